@@ -1,0 +1,6 @@
+namespace Lexora.Desktop;
+
+static class Program
+{
+    static int Main() => 0;
+}

@@ -1,0 +1,6 @@
+namespace Lexora.Server;
+
+static class Program
+{
+    static int Main() => 0;
+}

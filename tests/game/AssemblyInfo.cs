@@ -1,0 +1,2 @@
+// The stage, the clock and the singletons are process-wide.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -1,0 +1,6 @@
+namespace Lexora.Bench;
+
+static class Program
+{
+    static int Main() => 0;
+}

@@ -1,0 +1,6 @@
+namespace Lexora.Content;
+
+static class Program
+{
+    static int Main() => 0;
+}

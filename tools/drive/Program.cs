@@ -1,0 +1,6 @@
+namespace Lexora.Drive;
+
+static class Program
+{
+    static int Main() => 0;
+}
