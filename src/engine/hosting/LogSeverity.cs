@@ -1,0 +1,8 @@
+namespace Lexora.Engine;
+
+public enum LogSeverity
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,71 @@
+namespace Lexora.Engine;
+
+public sealed partial class Node
+{
+    readonly List<Component> components = [];
+
+    public IReadOnlyList<Component> Components => components;
+
+    internal List<Component> ComponentList => components;
+
+    /// <summary>Adds a component that has no node yet.</summary>
+    public T Attach<T>(T component)
+        where T : Component
+    {
+        component.JoinNode(this);
+        return component;
+    }
+
+    /// <summary>The first component of a class or interface on this node.</summary>
+    public T? Get<T>()
+        where T : class
+    {
+        foreach (var component in components)
+        {
+            if (component is T match)
+                return match;
+        }
+
+        return null;
+    }
+
+    public T GetOrAttach<T>()
+        where T : Component, new() => Get<T>() ?? Attach(new T());
+
+    /// <summary>The nearest match on this node or an ancestor.</summary>
+    public T? GetAbove<T>()
+        where T : class => Get<T>() ?? Parent?.GetAbove<T>();
+
+    /// <summary>The first match on this node or a descendant, depth first.</summary>
+    public T? GetBelow<T>(bool includeInactive = false)
+        where T : class => GetAllBelow<T>(includeInactive).FirstOrDefault();
+
+    public IEnumerable<T> GetAllBelow<T>(bool includeInactive = false)
+        where T : class =>
+        components.OfType<T>().Concat(
+            children.Where(child => includeInactive || child.active).SelectMany(child => child.GetAllBelow<T>(includeInactive)));
+
+    /// <summary>
+    /// A parentless twin of the subtree as it looks now. It has the graphics, layouts and buttons, but none of the
+    /// original's behaviour or listeners: see <see cref="Component.CreateCopy"/>.
+    /// </summary>
+    public Node Copy()
+    {
+        var copy = new Node(Name);
+        foreach (var component in components)
+            component.CopyOnto(copy);
+        copy.TakeSettingsOf(this);
+        foreach (var child in children)
+            copy.Add(child.Copy());
+        return copy;
+    }
+
+    void TakeSettingsOf(Node source)
+    {
+        (active, Alpha, Interactable, BlocksInput) = (source.active, source.Alpha, source.Interactable, source.BlocksInput);
+        (Solid, HitMargin, ClipRadius, IgnoresLayout) = (source.Solid, source.HitMargin, source.ClipRadius, source.IgnoresLayout);
+        (anchorMin, anchorMax, pivot, sizeDelta) = (source.anchorMin, source.anchorMax, source.pivot, source.sizeDelta);
+        (Position, Scale, Rotation, Flip) = (source.Position, source.Scale, source.Rotation, source.Flip);
+        (WidthSizing, HeightSizing) = (source.WidthSizing, source.HeightSizing);
+    }
+}

@@ -1,0 +1,125 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text.Json;
+
+namespace Lexora.Engine;
+
+/// <summary>Small values by key. Changes reach the disk at the end of the frame, or at once with <see cref="Save"/>.</summary>
+public static class Prefs
+{
+    public const string FileName = "prefs.json";
+
+    static readonly Lock Gate = new();
+    static readonly Dictionary<string, string> Values = [];
+    static string? path;
+    static bool changed;
+
+    public static bool HasKey(string key) => Find(key) is not null;
+
+    public static string GetString(string key, string fallback = "") => Find(key) ?? fallback;
+
+    public static int GetInt(string key, int fallback = 0) =>
+        int.TryParse(Find(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    public static float GetFloat(string key, float fallback = 0) =>
+        float.TryParse(Find(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    public static void SetString(string key, string value)
+    {
+        lock (Gate)
+        {
+            changed |= Find(key) != value;
+            Values[key] = value;
+        }
+    }
+
+    public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void SetFloat(string key, float value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public static void DeleteKey(string key)
+    {
+        lock (Gate)
+            changed |= Values.Remove(key);
+    }
+
+    public static void DeleteAll()
+    {
+        lock (Gate)
+        {
+            changed |= Values.Count > 0;
+            Values.Clear();
+        }
+    }
+
+    /// <summary>Writes pending changes. Returns false if the disk refused; the next change tries again.</summary>
+    public static bool Save()
+    {
+        lock (Gate)
+        {
+            if (!changed || path is null)
+                return true;
+
+            changed = false;
+            try
+            {
+                AtomicFile.Write(path, Serialize());
+                return true;
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                EngineLog.Error($"The preferences could not be written: {failure.Message}");
+                return false;
+            }
+        }
+    }
+
+    internal static void Load(string file)
+    {
+        lock (Gate)
+        {
+            (path, changed) = (file, false);
+            Values.Clear();
+            try
+            {
+                if (File.Exists(file))
+                    ReadEntries(File.ReadAllBytes(file));
+            }
+            catch (Exception failure) when (failure is JsonException or InvalidOperationException or IOException)
+            {
+                EngineLog.Warning($"The preferences are damaged; {Values.Count} entries were kept. {failure.Message}");
+            }
+        }
+    }
+
+    static string? Find(string key)
+    {
+        lock (Gate)
+            return Values.GetValueOrDefault(key);
+    }
+
+    // Entry by entry, so that whatever precedes the damage in a cut-off file survives.
+    static void ReadEntries(byte[] json)
+    {
+        var reader = new Utf8JsonReader(json);
+        while (reader.Read())
+        {
+            if (reader.TokenType == JsonTokenType.PropertyName && reader.GetString() is { } key && reader.Read())
+                Values[key] = reader.GetString() ?? "";
+        }
+    }
+
+    static ReadOnlySpan<byte> Serialize()
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in Values)
+                writer.WriteString(key, value);
+            writer.WriteEndObject();
+        }
+
+        return buffer.WrittenSpan;
+    }
+}
