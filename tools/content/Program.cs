@@ -1,6 +1,45 @@
+using System.CommandLine;
+
 namespace Lexora.Content;
 
+/// <summary>The command line of the content tool.</summary>
 static class Program
 {
-    static int Main() => 0;
+    static readonly IBakeStep[] BakeSteps =
+    [
+        new FontStep(),
+        new SpriteStep(),
+        new LevelFileStep(),
+        new LicenceStep(),
+    ];
+
+    static int Main(string[] args)
+    {
+        var root = new RootCommand("Makes, checks and bakes Lexora's content.")
+        {
+            BakeCommand(),
+        };
+        return root.Parse(args).Invoke();
+    }
+
+    static Command BakeCommand()
+    {
+        var force = new Option<bool>("--force") { Description = "Bake even what has not changed." };
+        var command = new Command("bake", "Turns content/ and its packages into artifacts/assets.") { force };
+        command.SetAction(result =>
+        {
+            try
+            {
+                new Baker(Workspace.Find(), Console.Out).Bake(BakeSteps, result.GetValue(force));
+                return 0;
+            }
+            catch (Exception error) when (error.GetBaseException() is BakeException cause)
+            {
+                // MSBuild reports a line of this shape as an error of the build.
+                Console.Error.WriteLine($"bake : error : {cause.Message}");
+                return 1;
+            }
+        });
+        return command;
+    }
 }
