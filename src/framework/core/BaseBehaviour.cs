@@ -1,0 +1,4 @@
+namespace Nimbro;
+
+/// <summary>Base of the scene components.</summary>
+public abstract class BaseBehaviour : Component;

@@ -1,0 +1,42 @@
+namespace Nimbro;
+
+/// <summary>
+/// Where analytics events and caught exceptions are handed in. They go to the sinks that start-up connects,
+/// on the caller's thread. Nothing here throws.
+/// </summary>
+public sealed class EventLog : SingleInstanceBase<EventLog>
+{
+    const string LogTag = nameof(EventLog);
+
+    public Action<EventEntity>? OnEvent { get; set; }
+    public Action<string, Exception, Dictionary<string, object?>>? OnExceptionOccurred { get; set; }
+
+    public void Info(EventEntity entity)
+    {
+        try
+        {
+            OnEvent?.Invoke(entity);
+        }
+        catch (Exception ex)
+        {
+            ReportException(LogTag, "Upload event raised exception", ex, new() { ["Content"] = entity.ToString() });
+        }
+    }
+
+    /// <summary>Adds "EventTime" and "Module" to <paramref name="parameters"/>, which must hold neither.</summary>
+    public void ReportException(string module, string title, Exception ex, Dictionary<string, object?>? parameters = null)
+    {
+        try
+        {
+            Log.Error(module, $"{title},{ex}");
+            parameters ??= [];
+            parameters.Add("EventTime", Host.UtcNow.ToDatetimeString());
+            parameters.Add("Module", module);
+            OnExceptionOccurred?.Invoke(title, ex, parameters);
+        }
+        catch (Exception failure)
+        {
+            Log.Error(LogTag, failure.ToString());
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Nimbro;
+
+/// <summary>The owner of one section of the save document.</summary>
+public interface ISaveable
+{
+    string SaveId { get; }
+
+    Dictionary<string, object?>? GetSaveData();
+}

@@ -1,0 +1,173 @@
+using Document = System.Collections.Generic.Dictionary<string, System.Collections.Generic.Dictionary<string, object?>?>;
+
+namespace Nimbro;
+
+/// <summary>
+/// Keeps the local state between runs: one JSON document of sections, in an encrypted file and, as a plain mirror,
+/// in the preferences. The document is read once in a run. Main thread only.
+/// </summary>
+public sealed class SaveManager : SingleInstanceBase<SaveManager>
+{
+    public const string MirrorKey = "Game_Full_Data";
+
+    // Present while the file is older than the mirror, because the last attempt to write it failed.
+    const string StaleFileKey = "Game_File_Stale";
+    const string LogTag = nameof(SaveManager);
+
+    readonly List<ISaveable> saveables = [];
+    readonly HashSet<string> readIds = [];
+    Document? loaded;
+
+    public bool EnableSave { get; set; } = true;
+
+    /// <summary>Gives the backup values that each save first copies into the preferences.</summary>
+    public Func<Dictionary<string, string>?>? GetDataFun { get; set; }
+
+    public Action? AfterSave { get; set; }
+
+    public string SaveFilePath => Path.Combine(Host.DataFolder, "save");
+
+    Document Loaded => loaded ??= Load();
+
+    /// <summary>A stored section is replaced by its owner's data only after the owner has also read it.</summary>
+    public void Register(ISaveable saveable) => saveables.Add(saveable);
+
+    public Dictionary<string, object?>? LoadSave(ISaveable saveable) => LoadSave(saveable.SaveId);
+
+    /// <summary>The section as it was at the start of this run.</summary>
+    public Dictionary<string, object?>? LoadSave(string saveId)
+    {
+        readIds.Add(saveId);
+        return Loaded.GetValueOrDefault(saveId);
+    }
+
+    public Dictionary<string, string> LoadImportantData(IEnumerable<string> keys) =>
+        keys.Distinct().Where(Prefs.HasKey).ToDictionary(key => key, key => Prefs.GetString(key));
+
+    /// <summary>Writes the file and the mirror. Failures are reported, never thrown.</summary>
+    public void Save()
+    {
+        if (!EnableSave)
+        {
+            Report("禁止保存数据", new InvalidOperationException("初始化错误"));
+            return;
+        }
+        try
+        {
+            foreach (var (key, value) in GetDataFun?.Invoke() ?? [])
+                Prefs.SetString(key, value);
+            if (Gather() is not { } document)
+            {
+                Log.Error(LogTag, "没有可保存的数据");
+                return;
+            }
+            Log.Info(LogTag, $"保存数据到[{SaveFilePath}]");
+            Write(JSon.Serialize(document));
+            AfterSave?.Invoke();
+        }
+        catch (Exception ex)
+        {
+            Report("保存数据", ex);
+        }
+    }
+
+    Document? Gather()
+    {
+        Document document = [];
+        foreach (var saveable in saveables)
+        {
+            var unread = readIds.Contains(saveable.SaveId) ? null : Loaded.GetValueOrDefault(saveable.SaveId);
+            document[saveable.SaveId] = unread ?? saveable.GetSaveData();
+        }
+        if (!document.Values.Any(section => section?.Count > 0))
+            return null;
+
+        // The owners of these have not started yet, or are switched off in this run.
+        foreach (var (id, section) in Loaded)
+            document.TryAdd(id, section);
+        return document;
+    }
+
+    void Write(string json)
+    {
+        var fileIsStale = !TryWriteFile(json);
+        Prefs.SetString(MirrorKey, json);
+        if (fileIsStale)
+            Prefs.SetInt(StaleFileKey, 1);
+        else if (Prefs.HasKey(StaleFileKey))
+            Prefs.DeleteKey(StaleFileKey);
+        else
+            return;
+
+        // The mark decides which copy the next start trusts, so it must not wait for a clean exit.
+        Prefs.Save();
+    }
+
+    bool TryWriteFile(string json)
+    {
+        try
+        {
+            FileHelper.SaveBinary(SaveFilePath, json, isEncrypt: true);
+            return true;
+        }
+        catch (Exception ex)
+        {
+            Report($"保存数据到文件[{SaveFilePath}]", ex);
+            return false;
+        }
+    }
+
+    Document Load() => (Prefs.HasKey(StaleFileKey) ? ReadMirror() ?? ReadFile() : ReadFile() ?? ReadMirror()) ?? [];
+
+    Document? ReadFile()
+    {
+        if (!File.Exists(SaveFilePath))
+            return null;
+        try
+        {
+            Log.Info(LogTag, $"从[{SaveFilePath}]加载数据");
+            var json = FileHelper.ReadBinary(SaveFilePath, isEncrypt: true);
+            if (string.IsNullOrEmpty(json))
+            {
+                Log.Error(LogTag, "读取存档数据为空");
+                return null;
+            }
+            Log.DebugLog(LogTag, "读取的存档数据:" + json);
+            if (JSon.Deserialize<Document>(json) is not { Count: > 0 } document)
+                return null;
+            Log.Info(LogTag, "从文件加载存档数据成功");
+            return document;
+        }
+        catch (Exception ex)
+        {
+            Report("读取存档数据", ex);
+            return null;
+        }
+    }
+
+    static Document? ReadMirror()
+    {
+        Log.Info(LogTag, "从文件加载存档数据失败,正在从PlayerPrefs读取存档数据...");
+        if (!Prefs.HasKey(MirrorKey))
+        {
+            Log.Info(LogTag, $"PlayerPrefs读取发现不存在键值:{MirrorKey},读取失败");
+            return null;
+        }
+        if (Prefs.GetString(MirrorKey) is not { Length: > 0 } json)
+        {
+            Log.Info(LogTag, "PlayerPrefs读取存档数据为空");
+            return null;
+        }
+        try
+        {
+            return JSon.Deserialize<Document>(json);
+        }
+        catch (Exception ex)
+        {
+            Report("解析PlayerPrefs存档数据", ex);
+            return null;
+        }
+    }
+
+    static void Report(string title, Exception ex) => EventLog.Instance.ReportException(LogTag, title, ex);
+}

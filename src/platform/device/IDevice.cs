@@ -1,0 +1,30 @@
+namespace Lexora.Platform;
+
+/// <summary>What the game may know about the machine it runs on, and the few things it may ask of it.</summary>
+public interface IDevice
+{
+    string Id { get; }
+
+    string Name { get; }
+
+    string Model { get; }
+
+    /// <summary>The system's name and version, then " / " and build details.</summary>
+    string OperatingSystem { get; }
+
+    string Language { get; }
+
+    string Region { get; }
+
+    /// <summary>Null or empty while the device has none to give.</summary>
+    string? AdvertisingId { get; }
+
+    /// <summary>The store through which this copy was distributed.</summary>
+    string? Channel { get; }
+
+    /// <summary>Hands an address to the application that handles it. Use <see cref="Links.Open"/>, which vets it.</summary>
+    void Open(Uri address);
+
+    /// <summary>Calls a method of the hosting application by name; null when it has no answer.</summary>
+    object? CallHost(string method, params object?[] arguments);
+}

@@ -1,0 +1,6 @@
+namespace Lexora.Platform;
+
+public static partial class Sdk
+{
+    public static IDevice Device { get; set; } = new UnknownDevice();
+}
