@@ -1,6 +1,6 @@
 namespace Lexora.Platform;
 
-/// <summary>What the game may know about the machine it runs on, and the few things it may ask of it.</summary>
+/// <summary>What the game may know about the machine it runs on.</summary>
 public interface IDevice
 {
     string Id { get; }
@@ -21,9 +21,6 @@ public interface IDevice
 
     /// <summary>The store through which this copy was distributed.</summary>
     string? Channel { get; }
-
-    /// <summary>Hands an address to the application that handles it. Use <see cref="Links.Open"/>, which vets it.</summary>
-    void Open(Uri address);
 
     /// <summary>Calls a method of the hosting application by name; null when it has no answer.</summary>
     object? CallHost(string method, params object?[] arguments);

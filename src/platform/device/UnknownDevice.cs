@@ -19,9 +19,5 @@ public class UnknownDevice : IDevice
 
     public string? Channel { get; init; }
 
-    public virtual void Open(Uri address)
-    {
-    }
-
     public object? CallHost(string method, params object?[] arguments) => null;
 }
