@@ -1,6 +1,88 @@
+using System.CommandLine;
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.Data.Sqlite;
+
 namespace Lexora.Server;
 
+/// <summary>The server run alone, and the operator's commands, which also work while it or a game is running.</summary>
 static class Program
 {
-    static int Main() => 0;
+    const int DefaultPort = 5380;
+
+    static readonly Option<string> Data = new("--data")
+    {
+        Description = "The server's data folder",
+        DefaultValueFactory = _ => "server-data",
+        Recursive = true,
+    };
+
+    static async Task<int> Main(string[] args)
+    {
+        var listen = new Option<string>("--listen")
+        {
+            Description = "The address and port to listen on",
+            DefaultValueFactory = _ => $"{IPAddress.Loopback}:{DefaultPort}",
+        };
+        var root = new RootCommand("Lexora's back end") { Data, listen, ShowCommand(), EventsCommand(), MessageCommand() };
+        root.SetAction((line, stop) => Serve(line.GetRequiredValue(Data), line.GetRequiredValue(listen), stop));
+        try
+        {
+            return await root.Parse(args).InvokeAsync(new() { EnableDefaultExceptionHandler = false });
+        }
+        catch (Exception failure)
+            when (failure is IOException or UnauthorizedAccessException or SocketException or SqliteException or FormatException)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+    }
+
+    static async Task Serve(string folder, string listen, CancellationToken stop)
+    {
+        var options = new ServerOptions(Path.GetFullPath(folder)) { EndPoint = IPEndPoint.Parse(listen) };
+        await using var server = new BackendServer(options);
+        await server.StartAsync();
+        Console.WriteLine($"Listening on {server.Address}");
+        Console.WriteLine($"Each game needs a copy of {options.KeysFolder} in its data folder.");
+        await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+    }
+
+    static Command ShowCommand()
+    {
+        var path = new Argument<string>("path") { Description = "A node, such as UserInfo or LeaderBoard/Weekly/Data" };
+        return Operate(new Command("show", "Print a node of the database") { path },
+            (line, data) => Console.WriteLine(data.Read(line.GetRequiredValue(path))?.ToString() ?? "null"));
+    }
+
+    static Command EventsCommand()
+    {
+        var count = new Option<int>("--last") { Description = "How many rows", DefaultValueFactory = _ => 50 };
+        return Operate(new Command("events", "Print the latest event rows") { count },
+            (line, data) => data.Events(line.GetValue(count)).ForEach(row => Console.WriteLine(row.ToText())));
+    }
+
+    static Command MessageCommand()
+    {
+        var player = new Argument<string>("player") { Description = "The player's key under UserInfo" };
+        var title = new Option<string>("--title") { Required = true };
+        var text = new Option<string>("--text") { DefaultValueFactory = _ => "" };
+        var reward = new Option<string>("--reward") { DefaultValueFactory = _ => "Coin" };
+        reward.AcceptOnlyFromAmong("Coin", "LetterHint", "TargetHint", "MultiHint", "Bee");
+        var quantity = new Option<ushort>("--quantity") { Required = true };
+        var until = new Option<DateTime?>("--until") { Description = "When the offer ends, in UTC" };
+        return Operate(new Command("message", "Put a gift in a player's inbox") { player, title, text, reward, quantity, until },
+            (line, data) => data.AddMessage(line.GetRequiredValue(player), line.GetRequiredValue(title), line.GetRequiredValue(text),
+                line.GetRequiredValue(reward), line.GetValue(quantity), line.GetValue(until)));
+    }
+
+    static Command Operate(Command command, Action<ParseResult, ServerData> work)
+    {
+        command.SetAction(line =>
+        {
+            using var data = new ServerData(line.GetRequiredValue(Data));
+            work(line, data);
+        });
+        return command;
+    }
 }

@@ -1,0 +1,136 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Lexora.Server;
+
+/// <summary>
+/// The game's back end. Creating it only claims the port, so <see cref="Address"/> can be handed out at once:
+/// requests made before <see cref="StartAsync"/> has finished wait in the socket's backlog.
+/// </summary>
+public sealed class BackendServer : IAsyncDisposable
+{
+    public const int MaxBodyBytes = 1 << 20;
+
+    static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(1);
+
+    readonly ServerOptions options;
+    readonly Socket listener;
+    Store? store;
+    WebApplication? app;
+
+    public BackendServer(ServerOptions options)
+    {
+        this.options = options;
+        listener = new Socket(options.EndPoint.AddressFamily, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            listener.Bind(options.EndPoint);
+            listener.Listen();
+        }
+        catch (SocketException)
+        {
+            listener.Dispose();
+            throw;
+        }
+        Address = $"http://{listener.LocalEndPoint}";
+    }
+
+    /// <summary>The base address, without a trailing slash.</summary>
+    public string Address { get; }
+
+    /// <summary>Opens the data, creating keys and sample players on first use. A failed start gives the port up.</summary>
+    public async Task StartAsync()
+    {
+        try
+        {
+            var keys = Task.Run(() => KeyStores.OpenOrCreate(options.KeysFolder));
+            store = new Store(options.DataFolder);
+            var database = new GameDatabase(store, options.Clock);
+            database.SeedSamples();
+            app = BuildHost();
+            MapRoutes(app, store, database, await keys);
+            await app.StartAsync();
+        }
+        catch
+        {
+            await DisposeAsync();
+            throw;
+        }
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        if (Interlocked.Exchange(ref app, null) is { } running)
+        {
+            using var patience = new CancellationTokenSource(ShutdownTimeout);
+            await running.StopAsync(patience.Token);
+            await running.DisposeAsync();
+        }
+        listener.Dispose();
+        store?.Dispose();
+    }
+
+    // The empty builder reads no configuration files and loads no logging providers, which keeps the game's process small.
+    WebApplication BuildHost()
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
+        builder.WebHost
+            .UseKestrelCore()
+            .UseSockets(sockets => sockets.CreateBoundListenSocket = _ => listener)
+            .ConfigureKestrel(kestrel =>
+            {
+                kestrel.AddServerHeader = false;
+                kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
+                kestrel.Listen((IPEndPoint)listener.LocalEndPoint!);
+            });
+        builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
+        return builder.Build();
+    }
+
+    void MapRoutes(WebApplication routes, Store data, GameDatabase database, KeyStores keys)
+    {
+        var tokens = new TokenService(data, keys, options.Clock);
+        var content = new ContentRoutes(options);
+        routes.Use(Answer);
+        routes.MapPost("/token", tokens.Exchange);
+        routes.Map("/db/{project}/{**path}", tokens.Require(ServiceAccount.Database, new DatabaseRoutes(database).Handle));
+        routes.MapPost(EventTable.Route, tokens.Require(ServiceAccount.Table, new EventTable(data).Insert));
+        routes.MapGet("/", ContentRoutes.GeoIp);
+        routes.MapGet("/time", context => context.Response.WriteAsync(context.Response.Headers.Date.ToString()));
+        routes.MapGet("/config", content.RemoteConfig);
+        routes.MapGet("/storage/{bucket}/{folder}/{file}", content.Download);
+        routes.MapGet("/avatars/{id}.png", ContentRoutes.Avatar);
+        routes.MapGet("/privacy", ContentRoutes.Privacy);
+    }
+
+    async Task Answer(HttpContext context, RequestDelegate route)
+    {
+        // The game reads the network time from this header, so it follows the host's clock rather than the machine's.
+        context.Response.Headers.Date = options.Clock.GetUtcNow().ToString("R");
+        try
+        {
+            await route(context);
+        }
+        catch (BadHttpRequestException refusal) when (!context.Response.HasStarted)
+        {
+            await context.WriteError(refusal.StatusCode, refusal.Message);
+        }
+        catch (Exception failure) when (!context.Response.HasStarted && !context.RequestAborted.IsCancellationRequested)
+        {
+            options.ReportError($"{context.Request.Method} {context.Request.Path} failed: {failure}");
+            await context.WriteError(StatusCodes.Status500InternalServerError, "The server failed.");
+        }
+    }
+
+    /// <summary>Leaves Ctrl+C and SIGTERM to the program that owns the process.</summary>
+    sealed class GuestLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,43 @@
+namespace Lexora.Server;
+
+/// <summary>JSON in and out of a request. A <see cref="BadHttpRequestException"/> becomes a 4xx answer.</summary>
+static class HttpJson
+{
+    static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false, MaxDepth = 32 };
+
+    public static async Task<JsonNode?> ReadJson(this HttpContext context)
+    {
+        using var body = new MemoryStream();
+        await context.Request.Body.CopyToAsync(body, context.RequestAborted);
+        try
+        {
+            var json = JsonNode.Parse(body.ToArray(), documentOptions: Strict);
+            // Parsing is lazy about broken text such as half a surrogate pair; writing it out is not.
+            json?.ToJsonString();
+            return json;
+        }
+        catch (Exception failure) when (failure is JsonException or InvalidOperationException or ArgumentException)
+        {
+            throw new BadHttpRequestException("The body is not valid JSON.");
+        }
+    }
+
+    public static Task WriteJson(this HttpContext context, JsonNode? json) => context.WriteJsonText(json.ToText());
+
+    public static Task WriteJsonText(this HttpContext context, string json)
+    {
+        context.Response.ContentType = "application/json; charset=utf-8";
+        return context.Response.WriteAsync(json, context.RequestAborted);
+    }
+
+    public static Task WriteError(this HttpContext context, int status, string message)
+    {
+        context.Response.StatusCode = status;
+        return context.WriteJson(new JsonObject { ["error"] = message });
+    }
+
+    /// <summary>The base address under which the client reached this server.</summary>
+    public static string Origin(this HttpContext context) => $"{context.Request.Scheme}://{context.Request.Host}";
+
+    public static string RouteValue(this HttpContext context, string name) => context.Request.RouteValues[name] as string ?? "";
+}

@@ -1,0 +1,36 @@
+namespace Lexora.Server;
+
+/// <summary>An operator's direct access to a server's data folder, whether or not that server is running.</summary>
+public sealed class ServerData : IDisposable
+{
+    readonly Store store;
+    readonly GameDatabase database;
+
+    public ServerData(string folder, TimeProvider? clock = null)
+    {
+        if (!File.Exists(Path.Combine(folder, Store.FileName)))
+        {
+            throw new FileNotFoundException($"No server has kept its data in {Path.GetFullPath(folder)}.");
+        }
+        store = new Store(folder);
+        database = new GameDatabase(store, clock ?? TimeProvider.System);
+    }
+
+    public JsonNode? Read(string path) => database.Get(JsonTree.ParsePath(path));
+
+    /// <summary>The latest rows of the event table, oldest first.</summary>
+    public List<JsonNode> Events(int count = int.MaxValue) => [.. new EventTable(store).Latest(count).Select(row => JsonNode.Parse(row)!)];
+
+    public void AddMessage(string player, string title, string text, string reward, int quantity, DateTime? until = null) =>
+        database.AddMessage(player, new JsonObject
+        {
+            ["Id"] = Guid.NewGuid().ToString("N"),
+            ["Title"] = title,
+            ["Describe"] = text,
+            ["RewardType"] = reward,
+            ["RewardQuantity"] = quantity,
+            ["EndTime"] = until?.ToString("yyyy-MM-dd HH:mm:ss"),
+        });
+
+    public void Dispose() => store.Dispose();
+}

@@ -1,0 +1,20 @@
+using System.Net;
+
+namespace Lexora.Server;
+
+/// <summary>Where a server keeps its files, where it listens and whose clock it follows.</summary>
+public sealed record ServerOptions(string DataFolder)
+{
+    /// <summary>Port 0 takes any free port.</summary>
+    public IPEndPoint EndPoint { get; init; } = new(IPAddress.Loopback, 0);
+
+    public string KeysFolder { get; init; } = Path.Combine(DataFolder, "keys");
+
+    /// <summary>The downloads that ship with the program; files in the data folder's "storage" win over them.</summary>
+    public string BundledStorageFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets", "Storage");
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Told of every request that failed through no fault of its sender.</summary>
+    public Action<string> ReportError { get; init; } = Console.Error.WriteLine;
+}

@@ -1,0 +1,91 @@
+using System.Buffers.Text;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Lexora.Server;
+
+/// <summary>
+/// Trades signed assertions for bearer tokens (the OAuth 2.0 JWT bearer grant) and guards routes with them.
+/// Tokens are stored, as digests, because games do not sign in again when one is refused.
+/// </summary>
+sealed class TokenService(Store store, KeyStores keys, TimeProvider clock)
+{
+    const string GrantType = "urn:ietf:params:oauth:grant-type:jwt-bearer";
+    const string BearerPrefix = "Bearer ";
+    const int LifetimeSeconds = 3600;
+    const int TokenLength = 64;
+
+    long Now => clock.GetUtcNow().ToUnixTimeSeconds();
+
+    public async Task Exchange(HttpContext context)
+    {
+        var form = await ReadForm(context.Request);
+        if (form["grant_type"] != GrantType)
+        {
+            throw new BadHttpRequestException("unsupported_grant_type");
+        }
+        var account = Verify(form["assertion"].ToString(), audience: context.Origin() + context.Request.Path)
+            ?? throw new BadHttpRequestException("invalid_grant");
+
+        var token = RandomNumberGenerator.GetHexString(TokenLength, lowercase: true);
+        store.Execute("DELETE FROM tokens WHERE expires <= $1", Now);
+        store.Execute("INSERT INTO tokens VALUES ($1, $2, $3)", Digest.Of(token), account, Now + LifetimeSeconds);
+        context.Response.Headers.CacheControl = "no-store";
+        await context.WriteJson(
+            new JsonObject { ["access_token"] = token, ["token_type"] = "Bearer", ["expires_in"] = LifetimeSeconds });
+    }
+
+    public RequestDelegate Require(ServiceAccount account, RequestDelegate route) => context =>
+    {
+        var header = context.Request.Headers.Authorization.ToString();
+        if (header.StartsWith(BearerPrefix, StringComparison.OrdinalIgnoreCase) && Opens(header[BearerPrefix.Length..], account))
+        {
+            return route(context);
+        }
+        context.Response.Headers.WWWAuthenticate = "Bearer";
+        return context.WriteError(StatusCodes.Status401Unauthorized, "Unauthorized request.");
+    };
+
+    bool Opens(string token, ServiceAccount account) => store.Query(
+        "SELECT 1 FROM tokens WHERE digest = $1 AND account = $2 AND expires > $3",
+        _ => true, Digest.Of(token), account.Email, Now).Count > 0;
+
+    /// <summary>The account that signed the assertion, or null when anything about it is wrong.</summary>
+    string? Verify(string assertion, string audience)
+    {
+        if (assertion.Split('.') is not [var header, var payload, var signature])
+        {
+            return null;
+        }
+        try
+        {
+            var claims = Decode(payload);
+            var expires = claims.Number<long>("exp");
+            var signed = Encoding.UTF8.GetBytes($"{header}.{payload}");
+            return Decode(header).Text("alg") == "RS256"
+                && string.Equals(claims.Text("aud"), audience, StringComparison.OrdinalIgnoreCase)
+                && expires > Now
+                && claims.Number<long>("iat") >= expires - LifetimeSeconds
+                && claims.Text("iss") is { } account
+                && keys.IsSignedBy(account, signed, Base64Url.DecodeFromChars(signature)) ? account : null;
+        }
+        catch (Exception failure) when (failure is FormatException or JsonException or ArgumentException or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    static JsonNode? Decode(string segment) => JsonNode.Parse(Base64Url.DecodeFromChars(segment));
+
+    static async Task<IFormCollection> ReadForm(HttpRequest request)
+    {
+        try
+        {
+            return request.HasFormContentType ? await request.ReadFormAsync() : FormCollection.Empty;
+        }
+        catch (InvalidDataException)
+        {
+            throw new BadHttpRequestException("invalid_request");
+        }
+    }
+}

@@ -1,0 +1,49 @@
+namespace Lexora.Server;
+
+/// <summary>The REST face of the database: the node "a/b" is at ".../a/b.json".</summary>
+sealed class DatabaseRoutes(GameDatabase database)
+{
+    const string Suffix = ".json";
+
+    public async Task Handle(HttpContext context)
+    {
+        var address = context.RouteValue("path");
+        if (!address.EndsWith(Suffix, StringComparison.Ordinal))
+        {
+            throw new BadHttpRequestException($"The path must end in {Suffix}.");
+        }
+        var answer = await Perform(context, JsonTree.ParsePath(address[..^Suffix.Length]));
+        if (context.Request.Query["print"] == "silent")
+        {
+            context.Response.StatusCode = StatusCodes.Status204NoContent;
+            return;
+        }
+        // The port differs from run to run, so the samples' picture addresses are completed on the way out.
+        var origin = JsonEncodedText.Encode(context.Origin());
+        await context.WriteJsonText(answer.ToText().Replace($"\"{SamplePlayer.ServerMark}/", $"\"{origin}/"));
+    }
+
+    async Task<JsonNode?> Perform(HttpContext context, string[] path)
+    {
+        switch (context.Request.Method)
+        {
+            case "GET":
+                return database.Get(path);
+            case "PUT":
+                var value = await context.ReadJson();
+                database.Set(path, value);
+                return value;
+            case "PATCH":
+                var children = await context.ReadJson() as JsonObject ?? throw new BadHttpRequestException("PATCH takes an object.");
+                database.Merge(path, children);
+                return children;
+            case "POST":
+                return new JsonObject { ["name"] = database.Add(path, await context.ReadJson()) };
+            case "DELETE":
+                database.Set(path, null);
+                return null;
+            default:
+                throw new BadHttpRequestException("Method not allowed.", StatusCodes.Status405MethodNotAllowed);
+        }
+    }
+}

@@ -1,0 +1,72 @@
+using System.Net;
+using System.Text.Json.Nodes;
+
+namespace Lexora.Server.Tests;
+
+public class ContentTests : TestServer
+{
+    [Fact]
+    public async Task The_table_keeps_good_rows_once_and_names_the_bad_ones()
+    {
+        const string Batch = """
+            {"rows":[{"json":{"EventTimeStamp":1,"EventCategory":"OpenApp"}},{"json":{"EventCategory":"Share"}},7,
+                     {"json":{"EventTimeStamp":2,"EventCategory":"EndPlay","Remark":null}}]}
+            """;
+        await SignIn(ServiceAccount.Table);
+        await Send("POST", Table, Batch);
+        var errors = JsonNode.Parse((await Send("POST", Table, Batch)).Body)!["insertErrors"]!.AsArray();
+
+        Assert.Equal(["1 invalid", "2 invalid"], errors.Select(error => $"{error!["index"]} {error["errors"]![0]!["reason"]}"));
+        Assert.Equal(HttpStatusCode.BadRequest, (await Send("POST", Table, """{"rows":5}""")).Status);
+        using var data = new ServerData(Folder);
+        Assert.Equal(["OpenApp", "EndPlay"], data.Events().Select(row => row.Text("EventCategory")));
+    }
+
+    [Fact]
+    public async Task The_date_header_follows_the_hosts_clock()
+    {
+        Now += TimeSpan.FromDays(40);
+        using var response = await Http.GetAsync(Address + "/time");
+        Assert.Equal(Now, response.Headers.Date);
+    }
+
+    [Fact]
+    public async Task The_remote_configuration_is_the_file_as_it_stands_now()
+    {
+        Assert.Equal("{}", (await Send("GET", "/config")).Body);
+        var file = Path.Combine(Folder, ContentRoutes.ConfigFile);
+        File.WriteAllText(file, """{"InitialCoins":500,"IsReview":true,"AppName":"Lex","List":[1],}""");
+        Assert.Equal("""{"InitialCoins":"500","IsReview":"true","AppName":"Lex","List":"[1]"}""", (await Send("GET", "/config")).Body);
+        File.WriteAllText(file, "{oops");
+        Assert.Equal(HttpStatusCode.InternalServerError, (await Send("GET", "/config")).Status);
+    }
+
+    [Theory]
+    [InlineData("LevelData/both.json", "own")]
+    [InlineData("LevelData/shipped.json", "shipped")]
+    [InlineData("LevelData/missing.json", null)]
+    [InlineData("LevelData/..%2F..%2Fremote-config.json", null)]
+    [InlineData("LevelData/..%5C..%5Cremote-config.json", null)]
+    [InlineData("%2E%2E/remote-config.json", null)]
+    public async Task Downloads_come_from_the_storage_folders_only(string path, string? content)
+    {
+        var bundled = Directory.CreateDirectory(Path.Combine(Folder, "bundled", "LevelData")).FullName;
+        File.WriteAllText(Path.Combine(bundled, "both.json"), "shipped");
+        File.WriteAllText(Path.Combine(bundled, "shipped.json"), "shipped");
+        File.WriteAllText(Path.Combine(Folder, "storage", "LevelData", "both.json"), "own");
+
+        var (status, body) = await Send("GET", "/storage/lexora/" + path);
+        Assert.Equal(content, status == HttpStatusCode.NotFound ? null : body);
+    }
+
+    [Fact]
+    public async Task A_server_that_cannot_start_refuses_connections_at_once()
+    {
+        var broken = Directory.CreateDirectory(Path.Combine(Folder, "broken")).FullName;
+        File.WriteAllText(Path.Combine(broken, Store.FileName), new string('x', 4096));
+        await using var server = new BackendServer(new(broken) { KeysFolder = Keys });
+
+        await Assert.ThrowsAnyAsync<Exception>(server.StartAsync);
+        await Assert.ThrowsAsync<HttpRequestException>(() => Http.GetAsync(server.Address));
+    }
+}

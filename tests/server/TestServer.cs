@@ -1,0 +1,107 @@
+using System.Buffers.Text;
+using System.Net;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Lexora.Server.Tests;
+
+/// <summary>A real server on a free port with a clock of its own, and a client that signs in as a game does.</summary>
+public abstract class TestServer : IAsyncLifetime
+{
+    protected const string Table = "/bigquery/v2/projects/lexora/datasets/game/tables/t_game_log/insertAll";
+
+    protected static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
+
+    // Making keys is the slow part of a first start, so all tests share one set.
+    static readonly Lazy<string> SharedKeys = new(() =>
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "test-keys");
+        KeyStores.OpenOrCreate(folder);
+        return folder;
+    });
+
+    readonly ManualClock clock = new();
+    BackendServer? server;
+
+    protected string Folder { get; } = Directory.CreateTempSubdirectory("lexora-server-").FullName;
+    protected string Keys { get; set; } = SharedKeys.Value;
+    protected string Address { get; set; } = "";
+    protected string? Token { get; set; }
+
+    /// <summary>Starts on a Wednesday.</summary>
+    protected DateTimeOffset Now { get => clock.Now; set => clock.Now = value; }
+
+    public async Task InitializeAsync()
+    {
+        await Restart();
+        await SignIn(ServiceAccount.Database);
+    }
+
+    public async Task DisposeAsync()
+    {
+        await Stop();
+        Directory.Delete(Folder, recursive: true);
+    }
+
+    protected async Task Stop() => await (server?.DisposeAsync() ?? default);
+
+    protected async Task Restart()
+    {
+        await Stop();
+        var bundled = Path.Combine(Folder, "bundled");
+        server = new BackendServer(new(Folder) { Clock = clock, KeysFolder = Keys, BundledStorageFolder = bundled, ReportError = _ => { } });
+        Address = server.Address;
+        await server.StartAsync();
+    }
+
+    protected async Task SignIn(ServiceAccount account) =>
+        Token = (string)JsonNode.Parse((await Grant(Assertion(account))).Body)!["access_token"]!;
+
+    protected string Assertion(ServiceAccount signer, Action<JsonObject>? change = null, string algorithm = "RS256")
+    {
+        var issued = Now.ToUnixTimeSeconds();
+        var claims = new JsonObject { ["iss"] = signer.Email, ["aud"] = Address + "/token", ["iat"] = issued, ["exp"] = issued + 3500 };
+        change?.Invoke(claims);
+        var signed = $"{Encode(new { alg = algorithm, typ = "JWT" })}.{Encode(claims)}";
+        var password = File.ReadAllText(Path.Combine(Keys, KeyStores.PasswordFile));
+        using var certificate = X509CertificateLoader.LoadPkcs12FromFile(Path.Combine(Keys, signer.KeyStoreFile), password);
+        using var key = certificate.GetRSAPrivateKey()!;
+        var signature = key.SignData(Encoding.UTF8.GetBytes(signed), HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+        return $"{signed}.{Base64Url.EncodeToString(signature)}";
+    }
+
+    protected Task<(HttpStatusCode Status, string Body)> Grant(string assertion) => Send("POST", "/token",
+        $"grant_type=urn:ietf:params:oauth:grant-type:jwt-bearer&assertion={assertion}", "application/x-www-form-urlencoded");
+
+    protected async Task<(HttpStatusCode Status, string Body)> Send(
+        string method, string path, string? body = null, string type = "application/json")
+    {
+        using var request = new HttpRequestMessage(new HttpMethod(method), Address + path);
+        request.Content = body == null ? null : new StringContent(body, Encoding.UTF8, type);
+        request.Headers.Authorization = Token == null ? null : new("Bearer", Token);
+        // Lets the server refuse an oversized body before it is sent, instead of cutting the upload short.
+        request.Headers.ExpectContinue = body?.Length > BackendServer.MaxBodyBytes;
+        using var response = await Http.SendAsync(request);
+        return (response.StatusCode, await response.Content.ReadAsStringAsync());
+    }
+
+    /// <summary>A database request that must succeed.</summary>
+    protected async Task<string> Db(string method, string node, string? body = null)
+    {
+        var (status, answer) = await Send(method, $"/db/lexora/{node}.json", body);
+        Assert.Equal(HttpStatusCode.OK, status);
+        return answer;
+    }
+
+    static string Encode(object json) => Base64Url.EncodeToString(JsonSerializer.SerializeToUtf8Bytes(json));
+
+    sealed class ManualClock : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = new(2026, 12, 23, 12, 0, 0, TimeSpan.Zero);
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
+}

@@ -1,0 +1,80 @@
+using System.Net;
+
+namespace Lexora.Server.Tests;
+
+public class TokenTests : TestServer
+{
+    [Fact]
+    public async Task A_wrong_assertion_gets_no_token()
+    {
+        var account = ServiceAccount.Database;
+        var now = Now.ToUnixTimeSeconds();
+        var wrong = new Dictionary<string, string>
+        {
+            ["another account's key"] = Assertion(ServiceAccount.Table, claims => claims["iss"] = account.Email),
+            ["unknown account"] = Assertion(account, claims => claims["iss"] = "nobody@lexora.invalid"),
+            ["another audience"] = Assertion(account, claims => claims["aud"] = "http://elsewhere.invalid/token"),
+            ["expired"] = Assertion(account, claims => claims["exp"] = now),
+            ["never expires"] = Assertion(account, claims => claims.Remove("exp")),
+            ["valid for a day"] = Assertion(account, claims => claims["exp"] = now + 86400),
+            ["another algorithm"] = Assertion(account, algorithm: "none"),
+            ["cut signature"] = Assertion(account)[..^8],
+            ["garbage"] = "a.b!.c",
+            ["empty"] = "",
+        };
+        foreach (var (fault, assertion) in wrong)
+        {
+            Assert.Equal((fault, HttpStatusCode.BadRequest), (fault, (await Grant(assertion)).Status));
+        }
+    }
+
+    [Fact]
+    public async Task A_missing_forged_expired_or_foreign_token_gets_401_and_changes_nothing()
+    {
+        var expired = Token;
+        Now += TimeSpan.FromHours(1);
+        await Refused("PUT", "/db/lexora/a.json", null, "forged", expired);
+        await Refused("POST", Table, null, "forged");
+        await SignIn(ServiceAccount.Table);
+        await Refused("PUT", "/db/lexora/a.json", Token);
+        await SignIn(ServiceAccount.Database);
+        await Refused("POST", Table, Token);
+
+        using var data = new ServerData(Folder);
+        Assert.Null(data.Read("a"));
+        Assert.Empty(data.Events());
+    }
+
+    [Fact]
+    public async Task A_token_survives_a_restart()
+    {
+        await Restart();
+        Assert.Equal("null", await Db("GET", "a"));
+    }
+
+    [Fact]
+    public async Task Keys_are_private_to_the_user_and_replaced_when_damaged()
+    {
+        Keys = Path.Combine(Folder, "keys");
+        await Restart();
+        File.WriteAllText(Path.Combine(Keys, "fbi.p12"), "");
+        await Restart();
+        await SignIn(ServiceAccount.Database);
+
+        Assert.Equal(3, Directory.GetFiles(Keys).Length);
+        foreach (var file in Directory.GetFiles(Keys))
+        {
+            Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(file) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
+        }
+    }
+
+    async Task Refused(string method, string path, params string?[] tokens)
+    {
+        foreach (var token in tokens)
+        {
+            Token = token;
+            var (status, _) = await Send(method, path, """{"rows":[{"json":{"EventTimeStamp":1,"EventCategory":"OpenApp"}}]}""");
+            Assert.Equal(HttpStatusCode.Unauthorized, status);
+        }
+    }
+}
