@@ -30,7 +30,11 @@ public static partial class Stage
         for (fixedTimeDue += Time.Delta; fixedTimeDue >= Time.FixedStep; fixedTimeDue -= Time.FixedStep)
             FrameHooks.RunFrames(fixedStep: true);
         FrameHooks.RunFrames(fixedStep: false);
+        Routines.Step();
+        Tweens.Step();
         FrameHooks.RunStarts();
+        Routines.EndFrame();
+        Mixer.Step();
         Prefs.Save();
     }
 
@@ -59,6 +63,9 @@ public static partial class Stage
         Root = Node.CreateRoot();
         (fixedTimeDue, IsPaused, Host.QuitRequested) = (0, false, false);
         FrameHooks.Reset();
+        Routines.Reset();
+        Tweens.Reset();
+        Mixer.Reset();
         Time.Reset();
     }
 

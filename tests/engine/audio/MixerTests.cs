@@ -1,0 +1,98 @@
+using System.Runtime.InteropServices;
+
+namespace Lexora.Engine.Tests;
+
+public sealed class MixerTests : StageTest
+{
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
+
+    public override void Dispose()
+    {
+        Stage.Reset();
+        folder.Delete(recursive: true);
+        base.Dispose();
+    }
+
+    SoundSource Source(float[] samples, int rate = Mixer.SampleRate, byte channels = 1)
+    {
+        var path = Path.Combine(folder.FullName, Path.GetRandomFileName());
+        short[] data = [.. samples.Select(sample => (short)(sample * short.MaxValue))];
+        File.WriteAllBytes(path,
+        [
+            .. "RIFF\0\0\0\0WAVEfmt "u8, 16, 0, 0, 0, 1, 0, channels, 0, .. BitConverter.GetBytes(rate), 0, 0, 0, 0, 0, 0, 16, 0,
+            .. "data"u8, .. BitConverter.GetBytes(data.Length * 2), .. MemoryMarshal.AsBytes(data.AsSpan()),
+        ]);
+        return Staged(new SoundSource { Clip = new AudioClip(path) });
+    }
+
+    static Vector2[] Mix(int frames)
+    {
+        var output = new Vector2[frames];
+        Mixer.Mix(output);
+        return output;
+    }
+
+    static void AssertHeard(params float[] left) => Assert.Equal(left, Mix(left.Length).Select(frame => MathF.Round(frame.X, 2)));
+
+    [Fact]
+    public void SoundsAreAddedWithTheirDelayLoopAndRate()
+    {
+        Source([0.1f, 0.2f]).Play(delay: 1.9999f / Mixer.SampleRate);
+        var slow = Source([0, 0.4f], rate: Mixer.SampleRate / 2);
+        slow.Loop = true;
+        slow.Play();
+        AssertHeard(0, 0.2f, 0.5f, 0.4f, 0, 0.2f, 0.4f);
+    }
+
+    [Fact]
+    public void ALongStereoClipIsStreamedWhole()
+    {
+        const int frames = 10_000;
+        Source([.. Enumerable.Range(0, frames).SelectMany(i => new[] { i % 50 / 100f, -0.25f })], channels: 2).Play();
+        Assert.All(Mix(frames), (frame, i) => Assert.Equal(0, Vector2.Distance(new(i % 50 / 100f, -0.25f), frame), 0.001f));
+    }
+
+    [Fact]
+    public void PauseKeepsThePlaceAndVolumeChangesGently()
+    {
+        var source = Source([0.1f, 0.2f, 0.4f, 0.4f, 0.4f, 0.4f]);
+        source.Play();
+        AssertHeard(0.1f);
+        source.IsPaused = true;
+        AssertHeard(0, 0);
+        Assert.True(source.IsPlaying);
+        source.IsPaused = false;
+        AssertHeard(0.2f);
+        source.Volume = 0.5f;
+        AssertHeard(0.3f, 0.2f);
+        source.Node.Destroy();
+        AssertHeard(0);
+    }
+
+    [Fact]
+    public void ManyLoudSoundsStayWithinFullScale()
+    {
+        Source([0.7f, -0.7f]).Play();
+        Source([0.7f, -0.7f]).Play();
+        Assert.All(Mix(2), frame => Assert.InRange(Math.Abs(frame.X), 0.9f, 1));
+    }
+
+    [Fact]
+    public void WithoutADeviceASoundStillTakesItsTime()
+    {
+        var source = Source(new float[1000], rate: 1000);
+        source.Play(delay: 1);
+        Stage.RunFor(1.9f);
+        Assert.True(source.IsPlaying);
+        Stage.RunFor(0.2f);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void AMissingOrUnplayableFileIsSilence()
+    {
+        SoundSource[] sources = [Staged(new SoundSource { Clip = AudioClip.Named("no such sound") }), Source([0.5f], channels: 6)];
+        Assert.All(sources, source => source.Play());
+        Assert.All(sources, source => Assert.False(source.IsPlaying));
+    }
+}
