@@ -1,0 +1,39 @@
+using System.Reflection;
+
+namespace Quillory;
+
+public partial class ConfigHelper
+{
+    const int MaxLevelsPerQuotesCategory = 100_000;
+
+    static readonly FieldInfo[] KeyFields = typeof(ConfigHelper).GetFields(BindingFlags.Public | BindingFlags.Instance);
+
+    public static bool IsKey(string name) => KeyFields.Any(field => field.Name == name);
+
+    /// <summary>Takes every key that the map holds in a readable form; the others keep their values.</summary>
+    public void Apply(Dictionary<string, string> map)
+    {
+        // The backup levels are an emergency measure, which lasts only while the configuration asks for it.
+        UseBackupLevel = false;
+
+        foreach (var field in KeyFields)
+        {
+            field.SetValue(this, Read(map, field.Name, field.GetValue(this)));
+        }
+
+        // The game divides by these, multiplies them and makes so many objects.
+        ContinuousErrorTimes = Math.Max(1, ContinuousErrorTimes);
+        UnlockQuotesCategoryNeedLevels = Math.Clamp(UnlockQuotesCategoryNeedLevels, 1, MaxLevelsPerQuotesCategory);
+        NumOfBeePerLevel = Math.Clamp(NumOfBeePerLevel, 0, MaxBeesPerLevel);
+    }
+
+    static object? Read(Dictionary<string, string> map, string key, object? current) => current switch
+    {
+        int number => map.Parse(key, number),
+        double number => map.Parse(key, number),
+        bool flag => map.Parse(key, flag),
+        DateTime date => map.Parse(key, date),
+        string text => map.Parse(key, text),
+        _ => current,
+    };
+}

@@ -1,0 +1,136 @@
+namespace Quillory;
+
+public partial class UserInfo
+{
+    /// <summary>This week's score, a month of daily totals, and the stars of the daily puzzles. Days and weeks are UTC.</summary>
+    public class GameContext1
+    {
+        const string LogTag = "GameContext";
+        const int RequiredFields = 6;
+
+        public int FirstDailypuzzleLevelNumber;
+        public int ScoreInThisWeek;
+
+        /// <summary>First completions. Unlike the score, a new week does not reset it.</summary>
+        public int CompletedLevelsInThisWeek;
+        public DateTime CalculateScoreBeginTime;
+        public int CompletedLevelsInCurrentSession;
+        public Dictionary<DateTime, int> HistoryScore = [];
+        public Dictionary<DateTime, int> HistoryCompletedLevels = [];
+
+        /// <summary>Stars by the number of the day.</summary>
+        public Dictionary<int, int> DailyPuzzleHistory = [];
+
+        public DateTime Today => CommHelper.Today;
+
+        public bool IsResetDataInToday => Today.DayOfWeek == DayOfWeek.Sunday;
+
+        public void Initial()
+        {
+            EventManager.Instance.RegisterEventHandler(EventId.GainScore, OnScoreGained);
+            EventManager.Instance.RegisterEventHandler(EventId.LevelCompelted, OnLevelCompleted);
+        }
+
+        /// <summary>Starts the score afresh when a Sunday has begun since it started counting.</summary>
+        public void CheckUserContext()
+        {
+            var weekStart = IsResetDataInToday ? Today : CommHelper.GetSunDay(-1);
+            if (CalculateScoreBeginTime >= weekStart)
+            {
+                return;
+            }
+
+            Log.Info(LogTag, IsResetDataInToday
+                ? "今天周日,重置本周累计分数"
+                : $"当前计分起始日期为:{CalculateScoreBeginTime:yyyy-MM-dd},早于{weekStart:yyyy-MM-dd},需要重置");
+            ScoreInThisWeek = 0;
+            CalculateScoreBeginTime = weekStart;
+        }
+
+        public void LoadData(string data)
+        {
+            Log.Info(LogTag, "游戏存档数据:" + data);
+            var fields = data.Split(',');
+            if (fields.Length < RequiredFields)
+            {
+                Log.Error(LogTag, "无法识别的游戏存档数据:" + data);
+                return;
+            }
+
+            ScoreInThisWeek = ReadCount(fields[0]) ?? ScoreInThisWeek;
+            CompletedLevelsInThisWeek = ReadCount(fields[1]) ?? CompletedLevelsInThisWeek;
+            CalculateScoreBeginTime = DateTime.TryParse(fields[2], out var begin) ? begin : CalculateScoreBeginTime;
+            FirstDailypuzzleLevelNumber = ReadCount(fields[3]) ?? FirstDailypuzzleLevelNumber;
+            ReadLastMonth(fields[4], HistoryScore);
+            ReadLastMonth(fields[5], HistoryCompletedLevels);
+            MergeDailyPuzzleHistory(fields.ElementAtOrDefault(6), '|');
+
+            CheckUserContext();
+            Log.Info(LogTag,
+                $"本周完成关卡数:{CompletedLevelsInThisWeek},本周分数:{ScoreInThisWeek},计分起始日期:{CalculateScoreBeginTime:yyyy-MM-dd}");
+        }
+
+        /// <summary>Adds the "day:stars" entries of a text; a day already known keeps its stars.</summary>
+        public void MergeDailyPuzzleHistory(string? text, char separator)
+        {
+            foreach (var entry in (text ?? "").Split(separator, StringSplitOptions.RemoveEmptyEntries))
+            {
+                if (entry.Split(':', StringSplitOptions.RemoveEmptyEntries) is [var dayText, var starsText]
+                    && int.TryParse(dayText, out var day) && int.TryParse(starsText, out var stars))
+                {
+                    DailyPuzzleHistory.TryAdd(day, stars);
+                }
+                else
+                {
+                    Log.Error(LogTag, "每日挑战数据格式错误:" + entry);
+                }
+            }
+        }
+
+        public string FormatDailyPuzzleHistory(char separator) =>
+            string.Join(separator, DailyPuzzleHistory.Select(entry => $"{entry.Key}:{entry.Value}"));
+
+        /// <summary>The saved form.</summary>
+        public override string ToString() => string.Join(',',
+            ScoreInThisWeek, CompletedLevelsInThisWeek, CalculateScoreBeginTime.ToDateString(), FirstDailypuzzleLevelNumber,
+            Format(HistoryScore), Format(HistoryCompletedLevels), FormatDailyPuzzleHistory('|'));
+
+        void OnScoreGained(object?[] args)
+        {
+            var points = (int)args[0]!;
+            CheckUserContext();
+            ScoreInThisWeek += points;
+            HistoryScore[Today] = HistoryScore.GetValueOrDefault(Today) + points;
+            Log.Info(LogTag, $"本周分数:{ScoreInThisWeek}");
+        }
+
+        void OnLevelCompleted(object?[] args)
+        {
+            if (args is [_, true, ..])
+            {
+                CompletedLevelsInCurrentSession++;
+                CompletedLevelsInThisWeek++;
+                HistoryCompletedLevels[Today] = HistoryCompletedLevels.GetValueOrDefault(Today) + 1;
+            }
+
+            Log.Info(LogTag, $"本周完成关卡数:{CompletedLevelsInThisWeek},当前会话完成关卡数:{CompletedLevelsInCurrentSession}");
+        }
+
+        void ReadLastMonth(string text, Dictionary<DateTime, int> history)
+        {
+            foreach (var entry in text.Split('|', StringSplitOptions.RemoveEmptyEntries))
+            {
+                if (entry.Split(':') is [var dayText, var totalText] && DateTime.TryParse(dayText, out var day)
+                    && int.TryParse(totalText, out var total) && day >= Today.AddMonths(-1))
+                {
+                    history[day] = total;
+                }
+            }
+        }
+
+        static int? ReadCount(string text) => int.TryParse(text, out var count) && count >= 0 ? count : null;
+
+        static string Format(Dictionary<DateTime, int> history) =>
+            string.Join('|', history.Select(entry => $"{entry.Key.ToDateString()}:{entry.Value}"));
+    }
+}

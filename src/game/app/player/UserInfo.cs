@@ -1,0 +1,78 @@
+namespace Quillory;
+
+/// <summary>The one record of everything that the game knows about its player. Main thread only.</summary>
+public partial class UserInfo : UserInfoBase, ISaveable
+{
+    const string LogTag = nameof(UserInfo);
+
+    public bool IsMusicOn = true;
+    public bool IsSoundOn = true;
+    public bool IsNotificationOn = true;
+    public int PassedQuoteLevelNum;
+    public DateTime? LastGetDailyRewardDate;
+    public List<QuestEntity> Quests = [];
+
+    /// <summary>This record has been compared with the cloud's, or written to it, in this run.</summary>
+    public bool CheckUserData;
+
+    /// <summary>Rewarded adverts watched today.</summary>
+    public int WatchRewardAdTimes;
+    public bool HasPurchaseVip;
+    public DateTime LastShowRewardAdTime;
+
+    /// <summary>Today's date by the network's clock; null until it has been asked for.</summary>
+    public DateTime? NetDate;
+    public DateTime LastShowInterstitalAdTime;
+
+    /// <summary>The number of the next analytics row.</summary>
+    public int SerialNo;
+    public GameContext1 GameContext = new();
+    public ToolContext ToolContext = new();
+    public ThemeContext ThemeContext = new();
+    public GuidContext GuidContext = new();
+
+    public static UserInfo Instance { get; internal set; } = new();
+
+    public string SaveId => "UserInfo";
+
+    public void Initial()
+    {
+        SaveManager.Instance.Register(this);
+        GameContext.Initial();
+        ParseData(SaveManager.Instance.LoadSave(this));
+    }
+
+    /// <summary>Starts over with another record's progress, when a different social account signs in.</summary>
+    public void ResetUserInfo(UserInfo newInfo)
+    {
+        IsFirstLogin = string.IsNullOrEmpty(FacebookId) ? null : true;
+        IsNotificationOn = IsMusicOn = IsSoundOn = true;
+        RateStar = 0;
+        RemoveAds = false;
+
+        PassedLevel = newInfo.PassedLevel;
+        Coins = newInfo.Coins;
+        Costs = newInfo.Costs;
+        GameScore = newInfo.GameScore;
+        LastLoginTime = newInfo.LastLoginTime;
+        HeadImage = newInfo.HeadImage;
+        PurchasedGoods = [.. newInfo.PurchasedGoods];
+        OtherInfo = new(newInfo.OtherInfo);
+        Quests.Clear();
+        Quests.AddRange(newInfo.Quests);
+        OpenGameTimes = newInfo.OpenGameTimes + 1;
+
+        // The record now looks like a first start, which would restore the old account's backup into it.
+        ProgressBackup.Clear();
+
+        Log.Info(LogTag, "重置用户数据");
+        SaveManager.Instance.Save();
+        Log.Info(LogTag, $"[重置后的数据]{this}");
+    }
+
+    public void ResetShowIntertistialTime()
+    {
+        Log.DebugLog(LogTag, "重置展示插屏广告时间");
+        LastShowInterstitalAdTime = CommHelper.LocalNow;
+    }
+}

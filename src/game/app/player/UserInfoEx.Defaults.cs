@@ -1,0 +1,82 @@
+using System.Text.RegularExpressions;
+
+namespace Quillory;
+
+public static partial class UserInfoEx
+{
+    const int MaxDeviceNameLength = 50;
+
+    /// <summary>Completes a record that has just been loaded or reset. It does not save.</summary>
+    public static void SetUserDefaultInfo(this UserInfo userInfo)
+    {
+        var environment = userInfo.EnvironmentInfo = DescribeDevice();
+        // TODO(online): Workers.Run(() => LookUpLocation(environment))
+
+        if (userInfo.IsFirstTimeOpen && userInfo.PassedLevel < 1)
+        {
+            ProgressBackup.Restore(userInfo);
+        }
+
+        if (userInfo.IsFirstTimeOpen && userInfo.Coins < 1)
+        {
+            userInfo.Coins = ConfigHelper.Instance.InitialCoins;
+        }
+
+        foreach (var kind in RewardType.All)
+        {
+            userInfo.FreeToolsTimes.TryAdd(kind, 0);
+        }
+
+        foreach (var counter in OtherItem.All)
+        {
+            userInfo.OtherInfo.TryAdd(counter, 0);
+        }
+
+        // TODO(online): CheckAvatar(userInfo)
+    }
+
+    static EnvironmentEntity DescribeDevice()
+    {
+        var device = Sdk.Device;
+        var environment = new EnvironmentEntity
+        {
+            DeviceId = device.Id,
+            DeviceName = ReadDeviceName(),
+            DeviceType = device.Model,
+            OS = device.OperatingSystem,
+            Language = device.Language,
+            AppName = ConfigHelper.Instance.AppName,
+            PackageName = ConfigHelper.Instance.PackageName,
+            CountryCode = device.Region,
+        };
+        Log.Info(LogTag, $"【设备信息】{environment}");
+        Log.Info(LogTag, "CountryCode:" + environment.CountryCode);
+        return environment;
+    }
+
+    static string ReadDeviceName()
+    {
+        var name = "";
+        try
+        {
+            var raw = Sdk.Device.Name;
+            name = UnwantedInDeviceName().Replace(raw, "");
+            Log.Info(LogTag, name == raw ? "设备名称不包含特殊字符" : $"除去特殊字符后设备名称:{raw}-->{name}");
+        }
+        catch (Exception error)
+        {
+            Log.Error(LogTag, $"处理设备名称发生异常:{error}");
+        }
+
+        if (name.Length <= MaxDeviceNameLength)
+        {
+            return name;
+        }
+
+        Log.Info(LogTag, $"设备名[{name}]过长,截取前50字符");
+        return name[..MaxDeviceNameLength];
+    }
+
+    [GeneratedRegex(@"[^a-zA-Z0-9 ,\.;!?|'<>;。？；‘“”+-=—_！@#$%一-龥]")]
+    private static partial Regex UnwantedInDeviceName();
+}

@@ -1,0 +1,21 @@
+namespace Quillory;
+
+/// <summary>The player's progress with bonus words, bees and the multi hint. Saved as JSON under these member names.</summary>
+public class ToolContext
+{
+    /// <summary>Ids of the levels in which bees have been released.</summary>
+    public HashSet<string> UseBeeLevels = [];
+
+    public int CurrentBounsStage { get; set; }
+
+    /// <summary>Bonus words towards the current stage's goal.</summary>
+    public int CurrentBounsWordsCount { get; set; }
+
+    public int FoundBounsWordsTimes { get; set; }
+
+    public bool HasRewardBee { get; set; }
+
+    public bool HasShowBeeInstructionPopup { get; set; }
+
+    public bool EnableUseMultiHintTool { get; set; }
+}
