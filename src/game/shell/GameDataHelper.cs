@@ -1,0 +1,73 @@
+using System.Diagnostics;
+
+namespace Quillory;
+
+/// <summary>The word library, the music that is playing, and when the store button may show its sale picture.</summary>
+public class GameDataHelper : SingleInstanceBase<GameDataHelper>
+{
+    const string LogTag = nameof(GameDataHelper);
+    const int DefaultSaleLevel = 5;
+    const int MinSaleLevel = 2;
+    const int DefaultSaleOpenings = 10;
+
+    /// <summary>Every valid word, in upper case. Empty until the home screen has been shown.</summary>
+    public HashSet<string> AllWords { get; } = [];
+
+    public string? CurrentBackgroundMusicId { get; set; } = ResPath.HomePageBackgroudMusic;
+
+    /// <summary>The sale picture shows from this passed level on, for up to so many store openings.</summary>
+    public (int Level, int OpenStoreTimes) ShowSaleImageConditions { get; private set; } = (DefaultSaleLevel, DefaultSaleOpenings);
+
+    public DateTime Today => CommHelper.Today;
+
+    public void Initial()
+    {
+        EventManager.Instance.RegisterEventHandler(EventId.GetRemoteConfigSuccess, _ => InitialAboutStoreCondition());
+        LoadWordFile();
+        InitialAboutStoreCondition();
+    }
+
+    public void LoadWordFile()
+    {
+        var watch = Stopwatch.StartNew();
+        Log.Info(LogTag, "正在处理词库数据...");
+        AddWordsOf(ResPath.WordLibraryFileName);
+        AddWordsOf(ResPath.BonusWordsFileName);
+        Log.Info(LogTag, $"处理词库数据完成,共{AllWords.Count}个单词,耗时:{watch.ElapsedMilliseconds}ms");
+    }
+
+    public void InitialAboutStoreCondition()
+    {
+        if (ConfigHelper.Instance.ShowStoreSaleConditions is { Length: > 0 } text)
+        {
+            var pieces = text.Split(',', StringSplitOptions.RemoveEmptyEntries);
+            int Read(int index, int least, int fallback) =>
+                int.TryParse(pieces.ElementAtOrDefault(index), out var number) && number >= least ? number : fallback;
+
+            ShowSaleImageConditions = (Read(0, MinSaleLevel, DefaultSaleLevel), Read(1, 0, DefaultSaleOpenings));
+        }
+
+        var (level, openings) = ShowSaleImageConditions;
+        Log.Info(LogTag, $"[ShowStoreSaleConditions]Level:{level},OpenStoreTimes:{openings}");
+    }
+
+    void AddWordsOf(string name)
+    {
+        Log.Info(LogTag, $"正在处理文件[{name}]...");
+        try
+        {
+            if (Assets.Text(name) is not { } text)
+            {
+                Log.Info(LogTag, $"文件[{name}]不存在或为空");
+                return;
+            }
+
+            AllWords.UnionWith(text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+            Log.Info(LogTag, $"处理文件[{name}]完成");
+        }
+        catch (Exception error)
+        {
+            EventLog.Instance.ReportException(LogTag, $"处理词库文件[{name}]", error);
+        }
+    }
+}
