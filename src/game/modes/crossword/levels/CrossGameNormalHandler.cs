@@ -1,0 +1,58 @@
+namespace Quillory;
+
+/// <summary>The levels of the main game: crosswords in chapters.</summary>
+public sealed class CrossGameNormalHandler : ChapterLevelSource<CrossGameNormalHandler>
+{
+    // Well beyond any real board; the cells of a larger one could not be read.
+    const int MaxBoardSide = 20;
+
+    public static string LevelLayout { get; } = NumberedLayout(64);
+
+    public override GameCategory Category => GameCategory.Cross;
+
+    public int PassedLevel => HighestPassed;
+
+    protected override string Layout => LevelLayout;
+
+    protected override LevelSourceTexts Texts { get; } = new() { ReadFolder = "从目录[{0}]读取了[{1}]个文件" };
+
+    /// <summary>Makes a chapter of each group of levels.</summary>
+    public override bool LoadLevelData(Dictionary<string, string> files) => LoadPacks(files, packPerGroup: true);
+
+    /// <summary>Makes a chapter of each file, with its groups as categories.</summary>
+    public bool LoadLevelDataForThreeLevelStructure(Dictionary<string, string> files) => LoadPacks(files, packPerGroup: false);
+
+    protected override List<CategoryInfo> ParseFile(string text, int firstLevelNumber) => LevelFileParser.ParseCrosswords(text);
+
+    protected override bool IsPlayable(LevelData level) =>
+        level is { LevelType: LevelData.Type.List, BoardRows: 0, BoardCols: 0 }
+        || (level is { BoardRows: <= MaxBoardSide, BoardCols: <= MaxBoardSide, Letters.Length: > 0 }
+            && level.Words.SelectMany(word => word.Cells)
+                .All(cell => cell.Row >= 0 && cell.Row < level.BoardRows && cell.Col >= 0 && cell.Col < level.BoardCols));
+
+    protected override bool TryReplace(LevelData level, LevelData backup)
+    {
+        if (CrosswordLayout.Arrange(backup.WordSet, level.BoardRows, level.BoardCols) is not { } words)
+        {
+            return false;
+        }
+
+        level.Replace(backup, words);
+        return true;
+    }
+
+    protected override bool CanRestore(LevelSaveData progress, ActiveLevel level) => CrosswordProgress.Fits(progress, level);
+
+    /// <summary>Puts back the coins that bees left on the board.</summary>
+    protected override void OnRestored(ActiveLevel level)
+    {
+        foreach (var word in level.levelData.Words.Where(word => word.CoinIndices.Count == 0))
+        {
+            if (level.levelSaveData.CoinIndices.GetValueOrDefault(word.Word) is { Count: > 0 } indices)
+            {
+                word.CoinIndices.AddRange(indices);
+                Log.Info(LogTag, $"恢复当前关卡单词{word.Word}上的金币,下标:{string.Join(',', indices)}");
+            }
+        }
+    }
+}

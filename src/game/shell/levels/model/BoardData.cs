@@ -1,0 +1,29 @@
+namespace Quillory;
+
+/// <summary>
+/// The characters of a board, as <c>board[row][column]</c>. Row 0 is the top of a crossword and the bottom of a word grid.
+/// The member names are those of the saved JSON.
+/// </summary>
+public sealed class BoardData
+{
+    /// <summary>Where the board has no cell.</summary>
+    public const char Empty = '\0';
+
+    /// <summary>A crossword cell whose letter is not shown yet.</summary>
+    public const char Blank = ' ';
+
+    public int rows { get; set; }
+
+    public int cols { get; set; }
+
+    public List<List<char>> board { get; set; } = [];
+
+    public static BoardData CreateEmpty(int rows, int cols) => new()
+    {
+        rows = rows,
+        cols = cols,
+        board = [.. Enumerable.Range(0, rows).Select(_ => Enumerable.Repeat(Empty, cols).ToList())],
+    };
+
+    public BoardData Clone() => new() { rows = rows, cols = cols, board = [.. board.Select(row => row.ToList())] };
+}

@@ -1,0 +1,119 @@
+using System.Diagnostics;
+
+namespace Quillory;
+
+/// <summary>
+/// A source of numbered levels in a fixed list of chapter files, which can be changed after release: downloaded files
+/// replace built-in ones, and the configuration can swap in backup levels.
+/// </summary>
+public abstract partial class ChapterLevelSource<TSelf> : NumberedLevelSource<TSelf>
+    where TSelf : ChapterLevelSource<TSelf>, new()
+{
+    /// <summary>The names of the files in play order, separated by "|".</summary>
+    protected abstract string Layout { get; }
+
+    protected sealed override int HighestPassed => UserInfo.Instance.PassedLevel;
+
+    public override Dictionary<string, string>? ReadLevelFiles()
+    {
+        var watch = Stopwatch.StartNew();
+        if (base.ReadLevelFiles() is not { } files)
+        {
+            return null;
+        }
+
+        var folder = FolderIn(ResPath.DownLoadLevelDataPath);
+        Log.Info(LogTag, $"正在从下载目录[{folder}]读取数据...");
+        if (!Directory.Exists(folder))
+        {
+            Log.Info(LogTag, $"下载目录[{folder}]不存在");
+            return files;
+        }
+
+        var paths = Directory.GetFiles(folder, "*.json");
+        var replaced = AddDownloads(files, paths);
+        Log.Info(LogTag, $"从下载目录[{folder}]读取了[{paths.Length}]个文件,耗时:{watch.ElapsedMilliseconds}ms");
+        if (replaced.Count > 0)
+        {
+            CommHelper.SendEvent(GetType(), EventCategory.Feedback, "UseCloudLevelFile", $"{Category}_{Mode}", "使用下载的关卡",
+                ("Files", string.Join('|', replaced)));
+        }
+
+        return files;
+    }
+
+    /// <summary>Whether a downloaded level, which has at least one word, can be shown and solved.</summary>
+    protected abstract bool IsPlayable(LevelData level);
+
+    protected sealed override IEnumerable<string> OrderFiles(IEnumerable<string> names)
+    {
+        Log.Info(LogTag, "加载最大章节数:无限制");
+        return LayoutNames();
+    }
+
+    protected sealed override PackInfo CreatePack(string fileName, int position) =>
+        new() { PackName = $"CHAPTER {position + 1}", PackageIndex = position };
+
+    protected static string NumberedLayout(int files) => string.Join('|', Enumerable.Range(1, files).Select(n => $"Word_{n}"));
+
+    IEnumerable<string> LayoutNames() =>
+        Layout.Split('|', StringSplitOptions.RemoveEmptyEntries).Select(entry => entry.Replace("\r", "").Split(':')[0]);
+
+    /// <summary>Returns the names of the built-in files that were replaced.</summary>
+    List<string> AddDownloads(Dictionary<string, string> files, string[] paths)
+    {
+        var replaced = new List<string>();
+        foreach (var path in paths)
+        {
+            var name = Path.GetFileNameWithoutExtension(path);
+            if (ReadDownload(path, name) is not { } text)
+            {
+                continue;
+            }
+
+            if (files.ContainsKey(name))
+            {
+                Log.Info(LogTag, $"使用下载的文件[{name}]覆盖内置同名文件");
+                replaced.Add(name);
+            }
+
+            files[name] = text;
+        }
+
+        return replaced;
+    }
+
+    /// <summary>Null for a bad file: it stays on disk, and would otherwise break the loading of levels at every start.</summary>
+    string? ReadDownload(string path, string name)
+    {
+        try
+        {
+            var text = FileHelper.Read(path, false) ?? "";
+            if (LayoutNames().Contains(name))
+            {
+                Validate(ParseFile(text, 1));
+            }
+
+            return text;
+        }
+        catch (Exception exception)
+        {
+            Report($"下载的关卡文件[{name}]无效", exception);
+            return null;
+        }
+    }
+
+    void Validate(List<CategoryInfo> groups)
+    {
+        if (groups.Count == 0 || groups.Any(group => group.LevelDatas.Count == 0))
+        {
+            throw new InvalidDataException("A level file needs at least one group, and each group at least one level.");
+        }
+
+        var levels = groups.SelectMany(group => group.LevelDatas);
+        if (levels.FirstOrDefault(level => level.Words.Count == 0 || level.WordSet.Contains("") || !IsPlayable(level)) is { } bad)
+        {
+            throw new InvalidDataException($"The level with id {bad.Id} cannot be played.");
+        }
+    }
+}
