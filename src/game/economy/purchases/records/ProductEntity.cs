@@ -29,7 +29,11 @@ public class ProductEntity
     public string? ImageName { get; set; }
 
     /// <summary>What it gives besides coins, by reward kind.</summary>
-    public Dictionary<string, int> Tools = [];
+    public Dictionary<string, int> Tools
+    {
+        get;
+        set => field = value ?? []; // A remote catalogue may say null.
+    } = [];
 
     public DisplayModeWhenPurchase DisplayModeWhenPurchase { get; set; } = DisplayModeWhenPurchase.Default;
     public string? PopupId { get; set; }
@@ -38,6 +42,22 @@ public class ProductEntity
     public DateTime? BeginTime { get; set; }
 
     public DateTime? EndTime { get; set; }
+
+    /// <summary>What a purchase gives, by reward kind: the tools, then the coins if there are any.</summary>
+    public Dictionary<string, int> Contents()
+    {
+        var contents = new Dictionary<string, int>(Tools);
+        if (Coins > 0)
+            contents[Quillory.RewardType.Coin] = Coins;
+        return contents;
+    }
+
+    public ProductEntity Copy()
+    {
+        var copy = (ProductEntity)MemberwiseClone();
+        copy.Tools = new(Tools);
+        return copy;
+    }
 
     public override string ToString() =>
         $"Product Id:{ProductId},Product Type:{ProductType},Product Category:{ProductCagetory},IsShowOnStore{IsShowOnStore}," +
