@@ -9,6 +9,7 @@ static class Program
     [
         new FontStep(),
         new SpriteStep(),
+        new WordStep(),
         new LevelFileStep(),
         new LicenceStep(),
     ];
@@ -18,6 +19,7 @@ static class Program
         var root = new RootCommand("Makes, checks and bakes Lexora's content.")
         {
             BakeCommand(),
+            LevelCommands.Make(),
         };
         return root.Parse(args).Invoke();
     }

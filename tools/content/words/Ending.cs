@@ -1,0 +1,11 @@
+namespace Lexora.Content;
+
+/// <summary>The regular inflections of English.</summary>
+public enum Ending
+{
+    S,
+    Ed,
+    Ing,
+    Er,
+    Est,
+}
