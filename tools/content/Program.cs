@@ -11,6 +11,7 @@ static class Program
         new SpriteStep(),
         new WordStep(),
         new LevelFileStep(),
+        new SoundStep(),
         new LicenceStep(),
     ];
 
