@@ -1,6 +1,45 @@
+using System.CommandLine;
+using Lexora.Desktop;
+
 namespace Lexora.Drive;
 
+/// <summary>The game without a window: one command a line on standard input, one line of JSON for each on standard output.</summary>
 static class Program
 {
-    static int Main() => 0;
+    static readonly Option<string> Date = new("--date")
+    {
+        Description = "When the game's and its server's clock starts, such as 2026-12-26T12:00:00Z (default: now)",
+    };
+
+    static readonly Option<int?> Seed = new("--seed") { Description = "Makes all chance repeatable" };
+    static readonly Option<int?> Passed = new("--passed") { Description = "Levels passed, for a new data folder" };
+    static readonly Option<int?> Coins = new("--coins") { Description = "Coins owned, for a new data folder" };
+
+    static int Main(string[] args) =>
+        new GameCommandLine($"Lexora, steered by lines of text: {Driver.Usage}", Date, Seed, Passed, Coins).Run(args, Drive);
+
+    static void Drive(GameOptions options, ParseResult line)
+    {
+        var answers = Console.Out;
+        Console.SetOut(Console.Error);
+        var clock = new SteppedClock(StartTime(line.GetValue(Date)));
+        Host.Clock = clock;
+        if (line.GetValue(Seed) is { } seed)
+        {
+            Rng.Seed(seed);
+        }
+
+        using var game = new GameWiring(options);
+        var driver = new Driver(game, clock);
+        GameProbe.PrepareNewPlayer(line.GetValue(Passed), line.GetValue(Coins));
+        game.Start();
+        while (!Host.QuitRequested && Console.ReadLine() is { } command)
+        {
+            answers.WriteLine(driver.Answer(command));
+        }
+    }
+
+    static DateTimeOffset StartTime(string? text) => text is null
+        ? DateTimeOffset.UtcNow
+        : SteppedClock.Parse(text) ?? throw new StartupException($"--date needs a date and time, not \"{text}\".");
 }

@@ -8,6 +8,9 @@ public sealed class EventLog : SingleInstanceBase<EventLog>
 {
     const string LogTag = nameof(EventLog);
 
+    /// <summary>For tools that watch the game: raised for every report, also before start-up has connected the sinks.</summary>
+    public static event Action<string, Exception>? ExceptionReported;
+
     public Action<EventEntity>? OnEvent { get; set; }
     public Action<string, Exception, Dictionary<string, object?>>? OnExceptionOccurred { get; set; }
 
@@ -29,6 +32,7 @@ public sealed class EventLog : SingleInstanceBase<EventLog>
         try
         {
             Log.Error(module, $"{title},{ex}");
+            ExceptionReported?.Invoke($"{module}, {title}", ex);
             parameters ??= [];
             parameters.Add("EventTime", Host.UtcNow.ToDatetimeString());
             parameters.Add("Module", module);

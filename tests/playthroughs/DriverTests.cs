@@ -1,0 +1,41 @@
+namespace Lexora.Playthroughs;
+
+public class DriverTests
+{
+    static void AssertRefuses(string reason, params string[] arguments)
+    {
+        using var process = new DriverProcess(arguments);
+        Assert.NotEqual(0, process.WaitForExit());
+        Assert.Contains(reason, Assert.Single(process.Log.Split('\n')));
+    }
+
+    [Theory]
+    [InlineData("--colour", "--colour")]
+    [InlineData("chess", "--mode", "chess")]
+    [InlineData("Key=Value", "--set", "InitialCoins")]
+    [InlineData("http", "--server", "file:///etc")]
+    [InlineData("--date", "--date", "soon")]
+    public void ABadOptionIsRefusedInOneLine(string reason, params string[] arguments) => AssertRefuses(reason, arguments);
+
+    [Fact]
+    public void ADataFolderServesOneGameAtATimeAndIsFreeAfterACrash()
+    {
+        using var game = new GameRun("--offline").Wait(0);
+        AssertRefuses("already running", "--data", game.DataFolder);
+        AssertRefuses("Cannot write", "--data", Path.Combine(game.DataFolder, "lock", "below a file"));
+        game.Kill().Restart("--offline").Quit();
+    }
+
+    [Fact]
+    public void ABadCommandGetsAnErrorAndTheGameGoesOn()
+    {
+        using var game = new GameRun("--offline");
+        Assert.All(["", "dance", "wait", "wait NaN", "tap nothing of this name", "drag 1 2 3", "date soon", "key any"], command =>
+        {
+            var answer = game.Try(command);
+            Assert.False(answer.GetProperty("ok").GetBoolean());
+            Assert.DoesNotContain("Exception", answer.GetProperty("error").GetString());
+        });
+        game.Wait(1).Quit();
+    }
+}

@@ -1,0 +1,76 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Lexora.Playthroughs;
+
+/// <summary>One process of the driver, and the lines that go to and from it.</summary>
+public sealed class DriverProcess : IDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    readonly Process process;
+    readonly ConcurrentQueue<string> log = new();
+    readonly BlockingCollection<string> answers = [];
+    readonly Thread logReader;
+
+    public DriverProcess(params IEnumerable<string> arguments)
+    {
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo(dotnet, [Path.Combine(AppContext.BaseDirectory, "Lexora.Drive.dll"), .. arguments])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["TZ"] = "UTC" },
+        };
+        process = Process.Start(start) ?? throw new InvalidOperationException("The driver did not start.");
+        ReadLines(process.StandardOutput, answers.Add, answers.CompleteAdding);
+        logReader = ReadLines(process.StandardError, log.Enqueue);
+    }
+
+    /// <summary>What the game has written to standard error so far.</summary>
+    public string Log => string.Join('\n', log);
+
+    public bool HasExited => process.HasExited;
+
+    public JsonElement Ask(string command)
+    {
+        process.StandardInput.WriteLine(command);
+        return answers.TryTake(out var answer, Patience)
+            ? JsonElement.Parse(answer)
+            : throw new InvalidOperationException($"No answer to \"{command}\". The log:\n{Log}");
+    }
+
+    /// <summary>Waits for the process to end by itself, and gives its exit code.</summary>
+    public int WaitForExit()
+    {
+        Assert.True(process.WaitForExit(Patience), $"The game did not end. The log:\n{Log}");
+        logReader.Join();
+        return process.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        process.Kill();
+        WaitForExit();
+        process.Dispose();
+    }
+
+    // Threads of their own, as the pool starves when many tests block on their games at once.
+    static Thread ReadLines(StreamReader reader, Action<string> take, Action? ended = null)
+    {
+        var thread = new Thread(() =>
+        {
+            while (reader.ReadLine() is { } line)
+            {
+                take(line);
+            }
+
+            ended?.Invoke();
+        });
+        thread.IsBackground = true;
+        thread.Start();
+        return thread;
+    }
+}

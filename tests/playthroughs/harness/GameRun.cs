@@ -1,0 +1,164 @@
+using System.Text.Json;
+
+namespace Lexora.Playthroughs;
+
+/// <summary>
+/// The real game in a process of its own, on a temporary data folder, played as a player would:
+/// <c>using var game = new GameRun("--passed", "20"); game.Tap("STORE").WaitFor("StorePopup");</c>
+/// A run in which the game reported an exception fails when it ends.
+/// </summary>
+public sealed class GameRun : IDisposable
+{
+    public const string DefaultDate = "2026-12-26T12:00:00Z";
+
+    const float DefaultPatience = 20;
+    const float PollSeconds = 0.1f;
+
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("lexora-");
+    DriverProcess? driver;
+
+    /// <param name="options">The driver's options. The date and the seed are fixed unless given.</param>
+    public GameRun(params string[] options) => Start(options);
+
+    public string DataFolder => folder.FullName;
+
+    /// <summary>Set it when the test provokes exceptions on purpose.</summary>
+    public bool AllowsExceptions { get; set; }
+
+    public string Log => Driver.Log;
+
+    DriverProcess Driver => driver ?? throw new InvalidOperationException("The game is not running.");
+
+    public View See() => Read<View>(Send("see"));
+
+    public PlayerState State() => Read<PlayerState>(Send("state"));
+
+    /// <summary>The ids of the sounds played since the last call.</summary>
+    public string[] Sounds() => Read<string[]>(Send("sounds").GetProperty("sounds"));
+
+    public GameRun Wait(float seconds) => Do($"wait {seconds}");
+
+    /// <summary>Waits for a screen, a popup, or an item with this text or name. The patience is in seconds of game time.</summary>
+    public GameRun WaitFor(string what, float patience = DefaultPatience) => WaitUntil(view => view.Shows(what), what, patience);
+
+    public GameRun WaitUntilGone(string what, float patience = DefaultPatience) =>
+        WaitUntil(view => !view.Shows(what), $"{what} to go", patience);
+
+    public GameRun WaitUntil(Func<View, bool> condition, string description = "a condition", float patience = DefaultPatience)
+    {
+        for (float waited = 0; See() is var view && !condition(view); waited += PollSeconds)
+        {
+            Assert.True(waited < patience, $"Waited {patience} s for {description}; {view}");
+            Wait(PollSeconds);
+        }
+
+        return this;
+    }
+
+    /// <summary>Waits until the item can be pressed, then presses it.</summary>
+    public GameRun Tap(string textOrName)
+    {
+        WaitUntil(view => view.CanTap(textOrName), $"\"{textOrName}\" to be tappable");
+        return Do($"tap {textOrName}");
+    }
+
+    public GameRun Tap(float x, float y) => Do($"tap {x} {y}");
+
+    public GameRun Swipe(string word) => Do($"swipe {word}");
+
+    public GameRun Drag(float fromX, float fromY, float toX, float toY) => Do($"drag {fromX} {fromY} {toX} {toY}");
+
+    public GameRun Type(string text) => Do($"type {text}");
+
+    public GameRun Back() => Do("key back");
+
+    public GameRun SetDate(string date) => Do($"date {date}");
+
+    public GameRun Shot(string file) => Do($"shot {file}");
+
+    /// <summary>Sends any line of the driver's language, which must succeed.</summary>
+    public GameRun Do(string command)
+    {
+        Send(command);
+        return this;
+    }
+
+    /// <summary>Sends a line that may fail, and gives the whole answer.</summary>
+    public JsonElement Try(string command) => Driver.Ask(command);
+
+    /// <summary>Closes the game as its window's button does. The data folder stays.</summary>
+    public GameRun Quit()
+    {
+        CheckExceptions();
+        return Do("quit").WaitForExit();
+    }
+
+    /// <summary>Ends the process without warning, as a crash or a power cut does. The data folder stays.</summary>
+    public GameRun Kill()
+    {
+        CheckExceptions();
+        return End();
+    }
+
+    /// <summary>Starts the game again on the same data folder with these options, quitting it first if it still runs.</summary>
+    public GameRun Restart(params string[] options)
+    {
+        if (driver is not null)
+        {
+            Quit();
+        }
+
+        Start(options);
+        return this;
+    }
+
+    /// <summary>Waits for a game that ends by itself, as it does from its quit popup.</summary>
+    public GameRun WaitForExit()
+    {
+        Assert.Equal(0, Driver.WaitForExit());
+        return End();
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            CheckExceptions();
+        }
+        finally
+        {
+            End();
+            folder.Delete(recursive: true);
+        }
+    }
+
+    static T Read<T>(JsonElement json) => json.Deserialize<T>(JsonSerializerOptions.Web) ?? throw new JsonException($"{json}");
+
+    void Start(string[] options)
+    {
+        string[] Default(string option, string value) => options.Contains(option) ? [] : [option, value];
+        driver = new DriverProcess(["--data", DataFolder, .. Default("--date", DefaultDate), .. Default("--seed", "1"), .. options]);
+    }
+
+    JsonElement Send(string command)
+    {
+        var answer = Try(command);
+        Assert.True(answer.GetProperty("ok").GetBoolean(), $"\"{command}\" failed: {answer}");
+        return answer;
+    }
+
+    void CheckExceptions()
+    {
+        if (!AllowsExceptions && driver is { HasExited: false } && See().Exceptions is [_, ..] reported)
+        {
+            Assert.Fail($"The game reported:\n{string.Join("\n\n", reported)}");
+        }
+    }
+
+    GameRun End()
+    {
+        driver?.Dispose();
+        driver = null;
+        return this;
+    }
+}

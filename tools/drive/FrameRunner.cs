@@ -1,0 +1,37 @@
+namespace Lexora.Drive;
+
+/// <summary>Steps the stage as fast as it can. Background work takes no game time: each frame waits for it.</summary>
+sealed class FrameRunner(SteppedClock clock)
+{
+    const int FramesPerSecond = 60;
+
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    bool workerIsStuck;
+
+    public void RunFor(float seconds) => Run((int)MathF.Ceiling(seconds * FramesPerSecond - 0.001f));
+
+    public void Run(int frames)
+    {
+        for (; frames > 0 && !Host.QuitRequested; frames--)
+        {
+            AwaitWorkers();
+            clock.Advance(TimeSpan.FromTicks((TimeSpan.TicksPerSecond + FramesPerSecond - 1) / FramesPerSecond));
+            if (!Stage.IsPaused)
+            {
+                Stage.Step(1f / FramesPerSecond);
+            }
+        }
+    }
+
+    // A worker that waits for the main thread would otherwise cost every frame the full patience.
+    void AwaitWorkers()
+    {
+        bool wasStuck = workerIsStuck;
+        workerIsStuck = !Workers.WaitUntilIdle(wasStuck ? TimeSpan.FromMilliseconds(1) : Patience);
+        if (workerIsStuck && !wasStuck)
+        {
+            EngineLog.Warning($"A worker is still busy after {Patience.TotalSeconds} s; the frames go on without it.");
+        }
+    }
+}
