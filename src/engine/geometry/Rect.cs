@@ -15,6 +15,14 @@ public readonly record struct Rect(Vector2 Min, Vector2 Size)
 
     public static Rect FromCorners(Vector2 min, Vector2 max) => new(min, max - min);
 
+    public static Rect Around(ReadOnlySpan<Vector2> points)
+    {
+        var (min, max) = points.IsEmpty ? default : (points[0], points[0]);
+        foreach (var point in points)
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        return FromCorners(min, max);
+    }
+
     public bool Contains(Vector2 point) => point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y;
 
     public Rect Inflated(float margin) => new(Min - new Vector2(margin), Size + new Vector2(2 * margin));

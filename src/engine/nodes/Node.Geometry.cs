@@ -3,10 +3,12 @@ namespace Lexora.Engine;
 // Everything is in canvas units with y up, except the members named World.
 public sealed partial class Node
 {
+    internal static readonly Vector2 DefaultSize = new(100);
+
     Vector2 anchorMin = Anchor.Center;
     Vector2 anchorMax = Anchor.Center;
     Vector2 pivot = Anchor.Center;
-    Vector2 sizeDelta = new(100);
+    Vector2 sizeDelta = DefaultSize;
 
     /// <summary>With <see cref="AnchorMax"/>, the part of the parent that the node hangs from, in fractions of its size.</summary>
     public Vector2 AnchorMin { get => anchorMin; set => SetForLayout(ref anchorMin, value); }

@@ -1,0 +1,26 @@
+using SkiaSharp;
+
+namespace Lexora.Engine;
+
+public static partial class Stage
+{
+    /// <summary>What fills the window around the canvas.</summary>
+    public static Gradient Margins { get; set; } = Color.Black;
+
+    /// <summary>The scale of the newest <see cref="Renderer"/>.</summary>
+    public static float PixelsPerUnit { get; internal set; } = 1;
+
+    /// <summary>A picture of the stage as it is now; the caller disposes it.</summary>
+    public static SKImage Capture(int width = (int)Width, int height = (int)Height)
+    {
+        var windowScale = PixelsPerUnit;
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        var renderer = new Renderer(surface);
+
+        // The second pass replaces the stopgaps that graphics draw while they seem to be moving.
+        renderer.Render();
+        renderer.Render();
+        (PixelsPerUnit, Renderer.RedrawWanted) = (windowScale, true);
+        return surface.Snapshot();
+    }
+}

@@ -1,0 +1,121 @@
+namespace Lexora.Engine;
+
+/// <summary>
+/// The one pointer and the keyboard. The host reports events between frames and they reach their handlers at once;
+/// the flags for polling hold through the frame that follows. Points are on the canvas.
+/// </summary>
+public static class Input
+{
+    public const float DragThreshold = 16;
+
+    static Node? pressed;
+    static Node? dragged;
+    static Vector2 pressPosition;
+    static bool isDragging;
+
+    public static Vector2 PointerPosition { get; private set; }
+
+    public static bool IsPointerDown { get; private set; }
+
+    public static bool PointerWentDown { get; private set; }
+
+    public static bool PointerWentUp { get; private set; }
+
+    public static bool BackPressed { get; private set; }
+
+    /// <summary>The field that typed text goes to. The host shows text input while there is one.</summary>
+    public static TextField? Focus { get; internal set; }
+
+    public static void PointerDown(Vector2 point)
+    {
+        PointerCancel();
+        (PointerPosition, pressPosition, IsPointerDown, PointerWentDown) = (point, point, true, true);
+        (pressed, dragged) = (HitTest.HandlerAt<IPressHandler>(point), HitTest.HandlerAt<IDragHandler>(point));
+        if (Focus is not null && Focus.Node != pressed)
+            Focus.EndEditing();
+        Send<IPressHandler>(pressed, Vector2.Zero, static (handler, pointer) => handler.OnPointerDown(pointer));
+    }
+
+    public static void PointerMove(Vector2 point)
+    {
+        var delta = point - PointerPosition;
+        PointerPosition = point;
+        if (delta == Vector2.Zero || dragged?.Get<IDragHandler>() is not { } target)
+            return;
+        if (!isDragging && Vector2.Distance(point, pressPosition) >= target.DragThreshold)
+            BeginDrag();
+        if (isDragging)
+            Send<IDragHandler>(dragged, delta, static (handler, pointer) => handler.OnDrag(pointer));
+    }
+
+    public static void PointerUp(Vector2 point)
+    {
+        PointerMove(point);
+        Release(click: pressed is not null && pressed == HitTest.HandlerAt<IPressHandler>(point));
+    }
+
+    /// <summary>Ends a press without a click, as when the window loses the pointer.</summary>
+    public static void PointerCancel() => Release(click: false);
+
+    public static void Wheel(Vector2 point, float notches)
+    {
+        if (HitTest.HandlerAt<IWheelHandler>(point)?.Get<IWheelHandler>() is { } handler)
+            EngineLog.Guard(handler, target => target.OnWheel(notches));
+    }
+
+    public static void KeyDown(Key key)
+    {
+        if (Focus is not null)
+            EngineLog.Guard(Focus, field => field.Press(key));
+        else
+            BackPressed |= key == Key.Back;
+    }
+
+    public static void Type(string text)
+    {
+        if (Focus is not null)
+            EngineLog.Guard(Focus, field => field.Insert(text));
+    }
+
+    internal static void EndFrame() => (PointerWentDown, PointerWentUp, BackPressed) = (false, false, false);
+
+    internal static void Reset()
+    {
+        (pressed, dragged, isDragging, IsPointerDown, Focus) = (null, null, false, false, null);
+        EndFrame();
+    }
+
+    static void BeginDrag()
+    {
+        isDragging = true;
+        if (pressed != dragged)
+        {
+            Send<IPressHandler>(pressed, Vector2.Zero, static (handler, pointer) => handler.OnPointerUp(pointer));
+            pressed = null;
+        }
+
+        Send<IDragHandler>(dragged, PointerPosition - pressPosition, static (handler, pointer) => handler.OnBeginDrag(pointer));
+    }
+
+    static void Release(bool click)
+    {
+        if (!IsPointerDown)
+            return;
+        var (wasPressed, wasDragged) = (pressed, isDragging ? dragged : null);
+        (pressed, dragged, isDragging, IsPointerDown, PointerWentUp) = (null, null, false, false, true);
+        Send<IPressHandler>(wasPressed, Vector2.Zero, static (handler, pointer) => handler.OnPointerUp(pointer));
+        if (click)
+            Send<IPressHandler>(wasPressed, Vector2.Zero, static (handler, pointer) => handler.OnPointerClick(pointer));
+        Send<IDragHandler>(wasDragged, Vector2.Zero, static (handler, pointer) => handler.OnEndDrag(pointer));
+    }
+
+    static void Send<T>(Node? node, Vector2 delta, Action<T, PointerEvent> deliver)
+    {
+        var pointer = new PointerEvent(PointerPosition, delta, pressPosition);
+        for (var i = 0; i < node?.Components.Count; i++)
+        {
+            if (node.Components[i] is T handler and Component { IsRunning: true })
+                EngineLog.Guard((deliver, handler, pointer), static call => call.deliver(call.handler, call.pointer));
+        }
+    }
+}
