@@ -33,7 +33,9 @@ public static partial class Stage
         Routines.Step();
         Tweens.Step();
         FrameHooks.RunStarts();
+        UpdateLayout();
         Routines.EndFrame();
+        Input.EndFrame();
         Mixer.Step();
         Prefs.Save();
     }
@@ -63,6 +65,7 @@ public static partial class Stage
         Root = Node.CreateRoot();
         (fixedTimeDue, IsPaused, Host.QuitRequested) = (0, false, false);
         FrameHooks.Reset();
+        Input.Reset();
         Routines.Reset();
         Tweens.Reset();
         Mixer.Reset();

@@ -1,0 +1,81 @@
+namespace Lexora.Engine.Tests;
+
+public class InputTests : StageTest
+{
+    int clicks;
+
+    public static TheoryData<string, bool> Covers => new()
+    {
+        { "picture", true }, { "backdrop", false }, { "transparent backdrop", false }, { "click-through backdrop", true },
+        { "backdrop scaled to nothing", true }, { "backdrop sorted behind", true }, { "backdrop clipped away", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Covers))]
+    public void WhatLiesOverAButtonDecidesWhetherItIsClicked(string cover, bool clicked)
+    {
+        var backdrop = new Image().Stretched().Blocking();
+        Stage.Root.Add(NewButton(), cover switch
+        {
+            "picture" => new Image().Stretched(),
+            "transparent backdrop" => backdrop.Faded(0),
+            "click-through backdrop" => new Node().ClickThrough().Containing(backdrop),
+            "backdrop scaled to nothing" => backdrop.Scaled(0),
+            "backdrop sorted behind" => backdrop.Sorted(-1),
+            "backdrop clipped away" => new Node().At(300, 0).Clipped().Containing(backdrop.Stretched(-1000)),
+            _ => backdrop,
+        });
+
+        Drag(Vector2.Zero, Vector2.Zero);
+
+        Assert.Equal(clicked ? 1 : 0, clicks);
+    }
+
+    [Fact]
+    public void DraggingAButtonInAListScrollsInsteadOfClickingAndSpringsBackFromTheEnd()
+    {
+        var view = new ScrollView().Sized(400);
+        Stage.Root.Add(view);
+        view.Content.Tall(1000).Containing(NewButton().Stretched());
+
+        Drag(Vector2.Zero, new(0, 5));
+        Assert.Equal((1, 0), (clicks, view.Offset));
+
+        Drag(Vector2.Zero, new(0, 150));
+        Assert.Equal((1, 150), (clicks, view.Offset));
+
+        Drag(Vector2.Zero, new(0, 900));
+        Assert.InRange(view.Offset, 601, 1000);
+        Stage.RunFor(2);
+        Assert.Equal((600, 0), (view.Offset, view.NormalizedPosition));
+
+        Input.Wheel(Vector2.Zero, 50);
+        Stage.RunFor(2);
+        Assert.Equal(0, view.Offset);
+    }
+
+    [Fact]
+    public void ATextFieldEditsAtItsCaretAndKeepsTheBackKeyToItself()
+    {
+        var field = new TextField(new Label(), new Label("Name")) { MaxLength = 5 }.Sized(400, 80);
+        Stage.Root.Add(field);
+
+        Drag(Vector2.Zero, Vector2.Zero);
+        Input.Type("An😀nabel");
+        Input.KeyDown(Key.Left);
+        Input.KeyDown(Key.Backspace);
+        Input.KeyDown(Key.Back);
+
+        Assert.Equal("Ann", field.Text);
+        Assert.Null(Input.Focus);
+        Assert.False(Input.BackPressed);
+    }
+
+    static void Drag(Vector2 from, Vector2 to)
+    {
+        Input.PointerDown(from);
+        Input.PointerUp(to);
+    }
+
+    Button NewButton() => new(() => clicks++);
+}
