@@ -1,0 +1,132 @@
+namespace Quillory.Tests;
+
+public class CrossGameNormalHandlerTests : NumberedSourceTests<CrossGameNormalHandler>
+{
+    public CrossGameNormalHandlerTests()
+    {
+        Ship("Cross/Normal/Word_1", Crosswords(3, 4));
+        Ship("Cross/Normal/Word_3", Crosswords(5));
+    }
+
+    protected override int Passed { set => Player.PassedLevel = value; }
+
+    [Fact]
+    public void EachGroupIsAChapterUnlessGroupedByFile()
+    {
+        var source = Start<CrossGameNormalHandler>();
+        Assert.Equal(
+            [("CHAPTER 1", 1, 3), ("CHAPTER 2", 4, 7), ("CHAPTER 3", 8, 12)],
+            source.GetAllLevels().Select(pack => (pack.PackName, pack.StartLevelNumber, pack.EndLevelNumber)));
+        Assert.Equal((1, 2, 0, 1, 2, 2), Place(source.LevelDictionary[5]));
+
+        source.LoadLevelDataForThreeLevelStructure(source.ReadLevelFiles()!);
+        NextFrame();
+        Assert.Equal(["CHAPTER 1", "CHAPTER 3"], source.GetAllLevels().Select(pack => pack.PackName));
+        Assert.Equal((0, 2, 1, 1, 5, 2), Place(source.LevelDictionary[5]));
+    }
+
+    [Fact]
+    public void ADownloadReplacesTheBuiltInFileOfItsName()
+    {
+        Download("Cross/Normal/Word_3", Crosswords(1));
+        Download("Cross/Normal/Extra", "not parsed");
+
+        Assert.Equal(8, Start<CrossGameNormalHandler>().MaxLevelNumber);
+        Assert.Equal("Word_3", Assert.Single(Events).Parameters["Files"]);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("<html>")]
+    [InlineData("[]")]
+    [InlineData("""[{"a":"Empty","l":[]}]""")]
+    [InlineData("""[{"l":[null]}]""")]
+    [InlineData("""[{"l":[{"n":3,"o":3,"q":"CAT"}]}]""")]
+    [InlineData("""[{"l":[{"n":3,"o":3,"q":"CAT","r":[{"c":"CAT","f":1}]}]}]""")]
+    [InlineData("""[{"l":[{"n":3,"o":3,"q":"CAT","r":[{"c":"CAT","e":-1}]}]}]""")]
+    [InlineData("""[{"l":[{"n":3,"o":3,"q":"CAT","r":[{"c":"CAT","f":2147483647}]}]}]""")]
+    [InlineData("""[{"l":[{"n":90000,"o":90000,"q":"CAT","r":[{"c":"CAT"}]}]}]""")]
+    public void ABadDownloadIsReportedAndTheBuiltInFileUsed(string text)
+    {
+        Download("Cross/Normal/Word_1", text);
+
+        Assert.Equal(LevelCount, Start<CrossGameNormalHandler>().MaxLevelNumber);
+        Assert.Contains("Word_1", Reports.Dequeue());
+        Assert.Empty(Events);
+    }
+
+    [Fact]
+    public void ABrokenBuiltInFileFailsTheLoadAndASecondTryStartsOver()
+    {
+        var source = new CrossGameNormalHandler();
+        Assert.False(source.LoadLevelData(new() { ["Word_1"] = Crosswords(2), ["Word_2"] = "{" }));
+        NextFrame();
+        Assert.False(source.LoadLevelsCompleted);
+        Assert.Equal("加载[Cross-Normal]关卡数据", Reports.Dequeue());
+
+        Assert.True(source.LoadLevelData(new() { ["Word_1"] = Crosswords(2) }));
+        NextFrame();
+        Assert.Single(source.PackInfos);
+    }
+
+    [Fact]
+    public void BeesCoinsComeBackWithTheProgress()
+    {
+        var source = Start<CrossGameNormalHandler>();
+        Play(source, 1).levelSaveData.CoinIndices["CAB"] = [1, 2];
+
+        Assert.Equal([1, 2], Play(Start(source), 1).levelData.GetLevelWordData("CAB")!.CoinIndices);
+    }
+
+    [Theory]
+    [InlineData("\"n\":3", "\"n\":4")]
+    [InlineData("\"d\":1,\"e\":0,\"f\":0", "\"d\":1,\"e\":0,\"f\":2")]
+    [InlineData("CAT", "COT")]
+    public void ProgressOnALevelThatHasSinceChangedIsDropped(string before, string after)
+    {
+        var source = Start<CrossGameNormalHandler>();
+        Play(source, 1, "CAT");
+        Download("Cross/Normal/Word_1", Crosswords(3, 4).Replace(before, after));
+
+        Assert.False(Play(Start(source), 1).HasFoundLevelWords());
+    }
+
+    [Fact]
+    public void UnreadableProgressIsReportedAndIgnored()
+    {
+        var source = new CrossGameNormalHandler();
+        var progress = new Dictionary<string, object?> { ["LetterHints"] = "CAT:x" };
+
+        Assert.True(source.LoadData(new() { ["Cross_Normal_LevelId"] = 1, ["Cross_Normal_LevelData"] = progress }));
+        Assert.Equal("解析存档数据(Cross_Normal)", Reports.Dequeue());
+        Assert.Equal(["Cross_Normal_BackupStartLevel"], source.GetSaveData().Keys);
+    }
+
+    [Fact]
+    public void BackupLevelsAreLaidOutOnTheBoardsThatTheyFit()
+    {
+        ConfigHelper.Instance.UseBackupLevel = true;
+        Ship("Backup/Cross/Normal/Spare", """
+            [{"l":[{"m":4,"q":"DGO","r":["dog","god"]}, {"m":5,"q":"DGO","r":["dog","god"]},
+                   {"m":6,"q":"DGOS","r":["dogs"]}, {"m":7,"q":"DGO","r":["dog"]}, {"m":99,"q":"DGO","r":["dog"]}]}]
+            """);
+        Passed = 2;
+
+        var source = Start<CrossGameNormalHandler>();
+        Assert.Equal([5, 7], source.LevelDictionary.Keys.Where(number => source.LevelDictionary[number].Letters == "DGO"));
+        Assert.True(source.LevelDictionary[6].IsWordInLevel("CAT"));
+        Assert.Equal("5-7", Assert.Single(Events).ThirdCategory);
+        CrosswordLayoutTests.AssertIsCrossword(source.LevelDictionary[5].Words, 3, 3);
+
+        // Later runs replace the same levels, even one that was prepared from its first words while loading went on.
+        Passed = 4;
+        Play(source, 5, "DOG");
+        var later = new CrossGameNormalHandler();
+        later.AfterLoadLevelPackN += _ => later.SetNextLevelIndices();
+        later.LoadData(source.GetSaveData());
+        later.LoadLevelData(later.ReadLevelFiles()!);
+        NextFrame();
+        Assert.True(later.CurrentActiveLevel!.IsFoundLevelWord("DOG"));
+        Assert.Single(Events);
+    }
+}

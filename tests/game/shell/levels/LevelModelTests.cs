@@ -1,0 +1,63 @@
+namespace Quillory.Tests;
+
+public class LevelModelTests
+{
+    // TEAS across the top, EAT down from its E, and ate across the bottom through that T.
+    const string Record = """
+        {"m":7,"n":3,"o":4,"q":"TEAS","r":[{"c":"TEAS","g":1,"h":[2,3]},{"c":"EAT","d":1,"f":1},{"c":"ate","d":2,"e":2}]}
+        """;
+
+    readonly LevelData level = new(JSon.Deserialize<CrossEntity>(Record)!);
+
+    [Fact]
+    public void ACrosswordRecordGivesSortedWordsAndABlankBoard()
+    {
+        Assert.Equal(["ate", "EAT", "TEAS"], level.Words.Select(word => word.Word));
+        Assert.True(level.IsWordInLevel("ATE"));
+        Assert.False(level.IsWordInLevel("ate"));
+        Assert.Equal("ate", level.GetDisplayWord("ATE"));
+        Assert.Equal([2, 3], level.GetLevelWordData("teas")!.CoinIndices);
+
+        var board = new LevelSaveData(level, GameCategory.Cross).boardData!.board;
+        Assert.Equal(["    ", "\0 \0\0", "   \0"], board.Select(row => string.Concat(row)).ToArray());
+    }
+
+    [Theory]
+    [InlineData(0, 1, "EAT", 0)]
+    [InlineData(0, 3, "TEAS", 3)]
+    [InlineData(1, 1, "EAT", 1)]
+    [InlineData(2, 1, "ate", 1)]
+    [InlineData(1, 0, null, 0)]
+    public void ACellBelongsToTheShorterOrAlphabeticallyFirstWord(int row, int col, string? word, int index) =>
+        Assert.Equal((word, index), (level.GetLevelWordData(row, col, out var letterIndex)?.Word, letterIndex));
+
+    [Fact]
+    public void AQuoteKeepsTheOrderOfItsBlanks()
+    {
+        var quote = new LevelData(new QuoteLevelData { a = "## and ##", b = "Hope,,joy", c = "Us" }, "3");
+        Assert.Equal(["HOPE", "JOY"], quote.Words.Select(word => word.Word));
+        Assert.Equal(("Hope", "Us", 4), (quote.GetDisplayWord("HOPE"), quote.Hint, quote.MaxWordLength));
+    }
+
+    [Fact]
+    public void ProgressSurvivesItsSavedForm()
+    {
+        var active = new ActiveLevel(GameCategory.Cross, PlayMode.Normal, level) { CurrentScores = 6 };
+        var progress = active.levelSaveData;
+        active.FoundLevelWord("EAT");
+        active.FoundBonusWord("SEA");
+        progress.StartTimes = 2;
+        progress.letterHints["TEAS"] = 1;
+        progress.tileHints["TEAS"] = [0, 2];
+        progress.CoinIndices["EAT"] = [1, 2];
+        progress.boardData!.board[0][0] = 'T';
+
+        var text = JSon.Serialize(progress.Save());
+        var saved = JSon.Deserialize<Dictionary<string, object?>>(text)!;
+
+        Assert.Equal(0.33f, active.Progress);
+        Assert.Equal(("TEAS:1", "TEAS:0-2"), (saved["LetterHints"], saved["TileHints"]));
+        Assert.StartsWith("""{"rows":3,"cols":4,"board":[["T"," "," "," "],["\u0000",""", (string)saved["BoardData"]!);
+        Assert.Equal(text, JSon.Serialize(new LevelSaveData(saved).Save()));
+    }
+}
