@@ -2,5 +2,5 @@ namespace Lexora.Bench;
 
 static class Program
 {
-    static int Main() => 0;
+    static int Main() => WordGridBench.Run(Console.Out) ? 0 : 1;
 }

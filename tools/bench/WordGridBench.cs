@@ -33,7 +33,7 @@ static class WordGridBench
         var unsound = runs.Count(run => run.Found && !run.Sound);
         var withoutBoard = runs.Chunk(BoardsPerLevel).Count(ofLevel => !ofLevel.Any(run => run.Found));
         output.WriteLine($"word grid: {levels.Count} levels, {BoardsPerLevel} boards each");
-        output.WriteLine($"  median {median:F3} ms, 99th percentile {times[times.Count * 99 / 100]:F3} ms, slowest {times[^1]:F1} ms");
+        output.WriteLine($"  median {median:F3} ms, 99% under {times[times.Count * 99 / 100]:F3} ms, slowest {times[^1]:F1} ms");
         output.WriteLine($"  {share:P2} within the first time-out, {unsound} unsound, {withoutBoard} levels without a board");
         return median < MedianLimitMs && share >= FirstTryShare && unsound == 0 && withoutBoard == 0;
     }
@@ -41,7 +41,8 @@ static class WordGridBench
     static (double Milliseconds, bool Found, bool Sound) Generate(LevelData level, int seed)
     {
         var words = level.Words.Select(word => word.Word).OrderByDescending(word => word.Length).ToList();
-        var (rows, cols) = BoardSize.CalculateSize(level, words, true, BoardSize.FirstBoardMinimum, BoardSize.FirstBoardMinimum, Panel);
+        const int least = BoardSize.FirstBoardMinimum;
+        var (rows, cols) = BoardSize.CalculateSize(level, words, true, least, least, Panel);
         var request = new CreateBoardEntity { LevelData = level, Words = words, Rows = rows, Cols = cols, Seed = seed };
         using var timeOut = new CancellationTokenSource(TimeSpan.FromSeconds(request.TimeOut));
         var watch = Stopwatch.StartNew();

@@ -32,7 +32,8 @@ public class CrosswordLayoutTests
             board[row][col] = letter;
         }
 
-        var lines = board.Select(row => string.Concat(row)).Concat(Enumerable.Range(0, cols).Select(c => string.Concat(board.Select(r => r[c]))));
+        var columns = Enumerable.Range(0, cols).Select(col => string.Concat(board.Select(row => row[col])));
+        var lines = board.Select(row => string.Concat(row)).Concat(columns);
         var runs = lines.SelectMany(line => line.Split(BoardData.Empty)).Where(run => run.Length > 1);
         Assert.Equal(words.Select(word => word.Word).Order(), runs.Order());
     }

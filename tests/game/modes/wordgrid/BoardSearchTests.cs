@@ -47,7 +47,11 @@ public class BoardSearchTests
         board.PlaceWordAt("CD", new(0, 0, WordPlacement.Type.Vertical));
 
         Assert.Equal(
-            [new(1, 0, WordPlacement.Type.Vertical), new(1, 0, WordPlacement.Type.ShiftRight), new(0, 0, WordPlacement.Type.Horizontal)],
+            [
+                new(1, 0, WordPlacement.Type.Vertical),
+                new(1, 0, WordPlacement.Type.ShiftRight),
+                new(0, 0, WordPlacement.Type.Horizontal),
+            ],
             board.GetPossibleStartingPlacements(3, false, out _));
     }
 

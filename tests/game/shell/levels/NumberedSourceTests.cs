@@ -78,7 +78,8 @@ public abstract class NumberedSourceTests<T> : LevelSourceTest
         var source = Start<T>();
 
         Assert.Equal(Enumerable.Range(1, LevelCount), source.LevelDictionary.Keys);
-        Assert.All(source.LevelDictionary.Values, level => Assert.Contains(level, source.GetActiveLevel(level).categoryInfo!.LevelDatas));
+        Assert.All(source.LevelDictionary.Values,
+            level => Assert.Contains(level, source.GetActiveLevel(level).categoryInfo!.LevelDatas));
     }
 
     /// <summary>Finds CAT, and leaves the other word.</summary>

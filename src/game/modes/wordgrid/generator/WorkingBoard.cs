@@ -10,7 +10,7 @@ internal sealed class WorkingBoard(int xCells, int yCells)
 {
     readonly List<Column> columns = [.. Enumerable.Range(0, xCells).Select(_ => new Column())];
 
-    /// <summary>Every way to insert a word: the upright ones from the bottom left, then the horizontal ones from the top right.</summary>
+    /// <summary>Every way to insert a word: upright from the bottom left, then horizontal from the top right.</summary>
     public List<WordPlacement> GetPossibleStartingPlacements(int length, bool firstWord, out int horizontals)
     {
         var placements = new List<WordPlacement>();

@@ -39,7 +39,8 @@ public abstract partial class ChapterLevelSource<TSelf>
         }
     }
 
-    public override Dictionary<string, object?> GetSaveData() => new(base.GetSaveData()) { [BackupStartLevelKey] = backupStartLevel };
+    public override Dictionary<string, object?> GetSaveData() =>
+        new(base.GetSaveData()) { [BackupStartLevelKey] = backupStartLevel };
 
     protected override void LoadState(Dictionary<string, object?> dic) =>
         backupStartLevel = dic.Parse(BackupStartLevelKey, 0);

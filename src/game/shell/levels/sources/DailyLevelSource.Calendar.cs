@@ -58,7 +58,7 @@ public abstract partial class DailyLevelSource<TSelf>
         InitialDate(date);
     }
 
-    /// <summary>Once the days have run past the last level, gives each level to one day of a window around the current one.</summary>
+    /// <summary>Past the last level, gives each level to one day of a window around the current one.</summary>
     public void SetOverflowLevelData()
     {
         var total = ConfigHelper.Instance.DailyPuzzleTotalLevel;
