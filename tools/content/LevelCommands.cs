@@ -21,6 +21,18 @@ static class LevelCommands
         return command;
     }
 
+    public static Command Check()
+    {
+        var command = new Command("check", "Lists every rule that the level files and word lists break.");
+        command.SetAction(_ => Run(contentFolder =>
+        {
+            var faults = ContentChecker.Check(contentFolder);
+            Console.WriteLine(faults.Count == 0 ? "The content breaks no rule." : string.Join(Environment.NewLine, faults));
+            return faults.Count == 0 ? 0 : 1;
+        }));
+        return command;
+    }
+
     static int Run(Func<string, int> action)
     {
         try

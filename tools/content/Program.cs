@@ -21,6 +21,7 @@ static class Program
         {
             BakeCommand(),
             LevelCommands.Make(),
+            LevelCommands.Check(),
         };
         return root.Parse(args).Invoke();
     }

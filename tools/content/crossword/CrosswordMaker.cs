@@ -67,7 +67,7 @@ public sealed class CrosswordMaker(Vocabulary vocabulary, IReadOnlyList<Wheel> w
 
     CrosswordLevel Make(int id, IEnumerable<Wheel> choices, int wordCount) =>
         choices.Select(wheel => BoardBuilder.Build(id, Scramble(wheel, random), ChooseWords(wheel, wordCount), random))
-            .FirstOrDefault(level => level is not null && boards.Add(level.BoardKey()))
+            .FirstOrDefault(level => level is not null && level.IsCompact() && boards.Add(level.BoardKey()))
         ?? throw new InvalidDataException($"No wheel makes a board of {wordCount} words for level {id}");
 
     List<string> ChooseWords(Wheel wheel, int count)

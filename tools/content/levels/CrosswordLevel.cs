@@ -13,6 +13,14 @@ public sealed record CrosswordLevel(
 {
     public const int LongestSide = 11;
 
+    const double LeastFilledShare = 0.38;
+
+    public int CellCount() => Words.SelectMany(word => word.Cells()).Distinct().Count();
+
+    public bool IsCompact() => CellCount() >= LeastFilledShare * Rows * Columns;
+
+    public bool HasCoins() => Words.Any(word => word.PaysCoins == 1);
+
     /// <summary>The same text for two levels that have the same words in the same places.</summary>
     public string BoardKey() =>
         string.Join(' ', Words.Select(word => $"{word.Text}{word.Direction},{word.Row},{word.Column}").Order());

@@ -29,7 +29,7 @@ public sealed class WordGridMaker(IEnumerable<(string Clue, string Words)> theme
         .. Enumerable.Range(1, count).Select(id =>
         {
             var fullest = 2 + WordSteps.Count(from => from <= id);
-            var longest = id == 1 ? 3 : Math.Min(fullest + 1, Vocabulary.LongestAnswer);
+            var longest = Math.Min(fullest + 1, Vocabulary.LongestAnswer);
             return Deal(id, themes[(id - 1) % themes.Length], fullest - random.Next(fullest / 2 - 1), longest);
         }),
     ];
