@@ -10,8 +10,9 @@ static class Program
         new FontStep(),
         new SpriteStep(),
         new WordStep(),
-        new LevelFileStep(),
         new SoundStep(),
+        new CopyStep("LevelFiles"),
+        new CopyStep("themes.json"),
         new LicenceStep(),
     ];
 

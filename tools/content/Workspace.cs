@@ -18,6 +18,14 @@ public sealed class Workspace(string root)
         throw new BakeException($"No {SolutionFile} above {AppContext.BaseDirectory}.");
     }
 
+    /// <summary>The file at a path, or all the files below it.</summary>
+    public static IEnumerable<string> FilesAt(string path)
+    {
+        if (Directory.Exists(path))
+            return Directory.EnumerateFiles(path, "*", SearchOption.AllDirectories);
+        return File.Exists(path) ? [path] : [];
+    }
+
     /// <summary>A committed file or folder under content/.</summary>
     public string Content(string path = "") => Path.Combine(Root, "content", path);
 

@@ -12,18 +12,12 @@ static class Fingerprint
     public static string OfPaths(string root, IEnumerable<string> paths)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        foreach (string file in paths.SelectMany(path => FilesAt(Path.Combine(root, path))).Order(StringComparer.Ordinal))
+        var files = paths.SelectMany(path => Workspace.FilesAt(Path.Combine(root, path)));
+        foreach (string file in files.Order(StringComparer.Ordinal))
         {
             hash.AppendData(Encoding.UTF8.GetBytes(Path.GetRelativePath(root, file) + '\0'));
             hash.AppendData(File.ReadAllBytes(file));
         }
         return Convert.ToHexString(hash.GetHashAndReset());
-    }
-
-    static IEnumerable<string> FilesAt(string path)
-    {
-        if (Directory.Exists(path))
-            return Directory.EnumerateFiles(path, "*", SearchOption.AllDirectories);
-        return File.Exists(path) ? [path] : [];
     }
 }

@@ -22,6 +22,6 @@ sealed partial record SpriteEntry(string Name, string Source, int? Width = null)
         return new SpriteEntry(name.Value, (source.Success ? source : name).Value, width.Success ? int.Parse(width.Value) : null);
     }
 
-    [GeneratedRegex(@"^(?<name>\w[\w/-]*)(\s*=\s*(?<source>\w[\w/-]*))?(\s+(?<width>[1-9]\d{1,3}))?$")]
+    [GeneratedRegex(@"^(?<name>\w[\w/-]*)(\s*=\s*(?<source>\w[\w/-]*(\(.*\))?))?(\s+(?<width>[1-9]\d{1,3}))?$")]
     private static partial Regex Line();
 }

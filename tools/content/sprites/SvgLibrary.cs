@@ -46,8 +46,15 @@ sealed class SvgLibrary(Workspace workspace) : IDisposable
         ["Emoji", var icon] => emoji.Find(icon),
         ["Glyphs", var icon] => glyphs.Find(icon),
         ["Art", var drawing] => ReadDrawing(Path.Combine(drawings, $"{drawing}.svg")),
+        ["templates", var call] => FillTemplate(call.TrimEnd(')').Split(['(', ','], StringSplitOptions.TrimEntries)),
         _ => null,
     } ?? throw new BakeException($"There is no icon or drawing named \"{name}\".");
+
+    XElement? FillTemplate(string[] call)
+    {
+        string? template = ReadDrawing(Path.Combine(drawings, "templates", $"{call[0]}.svg"))?.ToString();
+        return template == null ? null : XElement.Parse(string.Format(template, [.. call.Skip(1)]));
+    }
 
     static XElement? ReadDrawing(string file) => File.Exists(file) ? XElement.Load(file) : null;
 }
