@@ -4,4 +4,196 @@ namespace Quillory;
 public partial class ServiceLoader : SingletonComponent<ServiceLoader>
 {
     const string LogTag = nameof(ServiceLoader);
+    const string LogLevelKey = "LogType";
+    const int LoginLifetimeDays = 20;
+
+    /// <summary>The last step of start-up has run.</summary>
+    public bool IsFinished { get; private set; }
+
+    static ConfigHelper Config => ConfigHelper.Instance;
+
+    static UserInfo Player => UserInfo.Instance;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+
+        // A save before the player record is loaded would replace it with a blank one.
+        SaveManager.Instance.EnableSave = false;
+        LoadLogType();
+        ResPath.CreateFolders();
+        GameController.Instance.AfterAwake();
+        UIController.Instance.AfterAwake();
+    }
+
+    protected override void OnStart()
+    {
+        ExterSDKHelper.Instance.Initial();
+        UIController.Instance.BeforeStart();
+        StartRoutine(Initial());
+    }
+
+    IEnumerator<Wait> Initial()
+    {
+        yield return AddProgress(0.2f);
+
+        ConnectLogsAndSaving();
+        ReadAppConfig();
+        Config.Initial();
+        LoadPlayer();
+        SoundManager.Instance.Initial(Config.SoundList, () => Player.IsMusicOn, () => Player.IsSoundOn);
+        PrepareCatalogue();
+        TestData.Instance.AfterLoadSaveData();
+        // TODO(online): FireBaseManager.Instance.InitialCompletedAcion += () => { FireBaseManager.Instance.CheckMyInfo(); GetRemoteAppConfig(); };
+        yield return AddProgress(0.35f);
+
+        // TODO(economy): InitialAds()
+        if (string.IsNullOrEmpty(Player.UserId))
+            yield return Wait.For(CheckUserId());
+        yield return AddProgress(0.5f);
+
+        GameController.Instance.LoadData();
+        yield return AddProgress(0.8f);
+
+        StartFeatures();
+        StartSocialAccount();
+        SendOpeningEvent();
+        yield return Wait.For(GameController.Instance.Initial());
+
+        // TODO(online): yield return Wait.For(InitialGoogleAPI());
+
+        AfterInitial();
+        TestData.Instance.AfterInitalCompleted();
+        IsFinished = true;
+    }
+
+    static Wait AddProgress(float destionValue)
+    {
+        LoaderHelper.RenewProgress(destionValue);
+        return Wait.Frame;
+    }
+
+    static void LoadLogType()
+    {
+        if (Prefs.HasKey(LogLevelKey))
+            Log.LogLevel = new LogType(Prefs.GetInt(LogLevelKey));
+    }
+
+    static void ConnectLogsAndSaving()
+    {
+        // TODO(online): EventLog.Instance.OnEvent += CacheHelper.UploadEvent; EventLog.Instance.OnExceptionOccurred += CacheHelper.UpLoadException;
+        SaveManager.Instance.AfterSave += () => Prefs.SetInt(LogLevelKey, Log.LogLevel.Level);
+        SaveManager.Instance.GetDataFun = () => ProgressBackup.Collect(Player);
+    }
+
+    static void LoadPlayer()
+    {
+        try
+        {
+            Player.Initial();
+            SaveManager.Instance.EnableSave = true;
+            Player.SetUserDefaultInfo();
+        }
+        catch (Exception error)
+        {
+            EventLog.Instance.ReportException(LogTag, "初始化用户数据", error);
+        }
+    }
+
+    static void PrepareCatalogue()
+    {
+        AppUpgradeAdapter.Instance.CheckProduct();
+        // TODO(economy): GiftPackageManager.Instance.Initial(Config.ProductList)
+        AppUpgradeAdapter.Instance.ChristmasGift();
+        OfferConfiguredGiftPackages(Settings.Overrides);
+        // TODO(economy): CommHelper.RemoveUnpurchasableProduct()
+    }
+
+    static void StartFeatures()
+    {
+        // TODO(economy): PiggyBankManager.Instance.Start() (the extension goes into ExtensionMethod.cs)
+        if (Config.EnableQuests)
+        {
+            // TODO(quests): QuestsManager.Instance.Start() (the extension goes into ExtensionMethod.cs)
+        }
+        else
+        {
+            Log.Info(LogTag, "任务功能已关闭");
+        }
+    }
+
+    static void StartSocialAccount()
+    {
+        // TODO(social): AccountConfig { PictureWidth = Config.DefaultHeadImageWidth, PictureHeight = Config.DefaultHeadImageHeight, ItemCountPerRequest = Config.ItemCountPerRequest, NeedPermissons = ["public_profile", "email"] }; FacebookAccount.AutoReportPurchaseEvent = Config.FBAutoReportPurchaseEvent; FacebookAccount.OnLoginSuccess += CommHelper.GetMyFacebookInfo; FacebookAccount.Initial(null, config)
+    }
+
+    static void SendOpeningEvent()
+    {
+        var (category, count, remark) = Player.IsFirstTimeOpen
+            ? (EventCategory.FirstOpen, "", "首次打开APP")
+            : (EventCategory.OpenApp, Player.OpenGameTimes.ToString(), $"第{Player.OpenGameTimes}次打开APP");
+        var device = Player.EnvironmentInfo;
+        CommHelper.SendEvent(typeof(ServiceLoader), category, Player.OpenTime.ToDateString(), count, remark,
+            ("OpenTime", Player.OpenTime.ToUniversalTime().ToDatetimeString()),
+            ("OpenGameTimes", Player.OpenGameTimes),
+            ("DeviceId", device.DeviceId),
+            ("DeviceName", device.DeviceName),
+            ("OS", device.OS),
+            ("LocalTime", Player.OpenTime.ToDatetimeString()),
+            ("Tool", Player.FreeToolsTimes.ToStr(",")));
+    }
+
+    void AfterInitial()
+    {
+        // TODO(economy): InitialIAP()
+        if (Config.EnableSystemMessage)
+        {
+            // TODO(social): SystemMessageManager.Instance.Initial()
+        }
+        else
+        {
+            Log.Info(LogTag, "系统消息功能已关闭");
+        }
+
+        if (CommHelper.Now >= Config.DisplayLeaderboardDate)
+        {
+            // TODO(social): GroupLeaderboardManager.Instance.Start() (the extension goes into ExtensionMethod.cs)
+        }
+        else
+        {
+            Log.Info(LogTag, "分组排行榜功能已关闭");
+        }
+
+        if (Config.EnableSecretWord)
+        {
+            // TODO(tools): SecretWordsManager.Instance.Initial()
+        }
+        else
+        {
+            Log.Info(LogTag, "秘密单词功能已关闭");
+        }
+
+        // TODO(online): CacheHelper.Initial()
+        NoticeUpgrade();
+        RenewSocialLogin();
+    }
+
+    static void RenewSocialLogin()
+    {
+        if (!Player.HasLogin)
+            return;
+
+        if (CommHelper.LocalToday - Player.LastLoginTime <= TimeSpan.FromDays(LoginLifetimeDays))
+        {
+            Player.LoginSuccess = true;
+            Player.IsFirstLogin = false;
+            // TODO(social): FacebookAccount.OnLoginSuccess?.Invoke()
+            Log.Info(LogTag, "上次登陆facebook时间:" + Player.LastLoginTime.ToDatetimeString());
+        }
+        else
+        {
+            Log.Info(LogTag, "距离上次登陆时间超出20天,重新自动登陆");
+            // TODO(social): CommHelper.LoginFaceBook(automatic: true, no callbacks)
+        }
+    }
 }

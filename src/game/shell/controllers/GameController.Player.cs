@@ -2,6 +2,8 @@ namespace Quillory;
 
 public partial class GameController
 {
+    const int MaxCoinSounds = 3;
+
     /// <summary>Setting this leaves the coin widget alone; follow it with <see cref="RenewCoinToUI"/>.</summary>
     public int Coins
     {
@@ -64,7 +66,8 @@ public partial class GameController
         Coins += coins;
         if (!renewToUI)
             return;
-        // TODO(app): if (playAudio) StartRoutine(PlayCoinSounds(coins));
+        if (playAudio)
+            StartRoutine(PlayCoinSounds(coins));
         RenewCoinToUI(true);
     }
 
@@ -74,4 +77,13 @@ public partial class GameController
     }
 
     static int Stock(string tool) => Player.GetFreeToolTimes(tool);
+
+    static IEnumerator<Wait> PlayCoinSounds(int coins)
+    {
+        for (var played = 0; played < Math.Min(coins, MaxCoinSounds); played++)
+        {
+            CommHelper.PlayAudio(ResPath.CollectCoinAudio);
+            yield return Wait.Seconds(ConfigHelper.Instance.RepeatPlayAudioInterval);
+        }
+    }
 }

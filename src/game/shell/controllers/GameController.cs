@@ -5,6 +5,86 @@ public partial class GameController : SingletonComponent<GameController>
 {
     const string LogTag = nameof(GameController);
 
+    /// <summary>The handler of the level in play.</summary>
+    public IGamePlay? GamePlay { get; set; } = CrossGameNormalHandler.Instance;
+
+    /// <summary>The handlers whose levels are loaded and whose progress is saved.</summary>
+    public List<IGamePlay> Games { get; } = [];
+
+    public IGamePlay MainGamePlay => CrossGameNormalHandler.Instance;
+
+    public ActiveLevel? CurrentActiveLevel => GamePlay?.CurrentActiveLevel;
+
     /// <summary>The save section that all play handlers share.</summary>
     public string SaveId => "save_data_grid";
+
+    public void AfterAwake()
+    {
+        ReportUnhandledExceptions();
+        Games.AddRange([CrossGameNormalHandler.Instance, CrossGameDailyPuzzleHandler.Instance, QuotesGameHandler.Instance]);
+        Log.Info(LogTag, $"已实现玩法:{Games.Count}");
+    }
+
+    /// <summary>Starts loading the levels and brings up the home screen. The routine does not wait for the levels.</summary>
+    public Routine Initial() => StartRoutine(BringUp());
+
+    public void GetInternetTime(Action<DateTime?>? completedAction) =>
+        StartRoutine(NetworkTime.Fetch(ConfigHelper.Instance.NetTimeUrl, completedAction));
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        TestData.Current?.BeforeInitial();
+    }
+
+    protected override void OnFrame()
+    {
+        if (Input.BackPressed && ScreenManager.Instance.CurrentScreenId == PageId.HomePage && !PopupManager.Instance.HasActivePopup)
+            CommHelper.QuitApp();
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        // TODO(economy): MobileAdsHelper.Instance.Pasuse(paused)
+        if (paused)
+            SaveManager.Instance.Save();
+        EventManager.Instance.SendEvent(EventId.AppPauseContinue, paused);
+    }
+
+    // Not left to OnDestroy: by then the owners of some sections have gone.
+    protected override void OnQuit() => SaveManager.Instance.Save();
+
+    IEnumerator<Wait> BringUp()
+    {
+        EventManager.Instance.RegisterEventHandler(EventId.CheckMyInfo, OnCloudRecordFetched);
+        GetInternetTime(OnInternetTime);
+        LoadLevels();
+        yield return Wait.For(UIController.Instance.Initial());
+        GameDataHelper.Instance.Initial();
+    }
+
+    static void OnInternetTime(DateTime? time)
+    {
+        Player.NetDate = time?.Date ?? CommHelper.Today;
+        if (time is null)
+        {
+            Log.Info(LogTag, "获取互联网时间失败,使用本地时间");
+            CommHelper.SendEvent(typeof(GameController), EventCategory.Feedback, "GetInternetTimeFailed", "", "获取互联网时间失败");
+        }
+
+        EventManager.Instance.SendEvent(EventId.GetInternetTimeScucess, [time]);
+    }
+
+    static void ReportUnhandledExceptions()
+    {
+        // These events outlive the scene, so a second scene in one process must not subscribe twice.
+        EngineLog.ExceptionReported -= ReportUnknownError;
+        EngineLog.ExceptionReported += ReportUnknownError;
+        AppDomain.CurrentDomain.UnhandledException -= ReportCrash;
+        AppDomain.CurrentDomain.UnhandledException += ReportCrash;
+    }
+
+    static void ReportCrash(object sender, UnhandledExceptionEventArgs crash) => ReportUnknownError((Exception)crash.ExceptionObject);
+
+    static void ReportUnknownError(Exception error) => EventLog.Instance.ReportException(LogTag, "未知错误", error);
 }

@@ -55,5 +55,19 @@ public static partial class ResPath
     public static readonly string[] ComboEffectAudio = Numbered("attaboy", 4);
     public static readonly string[] TileDrop = [.. Numbered("tile_drop", 3), "word_down"];
 
+    public static string[] AllMusic => [HomePageBackgroudMusic, .. GamePageBackgroundMusic, LevelCompletedMusic];
+
+    public static string[] AllEffects =>
+    [
+        ClickButtonAudio, SelectUnValidWordAudio, SelectValidWordAudio, SelectBonusWordAudio, CollectCoinAudio,
+        OpenPopupAudio, AutoShuffle, TipUseToolAudio, GetRewardAudio, GetThemeAudio, SearchLetterAudio, LettersHintAudio,
+        ShuffleLettersAudio, HintMultiLettersAudio, TargetHintLetterAudio, OpenPageAudio, ClosePageAudio, RewardCoinsAudio,
+        GameBeginAudio, SelectFoundedWordAudio, GameOverAudio, CompletedNewLevelAudio, CompletedNewCategoryAudio,
+        WinAndToNextLevelAudio, ShoppingCompletedAudio, GoNextPackLevel, AddScoreAudio, WellPlayed, DailyPuzzleShowStar,
+        DailyPuzzleCollectStar, CoinWord, CategoryChange, QuestCompleted, DailyRewardShow, BonusProgress, BonusFull,
+        BonusBurst, Confetti, Spyglass_positive, CollectTool, LeaderBoardScore,
+        .. SelectLetterAudio, .. DeselectLetterAudio, .. ComboEffectAudio, .. TileDrop,
+    ];
+
     static string[] Numbered(string stem, int count) => [.. Enumerable.Range(1, count).Select(n => $"{stem}_{n:00}")];
 }

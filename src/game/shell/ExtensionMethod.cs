@@ -1,0 +1,19 @@
+namespace Quillory;
+
+/// <summary>Small questions about levels and nodes, and the starts that hand configuration values to features.</summary>
+public static partial class ExtensionMethod
+{
+    /// <summary>Quests, secret words, the piggy bank and the score count only levels of the main game's category.</summary>
+    public static bool IsMainGame(this ActiveLevel level) => level.GameCategory == CrossGameNormalHandler.Instance.Category;
+
+    public static string ToStr(this Color color) => $"{color.R},{color.G},{color.B},{color.A}";
+
+    /// <summary>The child of that name; failing that, the first found by asking each child in turn.</summary>
+    public static Node? GetChild(this Node parentTF, string childName) =>
+        parentTF.Children.FirstOrDefault(child => child.Name == childName)
+        ?? parentTF.Children.Select(child => child.GetChild(childName)).FirstOrDefault(found => found is not null);
+
+    // TODO(economy): Start(this PiggyBankManager) => Initial(PiggyBankParameters { ProductId = ResPath.PiggyBankProductId, StartLevel = ShowPiggyBankMinLevel, MaxCoins = PiggyBankMaxCoins, CoinIncreaseUnit = PiggyBankCoinPerLevel })
+    // TODO(social): Start(this GroupLeaderboardManager) => Initial(GroupLeaderboardParameters { StartLevel = UnlockGroupLeaderboardLevel, ValidTime = GroupLeaderboardValidTime, TotalUsers = GroupLeaderboardTotalUsers, RenewInterval = GroupLeaderboardRenewInterval, LevelInterval = GroupLeaderboardLevelInterval })
+    // TODO(quests): Start(this QuestsManager) => Initial(QuestsParameters { EnabledDailyQuest = true, StartLevel = StartQuestLevel, RenewInterval = DailyQuestRenewInterval })
+}

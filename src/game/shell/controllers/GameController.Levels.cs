@@ -1,0 +1,73 @@
+namespace Quillory;
+
+public partial class GameController
+{
+    /// <summary>The main game's levels by number.</summary>
+    public IReadOnlyDictionary<int, LevelData> LevelDictionary => CrossGameNormalHandler.Instance.LevelDictionary;
+
+    /// <summary>The level that the player is on in the main game; 0 until its levels are loaded.</summary>
+    public int GetCurrentLevel() => Math.Min(LevelDictionary.Count, PassedLevel + 1);
+
+    /// <summary>A number beyond the last level gives the last level.</summary>
+    public LevelData? GetLevelDataByLevelNum(int levelNum) => LevelDictionary.GetValueOrDefault(Math.Min(levelNum, LevelDictionary.Count));
+
+    /// <summary>Hands the saved section to every play handler.</summary>
+    public void LoadData()
+    {
+        var section = SaveManager.Instance.LoadSave(SaveId);
+        Games.ForEach(game => Guarded(game, () => game.LoadData(section)));
+    }
+
+    internal void LoadLevels()
+    {
+        MainGamePlay.AfterLoadLevelPackN += PrepareNextLevelIfIn;
+        Games.ForEach(game => Guarded(game, () => StartLoading(game)));
+    }
+
+    void PrepareNextLevelIfIn(PackInfo pack)
+    {
+        if (pack.StartLevelNumber <= PassedLevel + 1 && PassedLevel + 1 <= pack.EndLevelNumber)
+            MainGamePlay.SetNextLevelIndices();
+    }
+
+    static bool StartLoading(IGamePlay game)
+    {
+        Log.Info(LogTag, $"正在加载[{TypeOf(game)}]关卡数据...");
+        if (game.ReadLevelFiles() is not { Count: > 0 } files)
+        {
+            Log.Error(LogTag, $"读取[{TypeOf(game)}]关卡数据失败");
+            return false;
+        }
+
+        Workers.Run(() =>
+        {
+            if (!Guarded(game, () => game.LoadLevelData(files)))
+                InvokeOnMainThread.Action(() => ParseAgain(game, files));
+        });
+        return true;
+    }
+
+    static void ParseAgain(IGamePlay game, Dictionary<string, string> files)
+    {
+        var (category, outcome, remark) = Guarded(game, () => game.LoadLevelData(files))
+            ? (EventCategory.Feedback, "LoadLevelDataSuccess", "非UI线程加载数据失败但是UI线程加载成功")
+            : (EventCategory.Exception, "LoadLevelDataFailed", "非UI线程及UI线程加载数据均失败");
+        CommHelper.SendEvent(typeof(GameController), category, outcome, TypeOf(game), remark);
+    }
+
+    /// <summary>One broken mode must not keep the others, or the home screen, from starting.</summary>
+    static bool Guarded(IGamePlay game, Func<bool> step)
+    {
+        try
+        {
+            return step();
+        }
+        catch (Exception error)
+        {
+            EventLog.Instance.ReportException(LogTag, $"读取[{TypeOf(game)}]关卡数据失败", error);
+            return false;
+        }
+    }
+
+    static string TypeOf(IGamePlay game) => $"{game.Category}-{game.Mode}";
+}
