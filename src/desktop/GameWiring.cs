@@ -1,5 +1,7 @@
 using Lexora.Platform;
 using Lexora.Server;
+using Lexora.Simulated;
+using Quillory;
 
 namespace Lexora.Desktop;
 
@@ -27,7 +29,9 @@ public sealed class GameWiring : IDisposable
     {
         ApplyOverrides();
         ConnectBackEnd();
-        // TODO(app): plug in the stand-ins, add the game's scene to Stage.Root, and open options.Mode once it has started.
+        PlugInDevice();
+        Stage.Root.Add(new GameScene());
+        // TODO(wordgrid): open options.Mode once ServiceLoader.Instance.IsFinished
     }
 
     /// <summary>Lets the game save, then stops the back end.</summary>
@@ -49,8 +53,20 @@ public sealed class GameWiring : IDisposable
     {
         foreach (var (key, value) in options.Overrides)
         {
+            if (!ServiceLoader.IsConfigurationKey(key))
+            {
+                EngineLog.Warning($"--set {key} has no effect: there is no such setting or configuration key.");
+            }
+
             Settings.Overrides[key] = value;
         }
+    }
+
+    static void PlugInDevice()
+    {
+        var (analytics, tuner) = (new SimulatedAnalytics(), new SimulatedTuner());
+        (Sdk.Device, Sdk.Analytics, Sdk.Telemetry) = (new DesktopDevice(), analytics, tuner);
+        Stage.Root.Add(analytics, tuner);
     }
 
     void ConnectBackEnd()

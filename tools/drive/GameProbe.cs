@@ -7,17 +7,25 @@ namespace Lexora.Drive;
 /// <summary>All that the driver knows of the game itself, as opposed to the engine.</summary>
 static class GameProbe
 {
-    // TODO(pages): the id of ScreenManager's current screen.
-    public static string? Screen => null;
+    public static string? Screen => ScreenManager.Current?.CurrentScreen?.Id;
 
-    // TODO(pages): the ids of PopupManager's open popups, the topmost last.
-    public static IEnumerable<string> Popups => [];
+    /// <summary>The topmost last.</summary>
+    public static IEnumerable<string> Popups => PopupManager.Current?.ActivePopups.Select(popup => popup.Id) ?? [];
 
     public static Dictionary<string, object> State()
     {
         var player = UserInfo.Instance;
-        // TODO(crossword): in a level, add "level", "letters", "words" (in level order) and "found".
-        return new() { ["coins"] = player.Coins, ["passed"] = player.PassedLevel, ["score"] = player.GameScore };
+        Dictionary<string, object> state = new() { ["coins"] = player.Coins, ["passed"] = player.PassedLevel, ["score"] = player.GameScore };
+        if (Screen == PageId.GamePage && GameController.Instance.CurrentActiveLevel is { } level)
+        {
+            var words = level.levelData.Words.Select(word => word.Word).ToList();
+            state["level"] = level.CurrentLevelNumber;
+            state["letters"] = level.levelData.Letters;
+            state["words"] = words;
+            state["found"] = words.Except(level.FoundRemaingWords()).ToList();
+        }
+
+        return state;
     }
 
     /// <summary>Gives a player without a save some progress, the way a reinstalled game gets it back: from the backup.</summary>
@@ -31,7 +39,7 @@ static class GameProbe
         if (passed > 0)
         {
             Prefs.SetString(nameof(UserInfo.PassedLevel), $"{passed}");
-            Prefs.SetString(nameof(UserInfo.Coins), $"{coins ?? ConfigHelper.Instance.InitialCoins}");
+            Prefs.SetString(nameof(UserInfo.Coins), $"{coins}"); // an empty backup gives the usual starting coins
         }
         else if (coins is not null)
         {

@@ -37,7 +37,7 @@ public partial class CommHelper
 
     static void Quit()
     {
-        // TODO(economy): MobileAdsHelper.Instance.Pasuse(true)
+        MobileAdsHelper.Instance.Pasuse(true);
         Log.Info(LogTag, "退出游戏");
         var user = UserInfo.Instance;
         SendEvent(typeof(CommHelper), EventCategory.QuitApp, LocalToday.ToDateString(), "", "退出游戏",

@@ -23,7 +23,7 @@ public partial class CommHelper
             UserId = user.UserId,
             Module = module.Name,
         };
-        // TODO(fps): entity.AddParameter("FPS", FPSScript.FPS)
+        entity.AddParameter("FPS", FPSScript.FPS);
         if (!string.IsNullOrEmpty(user.FacebookId))
         {
             entity.AddParameter("FacebookId", user.FacebookId);

@@ -5,8 +5,7 @@ public partial class ServiceLoader
     const int AdvertisingIdAttempts = 20;
     const float AdvertisingIdRetryDelay = 0.25f;
 
-    // TODO(economy): read MobileAdsHelper.Instance.AdvertiserId instead of AndroidTool.GetAdvertisingID()
-    static string AdvertisingId => (AndroidTool.GetAdvertisingID() ?? "").Trim().ToLowerInvariant();
+    static string AdvertisingId => (MobileAdsHelper.Instance.AdvertiserId ?? "").Trim().ToLowerInvariant();
 
     /// <summary>Gives the advert networks a few seconds to come up with an advertising id, then settles the user id.</summary>
     internal static IEnumerator<Wait> CheckUserId()

@@ -45,7 +45,7 @@ public partial class GameController : SingletonComponent<GameController>
 
     protected override void OnPause(bool paused)
     {
-        // TODO(economy): MobileAdsHelper.Instance.Pasuse(paused)
+        MobileAdsHelper.Instance.Pasuse(paused);
         if (paused)
             SaveManager.Instance.Save();
         EventManager.Instance.SendEvent(EventId.AppPauseContinue, paused);

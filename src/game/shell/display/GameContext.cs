@@ -3,7 +3,7 @@ namespace Nimbro.Model;
 /// <summary>The display that the game runs on, measured once at start-up, and the game's version.</summary>
 public class GameContext : SingleInstanceBase<GameContext>
 {
-    const float BaselineDpi = 160;
+    public const float BaselineDpi = 160;
 
     public Node? RootCanvas { get; set; }
     public RenderMode RenderMode { get; set; } = RenderMode.ScreenSpaceCamera;

@@ -1,0 +1,60 @@
+namespace Quillory;
+
+/// <summary>The game's one scene: its managers and, back to front, the layers of its canvas. Staging it starts the game.</summary>
+public sealed partial class GameScene : Component
+{
+    const float TopBarHeight = 176;
+
+    protected override void BuildLayout()
+    {
+        this.Sized(Stage.Width, Stage.Height);
+        var background = BuildBackground().Named("Background").Stretched().Sorted(SortingOrders.Background);
+        var topBar = BuildTopBar();
+        var loader = BuildLoader().Named("Loader").Stretched().Blocking().Sorted(SortingOrders.Loader).Hidden();
+
+        Add(
+            BuildManagers(),
+            background,
+            new Node("Interface").Stretched().Containing(
+                new ScreenManager().Register(Screens()).Sorted(SortingOrders.Screens),
+                topBar,
+                BuildPopups()),
+            BuildOverlays(),
+            loader,
+            new UIController(background, topBar, loader),
+            new ServiceLoader()); // last, as it starts all the others
+    }
+
+    static Node BuildManagers() => new Node("Managers").Add(
+        new InvokeOnMainThread(),
+        new TaskManager(),
+        new SoundManager(),
+        new FPSScript(),
+        BuildThemes(),
+        new IAPManager(),
+        new AdmobNetwork(),
+        new TestData(),
+        new GameController());
+
+    // TODO(art): the real themes and common items
+    static ThemeManager BuildThemes() => new() { themes = [new Theme { Id = "Default" }] };
+
+    // TODO(art): the active theme's landscape
+    static Node BuildBackground() => new();
+
+    static Node BuildTopBar() => new Node("TopBar").Sized(Stage.Width, TopBarHeight).Docked(Anchor.Top).Add(
+        // TODO(shell): the SettingButton, at the left
+        // TODO(economy): the StoreButton with the CoinController, at the right (see UIController.TopBar.cs for its calls)
+        );
+
+    // TODO(app): the kit's backdrop
+    static PopupManager BuildPopups() => new PopupManager().Register(Popups()).Sorted(SortingOrders.Popups);
+
+    static Node BuildOverlays() => new Node("Overlays").Stretched().Sorted(SortingOrders.Overlays).Add(
+        // TODO(shell): LoadingMaskLayer
+        // TODO(app): Toast
+        );
+
+    // TODO(app): the loading page
+    static Node BuildLoader() => new();
+}

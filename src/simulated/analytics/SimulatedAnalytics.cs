@@ -1,0 +1,26 @@
+namespace Lexora.Simulated;
+
+/// <summary>Session analytics that stay on this machine: sessions and crashes go to a journal.</summary>
+public sealed class SimulatedAnalytics : Component, IAnalyticsSdk
+{
+    readonly Journal journal = new("sessions");
+    bool isStarted;
+
+    public void Start(string apiKey, AnalyticsOptions options)
+    {
+        isStarted = true;
+        journal.Append("session-start", new { Host.Version, options });
+        if (options.CrashReporting)
+            EngineLog.ExceptionReported += RecordCrash;
+    }
+
+    protected override void OnQuit()
+    {
+        if (isStarted)
+            journal.Append("session-end", new { seconds = Math.Round(Time.RealNow) });
+    }
+
+    protected override void OnDestroy() => EngineLog.ExceptionReported -= RecordCrash;
+
+    void RecordCrash(Exception error) => journal.Append("crash", error.ToString());
+}
