@@ -27,6 +27,9 @@ public sealed class InvokeOnMainThread : SingletonComponent<InvokeOnMainThread>
 
     public void QueueAction(Action<object?> action, object? args) => Action(action, args);
 
+    /// <summary>Lets a test begin as a new process would.</summary>
+    internal static void DropPending() => Pending.Clear();
+
     protected override void OnFrame()
     {
         while (Pending.TryDequeue(out var action))

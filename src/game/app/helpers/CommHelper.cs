@@ -23,7 +23,7 @@ public partial class CommHelper
             UserId = user.UserId,
             Module = module.Name,
         };
-        entity.AddParameter("FPS", FPSScript.FPS);
+        entity.AddParameter("FPS", FPSScript.Exists() ? FPSScript.Instance.FPS : 0f);
         if (!string.IsNullOrEmpty(user.FacebookId))
         {
             entity.AddParameter("FacebookId", user.FacebookId);

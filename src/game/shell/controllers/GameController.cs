@@ -56,7 +56,7 @@ public partial class GameController : SingletonComponent<GameController>
 
     IEnumerator<Wait> BringUp()
     {
-        EventManager.Instance.RegisterEventHandler(EventId.CheckMyInfo, OnCloudRecordFetched);
+        // TODO(app): EventManager.Instance.RegisterEventHandler(EventId.CheckMyInfo, OnCloudRecordFetched);
         GetInternetTime(OnInternetTime);
         LoadLevels();
         yield return Wait.For(UIController.Instance.Initial());

@@ -14,7 +14,8 @@ public partial class UIController
     public void OnSwitchingScreens(Screen fromScreen, Screen toScreen)
     {
         Log.DebugLog(LogTag, $"页面切换:{fromScreen.Id}-->{toScreen.Id}");
-        // TODO(levels): if (fromScreen.Id == PageId.GamePage) BoardCreator.Abort()
+        if (fromScreen.Id == PageId.GamePage)
+            BoardCreator.Abort();
         ShowStoreButton(toScreen.EnableShowStore);
         ReportSwitch(fromScreen.Id, toScreen.Id, ScreenManager.Instance.ResidenceTime);
     }
