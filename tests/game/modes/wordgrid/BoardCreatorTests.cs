@@ -7,7 +7,11 @@ public class BoardCreatorTests : LevelSourceTest
 
     readonly List<string> outcomes = [];
 
-    public BoardCreatorTests() => Stage.Root.Add(new TaskManager());
+    public BoardCreatorTests()
+    {
+        Host.Clock = TimeProvider.System;
+        Stage.Root.Add(new TaskManager());
+    }
 
     [Theory]
     [InlineData("CAT", "board 2")]

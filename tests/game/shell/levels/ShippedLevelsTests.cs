@@ -8,6 +8,8 @@ public class ShippedLevelsTests : LevelSourceTest
     [InlineData(typeof(CrossGameNormalHandler), 5000)]
     [InlineData(typeof(CrossGameDailyPuzzleHandler), 600)]
     [InlineData(typeof(QuotesGameHandler), 300)]
+    [InlineData(typeof(CrushGameNormalHandler), 500)]
+    [InlineData(typeof(CrushGameDailyPuzzleHandler), 600)]
     public void EveryFileLoadsAndEveryLevelOpens(Type sourceType, int atLeast)
     {
         var source = (IGamePlay)Activator.CreateInstance(sourceType)!;
