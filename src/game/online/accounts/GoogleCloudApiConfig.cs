@@ -1,0 +1,4 @@
+namespace Nimbro.Tools;
+
+/// <summary>The settings of the event table's client.</summary>
+public sealed class GoogleCloudApiConfig : ServiceAccountConfig;

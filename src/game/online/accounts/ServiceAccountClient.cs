@@ -1,0 +1,116 @@
+using System.Buffers.Text;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
+using System.Text;
+
+namespace Nimbro.Tools;
+
+/// <summary>
+/// A client that signs an assertion with its service account's key and trades it for a bearer token
+/// (the OAuth 2.0 JWT bearer grant). Tokens are renewed lazily, by the first request that finds them expired.
+/// </summary>
+public abstract class ServiceAccountClient<TSelf, TConfig>(string logTag) : SingleInstanceBase<TSelf>
+    where TSelf : class, new()
+    where TConfig : ServiceAccountConfig, new()
+{
+    public const int MaxExpireSeconds = 3500;
+
+    protected const int RequestTimeOut = 10;
+
+    const int LoginTimeOut = 20;
+
+    // Replaced whole, so that no thread pairs a new token with an old expiry.
+    volatile Grant grant = new("", "Bearer", Host.LocalNow);
+
+    public string Token => grant.Token;
+
+    public string TokenType => grant.Type;
+
+    public DateTime ExpireTime => grant.ExpireTime;
+
+    public bool IsLogin => ExpireTime > Host.LocalNow;
+
+    public TConfig Config { get; private set; } = new();
+
+    protected string LogTag { get; } = logTag;
+
+    protected bool HasKeyStore => Config.CerFileBytes is not null;
+
+    static string TokenUrl => Settings.Get(nameof(TokenUrl));
+
+    public static string Base64UrlEncode(byte[] bytes) => Base64Url.EncodeToString(bytes);
+
+    public static byte[] Base64UrlDecode(string text) =>
+        text.Length % 4 == 1 ? throw new FormatException("Illegal base64url string!") : Base64Url.DecodeFromChars(text);
+
+    public (long IssuedAt, long Expires) GetExpiryAndIssueDate()
+    {
+        var now = Host.Clock.GetUtcNow().ToUnixTimeSeconds();
+        return (now, now + MaxExpireSeconds);
+    }
+
+    /// <summary>Throws when the key store cannot be opened or holds no private key.</summary>
+    public string CreateJWT()
+    {
+        var (issuedAt, expires) = GetExpiryAndIssueDate();
+        var claims = new Dictionary<string, object?>
+        {
+            ["iss"] = Config.ServiceAccount,
+            ["scope"] = Config.Scope,
+            ["aud"] = TokenUrl,
+            ["iat"] = issuedAt,
+            ["exp"] = expires,
+        };
+        AddClaims(claims);
+        var signed = $"{Segment(new { alg = "RS256", typ = "JWT" })}.{Segment(claims)}";
+
+        using var keyStore = X509CertificateLoader.LoadPkcs12(Config.CerFileBytes ?? [], ServiceKeys.ReadPassword());
+        using var key = keyStore.GetRSAPrivateKey() ?? throw new CryptographicException("The key store holds no private key.");
+        var signature = key.SignData(Encoding.UTF8.GetBytes(signed), HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
+        return $"{signed}.{Base64UrlEncode(signature)}";
+    }
+
+    protected virtual void AddClaims(Dictionary<string, object?> claims) { }
+
+    protected void Keep(TConfig? config, string logWhenUsable)
+    {
+        Config = config ?? new();
+        if (HasKeyStore)
+        {
+            Log.Info(LogTag, logWhenUsable);
+        }
+    }
+
+    /// <summary>Null while there is no token.</summary>
+    protected Dictionary<string, string>? AuthorizationHeader() =>
+        grant is { Token: not "" } held ? new() { ["Authorization"] = $"{held.Type} {held.Token}" } : null;
+
+    protected Task<ResultEntity> PostGrant() => HttpHelper.PostAsync(
+        TokenUrl, new() { ["grant_type"] = "urn:ietf:params:oauth:grant-type:jwt-bearer", ["assertion"] = CreateJWT() }, null, LoginTimeOut);
+
+    /// <summary>Takes the token out of the endpoint's answer. Null, with the old token kept, when it holds none.</summary>
+    protected Entity? Accept(ResultEntity answer)
+    {
+        if (JSon.Deserialize<Entity>($"{answer.Data}") is not { access_token.Length: > 0 } entity)
+        {
+            Log.Error(LogTag, "Token is empty");
+            return null;
+        }
+        var lifetime = entity.expires_in <= 0 ? MaxExpireSeconds : Math.Min(entity.expires_in, MaxExpireSeconds);
+        var type = string.IsNullOrEmpty(entity.token_type) ? TokenType : entity.token_type;
+        grant = new Grant(entity.access_token, type, Host.LocalNow.AddSeconds(lifetime));
+        return entity;
+    }
+
+    static string Segment(object json) => Base64UrlEncode(Encoding.UTF8.GetBytes(JSon.Serialize(json)));
+
+    /// <summary>The token endpoint's answer.</summary>
+    protected sealed class Entity
+    {
+        public string? access_token { get; set; }
+        public string? token_type { get; set; }
+        public long expires_in { get; set; }
+    }
+
+    sealed record Grant(string Token, string Type, DateTime ExpireTime);
+}

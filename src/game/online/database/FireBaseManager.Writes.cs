@@ -1,0 +1,67 @@
+namespace Quillory;
+
+// Each write answers whether it was started. None is retried, and none has a callback.
+public sealed partial class FireBaseManager
+{
+    readonly Dictionary<string, Task> lastWrites = [];
+
+    /// <summary>Makes the local record the cloud's, after which the two count as compared.</summary>
+    public void UpdateToCloud()
+    {
+        UserInfo.Instance.CheckUserData = true;
+        UpdateUserInfo(UserInfo.Instance.ToFirebaseEntity());
+    }
+
+    public bool UpdateUserInfo(FirebaseEntity entity) => CanAddress(entity.Id) && Patch(
+        GetPath(OperatorType.UserInfo, entity.Id),
+        entity.ToWholeBody(UserInfo.Instance.EnvironmentInfo, GameContext.Instance.AppVersion),
+        $"保存用户[{entity.Id}]数据,{entity}", $"保存用户[{entity.Id}]数据");
+
+    /// <summary>Writes the given keys of a player's record; a null value removes its key.</summary>
+    public bool UpdateUserInfo(string key, Dictionary<string, object?> values) => CanAddress(key) && Patch(
+        GetPath(OperatorType.UserInfo, key), values, $"更新用户[{key}]数据,{values.ToStr(",")}", $"更新用户[{key}]数据");
+
+    public bool UpdateGameData(FirebaseEntity entity) => CanAddress(entity.Id) && Patch(
+        GetPath(OperatorType.UserInfo, entity.Id), entity.ToProgressBody(),
+        $"保存[{entity.Id}]游戏数据,金币:{entity.Coins},分数:{entity.GameScore},等级:{entity.PassedLevel}", $"保存[{entity.Id}]游戏数据");
+
+    /// <summary>Stores the player's cloud-message token.</summary>
+    public void WriteToken(string token)
+    {
+        var key = UserInfo.Instance.GetKey();
+        if (CanAddress(key))
+        {
+            Patch(GetPath(OperatorType.FCM, key), new { Token = token }, "保存FCM token", "保存 FCM token");
+        }
+    }
+
+    public bool SaveGroupLeaderboard(string path, GroupLeaderboardDTO member) => CanAddress(member.Id) && Patch(
+        ChildPath(path, member.Id), new { member.Id, member.Name, member.Image, StartTime = member.StartTime.ToDatetimeString() },
+        $"保存到分组排行榜用户列表(路径:{path})...", "保存到分组排行榜用户列表");
+
+    public bool RenewGroupLeaderboardScore(string path, string key, int score) => CanAddress(key) && Patch(
+        path + ".json", new Dictionary<string, int> { [key] = score },
+        $"正在保存[{key}]分组排行榜分数,分数:{score},路径:{path}", $"保存[{key}]分组排行榜分数");
+
+    /// <summary>Waits for the node's previous write, so that older progress never lands on top of newer.</summary>
+    bool Patch(string path, object body, string logBefore, string logOutcome)
+    {
+        Log.Info(LogTag, logBefore);
+        var json = JSon.Serialize(body);
+        var previous = lastWrites.GetValueOrDefault(path, Task.CompletedTask);
+        lastWrites[path] = Workers.Run(async () =>
+        {
+            await previous.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            try
+            {
+                var result = await FireBaseApi.Instance.Request(path, json, RequestMethod.Patch);
+                Log.Info(LogTag, logOutcome + (result.Success ? "成功" : "失败," + result.ErrorMsg));
+            }
+            catch (Exception error)
+            {
+                Log.Info(LogTag, $"{logOutcome}失败,{error.Message}");
+            }
+        });
+        return true;
+    }
+}

@@ -1,0 +1,34 @@
+namespace Lexora.Simulated;
+
+/// <summary>
+/// A file of JSON lines in the data folder's "logs", where a stand-in leaves what a real service would be sent.
+/// When it is full it becomes the ".old" file, replacing the one before. A failed write only loses that line.
+/// </summary>
+public sealed class BoundedLog(string name, long maxBytes = 512 * 1024)
+{
+    readonly Lock gate = new();
+
+    public string FilePath => Path.Combine(Host.DataFolder, "logs", name + ".jsonl");
+
+    public void Append(string kind, object? details)
+    {
+        var line = JSon.Serialize(new { Time = Host.UtcNow, Kind = kind, Details = details }) + "\n";
+        lock (gate)
+        {
+            try
+            {
+                var file = new FileInfo(FilePath);
+                file.Directory!.Create();
+                if (file.Exists && file.Length >= maxBytes)
+                {
+                    File.Move(FilePath, FilePath + ".old", overwrite: true);
+                }
+                File.AppendAllText(FilePath, line);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Log.Warn(nameof(BoundedLog), error.Message);
+            }
+        }
+    }
+}
