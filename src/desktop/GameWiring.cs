@@ -1,5 +1,4 @@
 using Lexora.Platform;
-using Lexora.Server;
 using Lexora.Simulated;
 using Quillory;
 
@@ -13,8 +12,7 @@ public sealed class GameWiring : IDisposable
 {
     readonly GameOptions options;
     readonly DataFolderLock folderLock;
-    BackendServer? server;
-    Task serverStart = Task.CompletedTask;
+    BackEndWiring? backEnd;
     bool isOver;
 
     /// <summary>Claims the data folder. Nothing runs until <see cref="Start"/>.</summary>
@@ -28,7 +26,7 @@ public sealed class GameWiring : IDisposable
     public void Start()
     {
         ApplyOverrides();
-        ConnectBackEnd();
+        backEnd = new BackEndWiring(options);
         PlugInDevice();
         Stage.Root.Add(new GameScene());
         // TODO(wordgrid): open options.Mode once ServiceLoader.Instance.IsFinished
@@ -44,8 +42,7 @@ public sealed class GameWiring : IDisposable
 
         isOver = true;
         Stage.Shutdown();
-        serverStart.Wait();
-        server?.DisposeAsync().AsTask().Wait();
+        backEnd?.Dispose();
         folderLock.Dispose();
     }
 
@@ -67,33 +64,5 @@ public sealed class GameWiring : IDisposable
         var (analytics, tuner) = (new SimulatedAnalytics(), new SimulatedTuner());
         (Sdk.Device, Sdk.Analytics, Sdk.Telemetry) = (new DesktopDevice(), analytics, tuner);
         Stage.Root.Add(analytics, tuner);
-    }
-
-    void ConnectBackEnd()
-    {
-        if (options is { Offline: false, Server: null })
-        {
-            server = new BackendServer(new ServerOptions(Path.Combine(Host.DataFolder, "server"))
-            {
-                KeysFolder = Host.StreamingAssetsFolder,
-                Clock = Host.Clock,
-                ReportError = EngineLog.Error,
-            });
-            serverStart = Workers.Run(() => StartServer(server));
-        }
-
-        Settings.Server = server?.Address ?? options.Server?.AbsoluteUri;
-    }
-
-    static async Task StartServer(BackendServer server)
-    {
-        try
-        {
-            await server.StartAsync();
-        }
-        catch (Exception failure)
-        {
-            EngineLog.Warning($"Playing offline, because the local server could not start: {failure.Message}");
-        }
     }
 }

@@ -8,7 +8,7 @@ namespace Lexora.Engine;
 /// </summary>
 public abstract class Sprite(string name)
 {
-    public string Name { get; } = name;
+    public string Name { get; set; } = name;
 
     /// <summary>The natural size; only its proportions matter to most users.</summary>
     public abstract Vector2 Size { get; }

@@ -2,7 +2,8 @@ namespace Lexora.Server;
 
 /// <summary>
 /// A made-up player that a new server starts with, so that boards and competitions have company.
-/// One with a <see cref="SocialId"/> has an account on the simulated social network and can serve as a friend.
+/// One with an <paramref name="Animal"/> plays anonymously behind that built-in avatar; the others have an account
+/// on the simulated social network, with a portrait, and can serve as friends.
 /// </summary>
 public sealed record SamplePlayer(string Name, int Level, int WeeklyScore, int GroupScore, string? Animal = null)
 {
@@ -16,29 +17,29 @@ public sealed record SamplePlayer(string Name, int Level, int WeeklyScore, int G
     [
         new("Amara", 412, 640, 310),
         new("Theo", 96, 215, 48),
-        new("Wordsmith", 1240, 880, 182, "fox"),
+        new("Wordsmith", 1240, 880, 182, "Fox"),
         new("Priya", 233, 410, 36),
-        new("Night Owl", 865, 120, 74, "owl"),
+        new("Night Owl", 865, 120, 74, "Owl"),
         new("Mateo", 41, 95, 21),
-        new("Juniper", 318, 530, 44, "rabbit"),
+        new("Juniper", 318, 530, 44, "Rabbit"),
         new("Hana", 154, 300, 30),
-        new("Big Al", 57, 60, 12, "bear"),
+        new("Big Al", 57, 60, 12, "Bear"),
         new("Oskar", 24, 45, 9),
-        new("Tea Time", 702, 760, 40, "cat"),
+        new("Tea Time", 702, 760, 40, "Cat"),
         new("Leila", 588, 180, 27),
-        new("Puzzle Pop", 129, 250, 18, "panda"),
+        new("Puzzle Pop", 129, 250, 18, "Panda"),
         new("Kofi", 33, 130, 15),
-        new("Marigold", 274, 75, 33, "lion"),
-        new("Scribbles", 78, 340, 24, "monkey"),
-        new("Nana Rose", 951, 470, 10, "koala"),
-        new("Quill", 187, 35, 6, "penguin"),
-        new("Biscuit", 29, 155, 14, "dog"),
-        new("Fern", 365, 280, 20, "frog"),
-        new("Captain Vowel", 503, 590, 8, "tiger"),
-        new("Dot", 23, 25, 5, "mouse"),
-        new("Sunny", 66, 195, 16, "chicken"),
-        new("Anagramma", 1088, 365, 26, "unicorn"),
-        new("Pip", 48, 15, 11, "hamster"),
+        new("Marigold", 274, 75, 33, "Lion"),
+        new("Scribbles", 78, 340, 24, "Monkey"),
+        new("Nana Rose", 951, 470, 10, "Koala"),
+        new("Quill", 187, 35, 6, "Penguin"),
+        new("Biscuit", 29, 155, 14, "Dog"),
+        new("Fern", 365, 280, 20, "Frog"),
+        new("Captain Vowel", 503, 590, 8, "Tiger"),
+        new("Dot", 23, 25, 5, "Mouse"),
+        new("Sunny", 66, 195, 16, "Chick"),
+        new("Anagramma", 1088, 365, 26, "Unicorn"),
+        new("Pip", 48, 15, 11, "Hamster"),
     ];
 
     public static IEnumerable<SamplePlayer> Friends => All.Where(sample => sample.SocialId != null);

@@ -52,7 +52,7 @@ static class TableRows
         row["IP"] = device.IP;
         row["MacAddress"] = device.MacAddress;
         row["Version"] = GameContext.Instance.AppVersion;
-        row["FPS"] = FPSScript.FPS;
+        row["FPS"] = FPSScript.Current?.FPS ?? 0;
         row["Module"] = module;
         row["CurrentPage"] = ScreenManager.Current?.CurrentScreenId;
         row["SerialNo"] = serialNo;

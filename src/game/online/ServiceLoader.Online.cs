@@ -1,0 +1,62 @@
+namespace Quillory;
+
+public partial class ServiceLoader
+{
+    const string DatabaseKeyStore = "fbi.p12";
+    const string TableKeyStore = "gci.p12";
+
+    /// <summary>Reads the two key stores and starts the database and the event table. The game plays on without either.</summary>
+    internal static IEnumerator<Wait> InitialGoogleAPI()
+    {
+        Log.Info(LogTag, "Begin read fbi cert ...");
+        Log.Info(LogTag, "fbi cert file:" + ServiceKeys.PathOf(DatabaseKeyStore));
+        var read = Workers.Run(() => ServiceKeys.ReadAsync(DatabaseKeyStore));
+        yield return Wait.For(read);
+        Log.Info(LogTag, $"Read fbi cert bytes:{read.Result?.Length}");
+        StartDatabase(read.Result);
+
+        Log.Info(LogTag, "Begin read gci cert ...");
+        Log.Info(LogTag, "gci cert file :" + ServiceKeys.PathOf(TableKeyStore));
+        read = Workers.Run(() => ServiceKeys.ReadAsync(TableKeyStore));
+        yield return Wait.For(read);
+        Log.Info(LogTag, $"Read gci cert bytes:{read.Result?.Length}");
+        StartEventTable(read.Result);
+    }
+
+    static void StartDatabase(byte[]? keyStore)
+    {
+        if (keyStore is null or [])
+        {
+            CommHelper.SendEvent(typeof(ServiceLoader), EventCategory.Exception, "读取证书", "Firebase API", "读取证书fbi失败");
+        }
+        var config = ConfigHelper.Instance;
+        FireBaseManager.Instance.Initial(new FireBaseConfig
+        {
+            MinRenewIntervalInRemoteConfig = config.MinRenewIntervalInRemoteConfig,
+            ProjectId = config.FirebaseProjectId,
+            StoreBucket = config.FirebaseStoreBucket,
+            CerFileBytes = keyStore,
+            ServiceAccountEmail = config.FireBaseServiceAccount,
+            ApiKey = config.GoogleApiKey,
+            Scope = config.FireBaseScope,
+            UserId = UserInfo.Instance.UserId,
+        });
+    }
+
+    static void StartEventTable(byte[]? keyStore)
+    {
+        if (keyStore is null or [])
+        {
+            CommHelper.SendEvent(typeof(ServiceLoader), EventCategory.Exception, "读取证书", "Goolge Cloud API", "读取证书gci失败");
+            return;
+        }
+        var config = ConfigHelper.Instance;
+        GoogleCloudApi.Instance.Initial(new GoogleCloudApiConfig
+        {
+            ServiceAccount = config.GoogleServiceAccount,
+            CerFileBytes = keyStore,
+            Scope = config.GoogleBigQueryUrl,
+            ApiKey = config.GoogleApiKey,
+        });
+    }
+}
