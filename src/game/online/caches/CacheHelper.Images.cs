@@ -73,7 +73,8 @@ public sealed partial class CacheHelper
     {
         try
         {
-            var sprite = ResourceHelper.ReadSprite(file, width, height);
+            // TODO(framework): ResourceHelper.ReadSprite(file, width, height), null for bytes that are no picture
+            var sprite = Sprite.Decode(File.ReadAllBytes(file));
             if (sprite is null)
             {
                 File.Delete(file);
