@@ -9,7 +9,11 @@ namespace Lexora.Drive;
 /// <summary>Carries out the commands and words their answers.</summary>
 sealed class Driver
 {
-    public const string Usage = "wait SECONDS, see, state, sounds, date TIME, pause, resume, quit";
+    public const string Usage =
+        "wait SECONDS, see, state, sounds, tap TEXT, tap X Y, swipe WORD, drag X Y X Y, down X Y, move X Y, up, " +
+        "wheel X Y NOTCHES, type TEXT, key NAME, size W H, shot FILE, date TIME, pause, resume, quit";
+
+    const int LargestShot = 8192;
 
     static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web)
     {
@@ -19,14 +23,39 @@ sealed class Driver
     readonly GameWiring game;
     readonly SteppedClock clock;
     readonly FrameRunner frames;
+    readonly Finger finger;
+    readonly Dictionary<string, Func<object>> questions;
+    readonly Dictionary<string, Action<string>> actions;
     readonly ConcurrentQueue<Exception> exceptions = new();
     readonly List<string> sounds = [];
+    (int Width, int Height) shotSize = ((int)Stage.Width, (int)Stage.Height);
 
     public Driver(GameWiring game, SteppedClock clock)
     {
         this.game = game;
         this.clock = clock;
         frames = new FrameRunner(clock);
+        finger = new Finger(frames);
+        questions = new() { ["see"] = See, ["state"] = GameProbe.State, ["sounds"] = () => new { Sounds = TakeSounds() } };
+        actions = new()
+        {
+            ["wait"] = text => frames.RunFor(Numbers(text, 1)[0]),
+            ["tap"] = Tap,
+            ["swipe"] = word => finger.Trace(GameProbe.PathOf(word.ToUpperInvariant())),
+            ["drag"] = Drag,
+            ["down"] = text => Send(() => Input.PointerDown(Point(Numbers(text, 2)))),
+            ["move"] = text => finger.MoveTo(Point(Numbers(text, 2))),
+            ["up"] = _ => finger.Lift(),
+            ["wheel"] = Wheel,
+            ["type"] = Type,
+            ["key"] = PressKey,
+            ["size"] = Resize,
+            ["shot"] = Shoot,
+            ["date"] = SetDate,
+            ["pause"] = _ => Stage.SetPaused(true),
+            ["resume"] = _ => Stage.SetPaused(false),
+            ["quit"] = _ => Quit(),
+        };
         EngineLog.ExceptionReported += exceptions.Enqueue;
         Nimbro.EventLog.ExceptionReported += NoteCaught;
         Mixer.Played += clip => sounds.Add(clip.Name);
@@ -60,44 +89,84 @@ sealed class Driver
         return numbers.Length == count && numbers.All(float.IsFinite) ? numbers : null;
     }
 
+    static Vector2 Point(ReadOnlySpan<float> numbers) => Sight.ToCanvas(numbers[0], numbers[1]);
+
     object? Run(string command, string argument)
     {
-        switch (command)
+        if (questions.TryGetValue(command, out var question))
         {
-            case "see":
-                return new { GameProbe.Screen, GameProbe.Popups, exceptions = exceptions.Distinct().Select(e => e.ToString()) };
-            case "state":
-                return GameProbe.State();
-            case "sounds":
-                return new { sounds = TakeSounds() };
-            default:
-                Act(command, argument);
-                return null;
+            return question();
         }
+
+        var action = actions.GetValueOrDefault(command)
+            ?? throw new CommandException($"Unknown command \"{command}\". The commands are: {Usage}.");
+        action(argument);
+        return null;
     }
 
-    void Act(string command, string argument)
+    object See() => new
     {
-        switch (command)
+        GameProbe.Screen,
+        GameProbe.Popups,
+        Items = Sight.Items(),
+        Exceptions = exceptions.Distinct().Select(exception => exception.ToString()),
+    };
+
+    void Tap(string target) => finger.Tap(TryNumbers(target, 2) is { } point ? Point(point) : Sight.Find(target).Aim);
+
+    void Drag(string text)
+    {
+        var numbers = Numbers(text, 4);
+        finger.Drag(Point(numbers), Point(numbers.AsSpan(2)));
+    }
+
+    void Wheel(string text)
+    {
+        var numbers = Numbers(text, 3);
+        Send(() => Input.Wheel(Point(numbers), numbers[2]));
+    }
+
+    void Type(string text) =>
+        Send(Input.Focus is null ? throw new CommandException("No text field is being edited.") : () => Input.Type(text));
+
+    void PressKey(string name)
+    {
+        if (!Enum.TryParse<Key>(name, ignoreCase: true, out var key) || !Enum.IsDefined(key))
         {
-            case "wait":
-                frames.RunFor(Numbers(argument, 1)[0]);
-                break;
-            case "date":
-                var time = SteppedClock.Parse(argument) ?? throw new CommandException($"\"{argument}\" is not a date and time.");
-                clock.Advance(time - clock.GetUtcNow());
-                break;
-            case "pause" or "resume":
-                Stage.SetPaused(command == "pause");
-                break;
-            case "quit":
-                // The answer must not come before the save.
-                Host.Quit();
-                game.Dispose();
-                break;
-            default:
-                throw new CommandException($"Unknown command \"{command}\". The commands are: {Usage}.");
+            throw new CommandException($"The keys are: {string.Join(", ", Enum.GetNames<Key>()).ToLowerInvariant()}.");
         }
+
+        Send(() => Input.KeyDown(key));
+    }
+
+    /// <summary>Reports an event, and runs the frame in which the game notices it.</summary>
+    void Send(Action report)
+    {
+        report();
+        frames.Run(1);
+    }
+
+    void Resize(string text) => shotSize = Numbers(text, 2) is [>= 1 and <= LargestShot and var width, >= 1 and <= LargestShot and var height]
+        ? ((int)width, (int)height)
+        : throw new CommandException($"Each side must be from 1 to {LargestShot} pixels.");
+
+    void Shoot(string file)
+    {
+        var path = file == "" ? throw new CommandException("Name a file for the picture.") : Path.GetFullPath(file);
+        using var picture = Stage.Capture(shotSize.Width, shotSize.Height);
+        using var png = picture.Encode();
+        Directory.CreateDirectory(Path.GetDirectoryName(path) ?? path);
+        File.WriteAllBytes(path, png.AsSpan());
+    }
+
+    void SetDate(string text) =>
+        clock.Advance((SteppedClock.Parse(text) ?? throw new CommandException($"\"{text}\" is not a date.")) - clock.GetUtcNow());
+
+    // The answer must not come before the save.
+    void Quit()
+    {
+        Host.Quit();
+        game.Dispose();
     }
 
     void NoteCaught(string place, Exception exception)

@@ -28,6 +28,14 @@ static class GameProbe
         return state;
     }
 
+    /// <summary>The points on the canvas through which a finger spells the word.</summary>
+    public static IReadOnlyList<Vector2> PathOf(string word)
+    {
+        // TODO(crossword): the CanvasPosition of an unused letter of the visible wheel for each letter of the word.
+        // TODO(wordgrid): likewise the tiles of a straight line on the grid that spells it.
+        throw new CommandException($"There is nothing to swipe \"{word}\" on.");
+    }
+
     /// <summary>Gives a player without a save some progress, the way a reinstalled game gets it back: from the backup.</summary>
     public static void PrepareNewPlayer(int? passed, int? coins)
     {

@@ -57,6 +57,9 @@ public abstract partial class Component : Element
 
     protected virtual void OnFrame() { }
 
+    /// <summary>Runs after the frame's routines, tweens and layout, when everything is where it will be drawn.</summary>
+    protected virtual void OnLateFrame() { }
+
     /// <summary>Runs once for every <see cref="Time.FixedStep"/> of game time.</summary>
     protected virtual void OnFixedStep() { }
 
@@ -132,13 +135,19 @@ public abstract partial class Component : Element
         EngineLog.Guard(this, static self => self.OnStart());
     }
 
-    internal void RunFrame(bool fixedStep)
-    {
-        if (started && IsRunning)
-            EngineLog.Guard(this, fixedStep ? static self => self.OnFixedStep() : static self => self.OnFrame());
-    }
+    internal void RunFixedStep() => RunIfStarted(static self => self.OnFixedStep());
+
+    internal void RunFrame() => RunIfStarted(static self => self.OnFrame());
+
+    internal void RunLateFrame() => RunIfStarted(static self => self.OnLateFrame());
 
     internal void RunPause(bool paused) => EngineLog.Guard(this, self => self.OnPause(paused));
 
     internal void RunQuit() => EngineLog.Guard(this, static self => self.OnQuit());
+
+    void RunIfStarted(Action<Component> hook)
+    {
+        if (started && IsRunning)
+            EngineLog.Guard(this, hook);
+    }
 }

@@ -24,11 +24,11 @@ static class FrameHooks
             component.RunStart();
     }
 
-    public static void RunFrames(bool fixedStep)
+    public static void Run(Action<Component> hook)
     {
         Ticking.RemoveAll(static component => !component.IsRunning && TickingSet.Remove(component));
         for (var i = 0; i < Ticking.Count; i++)
-            Ticking[i].RunFrame(fixedStep);
+            hook(Ticking[i]);
     }
 
     public static void Reset()
@@ -42,7 +42,7 @@ static class FrameHooks
     static bool WantsFrames(Type type)
     {
         if (!WantsFramesByType.TryGetValue(type, out var wants))
-            WantsFramesByType[type] = wants = Overrides(type, "OnFrame") || Overrides(type, "OnFixedStep");
+            WantsFramesByType[type] = wants = Overrides(type, "OnFrame") || Overrides(type, "OnLateFrame") || Overrides(type, "OnFixedStep");
         return wants;
     }
 

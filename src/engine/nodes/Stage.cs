@@ -28,12 +28,13 @@ public static partial class Stage
         Time.Advance(seconds);
         FrameHooks.RunStarts();
         for (fixedTimeDue += Time.Delta; fixedTimeDue >= Time.FixedStep; fixedTimeDue -= Time.FixedStep)
-            FrameHooks.RunFrames(fixedStep: true);
-        FrameHooks.RunFrames(fixedStep: false);
+            FrameHooks.Run(static component => component.RunFixedStep());
+        FrameHooks.Run(static component => component.RunFrame());
         Routines.Step();
         Tweens.Step();
         FrameHooks.RunStarts();
         UpdateLayout();
+        FrameHooks.Run(static component => component.RunLateFrame());
         Routines.EndFrame();
         Input.EndFrame();
         Mixer.Step();

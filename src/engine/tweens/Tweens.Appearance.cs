@@ -28,4 +28,10 @@ public static partial class Tweens
     /// <summary>Fades the node with all that is in it.</summary>
     public static PropertyTween FadeTo(this Element target, float alpha, float duration, Ease ease = Ease.Default) =>
         Of(target, n => n.Alpha, (n, v) => n.Alpha = v, alpha, duration, ease, Tweened.Alpha);
+
+    public static PropertyTween ColorTo(this Graphic target, Color goal, float duration, Ease ease = Ease.Default) =>
+        new(target, Tweened.Color, () => Channels(target.Color), value => target.Color = new(value.X, value.Y, value.Z, value.W),
+            Channels(goal), duration, ease);
+
+    static Vector4 Channels(Color color) => new(color.R, color.G, color.B, color.A);
 }

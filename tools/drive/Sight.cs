@@ -1,0 +1,76 @@
+namespace Lexora.Drive;
+
+/// <summary>Reads the stage as a player sees it: texts, controls, and whatever else a layout has given a name.</summary>
+static class Sight
+{
+    const float FaintestAlpha = 0.02f;
+
+    /// <summary>Where an item is tried, as shares of its visible box: a badge or a finger may cover its middle.</summary>
+    static readonly Vector2[] Aims = [Anchor.Center, new(0.25f, 0.5f), new(0.75f, 0.5f), new(0.5f, 0.1f), new(0.5f, 0.9f)];
+
+    /// <summary>Back to front.</summary>
+    public static List<Item> Items()
+    {
+        Stage.UpdateLayout();
+        return [.. Visible(Stage.Root, Stage.Bounds, 0).Where(seen => IsWorthListing(seen.Node))
+            .OrderBy(seen => seen.Order).Select(seen => Describe(seen.Node, seen.Box))];
+    }
+
+    /// <summary>The topmost item with that text or name, preferring one that takes a press and the exact spelling.</summary>
+    public static Item Find(string textOrName)
+    {
+        var items = Items();
+        return items
+            .Where(item => item.Text.Equals(textOrName, StringComparison.OrdinalIgnoreCase) || item.Name == textOrName)
+            .OrderBy(item => (item.Tappable, item.Text == textOrName || item.Name == textOrName))
+            .LastOrDefault(_ => textOrName != "")
+            ?? throw new CommandException($"Nothing visible has the text or name \"{textOrName}\". There is: " +
+                string.Join(" | ", items.Where(item => item.Tappable).Select(item => item.Text == "" ? item.Name : item.Text).Distinct()));
+    }
+
+    /// <summary>A point measured from the top left with y down, as a point of the canvas.</summary>
+    public static Vector2 ToCanvas(float x, float y) => new(x - Stage.Width / 2, Stage.Height / 2 - y);
+
+    static IEnumerable<(Node Node, Rect Box, int Order)> Visible(Node node, Rect clip, int order)
+    {
+        if (!node.Active || node.AlphaInHierarchy < FaintestAlpha || node.Scale.X == 0 || node.Scale.Y == 0)
+        {
+            return [];
+        }
+
+        (clip, order) = node.SortingOrder is { } own ? (Stage.Bounds, own) : (clip, order);
+        var box = node.CanvasRect.Intersection(clip);
+        var below = node.Children.SelectMany(child => Visible(child, node.ClipRadius is null ? clip : box, order));
+        return box.IsEmpty ? below : below.Prepend((node, box, order));
+    }
+
+    static bool IsWorthListing(Node node) =>
+        TextOf(node) != "" || node.Get<IPointerHandler>() is not null || (HasOwnName(node) && node != Stage.Root);
+
+    // A component that makes its own node names it after its class, which says nothing when that is one of the engine's.
+    static bool HasOwnName(Node node) => node.Name != "" && node.Components.Count > 0
+        && !node.Components.Any(part => part.GetType() is var type && type.Name == node.Name && type.Assembly == typeof(Node).Assembly);
+
+    static string TextOf(Node node) => node.Get<Label>() is { Enabled: true, Color.A: >= FaintestAlpha } label
+        ? label.PlainText.ReplaceLineEndings(" ").Trim()
+        : "";
+
+    static Item Describe(Node node, Rect box)
+    {
+        var control = node.GetAbove<IPressHandler>() is Component handler ? handler.Node : null;
+        var aims = control is null || control.Get<IInteractable>() is { Interactable: false }
+            ? []
+            : Aims.Select(share => box.Min + box.Size * share).Where(point => HitTest.HandlerAt<IPressHandler>(point) == control);
+        var aim = aims.Cast<Vector2?>().FirstOrDefault();
+
+        // A list takes presses only to stop its glide, which does not make all that is in it a button.
+        bool isTappable = aim is not null && control?.Get<IPressHandler>() is not ScrollView;
+        return new Item(node.Name, TextOf(node), Round(box.Min.X + Stage.Width / 2), Round(Stage.Height / 2 - box.Max.Y),
+            Round(box.Width), Round(box.Height), isTappable)
+        {
+            Aim = aim ?? box.Center,
+        };
+    }
+
+    static float Round(float units) => MathF.Round(units, 1);
+}
