@@ -23,6 +23,12 @@ public partial class ServiceLoader
         StartEventTable(read.Result);
     }
 
+    static void AfterBackEndReady()
+    {
+        FireBaseManager.Instance.CheckMyInfo();
+        GetRemoteAppConfig();
+    }
+
     static void StartDatabase(byte[]? keyStore)
     {
         if (keyStore is null or [])

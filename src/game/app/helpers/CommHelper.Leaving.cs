@@ -43,7 +43,7 @@ public partial class CommHelper
         SendEvent(typeof(CommHelper), EventCategory.QuitApp, LocalToday.ToDateString(), "", "退出游戏",
             ("PlayTime", Math.Round((LocalNow - user.OpenTime).TotalMinutes, 1)),
             ("Other", user.OtherInfo.ToStr(",")));
-        // TODO(online): CacheHelper.Quit()
+        CacheHelper.Current?.Quit();
         Host.Quit();
     }
 

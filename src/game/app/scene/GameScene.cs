@@ -30,6 +30,7 @@ public sealed partial class GameScene : Component
         new TaskManager(),
         new SoundManager(),
         new FPSScript(),
+        new CacheHelper(),
         BuildThemes(),
         new IAPManager(),
         new AdmobNetwork(),

@@ -21,7 +21,7 @@ public partial class ServiceLoader
         {
             if (TestData.Instance.GetRemoteAppConfig(DealAfterGetRemoteConfig))
             {
-                // TODO(online): FireBaseHelper.FetchRemoteConfigAsync(OnRemoteConfigFetched)
+                FireBaseHelper.Instance.FetchRemoteConfigAsync(OnRemoteConfigFetched);
             }
         }
         catch (Exception error)

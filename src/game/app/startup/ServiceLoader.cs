@@ -44,7 +44,7 @@ public partial class ServiceLoader : SingletonComponent<ServiceLoader>
         SoundManager.Instance.Initial(Config.SoundList, () => Player.IsMusicOn, () => Player.IsSoundOn);
         PrepareCatalogue();
         TestData.Instance.AfterLoadSaveData();
-        // TODO(online): FireBaseManager.Instance.InitialCompletedAcion += () => { FireBaseManager.Instance.CheckMyInfo(); GetRemoteAppConfig(); };
+        FireBaseManager.Instance.InitialCompletedAcion += AfterBackEndReady;
         yield return AddProgress(0.35f);
 
         // TODO(economy): InitialAds()
@@ -60,7 +60,7 @@ public partial class ServiceLoader : SingletonComponent<ServiceLoader>
         SendOpeningEvent();
         yield return Wait.For(GameController.Instance.Initial());
 
-        // TODO(online): yield return Wait.For(InitialGoogleAPI());
+        yield return Wait.For(InitialGoogleAPI());
 
         AfterInitial();
         TestData.Instance.AfterInitalCompleted();
@@ -81,7 +81,8 @@ public partial class ServiceLoader : SingletonComponent<ServiceLoader>
 
     static void ConnectLogsAndSaving()
     {
-        // TODO(online): EventLog.Instance.OnEvent += CacheHelper.UploadEvent; EventLog.Instance.OnExceptionOccurred += CacheHelper.UpLoadException;
+        EventLog.Instance.OnEvent += CacheHelper.Instance.UploadEvent;
+        EventLog.Instance.OnExceptionOccurred += CacheHelper.Instance.UpLoadException;
         SaveManager.Instance.AfterSave += () => Prefs.SetInt(LogLevelKey, Log.LogLevel.Level);
         SaveManager.Instance.GetDataFun = () => ProgressBackup.Collect(Player);
     }
@@ -173,7 +174,7 @@ public partial class ServiceLoader : SingletonComponent<ServiceLoader>
             Log.Info(LogTag, "秘密单词功能已关闭");
         }
 
-        // TODO(online): CacheHelper.Initial()
+        CacheHelper.Instance.Initial();
         NoticeUpgrade();
         RenewSocialLogin();
     }
