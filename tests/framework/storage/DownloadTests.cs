@@ -1,0 +1,43 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Nimbro.Tests;
+
+public class DownloadTests : FrameworkTest
+{
+    [Theory]
+    [InlineData("200 OK", "picture")]
+    [InlineData("404 Not Found", null)]
+    public async Task An_address_is_fetched_once_at_a_time_and_only_success_leaves_a_file(string status, string? content)
+    {
+        using var server = new TcpListener(IPAddress.Loopback, 0);
+        server.Start();
+        var url = $"http://{server.LocalEndpoint}/head.png";
+
+        ResourceHelper.DownLoadImage(DataFile("head"), url);
+        ResourceHelper.DownLoadImage(DataFile("head"), url);
+        using var client = await server.AcceptTcpClientAsync();
+        await new StreamReader(client.GetStream()).ReadLineAsync();
+        await client.GetStream().WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: 7\r\n\r\npicture"));
+        Assert.True(Workers.WaitUntilIdle(TimeSpan.FromSeconds(20)));
+        Frames();
+
+        Assert.Equal(content, FileHelper.Read(DataFile("head")));
+        AssertLogged("已在下载中");
+        AssertLogged(content is null ? "错误代码:404" : "共7字节");
+    }
+
+    [Theory]
+    [InlineData("head", "file:///etc/passwd")]
+    [InlineData("head", "/etc/passwd")]
+    [InlineData("head", "ftp://127.0.0.1/head")]
+    [InlineData("Heads/../conf", "http://127.0.0.1/head")]
+    [InlineData("/elsewhere/head", "http://127.0.0.1/head")]
+    public void Other_schemes_and_paths_that_leave_their_folder_are_refused(string name, string url)
+    {
+        ResourceHelper.DownLoadImage(DataFile(name), url);
+
+        Assert.Contains("出错", Assert.Single(Logged));
+    }
+}

@@ -1,0 +1,48 @@
+using System.Text.Json;
+
+namespace Nimbro.Tests;
+
+public class JsonTests
+{
+    [Fact]
+    public void Records_are_written_compactly_with_enumerations_by_name() => Assert.Equal(
+        """{"When":"2026-01-02T03:04:05","Kind":"Music","name":"a\n金"}""",
+        JSon.Serialize(new Record { When = new DateTime(2026, 1, 2, 3, 4, 5), Kind = SoundType.Music, name = "a\n金" }));
+
+    [Theory]
+    [InlineData("""{"When":"2026-01-02T03:04:05Z","Kind":"Music"}""")]
+    [InlineData("""{"When":"2026-01-02 03:04:05","Kind":1,"unknown":[{}]}""")]
+    public void Either_form_of_a_date_or_an_enumeration_is_read(string json)
+    {
+        var record = JSon.Deserialize<Record>(json)!;
+
+        Assert.Equal((new DateTime(2026, 1, 2, 3, 4, 5), SoundType.Music, "kept"), (record.When, record.Kind, record.name));
+    }
+
+    [Fact]
+    public void Untyped_values_become_plain_ones_in_their_order()
+    {
+        const string json = """{"z":1,"y":1.5,"x":true,"w":"2026-01-02","v":[null,{"b":2,"a":3}]}""";
+        var map = JSon.Deserialize<Dictionary<string, object?>>(json)!;
+
+        Assert.Equal([typeof(long), typeof(double), typeof(bool), typeof(string), typeof(List<object>)], map.Values.Select(v => v?.GetType()));
+        Assert.Equal(json, JSon.Serialize(map));
+        Assert.Equal(3, JSon.Convert<List<Dictionary<string, int>?>>(map["v"])?[1]?["a"]);
+    }
+
+    [Fact]
+    public void A_text_map_takes_numbers_and_booleans_and_malformed_text_throws()
+    {
+        Assert.Equal("a:1.50,b:true", JSon.Deserialize<Dictionary<string, string>>("""{"a":1.50,"b":true}""").ToStr(","));
+        Assert.ThrowsAny<JsonException>(() => JSon.Deserialize<Record>("""{"When":"soon"}"""));
+        Assert.ThrowsAny<JsonException>(() => JSon.Deserialize<Record>("{"));
+    }
+
+    sealed class Record
+    {
+        public string name = "kept";
+
+        public DateTime When { get; set; }
+        public SoundType Kind { get; set; }
+    }
+}

@@ -1,0 +1,124 @@
+namespace Nimbro.Tests;
+
+public class SaveManagerTests : FrameworkTest
+{
+    static string SaveFile => DataFile("save");
+
+    [Fact]
+    public void The_file_is_the_encrypted_mirror_and_is_read_once_in_a_run()
+    {
+        var run = Start(new Owner("A", 1), new Owner("None", null));
+        run.Save();
+
+        Assert.Equal("""{"A":{"n":1},"None":null}""", Prefs.GetString(SaveManager.MirrorKey));
+        Assert.Equal(Prefs.GetString(SaveManager.MirrorKey), FileHelper.ReadBinary(SaveFile, isEncrypt: true));
+        Assert.DoesNotContain("None", File.ReadAllText(SaveFile));
+        Assert.Null(run.LoadSave("A"));
+
+        Prefs.DeleteAll();
+        Assert.Equal(1, Stored("A"));
+    }
+
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData("", 0)]
+    [InlineData("{}", 0)]
+    [InlineData("garbage, and no cipher text", 1)]
+    public void A_useless_file_gives_way_to_the_mirror(string? content, int reports)
+    {
+        Start(new Owner("A", 1)).Save();
+        File.Delete(SaveFile);
+        if (content is not null)
+            File.WriteAllText(SaveFile, content);
+
+        Assert.Equal(1, Stored("A"));
+        Assert.Equal(reports, Reports.Count);
+    }
+
+    [Fact]
+    public void With_both_copies_damaged_the_game_starts_afresh()
+    {
+        File.WriteAllText(SaveFile, "{");
+        Prefs.SetString(SaveManager.MirrorKey, "[");
+
+        Start(new Owner("A", 2)).Save();
+
+        Assert.Equal(["读取存档数据", "解析PlayerPrefs存档数据"], Reports);
+        Assert.Equal(2, Stored("A"));
+    }
+
+    [Fact]
+    public void A_section_is_carried_over_until_its_owner_has_registered_and_read_it()
+    {
+        Start(new Owner("A", 1), new Owner("off", 1), new Owner("save_data_grid", 1), new Owner("only read", 1)).Save();
+
+        var run = Start(new Owner("A", 2));
+        run.Register(new Owner("save_data_grid", 0));
+        run.LoadSave("only read");
+        run.Save();
+        Assert.Equal([2, 1, 1, 1], new[] { "A", "off", "save_data_grid", "only read" }.Select(Stored));
+
+        run.LoadSave("save_data_grid");
+        run.Save();
+        Assert.Equal(0, Stored("save_data_grid"));
+    }
+
+    [Fact]
+    public void After_a_failed_write_the_old_file_is_whole_but_the_mirror_wins()
+    {
+        Start(new Owner("A", 1)).Save();
+        var oldFile = File.ReadAllBytes(SaveFile);
+        var obstacle = Directory.CreateDirectory(SaveFile + ".tmp");
+        var run = Start(new Owner("A", 2));
+        var afterSaves = 0;
+        run.AfterSave = () => afterSaves++;
+
+        run.Save();
+
+        Assert.Equal([$"保存数据到文件[{SaveFile}]"], Reports);
+        Assert.Equal(1, afterSaves);
+        Assert.Equal(oldFile, File.ReadAllBytes(SaveFile));
+        Host.UseDataFolder(Host.DataFolder);
+        Assert.Equal(2, Stored("A"));
+
+        obstacle.Delete();
+        Start(new Owner("A", 3)).Save();
+        Prefs.SetString(SaveManager.MirrorKey, """{"A":{"n":2}}""");
+        Assert.Equal(3, Stored("A"));
+    }
+
+    [Theory]
+    [InlineData(false, 1, 0)]
+    [InlineData(true, null, 1)]
+    public void A_refused_or_empty_save_writes_no_document(bool enabled, int? value, int backups)
+    {
+        var run = Start(new Owner("A", value));
+        run.EnableSave = enabled;
+        run.GetDataFun = () => new() { ["Coins"] = "5" };
+        run.AfterSave = () => Reports.Add("after save");
+
+        run.Save();
+
+        Assert.False(File.Exists(SaveFile) || Prefs.HasKey(SaveManager.MirrorKey));
+        Assert.Equal(backups, run.LoadImportantData(["Coins", "absent"]).Count);
+        Assert.Equal(enabled ? [] : ["禁止保存数据"], Reports);
+    }
+
+    static SaveManager Start(params Owner[] owners)
+    {
+        var run = new SaveManager();
+        foreach (var owner in owners)
+        {
+            run.Register(owner);
+            run.LoadSave(owner);
+        }
+        return run;
+    }
+
+    static int Stored(string id) => new SaveManager().LoadSave(id).Parse("n", -1);
+
+    sealed record Owner(string SaveId, int? Value) : ISaveable
+    {
+        public Dictionary<string, object?>? GetSaveData() => Value is null ? null : new() { ["n"] = Value };
+    }
+}

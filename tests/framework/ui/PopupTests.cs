@@ -1,0 +1,183 @@
+namespace Nimbro.Tests;
+
+public class PopupTests : FrameworkTest
+{
+    readonly PopupManager popups = new();
+    readonly List<string> events = [];
+    readonly Dialog a = new("A"), b = new("B"), c = new("C"), banner = new("Banner") { Blocks = false };
+
+    public PopupTests()
+    {
+        Staged(popups).Register(a, b, c, banner).Initial();
+        popups.BeforeShow += popup => events.Add("before " + popup.Id);
+        popups.AfterShow += popup => events.Add("shown " + popup.Id);
+        popups.AfterHide += popup => events.Add("hidden " + popup.Id);
+        popups.TopPopupChanged += popup => events.Add("top " + popup?.Id);
+        popups.AfterAllHide += () => events.Add("all hidden");
+    }
+
+    string Open => string.Join(",", popups.ActivePopups.Select(popup => popup.Id));
+
+    [Fact]
+    public void Queued_popups_appear_one_at_a_time_in_order()
+    {
+        popups.Enqueue("A", (cancelled, outData) => events.Add($"closed {cancelled} {outData[0]}"));
+        popups.Enqueue("B");
+        popups.Enqueue("A");
+        popups.Insert("C");
+        Assert.Equal("A", Open);
+
+        a.Hide(false, 7);
+        Assert.Equal("C", Open);
+        c.Hide(true);
+        Assert.Equal("B", Open);
+        popups.Hide("B");
+
+        Assert.Equal(
+            "before A|top A|shown A|closed False 7|hidden A|before C|top C|shown C|hidden C|before B|top B|shown B|hidden B|top |all hidden",
+            string.Join("|", events));
+        Assert.False(popups.CheckPopupInQueue());
+    }
+
+    [Fact]
+    public void The_queue_waits_for_blocking_popups_only()
+    {
+        popups.Show("Banner");
+        popups.Show("C");
+        popups.Enqueue("A");
+        popups.Insert("B");
+        Assert.Equal("Banner,C", Open);
+
+        c.Hide(true);
+        b.Hide(true);
+        Assert.Equal("Banner,A", Open);
+        Assert.Equal("ALayer", popups.Node.Children[^1].Name);
+
+        a.Hide(true);
+        Assert.Equal(["hidden A", "top Banner", "all hidden"], events[^3..]);
+    }
+
+    [Theory]
+    [InlineData(AnimType.Zoom, AnimType.Zoom)]
+    [InlineData(AnimType.Fade, AnimType.Fade)]
+    [InlineData(AnimType.None, AnimType.Zoom)]
+    [InlineData(AnimType.Fall, AnimType.slide)]
+    [InlineData(AnimType.Zoom, AnimType.None)]
+    public void Showing_a_popup_during_its_exit_cancels_the_exit(AnimType entry, AnimType exit)
+    {
+        (a.animType, a.animOutType, a.Repeats) = (entry, exit, true);
+        popups.Enqueue("A", 1);
+        Stage.RunFor(2);
+        a.Hide(true);
+        Stage.RunFor(0.1f);
+        Assert.Equal(exit != AnimType.None, a.Node.Active);
+
+        popups.Enqueue("A", 2);
+        popups.Enqueue("A", 3);
+        a.Hide(true);
+        Stage.RunFor(2);
+
+        Assert.Equal([1, 2, 3], a.Inputs);
+        Assert.Equal((true, true, 1, Vector2.One, Vector2.Zero), (a.Node.Active, a.Node.Interactable, a.Node.Alpha, a.Node.Scale, a.Node.Position));
+        Assert.True(a.maskLayer is { Active: true, Alpha: 1 });
+
+        a.Hide(true);
+        Stage.RunFor(1);
+        Assert.False(a.Node.Active || a.maskLayer.Active);
+    }
+
+    [Fact]
+    public void A_request_for_a_popup_on_screen_hands_over_its_input_and_leaves_the_queue()
+    {
+        popups.Show("Banner");
+        popups.Show("A");
+        popups.Enqueue("Banner", "late");
+        popups.Enqueue("B");
+
+        a.Hide(true);
+
+        Assert.Equal(["late"], banner.Refused);
+        Assert.Equal("Banner,B", Open);
+        Assert.False(popups.CheckPopupInQueue("Banner"));
+    }
+
+    [Fact]
+    public void Closing_twice_tells_the_opener_once()
+    {
+        List<(bool, int)> closings = [];
+        popups.Show("A", (cancelled, outData) => closings.Add((cancelled, outData.Length)));
+
+        a.CloseButtonClick();
+        a.CloseButtonClick();
+
+        Assert.Equal([(true, 0)], closings);
+        Assert.Single(events, "all hidden");
+    }
+
+    [Fact]
+    public void A_closed_callback_may_open_the_same_popup_again()
+    {
+        popups.Show("A", (_, _) => popups.Show("A"));
+
+        a.Hide(true);
+        Stage.RunFor(1);
+
+        Assert.Equal(("A", true, 1), (Open, a.Node.Active, a.FirstShows));
+        Assert.DoesNotContain("all hidden", events);
+    }
+
+    [Fact]
+    public void Neither_a_popup_that_closes_while_opening_nor_a_failing_callback_stalls_the_queue()
+    {
+        a.ClosesAtOnce = true;
+        popups.Enqueue("A");
+        Assert.Equal(["before A", "hidden A", "top ", "all hidden"], events);
+
+        popups.Enqueue("B", (_, _) => throw new IOException());
+        popups.Enqueue("C");
+        b.Hide(true);
+
+        Assert.Equal("C", Open);
+        Assert.Equal(1, Uncaught.RemoveAll(failure => failure is IOException));
+    }
+
+    [Fact]
+    public void Popups_made_transparent_stay_so_even_in_mid_entry()
+    {
+        popups.Show("A");
+        popups.Show("B");
+
+        popups.HideAllActivePopup(b);
+        Stage.RunFor(1);
+        Assert.Equal((0, 1), (a.Node.Alpha, b.Node.Alpha));
+
+        popups.RecoveryAllActivePopup(b);
+        Assert.Equal(1, a.Node.Alpha);
+    }
+
+    sealed class Dialog(string id) : Popup
+    {
+        public bool Blocks { get; init; } = true;
+        public bool Repeats { get; set; }
+        public bool ClosesAtOnce { get; set; }
+        public int FirstShows { get; private set; }
+        public List<int> Inputs { get; } = [];
+        public List<object?> Refused { get; } = [];
+
+        public override string Id => id;
+        public override bool BlockInQueue => Blocks;
+        public override bool EnableRepeatInQueue => Repeats;
+
+        public override void BeforeFirstShow() => FirstShows++;
+
+        public override void BeforeShow(object?[] inData)
+        {
+            base.BeforeShow(inData);
+            Inputs.Add(inData.Arg<int>(0));
+            if (ClosesAtOnce)
+                Hide(true);
+        }
+
+        public override void ProcessWhenFailedDisplay(object?[] parameters) => Refused.AddRange(parameters);
+    }
+}

@@ -1,0 +1,106 @@
+namespace Nimbro.Tests;
+
+public class ScreenTests : FrameworkTest
+{
+    readonly ScreenManager screens = new();
+    readonly Page home = new("Home"), map = new("Map"), game = new("Game");
+
+    public ScreenTests() => Staged(screens).Register(home, map, game).Show("Home");
+
+    string Shown => Assert.Single(screens.Node.Children, node => node.Active).Name;
+
+    [Fact]
+    public void The_way_back_is_remembered_until_home_is_reached()
+    {
+        List<string> switches = [];
+        screens.OnSwitching += (from, to) => switches.Add($"{from.Id}>{to.Id}");
+
+        screens.Show("Map");
+        screens.Show("Game");
+        screens.Show("Game");
+        screens.Show("Nowhere");
+        screens.ForceShow("Game");
+        screens.BackTo("Map");
+        screens.Show("Game");
+        screens.BackTo("Nowhere");
+        screens.Show("Game");
+        screens.Show("Home");
+        screens.Back();
+
+        Assert.Equal("Home>Map Map>Game Game>Game Game>Map Map>Game Game>Home Home>Game Game>Home", string.Join(" ", switches));
+        Assert.Equal(("Home", "Game"), (Shown, screens.PreScreenId));
+    }
+
+    [Fact]
+    public void A_swipe_enters_from_the_right_and_on_the_way_back_from_the_left()
+    {
+        home.AnimationType = game.AnimationType = TransitionInfo.Type.Swipe;
+
+        screens.Show("Game");
+        Assert.Equal(Stage.Width, game.Node.X);
+        screens.Back();
+        Assert.Equal(-Stage.Width, home.Node.X);
+        Stage.RunFor(1);
+        Assert.Equal(0, home.Node.X);
+    }
+
+    [Theory]
+    [InlineData(TransitionInfo.Type.Fade)]
+    [InlineData(TransitionInfo.Type.Swipe)]
+    [InlineData(TransitionInfo.Type.Zoom)]
+    [InlineData(TransitionInfo.Type.None)]
+    public void The_end_of_a_hide_never_blanks_a_screen_that_was_shown_again(TransitionInfo.Type type)
+    {
+        home.hideTransition = TransitionInfo.Animated(type, 0.5f);
+        Action[] hidesAndShows =
+        [
+            () =>
+            {
+                screens.HideCurrentScreen();
+                Frames(3);
+                screens.ShowCurrentScreen();
+            },
+            () => screens.ForceShow("Home"),
+        ];
+        foreach (var hideAndShow in hidesAndShows)
+        {
+            hideAndShow();
+            Stage.RunFor(1);
+            Assert.Equal((1, 0, Vector2.One, true), (home.Node.Alpha, home.Node.X, home.Node.Scale, home.Node.Interactable));
+        }
+
+        screens.HideCurrentScreen();
+        Stage.RunFor(1);
+        Assert.Equal(("Home", 0, false), (Shown, home.Node.Alpha, home.Node.BlocksInput));
+    }
+
+    [Fact]
+    public void The_page_stack_makes_each_page_once_and_pauses_what_lies_beneath()
+    {
+        UIManager.ResetInstance();
+        var stack = UIManager.Instance;
+        Assert.Throws<NullReferenceException>(stack.HidePage);
+        stack.Initial(new Source());
+        var (first, second) = ((Page)stack.GetPage(new PageType("1")), (Page)stack.GetPage(new PageType("2")));
+
+        first.OnEnter();
+        second.OnEnter();
+        Assert.Equal((false, true), (first.Node.BlocksInput, second.Node.BlocksInput));
+        second.OnExit();
+        Assert.Equal((true, false), (first.Node.BlocksInput, second.Node.BlocksInput));
+        Assert.Throws<NullReferenceException>(() => stack.GetPage(new PageType("3")));
+    }
+
+    sealed class Page(string id) : Screen
+    {
+        public override string Id => id;
+    }
+
+    sealed class Source : IAppSource
+    {
+        public IReadOnlyDictionary<PageType, Func<PageBase>> GetAllPages() =>
+            new[] { "1", "2" }.ToDictionary(id => new PageType(id), Func<PageBase> (id) => () => new Page(id));
+
+        public Node GetRootTransfrom() => Stage.Root;
+    }
+}
