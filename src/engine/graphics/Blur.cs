@@ -74,6 +74,7 @@ public class Blur : Graphic
         using var filter = SKImageFilter.CreateBlur(Sigma / Reduction, Sigma / Reduction);
         using var paint = new SKPaint { ImageFilter = filter };
         surface.Canvas.DrawImage(sharp, 0, 0, Bilinear, paint);
+        surface.Canvas.DrawColor((SKColor)Color.WithAlpha(1), SKBlendMode.Modulate);
         surface.Canvas.DrawColor((SKColor)Wash, SKBlendMode.SrcOver);
         return surface.Snapshot();
     }

@@ -7,7 +7,7 @@ public class Image(Sprite? sprite = null) : Graphic
 {
     const float ShineWidth = 0.22f;
 
-    static readonly SKShader ShineBand = SKShader.CreateLinearGradient(
+    static readonly SKShader PlainBand = SKShader.CreateLinearGradient(
         new(-ShineWidth, -ShineWidth * 0.4f), new(ShineWidth, ShineWidth * 0.4f),
         [Color.White.WithAlpha(0), Color.White.WithAlpha(0.75f), Color.White.WithAlpha(0)], SKShaderTileMode.Clamp);
 
@@ -24,6 +24,9 @@ public class Image(Sprite? sprite = null) : Graphic
 
     /// <summary>Where a band of light lies as it sweeps across the picture, from 0 to 1; null for none.</summary>
     public float? Shine { get; set => Change(ref field, value); }
+
+    /// <summary>The light of <see cref="Shine"/>, around the origin and in widths of the picture.</summary>
+    public SKShader ShineBand { get; set => Change(ref field, value); } = PlainBand;
 
     protected internal override Rect Bounds => Node.Rect.Inflated(Sprite?.Bleed ?? 0);
 
@@ -94,7 +97,7 @@ public class Image(Sprite? sprite = null) : Graphic
         canvas.ClipPath(sector, antialias: true);
     }
 
-    static void DrawShine(Painter painter, SKMatrix matrix, SKRect rect, float progress)
+    void DrawShine(Painter painter, SKMatrix matrix, SKRect rect, float progress)
     {
         var canvas = painter.Canvas;
         canvas.SetMatrix(matrix);

@@ -3,13 +3,21 @@ using Lexora.Platform;
 namespace Nimbro;
 
 /// <summary>Small questions about the clock, the canvas and the device.</summary>
-public static partial class Utilities
+public static class Utilities
 {
     public static double SystemTimeInMilliseconds => (Host.UtcNow - DateTime.UnixEpoch).TotalMilliseconds;
 
     public static float WorldWidth => Stage.Width / Stage.UnitsPerWorldUnit;
 
     public static float WorldHeight => Stage.Height / Stage.UnitsPerWorldUnit;
+
+    /// <summary>In screen units from the bottom left; zero while nothing is pressed.</summary>
+    public static Vector2 MousePosition() =>
+        Input.IsPointerDown || Input.PointerWentUp ? Input.PointerPosition + Stage.Size / 2 : Vector2.Zero;
+
+    public static bool MouseDown() => Input.PointerWentDown;
+
+    public static bool MouseUp() => Input.PointerWentUp;
 
     /// <summary>The stage's root, which is the only canvas; null for an element that is not on the stage.</summary>
     public static Node? GetCanvas(Element element) => element.Node.IsWithin(Stage.Root) ? Stage.Root : null;

@@ -15,12 +15,14 @@ public class SkinElement
     /// <summary>Shifts the whole blend towards <see cref="beginColor"/>.</summary>
     public float colorScale;
 
+    public Sprite? sprite;
 
     /// <summary>Makes the child that is placed under the widget.</summary>
     public Func<Node>? prefab;
 
     public static SkinElement Solid(Color color) => new() { skinType = SkinType.Color, beginColor = color, endColor = color };
 
-    /// <summary>The gradient's colour at <paramref name="position"/>: 0 is the bottom or left edge, 1 the opposite one.</summary>
-    public Color ColorAt(float position) => Color.Lerp(endColor, beginColor, Math.Clamp(position + colorScale, 0, 1));
+    public Gradient ToGradient() => direction == Direction.Vertical
+        ? new Gradient(beginColor, endColor, Horizontal: false, -colorScale)
+        : new Gradient(endColor, beginColor, Horizontal: true, colorScale);
 }

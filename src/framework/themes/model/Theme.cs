@@ -7,6 +7,7 @@ public class Theme
 
     public string Id { get; set; } = "";
     public string Name { get; set; } = "";
+    public Sprite? Thumbnail { get; set; }
     public bool IsLightBkg { get; set; }
     public int SortIndex { get; set; }
 

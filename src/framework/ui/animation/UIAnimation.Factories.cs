@@ -53,6 +53,20 @@ public sealed partial class UIAnimation
     public static UIAnimation Alpha(Element target, float from, float to, float duration) =>
         CreateAnimation(Type.Alpha, target, useCurrentFrom: false, from, to, duration);
 
+    public static UIAnimation Color(Graphic graphic, Rgba to, float duration)
+    {
+        var animation = Color(graphic, graphic.Color, to, duration);
+        animation.useCurrentFrom = true;
+        return animation;
+    }
+
+    public static UIAnimation Color(Graphic graphic, Rgba from, Rgba to, float duration)
+    {
+        var animation = CreateAnimation(Type.Color, graphic, useCurrentFrom: false, 0, 0, duration);
+        (animation.fromColor, animation.toColor) = (from, to);
+        return animation;
+    }
+
     /// <summary>A reused animation keeps its style, delay, loop, id and finished callback.</summary>
     public static UIAnimation CreateAnimation(Type type, Element target, bool useCurrentFrom, float from, float to, float duration)
     {

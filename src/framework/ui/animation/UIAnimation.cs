@@ -72,6 +72,8 @@ public sealed partial class UIAnimation : BaseBehaviour
         }
     }
 
+    Graphic? Graphic => type == Type.Color ? Node.Get<Graphic>() : null;
+
     public static float EaseIn(float t) => t * t * t;
 
     public static float EaseOut(float t) => 1 - EaseIn(1 - t);
@@ -93,9 +95,14 @@ public sealed partial class UIAnimation : BaseBehaviour
     /// <summary>Starts from the beginning, after <see cref="startDelay"/>.</summary>
     public void Play()
     {
+        if (type == Type.Color && Graphic is null)
+        {
+            EngineLog.Error($"[UIAnimation] Cannot play a {type} animation on {Node.Name}: it has no graphic.");
+            return;
+        }
         Stop();
         if (useCurrentFrom)
-            fromValue = Value;
+            (fromValue, fromColor) = (Value, Graphic?.Color ?? fromColor);
         if (startOnFirstFrame)
             Apply(0);
         elapsedTime = 0;
@@ -153,6 +160,9 @@ public sealed partial class UIAnimation : BaseBehaviour
     void Apply(float time)
     {
         var eased = Evaluate(style, animationCurve, duration > 0 ? Math.Min(time, duration) / duration : 1);
-        Value = float.Lerp(fromValue, toValue, eased);
+        if (Graphic is { } graphic)
+            graphic.Color = Rgba.Lerp(fromColor, toColor, eased);
+        else
+            Value = float.Lerp(fromValue, toValue, eased);
     }
 }

@@ -3,6 +3,9 @@ namespace Nimbro;
 /// <summary>Base of UI components, with a few ready-made effects. Starting an effect again replaces its running instance.</summary>
 public abstract class UIVellBehaviour : BaseBehaviour
 {
+    const float CountStepSeconds = 0.2f;
+    const int MostSingleCountSteps = 6;
+    const int LongCountSteps = 5;
     const float ContainerShakeAmount = 10;
     const float ContainerShakeSeconds = 0.05f;
 
@@ -32,6 +35,23 @@ public abstract class UIVellBehaviour : BaseBehaviour
         var restingX = containerShakes.Remove(node, out var earlier) ? earlier.X : node.X;
         earlier.Routine?.Stop();
         containerShakes[node] = (Routines.Start(ContainerShakeSteps(node, restingX, numShakes)), restingX);
+    }
+
+    /// <summary>Counts from the number that the label shows.</summary>
+    public void NumberChangeAnimation(Label text, int to) =>
+        StartCoroutine(DisplayCoinNumber(text, int.TryParse(text.Text, out var from) ? from : 0, to));
+
+    public static IEnumerator<Wait> DisplayCoinNumber(Label text, int from, int to)
+    {
+        var distance = to - from;
+        var (steps, stride) = Math.Abs(distance) <= MostSingleCountSteps
+            ? (Math.Abs(distance), Math.Sign(distance))
+            : (LongCountSteps + 1, distance / LongCountSteps);
+        for (var step = 1; step <= steps; step++)
+        {
+            text.Text = (step == steps ? to : from + step * stride).ToString();
+            yield return Wait.Seconds(CountStepSeconds);
+        }
     }
 
     static int Alternate(int step) => step % 2 == 0 ? 1 : -1;

@@ -12,6 +12,9 @@ public abstract partial class Popup : PageBase
     /// </summary>
     public Node? maskLayer;
 
+    /// <summary>Set it in <see cref="Component.BuildLayout"/>, and it calls <see cref="CloseButtonClick"/>.</summary>
+    public QVButton? closeButton;
+
     PopupClosed? callback;
 
     /// <summary>The current screen is hidden while this popup is open.</summary>

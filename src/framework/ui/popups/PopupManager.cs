@@ -97,6 +97,7 @@ public sealed partial class PopupManager : SingletonComponent<PopupManager>
         Add(layer);
         popup.PlaceUnder(layer);
         popup.AfterHide = () => OnPopupHidden(popup);
+        popup.closeButton?.AddListener(popup.CloseButtonClick);
         popup.maskLayer ??= popup.HasBackdrop ? Backdrop().Node.Named("Backdrop").Stretched().Blocking() : null;
         popup.maskLayer?.Hidden().SetParent(layer);
         popup.Node.BringToFront();
