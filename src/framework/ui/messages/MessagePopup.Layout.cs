@@ -2,8 +2,8 @@ namespace Nimbro.UI;
 
 public partial class MessagePopup
 {
-    readonly Label messageText = new();
-    readonly QVButton button = new QVButton().Sized(400, 128).Containing(new Label("OK"));
+    readonly Label messageText = Kit.Body(size: 42).Colored(Palette.Ink);
+    readonly PillButton button = Kit.Button("OK");
 
-    protected override void BuildLayout() => Add(new Column(gap: 48).Containing(messageText.Wide(860), button));
+    protected override void BuildLayout() => Add(Kit.Panel(Kit.Space(8), messageText, button.Wide(440)));
 }

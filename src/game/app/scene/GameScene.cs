@@ -48,12 +48,11 @@ public sealed partial class GameScene : Component
         // TODO(economy): the StoreButton with the CoinController, at the right (see UIController.TopBar.cs for its calls)
         );
 
-    // TODO(app): the kit's backdrop
-    static PopupManager BuildPopups() => new PopupManager().Register(Popups()).Sorted(SortingOrders.Popups);
+    static PopupManager BuildPopups() => new PopupManager { Backdrop = Kit.Backdrop }.Register(Popups()).Sorted(SortingOrders.Popups);
 
     static Node BuildOverlays() => new Node("Overlays").Stretched().Sorted(SortingOrders.Overlays).Add(
         // TODO(shell): LoadingMaskLayer
-        // TODO(app): Toast
+        Kit.Toast()
         );
 
     // TODO(app): the loading page

@@ -52,15 +52,11 @@ public partial class GameController : SingletonComponent<GameController>
     }
 
     // Not left to OnDestroy: by then the owners of some sections have gone.
-    protected override void OnQuit()
-    {
-        if (SaveManager.Instance.EnableSave)
-            SaveManager.Instance.Save();
-    }
+    protected override void OnQuit() => SaveManager.Instance.Save();
 
     IEnumerator<Wait> BringUp()
     {
-        EventManager.Instance.RegisterEventHandler(EventId.CheckMyInfo, OnCloudRecordFetched);
+        // TODO(app): EventManager.Instance.RegisterEventHandler(EventId.CheckMyInfo, OnCloudRecordFetched);
         GetInternetTime(OnInternetTime);
         LoadLevels();
         yield return Wait.For(UIController.Instance.Initial());

@@ -1,0 +1,29 @@
+namespace Nimbro;
+
+/// <summary>The colours and surfaces that depend on the theme. Follow it with <see cref="Theming.Themed"/>.</summary>
+public sealed record ThemeLook(bool IsLight, Color Accent)
+{
+    public static ThemeLook Current => ThemeManager.Current is { ActiveThemeId.Length: > 0 } themes
+        ? new(themes.ActiveTheme.IsLightBkg, themes.GetSkin(SkinId.Accent)?.beginColor ?? Palette.Teal)
+        : new(false, Palette.Teal);
+
+    /// <summary>For text and glyphs on glass, or straight on the sky.</summary>
+    public Color Text => IsLight ? Palette.Ink : Color.White;
+
+    public Color GlassFill => IsLight ? Color.White.WithAlpha(0.78f) : Palette.Night.WithAlpha(0.6f);
+
+    /// <summary>For a hinted letter and its outline, and for figures that stand out on glass.</summary>
+    public Color Highlight => IsLight ? Accent : Palette.Gold;
+
+    public ButtonStyle AccentStyle => new(
+        new Gradient(Accent, Color.Lerp(Accent, Color.Black, 0.12f)), Color.Lerp(Accent, Color.Black, 0.38f), Color.White);
+
+    /// <summary>The tile of a letter that has been found.</summary>
+    public ButtonStyle FoundTile => IsLight ? AccentStyle : ButtonStyle.Ivory;
+
+    public Box Glass(float radius = Box.Round) => new Box(GlassFill, radius).Outlined(Color.White.WithAlpha(IsLight ? 0.9f : 0.22f), 2);
+
+    /// <summary>The active theme's sprite for one of the <see cref="SkinId"/>s.</summary>
+    public static Sprite? SpriteOf(string id) =>
+        ThemeManager.Current is { ActiveThemeId.Length: > 0 } themes ? themes.GetSkin(id)?.sprite : null;
+}

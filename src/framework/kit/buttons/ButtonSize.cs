@@ -1,0 +1,9 @@
+namespace Nimbro;
+
+/// <summary>The heights of buttons.</summary>
+public enum ButtonSize
+{
+    Small = 96,
+    Medium = 128,
+    Large = 152,
+}
