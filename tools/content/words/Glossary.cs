@@ -8,7 +8,7 @@ public sealed class Glossary
     const int LongestDefinition = 130;
 
     // A sense this many times rarer than the commonest one only distracts.
-    const int RareSenseRatio = 25;
+    const int RareSenseRatio = 10;
 
     readonly WordNet wordNet;
     readonly Dictionary<string, string[]> written;
@@ -55,11 +55,15 @@ public sealed class Glossary
             return FormOf(entry.Form, entry.Base, entry.Class);
         }
 
-        // A headword that only looks inflected, such as NUMBER or SEED, is listed in definitions.txt or caught here.
-        return Stem.Candidates(word).Where(stem => !isHeadword || (stem.Word.Length > 2 && stem.Ending != Ending.Er))
+        var forms = Stem.Candidates(word).Where(stem => !isHeadword || !IsCoincidence(stem))
             .Select(stem => RegularForms(stem).OrderByDescending(meaning => meaning.Uses).ToList())
             .FirstOrDefault(meanings => meanings.Count > 0) ?? [];
+        return forms.Where(meaning => !isHeadword || meaning.Uses > 0);
     }
+
+    // Words with meanings of their own often only look inflected: NUMBER, FOREST, SEED, BED.
+    static bool IsCoincidence(Stem stem) =>
+        stem is { Ending: Ending.Er or Ending.Est } or { Ending: Ending.Ed, Word: [.., 'E', 'E'] } or { Word.Length: <= 2 };
 
     IEnumerable<Meaning> RegularForms(Stem stem) => stem.Ending switch
     {

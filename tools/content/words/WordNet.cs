@@ -28,7 +28,7 @@ public sealed class WordNet
     {
         var lemma = word.ToLowerInvariant();
         return indexLines[lemma].Select(line => Read(lemma, line)).OfType<Sense>()
-            .OrderByDescending(sense => sense.Uses).ThenBy(sense => sense.Number).ThenBy(sense => sense.Class);
+            .OrderByDescending(sense => sense.Prominence).ThenBy(sense => sense.Number).ThenBy(sense => sense.Class);
     }
 
     // An index line is "lemma%class:... offset number uses"; the offset is that of the sense's line in the data file.
@@ -50,7 +50,7 @@ public sealed class WordNet
         var synonyms = Enumerable.Range(0, Convert.ToInt32(fields[3], 16)).Select(i => fields[4 + 2 * i].Split('(')[0]);
         var usages = fields.Index().Where(field => field.Item == ";u").Select(field => UsageName(fields[field.Index + 1]));
         return synonyms.Contains(lemma)
-            ? new Sense(wordClass, int.Parse(index[2]), int.Parse(index[3]), line[1], [.. usages])
+            ? new Sense(wordClass, int.Parse(index[2]), int.Parse(index[3]), int.Parse(fields[1]), line[1], [.. usages])
             : null;
     }
 
