@@ -6,7 +6,8 @@ public class CrosswordMakerTests
     public void AnySeedGivesSoundLevelsAndOneSeedAlwaysTheSame()
     {
         var wheels = Wheel.All(Sources.Vocabulary);
-        List<CrosswordLevel> Make(int seed) => new CrosswordMaker(Sources.Vocabulary, wheels, new Random(seed)).MakeNormal(70, ["CAT"]);
+        List<CrosswordLevel> Make(int seed) =>
+            new CrosswordMaker(Sources.Vocabulary, wheels, new Random(seed)).MakeNormal(70, ["CAT"]);
         static IEnumerable<string> Keys(List<CrosswordLevel> levels) => levels.Select(level => level.Wheel + level.BoardKey());
 
         var levels = Make(7);

@@ -36,7 +36,8 @@ public sealed class ContentChecker
         CheckLevels(LevelFolders.DailyCrossword, rules.CheckDaily, LevelFolders.DailyLevels);
 
         var levels = groups.SelectMany(group => group.Levels).ToList();
-        CheckLevels(LevelFolders.BackupCrossword, (backup, _) => rules.CheckBackup(backup, levels.ElementAtOrDefault(backup.Id - 1)));
+        CheckLevels(LevelFolders.BackupCrossword,
+            (backup, _) => rules.CheckBackup(backup, levels.ElementAtOrDefault(backup.Id - 1)));
         return levels;
     }
 
@@ -100,5 +101,6 @@ public sealed class ContentChecker
         return files;
     }
 
-    void Report(string place, IEnumerable<string> brokenRules) => faults.AddRange(brokenRules.Select(rule => new Fault(place, rule)));
+    void Report(string place, IEnumerable<string> brokenRules) =>
+        faults.AddRange(brokenRules.Select(rule => new Fault(place, rule)));
 }

@@ -57,8 +57,10 @@ public sealed class CrosswordMaker(Vocabulary vocabulary, IReadOnlyList<Wheel> w
         var keywords = wheel.Words.Where(word => word.Length == wheel.Key.Length).ToList();
         return Enumerable.Range(0, attempts).Select(_ => string.Concat(wheel.Key.OrderBy(_ => random.Next())))
             .OrderBy(keywords.Contains)
-            .ThenBy(order => keywords.Count(word => (order + order).Contains(word) || (order + order).Contains(Letters.Reversed(word))))
+            .ThenBy(order => keywords.Count(word => RunsRound(order, word) || RunsRound(order, Letters.Reversed(word))))
             .First();
+
+        static bool RunsRound(string order, string word) => (order + order).Contains(word);
     }
 
     Wheel WheelOf(string keyword) => wheels.FirstOrDefault(wheel => wheel.Key == Letters.Sorted(keyword)) is { } wheel

@@ -1,6 +1,6 @@
 namespace Lexora.Content;
 
-/// <summary>Writes every level file from the word data and the hand-written sources. One seed always gives the same files.</summary>
+/// <summary>Writes every level file from the word data and our own sources. One seed always gives the same files.</summary>
 public sealed class LevelMaker(string contentFolder, int seed)
 {
     public const int DefaultSeed = 1;
@@ -40,7 +40,8 @@ public sealed class LevelMaker(string contentFolder, int seed)
     void MakeWordGrids()
     {
         var maker = new WordGridMaker(SourceText.Entries(Source("grid-themes")), new Random(seed));
-        var groups = Group(maker.MakeNormal(LevelFolders.WordGridLevels), _ => LevelFolders.WordGridLevels / LevelFolders.WordGridFiles);
+        var levels = maker.MakeNormal(LevelFolders.WordGridLevels);
+        var groups = Group(levels, _ => LevelFolders.WordGridLevels / LevelFolders.WordGridFiles);
         LevelFolders.WordGrid.Write(contentFolder, groups, LevelFolders.WordGridFiles);
         WriteDaily(LevelFolders.DailyWordGrid, maker.MakeDaily(LevelFolders.DailyLevels));
     }

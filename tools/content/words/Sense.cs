@@ -5,18 +5,13 @@ namespace Lexora.Content;
 /// <summary>One meaning of a word.</summary>
 /// <param name="Number">Its place among the word's senses of the same class, from 1.</param>
 /// <param name="Uses">How often it occurs in WordNet's sample texts.</param>
-/// <param name="Topic">The number of its lexicographer file, which says what kind of thing it is.</param>
 /// <param name="Usages">Labels such as "slang" or "obscenity".</param>
-public sealed partial record Sense(WordClass Class, int Number, int Uses, int Topic, string Gloss, string[] Usages)
+public sealed partial record Sense(WordClass Class, int Number, int Uses, string Gloss, string[] Usages)
 {
     const int RoomForAsides = 70;
-    const int Animals = 5;
-    const int Food = 13;
-    const int Plants = 20;
 
-    /// <summary>How likely a player is to think of this sense. Seen alone, a word suggests a thing more than it does in texts.</summary>
-    public double Prominence =>
-        (Class == WordClass.Noun ? 2 : 1) * (Uses + (Number <= 3 && Topic is Animals or Food or Plants ? 1.5 : 0));
+    /// <summary>How readily the sense comes to mind. Seen alone, a word suggests a thing more than in a text.</summary>
+    public int Prominence => Class == WordClass.Noun ? 2 * Uses : Uses;
 
     public bool IsOffensive =>
         Usages.Any(usage => usage is "obscenity" or "ethnic_slur" or "disparagement" or "slang") || Unfit().IsMatch(Text);
@@ -46,7 +41,8 @@ public sealed partial record Sense(WordClass Class, int Number, int Uses, int To
         @"sex|offensive term|offensive name|obscene|vulgar|derogatory|disparag|\bslur|slang|street name|intercourse|copulat|" +
         @"prostitut|genital|penis|vagina|testic|testes|orgasm|masturbat|erotic|semen\b|promiscu|adulter|\brape|\blust|lewd|" +
         @"buttocks|breasts|feces|excre|defecat|urin[ae]|marijuana|cannabis|heroin\b|cocaine|narcotic|negro|black person|" +
-        @"dark-skinned|\brace of|racial|retard|subnormal|effeminate|(attractive|unpleasant|ugly|young) (\w+ )?wom[ae]n",
+        @"\(young\) woman|dark-skinned|\brace of|racial|retard|subnormal|effeminate|" +
+        @"(attractive|unpleasant|ugly|young) (\w+ )?wom[ae]n",
         RegexOptions.IgnoreCase)]
     private static partial Regex Unfit();
 }

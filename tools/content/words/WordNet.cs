@@ -50,7 +50,7 @@ public sealed class WordNet
         var synonyms = Enumerable.Range(0, Convert.ToInt32(fields[3], 16)).Select(i => fields[4 + 2 * i].Split('(')[0]);
         var usages = fields.Index().Where(field => field.Item == ";u").Select(field => UsageName(fields[field.Index + 1]));
         return synonyms.Contains(lemma)
-            ? new Sense(wordClass, int.Parse(index[2]), int.Parse(index[3]), int.Parse(fields[1]), line[1], [.. usages])
+            ? new Sense(wordClass, int.Parse(index[2]), int.Parse(index[3]), line[1], [.. usages])
             : null;
     }
 

@@ -21,7 +21,8 @@ sealed class WordStep : IBakeStep
 
     public void Run(Workspace workspace)
     {
-        void WriteList(string file, IEnumerable<string> words) => File.WriteAllText(workspace.NewAsset(file), string.Join(',', words));
+        void WriteList(string file, IEnumerable<string> words) =>
+            File.WriteAllText(workspace.NewAsset(file), string.Join(',', words));
 
         var vocabulary = new Vocabulary(workspace.Content());
         var accepted = vocabulary.Accepted.Order(StringComparer.Ordinal).ToLookup(vocabulary.IsEveryday);
