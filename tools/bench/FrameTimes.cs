@@ -1,0 +1,28 @@
+using System.Diagnostics;
+
+namespace Lexora.Bench;
+
+/// <summary>The cost of a series of frames.</summary>
+sealed class FrameTimes
+{
+    readonly List<double> milliseconds = [];
+    long allocated;
+
+    public double Median => Percentile(50);
+
+    public double BytesPerFrame => (double)allocated / milliseconds.Count;
+
+    public void Measure(Action frame)
+    {
+        long bytesBefore = GC.GetAllocatedBytesForCurrentThread(), start = Stopwatch.GetTimestamp();
+        frame();
+        var elapsed = Stopwatch.GetElapsedTime(start);
+        allocated += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+        milliseconds.Add(elapsed.TotalMilliseconds);
+    }
+
+    public double Percentile(int percent) => milliseconds.Order().ElementAt((milliseconds.Count - 1) * percent / 100);
+
+    public override string ToString() =>
+        $"median {Median:F2} ms, 99% under {Percentile(99):F2} ms, {BytesPerFrame:F0} bytes allocated a frame";
+}

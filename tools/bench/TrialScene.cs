@@ -1,0 +1,38 @@
+namespace Lexora.Bench;
+
+/// <summary>A typical screen (a background, 48 lettered tiles, a disc, 14 icons, 150 particles), built from nodes.</summary>
+static class TrialScene
+{
+    public const float TileSide = 112, LetterSize = 72, DiscSide = 640, IconSide = 96, ParticleSide = 14;
+    public const int ParticleCount = 150;
+
+    public static readonly Sprite Tile = new Box(new Gradient(Color.White, Color.Hex(0xFBF0DC)), 22) { Shadow = new(8, 10, Shade) };
+    public static readonly Sprite Disc = new Box(Color.White.WithAlpha(0.8f), Box.Round);
+    public static readonly Sprite Icon = Assets.Sprite("Emoji/coin");
+    public static readonly Sprite Background = Sprite.Drawn("Sky", Stage.Size, canvas => canvas.Clear(Color.Hex(0x4A5BA8)), opaque: true);
+    public static readonly Color Ink = Color.Hex(0x23264D);
+    public static readonly Vector2 DiscPlace = new(0, -500);
+    public static readonly Vector2[] TilePlaces = [.. Enumerable.Range(0, 48).Select(i => new Vector2(i % 8 * 124 - 434, 700 - i / 8 * 124))];
+    public static readonly Vector2[] IconPlaces = [.. Enumerable.Range(0, 14).Select(i => new Vector2(i % 2 * 920 - 460, -120 - i / 2 * 110))];
+
+    static Color Shade => Color.Black.WithAlpha(0.28f);
+
+    public static string LetterOf(int tile) => $"{(char)('A' + tile % 26)}";
+
+    public static Node Build()
+    {
+        var drifting = new ParticleStyle { Burst = ParticleCount, Area = Stage.Size * 0.9f, Life = 1000, Speed = 2, Size = ParticleSide };
+        var scene = new Node("Trial").Stretched().Add(new Image(Background).Stretched());
+        foreach (var (index, place) in TilePlaces.Index())
+        {
+            scene.Add(new Image(Tile).Sized(TileSide).At(place.X, place.Y)
+                .Containing(new Label(LetterOf(index), LetterSize, FontWeight.Black).Colored(Ink)));
+        }
+
+        var disc = new Image(Disc).Sized(DiscSide).At(DiscPlace.X, DiscPlace.Y);
+        disc.MoveBy(new(0, 4), 1).Yoyo();
+        return scene.Add(disc)
+            .Add([.. IconPlaces.Select(place => new Image(Icon).Sized(IconSide).At(place.X, place.Y))])
+            .Add(new Particles(drifting));
+    }
+}
