@@ -1,3 +1,4 @@
+using Lexora.Drive;
 using SkiaSharp;
 
 namespace Lexora.Bench;

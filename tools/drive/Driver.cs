@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -11,7 +12,7 @@ sealed class Driver
 {
     public const string Usage =
         "wait SECONDS, see, state, sounds, tap TEXT, tap X Y, swipe WORD, drag X Y X Y, down X Y, move X Y, up, " +
-        "wheel X Y NOTCHES, type TEXT, key NAME, size W H, shot FILE, date TIME, pause, resume, quit";
+        "wheel X Y NOTCHES, type TEXT, key NAME, size W H, shot FILE, date TIME, measure, cost, pause, resume, quit";
 
     const int LargestShot = 8192;
 
@@ -36,7 +37,13 @@ sealed class Driver
         this.clock = clock;
         frames = new FrameRunner(clock);
         finger = new Finger(frames);
-        questions = new() { ["see"] = See, ["state"] = GameProbe.State, ["sounds"] = () => new { Sounds = TakeSounds() } };
+        questions = new()
+        {
+            ["see"] = See,
+            ["state"] = GameProbe.State,
+            ["sounds"] = () => new { Sounds = TakeSounds() },
+            ["cost"] = Cost,
+        };
         actions = new()
         {
             ["wait"] = text => frames.RunFor(Numbers(text, 1)[0]),
@@ -52,6 +59,7 @@ sealed class Driver
             ["size"] = Resize,
             ["shot"] = Shoot,
             ["date"] = SetDate,
+            ["measure"] = _ => frames.StartMeasuring(),
             ["pause"] = _ => Stage.SetPaused(true),
             ["resume"] = _ => Stage.SetPaused(false),
             ["quit"] = _ => Quit(),
@@ -111,6 +119,21 @@ sealed class Driver
         Items = Sight.Items(),
         Exceptions = exceptions.Distinct().Select(exception => exception.ToString()),
     };
+
+    object Cost()
+    {
+        var times = frames.StopMeasuring();
+        using var process = Process.GetCurrentProcess();
+        return new
+        {
+            Frames = times.Count,
+            MedianMs = times.Median,
+            P99Ms = times.Percentile(99),
+            SlowestMs = times.Percentile(100),
+            BytesPerFrame = (long)times.BytesPerFrame,
+            PeakMegabytes = process.PeakWorkingSet64 >> 20,
+        };
+    }
 
     void Tap(string target) => finger.Tap(TryNumbers(target, 2) is { } point ? Point(point) : Sight.Find(target).Aim);
 

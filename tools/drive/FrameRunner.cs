@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Lexora.Drive;
 
 /// <summary>Steps the stage as fast as it can. Background work takes no game time: each frame waits for it.</summary>
@@ -7,6 +9,8 @@ sealed class FrameRunner(SteppedClock clock)
 
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
+    Renderer? renderer;
+    FrameTimes? times;
     bool workerIsStuck;
 
     public void RunFor(float seconds) => Run((int)MathF.Ceiling(seconds * FramesPerSecond - 0.001f));
@@ -17,11 +21,44 @@ sealed class FrameRunner(SteppedClock clock)
         {
             AwaitWorkers();
             clock.Advance(TimeSpan.FromTicks((TimeSpan.TicksPerSecond + FramesPerSecond - 1) / FramesPerSecond));
-            if (!Stage.IsPaused)
+            if (times is null)
             {
-                Stage.Step(1f / FramesPerSecond);
+                Step();
+            }
+            else
+            {
+                times.Measure(StepAndDraw);
             }
         }
+    }
+
+    /// <summary>From now on every frame is also drawn, as in a window of 1080 x 1920, and timed.</summary>
+    public void StartMeasuring()
+    {
+        renderer ??= new Renderer(SKSurface.Create(new SKImageInfo((int)Stage.Width, (int)Stage.Height)));
+        renderer.Render();
+        times = new FrameTimes();
+    }
+
+    public FrameTimes StopMeasuring()
+    {
+        var measured = times is { Count: > 0 } ? times : throw new CommandException("No frame has run since \"measure\".");
+        times = null;
+        return measured;
+    }
+
+    static void Step()
+    {
+        if (!Stage.IsPaused)
+        {
+            Stage.Step(1f / FramesPerSecond);
+        }
+    }
+
+    void StepAndDraw()
+    {
+        Step();
+        renderer?.Render();
     }
 
     // A worker that waits for the main thread would otherwise cost every frame the full patience.

@@ -1,12 +1,14 @@
 using System.Diagnostics;
 
-namespace Lexora.Bench;
+namespace Lexora.Drive;
 
 /// <summary>The cost of a series of frames.</summary>
-sealed class FrameTimes
+public sealed class FrameTimes
 {
     readonly List<double> milliseconds = [];
     long allocated;
+
+    public int Count => milliseconds.Count;
 
     public double Median => Percentile(50);
 
