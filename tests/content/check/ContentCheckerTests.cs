@@ -10,8 +10,8 @@ public class ContentCheckerTests
     [InlineData("A ## is a ##.", "rose,Rose", "distinct")]
     [InlineData("A ## is a ##.", "rose, flower", "familiar")]
     [InlineData("A ##  is a ##.", "rose,flower", "single spaces")]
-    [InlineData("A ## is a ## that goes on and on and on, long after everyone who was listening has gone home to bed for good.",
-        "speech,talk", "fit the board")]
+    [InlineData("A ## is a ## that goes on and on and on, long after everyone who was listening " +
+        "has gone home to bed, and then goes on some more.", "speech,talk", "fit the board")]
     public void AFaultySayingIsReported(string sentence, string answers, string rule) =>
         Assert.Contains(new SayingRules(Sources.Answers).Check(new(sentence, answers, "Tests")), broken => broken.Contains(rule));
 

@@ -42,7 +42,7 @@ public sealed partial record Sense(WordClass Class, int Number, int Uses, string
         @"prostitut|genital|penis|vagina|testic|testes|orgasm|masturbat|erotic|semen\b|promiscu|adulter|\brape|\blust|lewd|" +
         @"buttocks|breasts|feces|excre|defecat|urin[ae]|marijuana|cannabis|heroin\b|cocaine|narcotic|negro|black person|" +
         @"\(young\) woman|dark-skinned|\brace of|racial|retard|subnormal|effeminate|" +
-        @"(attractive|unpleasant|ugly|young) (\w+ )?wom[ae]n",
+        @"(illegal|recreational|takes|especially) drugs|gay festivity|(attractive|unpleasant|ugly|young) (\w+ )?wom[ae]n",
         RegexOptions.IgnoreCase)]
     private static partial Regex Unfit();
 }
