@@ -10,7 +10,7 @@ public sealed partial class GameScene : Component
         this.Sized(Stage.Width, Stage.Height);
         var background = BuildBackground().Named("Background").Stretched().Sorted(SortingOrders.Background);
         var topBar = BuildTopBar();
-        var loader = BuildLoader().Named("Loader").Stretched().Blocking().Sorted(SortingOrders.Loader).Hidden();
+        var loader = new LoadingPage().Node.Stretched().Blocking().Sorted(SortingOrders.Loader).Hidden();
 
         Add(
             BuildManagers(),
@@ -54,7 +54,4 @@ public sealed partial class GameScene : Component
         // TODO(shell): LoadingMaskLayer
         Kit.Toast()
         );
-
-    // TODO(app): the loading page
-    static Node BuildLoader() => new();
 }
