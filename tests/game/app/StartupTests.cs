@@ -1,0 +1,108 @@
+using Lexora.Platform;
+using Lexora.Simulated;
+
+namespace Quillory.Tests;
+
+public class StartupTests : GameTest
+{
+    const string AnyNewId = "^[0-9a-f]{32}$";
+
+    [Fact]
+    public void AFirstStartLoadsAllAndASecondRemembersIt()
+    {
+        Sdk.Device = new DesktopDevice();
+        StartGame();
+        Assert.InRange(Time.RealNow, 2.5, 3);
+        Assert.Equal((200, 1, CommHelper.Today), (Player.Coins, GameController.Instance.GetCurrentLevel(), Player.NetDate));
+        Assert.Contains("CAT", GameDataHelper.Instance.AllWords);
+        Assert.All(Config.SoundList, sound => Assert.NotNull(sound.audioClip));
+        Assert.Contains(Events, sent => sent.EventCategory == EventCategory.FirstOpen && sent.UserId == Sdk.Device.AdvertisingId);
+
+        (Player.PassedLevel, Log.LogLevel) = (1234, LogType.Error);
+        Stage.Shutdown();
+        Restart();
+        StartGame();
+
+        Assert.Equal((1235, 2), (GameController.Instance.CurrentActiveLevel?.CurrentLevelNumber, Log.LogLevel.Level));
+        Assert.Contains(Events, sent => sent is { EventCategory: EventCategory.OpenApp, ThirdCategory: "2" });
+        Assert.Equal(new DesktopDevice().AdvertisingId, Player.UserId);
+    }
+
+    [Fact]
+    public void ClosingOnAnyFrameOfTheLoaderKeepsTheSave()
+    {
+        StartGame();
+        (Player.PassedLevel, Player.Coins) = (3, 77);
+        Stage.Shutdown();
+        var sections = SavedSections();
+
+        for (var frames = 0; frames < 8; frames++)
+        {
+            Restart();
+            Staged(new GameScene());
+            Stage.RunFor(frames / 60f);
+            Stage.Shutdown();
+        }
+
+        Restart();
+        LoadPlayer();
+        Assert.Equal((3, 77), (Player.PassedLevel, Player.Coins));
+        Assert.Equal(sections, SavedSections());
+
+        static string[] SavedSections() =>
+            [.. JSon.Deserialize<Dictionary<string, object>>(Prefs.GetString(SaveManager.MirrorKey))!.Keys.Order()];
+    }
+
+    [Theory]
+    [InlineData(" AB-12 ", "device", "^ab-12$", false)]
+    [InlineData("0000-0000", "device", "^device$", false)]
+    [InlineData("FFFF-ffff", "", AnyNewId, false)]
+    [InlineData(null, "device", "^device$", true)]
+    public void TheUserIdIsTheBestOneAvailable(string? advertisingId, string deviceId, string expected, bool waits)
+    {
+        Sdk.Device = new UnknownDevice { AdvertisingId = advertisingId, Id = deviceId };
+        LoadPlayer();
+        Routines.Start(ServiceLoader.CheckUserId());
+        RunUntil(() => Player.UserId != "");
+        Assert.Matches(expected, Player.UserId);
+        Assert.Equal(waits, Time.RealNow >= 5);
+    }
+
+    [Theory]
+    [InlineData("2026-12-03 00:00:00", true)]
+    [InlineData("2026-12-02 23:59:00", false)]
+    [InlineData("", false)]
+    public void ALoginCountsForTwentyDays(string lastLogin, bool current)
+    {
+        Prefs.SetString(SaveManager.MirrorKey, $$$"""{"UserInfo":{"UserId":"u","FacebookId":"42","LastLoginTime":"{{{lastLogin}}}"}}""");
+        StartGame();
+        Assert.Equal(current, Player.LoginSuccess);
+    }
+
+    [Fact]
+    public void TheFeedbackMailCannotBeBentByItsParts()
+    {
+        var opened = new List<Uri>();
+        Host.UrlOpener = opened.Add;
+        (Config.FeedBackEmail, GameContext.Instance.AppVersion, Player.UserId) = ("a@b.invalid?bcc=x", "1.2", "me");
+        Player.EnvironmentInfo = new() { DeviceName = "A&cc=B", OS = "OS 10 / x" };
+
+        CommHelper.SendEmial("Settings", "1 + 1 #2");
+        CommHelper.SendEmial("Settings");
+        Host.UrlOpener = null;
+
+        Assert.Equal("mailto:a@b.invalid%3Fbcc%3Dx?subject=Lexora%281.2%29%20A%26cc%3DB%2010&body=1%20%2B%201%20%232", opened[0].OriginalString);
+        Assert.Contains("-\nUser Id:me\n", Uri.UnescapeDataString(opened[1].Query));
+    }
+
+    [Fact]
+    public void AJournalStaysBoundedAndKeepsTheNewest()
+    {
+        var journal = new Journal("test", maxBytes: 1000);
+        for (var entry = 0; entry < 100; entry++)
+            journal.Append("entry", entry);
+
+        Assert.InRange(new FileInfo(journal.FilePath).Directory!.GetFiles().Sum(file => file.Length), 1000, 2000);
+        Assert.EndsWith("99}", File.ReadLines(journal.FilePath).Last());
+    }
+}
