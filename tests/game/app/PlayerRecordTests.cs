@@ -144,6 +144,19 @@ public class PlayerRecordTests : GameTest
     public void TheNameFallsBackToTheIds(string name, string socialId, string userId, string expected) =>
         Assert.Equal(expected, new UserInfo { UserName = name, FacebookId = socialId, UserId = userId }.Name);
 
+    [Theory]
+    [InlineData("", "", "^Inner:.+")]
+    [InlineData("Inner:no such", "https://b.invalid/", "^Inner:(?!no such)")]
+    [InlineData("", "https://b.invalid/", "^https://b")]
+    [InlineData("https://a.invalid/", "https://b.invalid/", "^https://a")]
+    public void EveryPlayerGetsAnAvatar(string avatar, string socialPicture, string expected)
+    {
+        Staged(new CacheHelper());
+        (Player.HeadImage, Player.FacebookHeadImage) = (avatar, socialPicture);
+        Player.SetUserDefaultInfo();
+        Assert.Matches(expected, Player.HeadImage);
+    }
+
     [Fact]
     public void TheDeviceNameIsCleanedBeforeItIsCut()
     {

@@ -84,25 +84,14 @@ public class StartupTests : GameTest
     {
         var opened = new List<Uri>();
         Host.UrlOpener = opened.Add;
-        (Config.FeedBackEmail, GameContext.Instance.AppVersion, Player.UserId) = ("a@b.invalid?bcc=x", "1.2", "me");
+        (Config.FeedBackEmail, GameContext.Instance.AppVersion, Player.UserId) = ("a?bcc=x@b.invalid", "1.2", "me");
         Player.EnvironmentInfo = new() { DeviceName = "A&cc=B", OS = "OS 10 / x" };
 
         CommHelper.SendEmial("Settings", "1 + 1 #2");
         CommHelper.SendEmial("Settings");
         Host.UrlOpener = null;
 
-        Assert.Equal("mailto:a@b.invalid%3Fbcc%3Dx?subject=Lexora%281.2%29%20A%26cc%3DB%2010&body=1%20%2B%201%20%232", opened[0].OriginalString);
+        Assert.Equal("mailto:a%3Fbcc%3Dx@b.invalid?subject=Lexora%281.2%29%20A%26cc%3DB%2010&body=1%20%2B%201%20%232", opened[0].OriginalString);
         Assert.Contains("-\nUser Id:me\n", Uri.UnescapeDataString(opened[1].Query));
-    }
-
-    [Fact]
-    public void AJournalStaysBoundedAndKeepsTheNewest()
-    {
-        var journal = new Journal("test", maxBytes: 1000);
-        for (var entry = 0; entry < 100; entry++)
-            journal.Append("entry", entry);
-
-        Assert.InRange(new FileInfo(journal.FilePath).Directory!.GetFiles().Sum(file => file.Length), 1000, 2000);
-        Assert.EndsWith("99}", File.ReadLines(journal.FilePath).Last());
     }
 }

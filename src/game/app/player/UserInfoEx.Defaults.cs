@@ -5,12 +5,13 @@ namespace Quillory;
 public static partial class UserInfoEx
 {
     const int MaxDeviceNameLength = 50;
+    const int LocationAttempts = 3;
 
     /// <summary>Completes a record that has just been loaded or reset. It does not save.</summary>
     public static void SetUserDefaultInfo(this UserInfo userInfo)
     {
         var environment = userInfo.EnvironmentInfo = DescribeDevice();
-        // TODO(online): Workers.Run(() => LookUpLocation(environment))
+        Workers.Run(() => LookUpLocation(environment));
 
         if (userInfo.IsFirstTimeOpen && userInfo.PassedLevel < 1)
         {
@@ -32,7 +33,50 @@ public static partial class UserInfoEx
             userInfo.OtherInfo.TryAdd(counter, 0);
         }
 
-        // TODO(online): CheckAvatar(userInfo)
+        CheckAvatar(userInfo);
+    }
+
+    static void CheckAvatar(UserInfo user)
+    {
+        if (string.IsNullOrEmpty(user.HeadImage) && !string.IsNullOrEmpty(user.FacebookHeadImage))
+        {
+            user.HeadImage = user.FacebookHeadImage;
+        }
+        else if (!HasUsableAvatar(user) && CacheHelper.Current?.GetInnerHeaImages() is { Length: > 0 } avatars)
+        {
+            user.HeadImage = Rng.Pick(avatars).Name;
+            Log.Info(LogTag, "设置缺省图像:" + user.HeadImage);
+        }
+    }
+
+    static bool HasUsableAvatar(UserInfo user)
+    {
+        if (string.IsNullOrEmpty(user.HeadImage))
+            return false;
+        if (!user.HeadImage.StartsWith(ResPath.InnerHeadImageNamePrefix))
+            return true;
+
+        var exists = CacheHelper.Current?.GetInnerHeaImage(user.HeadImage) is not null;
+        if (exists)
+            Log.Info(LogTag, $"图像[{user.HeadImage}]有效");
+        else
+            Log.Warn(LogTag, $"图像[{user.HeadImage}]无效");
+        return exists;
+    }
+
+    static async Task LookUpLocation(EnvironmentEntity environment)
+    {
+        for (var attempt = 1; attempt <= LocationAttempts; attempt++)
+        {
+            if (await CommHelper.GetIP() is (true, var address, var country))
+            {
+                (environment.IP, environment.Region) = (address, country);
+                Log.Info(LogTag, $"IP:{address},Region:{country}");
+                return;
+            }
+
+            Log.Info(LogTag, attempt < LocationAttempts ? $"第{attempt}次重试获取IP ..." : "获取IP失败");
+        }
     }
 
     static EnvironmentEntity DescribeDevice()

@@ -135,7 +135,7 @@ public partial class ServiceLoader : SingletonComponent<ServiceLoader>
             : (EventCategory.OpenApp, Player.OpenGameTimes.ToString(), $"第{Player.OpenGameTimes}次打开APP");
         var device = Player.EnvironmentInfo;
         CommHelper.SendEvent(typeof(ServiceLoader), category, Player.OpenTime.ToDateString(), count, remark,
-            ("OpenTime", Player.OpenTime.ToUniversalTime().ToDatetimeString()),
+            ("OpenTime", FirebaseEntity.ToUtc(Player.OpenTime).ToDatetimeString()),
             ("OpenGameTimes", Player.OpenGameTimes),
             ("DeviceId", device.DeviceId),
             ("DeviceName", device.DeviceName),

@@ -9,7 +9,7 @@ public sealed partial class FireBaseManager
     public void UpdateToCloud()
     {
         UserInfo.Instance.CheckUserData = true;
-        // TODO(app): UpdateUserInfo(UserInfo.Instance.ToFirebaseEntity());
+        UpdateUserInfo(UserInfo.Instance.ToFirebaseEntity());
     }
 
     public bool UpdateUserInfo(FirebaseEntity entity) => CanAddress(entity.Id) && Patch(

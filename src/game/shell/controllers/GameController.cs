@@ -52,11 +52,15 @@ public partial class GameController : SingletonComponent<GameController>
     }
 
     // Not left to OnDestroy: by then the owners of some sections have gone.
-    protected override void OnQuit() => SaveManager.Instance.Save();
+    protected override void OnQuit()
+    {
+        if (SaveManager.Instance.EnableSave)
+            SaveManager.Instance.Save();
+    }
 
     IEnumerator<Wait> BringUp()
     {
-        // TODO(app): EventManager.Instance.RegisterEventHandler(EventId.CheckMyInfo, OnCloudRecordFetched);
+        EventManager.Instance.RegisterEventHandler(EventId.CheckMyInfo, OnCloudRecordFetched);
         GetInternetTime(OnInternetTime);
         LoadLevels();
         yield return Wait.For(UIController.Instance.Initial());

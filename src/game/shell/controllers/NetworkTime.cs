@@ -5,7 +5,7 @@ public static class NetworkTime
 {
     const string LogTag = nameof(GameController);
 
-    static readonly HttpClient Client = new() { Timeout = TimeSpan.FromSeconds(3) };
+    static readonly HttpClient Client = new(new SocketsHttpHandler { UseProxy = false }) { Timeout = TimeSpan.FromSeconds(3) };
 
     /// <summary>Tries the comma-separated addresses in turn, and answers once: in device time, or null when all fail.</summary>
     public static IEnumerator<Wait> Fetch(string addresses, Action<DateTime?>? answer)

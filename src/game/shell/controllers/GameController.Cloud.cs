@@ -1,0 +1,92 @@
+namespace Quillory;
+
+public partial class GameController
+{
+    /// <summary>A cloud record with more progress than the local one, until the player has chosen between the two.</summary>
+    public FirebaseEntity? CloudInfo { get; private set; }
+
+    public bool HasDataWaitSynchronize => CloudInfo is not null;
+
+    /// <summary>Uploads the local record, unless the cloud's is further on: then the player has to choose.</summary>
+    public void CheckUserData(FirebaseEntity? entity)
+    {
+        Log.Info(LogTag, entity is null ? "检查游戏数据返回空" : "用户数据比较:" + Compare(entity));
+        if (entity is null || entity.PassedLevel <= PassedLevel)
+        {
+            UploadKeepingPurchasesOf(entity);
+            return;
+        }
+
+        Log.Info(LogTag, "检测发现云端等级比本地高,等待用户选择同步数据");
+        CloudInfo = entity;
+        if (ScreenManager.Current?.CurrentScreenId == PageId.HomePage)
+            PopupManager.Instance.Enqueue(PageId.SynchronizePopup, entity, Player.ToFirebaseEntity());
+    }
+
+    /// <summary>Applies the player's choice; <paramref name="cloudInfo"/> is the record of the side they chose.</summary>
+    public void SynchronizeCloudData(bool useCloudData, FirebaseEntity cloudInfo)
+    {
+        if (useCloudData)
+        {
+            TakeOver(cloudInfo);
+            return;
+        }
+
+        Log.Info(LogTag, "用户选择本地数据");
+        Player.OpenGameTimes = Math.Max(Player.OpenGameTimes, cloudInfo.OpenGameTimes);
+        var declined = CloudInfo;
+        CloudInfo = null;
+        UploadKeepingPurchasesOf(declined);
+    }
+
+    void TakeOver(FirebaseEntity cloud)
+    {
+        Log.Info(LogTag, "用户选择云端数据");
+        CommHelper.SendEvent(typeof(GameController), EventCategory.SynchronizedData, "Cloud", "", "从云端同步数据到本地",
+            ("Info", Compare(cloud)));
+
+        GameScore = cloud.GameScore;
+        PassedLevel = cloud.PassedLevel;
+        Player.PassedQuoteLevelNum = cloud.PassedQuoteLevelNum;
+        Coins = cloud.Coins;
+        Player.RenewUserInfo(cloud);
+        FireBaseManager.Instance.UpdateToCloud();
+        CloudInfo = null;
+
+        RenewCoinToUI(false);
+        EventManager.Instance.SendEvent(EventId.SynchronizedData);
+        // TODO(app): MsgBox.Toast("Synchronous data success");
+        StartRoutine(CacheHelper.Instance.CheckLevelData());
+    }
+
+    void OnCloudRecordFetched(object?[] args)
+    {
+        try
+        {
+            Log.Info(LogTag, "检查信息完成");
+            CheckUserData(args.FirstOrDefault() as FirebaseEntity);
+        }
+        catch (Exception error)
+        {
+            Log.Info(LogTag, error.ToString());
+        }
+    }
+
+    /// <summary>The upload replaces the cloud's record whole, and with it whatever was bought on another device.</summary>
+    static void UploadKeepingPurchasesOf(FirebaseEntity? cloud)
+    {
+        if (cloud is not null)
+        {
+            Player.MergePurchases(cloud);
+            SaveManager.Instance.Save();
+        }
+
+        FireBaseManager.Instance.UpdateToCloud();
+    }
+
+    static string Compare(FirebaseEntity cloud) => Describe("本地数据", Player.ToFirebaseEntity()) + Describe("云端数据", cloud);
+
+    static string Describe(string side, FirebaseEntity record) =>
+        $"{side}[等级:{record.PassedLevel},名言等级:{record.PassedQuoteLevelNum},分数:{record.GameScore},金币:{record.Coins}," +
+        $"最后更新时间:{FirebaseEntity.ToUtc(record.LastOpenTime).ToDatetimeString()} UTC]\n";
+}
