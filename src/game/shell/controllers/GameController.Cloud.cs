@@ -55,7 +55,7 @@ public partial class GameController
 
         RenewCoinToUI(false);
         EventManager.Instance.SendEvent(EventId.SynchronizedData);
-        // TODO(app): MsgBox.Toast("Synchronous data success");
+        MsgBox.Toast("Synchronous data success");
         StartRoutine(CacheHelper.Instance.CheckLevelData());
     }
 
