@@ -8,7 +8,7 @@ public sealed partial class GameScene : Component
     protected override void BuildLayout()
     {
         this.Sized(Stage.Width, Stage.Height);
-        var background = BuildBackground().Named("Background").Stretched().Sorted(SortingOrders.Background);
+        var background = new ThemeBackground().Node.Named("Background").Stretched().Sorted(SortingOrders.Background);
         var topBar = BuildTopBar();
         var loader = new LoadingPage().Node.Stretched().Blocking().Sorted(SortingOrders.Loader).Hidden();
 
@@ -31,17 +31,11 @@ public sealed partial class GameScene : Component
         new SoundManager(),
         new FPSScript(),
         new CacheHelper(),
-        BuildThemes(),
+        new ThemeManager { themes = ThemeCatalog.Create() },
         new IAPManager(),
         new AdmobNetwork(),
         new TestData(),
         new GameController());
-
-    // TODO(art): the real themes and common items
-    static ThemeManager BuildThemes() => new() { themes = [new Theme { Id = "Default" }] };
-
-    // TODO(art): the active theme's landscape
-    static Node BuildBackground() => new();
 
     static Node BuildTopBar() => new Node("TopBar").Sized(Stage.Width, TopBarHeight).Docked(Anchor.Top).Add(
         // TODO(shell): the SettingButton, at the left

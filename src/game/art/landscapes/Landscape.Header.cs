@@ -4,15 +4,6 @@ namespace Quillory;
 
 public sealed partial class Landscape
 {
-    /// <summary>The sky behind a header's title, top and bottom. It is dark in light themes too, as the title is white.</summary>
-    public static (SKColor Top, SKColor Bottom) HeaderSky(ThemeDesign design)
-    {
-        var palette = design.Palette;
-        return design.Light
-            ? (palette.Accent.Mix(new SKColor(0xFF141838), 0.5f), palette.Accent)
-            : (palette.Sky1, palette.Sky2);
-    }
-
     /// <summary>Paints the low strip of scenery behind a popup's title, in a box of the given size at the origin.</summary>
     public static void PaintHeader(SKCanvas canvas, ThemeDesign design, SKSize size)
     {
@@ -24,7 +15,8 @@ public sealed partial class Landscape
 
     void PaintHeader(float height)
     {
-        var (top, bottom) = HeaderSky(design);
+        // The title is white, so light themes get an evening sky in their accent.
+        var (top, bottom) = design.Light ? (palette.Accent.Mix(Palette.Night, 0.5f), palette.Accent) : (palette.Sky1, palette.Sky2);
         easel.Fill(new SKRect(0, 0, Width, height), Easel.Fade(0, height, top, bottom));
         for (int i = 0; i < 36; i++)
             easel.Disc(Between(0, Width), Between(0, height * 0.6f), Between(1, 2), SKColors.White.Thin(Between(0.1f, 0.45f)));

@@ -35,7 +35,7 @@ public sealed partial class Landscape
         using (new SKAutoCanvasRestore(easel.Canvas))
         {
             easel.Canvas.ClipRect(new SKRect(0, 0, Width, SkyBottom));
-            easel.Glow(sun.X, sun.Y, Math.Min(720, 300 + sun.Radius * 4), palette.Haze.Thin(crescent ? 0.36f : 0.7f));
+            easel.Glow(sun.X, sun.Y, 460 + sun.Radius * 2, palette.Haze.Thin(crescent ? 0.36f : 0.7f));
         }
         easel.Disc(sun.X, sun.Y, sun.Radius * 2, Sunlight.Thin(crescent ? 0.05f : 0.09f));
         easel.Disc(sun.X, sun.Y, sun.Radius * 1.45f, Sunlight.Thin(crescent ? 0.06f : 0.13f));

@@ -10,6 +10,7 @@ public sealed partial class Landscape
 {
     public const float Width = 1080;
     public const float Height = 1920;
+    public const float VistaHeight = 980;
 
     /// <summary>Shapes run this far past the sides, so that their softened edges stay out of the picture.</summary>
     const float Bleed = 12;
@@ -37,16 +38,26 @@ public sealed partial class Landscape
     /// <summary>The side of the picture that the sun leaves free: -1 for the left, 1 for the right.</summary>
     int FreeSide => sun.X >= Width / 2 ? -1 : 1;
 
-    public static void Paint(SKCanvas canvas, ThemeDesign design) =>
-        Paint(canvas, design, new SKRect(0, 0, Width, Height), new SKSize(Width, Height));
+    public static void Paint(SKCanvas canvas, ThemeDesign design) => Paint(canvas, design, SKRect.Create(Width, Height));
 
-    /// <summary>Paints a region of the picture so that it fills a box of the given size at the canvas's origin.</summary>
-    public static void Paint(SKCanvas canvas, ThemeDesign design, SKRect region, SKSize size)
+    /// <summary>The sky and far skyline, with a glow in the middle in place of the sun: a setting for a prize.</summary>
+    public static void PaintVista(SKCanvas canvas, ThemeDesign design)
+    {
+        var setting = design with
+        {
+            Sun = new LandscapeSun(Width / 2, 980, 0),
+            Landmark = Landmark.None,
+            Scenery = design.Scenery & (Scenery.Stars | Scenery.Clouds | Scenery.Snowcaps),
+        };
+        Paint(canvas, setting, SKRect.Create(0, 250, Width, VistaHeight));
+    }
+
+    /// <summary>Paints a region of the picture, with its top left corner at the canvas's origin.</summary>
+    public static void Paint(SKCanvas canvas, ThemeDesign design, SKRect region)
     {
         using var restore = new SKAutoCanvasRestore(canvas);
-        canvas.ClipRect(SKRect.Create(size));
-        canvas.Scale(size.Width / region.Width, size.Height / region.Height);
         canvas.Translate(-region.Left, -region.Top);
+        canvas.ClipRect(region);
         var landscape = new Landscape(canvas, design);
         landscape.PaintSky();
         landscape.PaintLand();

@@ -69,8 +69,11 @@ public partial class UIController(Node background, Node topContainer, Node loade
 
     static IEnumerator<Wait> Activate(Theme theme)
     {
+        var painting = ThemeCatalog.Prepare(theme);
         yield return Wait.Frame;
         ThemeManager.Instance.UnlockTheme(theme);
+        if (!painting.IsCompleted)
+            yield return Wait.For(painting);
         ThemeManager.Instance.SetActiveTheme(theme, playAnim: true);
     }
 }

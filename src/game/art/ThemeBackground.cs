@@ -1,0 +1,24 @@
+namespace Quillory;
+
+/// <summary>Shows the active theme's landscape, colours the window's margins to match, and frees the landscape it replaces.</summary>
+public sealed class ThemeBackground() : QVImage(Nimbro.SkinId.Background)
+{
+    /// <summary>Outlasts the cross-fade, in which the old landscape is still drawn.</summary>
+    const float KeepOldSeconds = 2;
+
+    public override void ChangeSkin(SkinElement element, bool playAnim)
+    {
+        var old = Image.Sprite;
+        base.ChangeSkin(element, playAnim);
+        if (ThemeManager.Instance.GetSkin(Nimbro.SkinId.Margins) is { } margins)
+            Stage.Margins = new Gradient(margins.beginColor, margins.endColor);
+        if (old is not null)
+            Delay(KeepOldSeconds, () => UnloadUnlessShown(old));
+    }
+
+    void UnloadUnlessShown(Sprite landscape)
+    {
+        if (landscape != Image.Sprite)
+            landscape.Unload();
+    }
+}

@@ -1,0 +1,127 @@
+using SkiaSharp;
+
+namespace Quillory.Tests;
+
+public class ThemeCatalogTests : GameTest
+{
+    const float Readable = 4.5f;
+
+    /// <summary>Pictures are judged at a tenth of their size, which also blurs away stars and snowflakes.</summary>
+    const int Reduction = 10;
+
+    [Fact]
+    public void ThereAre36DistinctThemesOfWhichOnlyTheFirstIsFree()
+    {
+        var themes = ThemeCatalog.Create();
+
+        Assert.Equal(36, themes.DistinctBy(theme => theme.Id).DistinctBy(theme => theme.Name).Count());
+        Assert.Equal(["ember-peaks"], themes.Where(theme => !theme.IsLocked).Select(theme => theme.Id));
+        Assert.True(ThemeCatalog.LoadDesigns().DistinctBy(design => design.Landform).Count() >= 6);
+    }
+
+    [Fact]
+    public void EveryThemeDefinesEveryElementThatIsAskedFor()
+    {
+        var ids = new[] { typeof(SkinId), typeof(ThemeId) }.SelectMany(table => table.GetFields())
+            .Select(constant => (string?)constant.GetRawConstantValue()).ToList();
+
+        Assert.All(ThemeCatalog.Create(), theme => Assert.Empty(ids.Except(theme.themeItems.Select(item => item.id))));
+    }
+
+    [Fact]
+    public void LandscapesLeaveNoGapsAndAreTheSameEveryTime()
+    {
+        Assert.All(ThemeCatalog.LoadDesigns(), design =>
+        {
+            var pixels = PaintOnGlass(design);
+            Assert.True(pixels.All(pixel => pixel.Alpha >= 250), $"{design.Name} has a gap between its layers.");
+            Assert.True(pixels.SequenceEqual(PaintOnGlass(design)), $"{design.Name} changed.");
+        });
+    }
+
+    [Fact]
+    public void TextIsReadableOnEveryTheme()
+    {
+        var manager = Staged(new ThemeManager { themes = ThemeCatalog.Create() });
+        manager.Initial();
+
+        var faint = new List<string>();
+        foreach (var theme in manager.Themes)
+        {
+            manager.SetActiveTheme(theme, playAnim: false);
+            faint.AddRange(
+                from use in UsesOfText(ThemeLook.Current)
+                let worst = use.Grounds.Min(ground => Contrast(use.Text, ground))
+                where worst < Readable
+                select $"{theme.Name}, {use.Where}: {worst:0.00}");
+        }
+        Assert.True(faint.Count == 0, string.Join("\n", faint));
+    }
+
+    [Fact]
+    public void ChangingThemeChangesTheLandscapeAndTheMargins()
+    {
+        StartGame();
+        var next = ThemeManager.Instance.Themes[1];
+        var margins = Stage.Margins;
+        var sky = SkyOnStage();
+
+        UIController.Instance.ChangeTheme(next);
+        RunUntil(() => ThemeManager.Instance.ActiveTheme == next && Stage.Root.GetBelow<ThemeBackground>()?.Node.Children.Count == 0);
+
+        Assert.True(Luminance(sky) < 0.1f && Luminance(SkyOnStage()) > 0.4f, "The night should have turned to day.");
+        Assert.NotEqual(margins, Stage.Margins);
+    }
+
+    static (string Where, Color Text, IEnumerable<Color> Grounds)[] UsesOfText(ThemeLook look)
+    {
+        IEnumerable<Color> UnderGlass(float top, float bottom) => Sample(SkinId.Background, new SKRect(0, top, Stage.Width, bottom))
+            .Select(ground => Color.Lerp(ground, look.GlassFill.WithAlpha(1), look.GlassFill.A));
+        return
+        [
+            ("titles on the sky", look.Text, Sample(SkinId.Background, new SKRect(0, 0, Stage.Width, 480))),
+            ("text on glass", look.Text, UnderGlass(0, Stage.Height)),
+            ("hinted letters", look.Highlight, UnderGlass(192, 962)),
+            ("found tiles", look.FoundTile.Text, [look.FoundTile.Face.From, look.FoundTile.Face.To]),
+            ("chosen letters", Color.White, [look.Accent]),
+            ("accent on paper", look.Accent, [Palette.Paper]),
+            ("popup titles", Color.White, Sample(SkinId.Header, new SKRect(200, 40, 736, 110))),
+        ];
+    }
+
+    static List<Color> Sample(string skinId, SKRect area)
+    {
+        var sprite = ThemeLook.SpriteOf(skinId)!;
+        using var image = sprite.ToImage((int)sprite.Size.X / Reduction, (int)sprite.Size.Y / Reduction);
+        using var bitmap = SKBitmap.FromImage(image);
+        return [.. bitmap.Pixels.Where((_, i) => area.Contains(i % image.Width * Reduction, i / image.Width * Reduction)).Select(ToColor)];
+    }
+
+    static SKColor[] PaintOnGlass(ThemeDesign design)
+    {
+        using var bitmap = new SKBitmap((int)Landscape.Width / Reduction, (int)Landscape.Height / Reduction);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(1f / Reduction);
+        Landscape.Paint(canvas, design);
+        return bitmap.Pixels;
+    }
+
+    static Color SkyOnStage()
+    {
+        using var image = Stage.Capture(108, 192);
+        using var bitmap = SKBitmap.FromImage(image);
+        return ToColor(bitmap.GetPixel(0, 0));
+    }
+
+    static Color ToColor(SKColor pixel) => Color.FromBytes(pixel.Red, pixel.Green, pixel.Blue);
+
+    static float Contrast(Color a, Color b) =>
+        (Math.Max(Luminance(a), Luminance(b)) + 0.05f) / (Math.Min(Luminance(a), Luminance(b)) + 0.05f);
+
+    static float Luminance(Color color)
+    {
+        static float Linear(float channel) => channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
+        return 0.2126f * Linear(color.R) + 0.7152f * Linear(color.G) + 0.0722f * Linear(color.B);
+    }
+}
