@@ -15,6 +15,9 @@ public sealed record ThemeLook(bool IsLight, Color Accent)
     /// <summary>For a hinted letter and its outline, and for figures that stand out on glass.</summary>
     public Color Highlight => IsLight ? Accent : Palette.Gold;
 
+    /// <summary>Denser than glass, so that a hinted letter still reads in front of the sun.</summary>
+    public Color HintFill => GlassFill.WithAlpha(IsLight ? 0.94f : 0.8f);
+
     public ButtonStyle AccentStyle => new(
         new Gradient(Accent, Color.Lerp(Accent, Color.Black, 0.12f)), Color.Lerp(Accent, Color.Black, 0.38f), Color.White);
 
@@ -22,6 +25,9 @@ public sealed record ThemeLook(bool IsLight, Color Accent)
     public ButtonStyle FoundTile => IsLight ? AccentStyle : ButtonStyle.Ivory;
 
     public Box Glass(float radius = Box.Round) => new Box(GlassFill, radius).Outlined(Color.White.WithAlpha(IsLight ? 0.9f : 0.22f), 2);
+
+    /// <summary>The cell of a hinted letter, which is written in <see cref="Highlight"/>.</summary>
+    public Box HintedCell(float radius) => new Box(HintFill, radius).Outlined(Highlight, 4);
 
     /// <summary>The active theme's sprite for one of the <see cref="SkinId"/>s.</summary>
     public static Sprite? SpriteOf(string id) =>

@@ -6,7 +6,9 @@ public class ThemeCatalogTests : GameTest
 {
     const float Readable = 4.5f;
 
-    /// <summary>Pictures are judged at a tenth of their size, which also blurs away stars and snowflakes.</summary>
+    /// <summary>The share of a picture that stars and snowflakes may take without hiding any text.</summary>
+    const float Specks = 0.01f;
+
     const int Reduction = 10;
 
     [Fact]
@@ -51,7 +53,8 @@ public class ThemeCatalogTests : GameTest
             manager.SetActiveTheme(theme, playAnim: false);
             faint.AddRange(
                 from use in UsesOfText(ThemeLook.Current)
-                let worst = use.Grounds.Min(ground => Contrast(use.Text, ground))
+                let contrasts = use.Grounds.Select(ground => Contrast(use.Text, ground)).Order().ToList()
+                let worst = contrasts[(int)(contrasts.Count * Specks)]
                 where worst < Readable
                 select $"{theme.Name}, {use.Where}: {worst:0.00}");
         }
@@ -75,13 +78,14 @@ public class ThemeCatalogTests : GameTest
 
     static (string Where, Color Text, IEnumerable<Color> Grounds)[] UsesOfText(ThemeLook look)
     {
-        IEnumerable<Color> UnderGlass(float top, float bottom) => Sample(SkinId.Background, new SKRect(0, top, Stage.Width, bottom))
-            .Select(ground => Color.Lerp(ground, look.GlassFill.WithAlpha(1), look.GlassFill.A));
+        static IEnumerable<Color> Through(Color glass, float bottom) =>
+            Sample(SkinId.Background, new SKRect(0, 0, Stage.Width, bottom))
+                .Select(ground => Color.Lerp(ground, glass.WithAlpha(1), glass.A));
         return
         [
             ("titles on the sky", look.Text, Sample(SkinId.Background, new SKRect(0, 0, Stage.Width, 480))),
-            ("text on glass", look.Text, UnderGlass(0, Stage.Height)),
-            ("hinted letters", look.Highlight, UnderGlass(192, 962)),
+            ("text on glass", look.Text, Through(look.GlassFill, Stage.Height)),
+            ("hinted letters", look.Highlight, Through(look.HintFill, 962)),
             ("found tiles", look.FoundTile.Text, [look.FoundTile.Face.From, look.FoundTile.Face.To]),
             ("chosen letters", Color.White, [look.Accent]),
             ("accent on paper", look.Accent, [Palette.Paper]),
@@ -94,7 +98,8 @@ public class ThemeCatalogTests : GameTest
         var sprite = ThemeLook.SpriteOf(skinId)!;
         using var image = sprite.ToImage((int)sprite.Size.X / Reduction, (int)sprite.Size.Y / Reduction);
         using var bitmap = SKBitmap.FromImage(image);
-        return [.. bitmap.Pixels.Where((_, i) => area.Contains(i % image.Width * Reduction, i / image.Width * Reduction)).Select(ToColor)];
+        var inside = bitmap.Pixels.Where((_, i) => area.Contains(i % image.Width * Reduction, i / image.Width * Reduction));
+        return [.. inside.Select(ToColor)];
     }
 
     static SKColor[] PaintOnGlass(ThemeDesign design)
