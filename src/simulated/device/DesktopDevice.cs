@@ -16,12 +16,14 @@ public sealed class DesktopDevice : IDevice
 
     public string Model => $"{Family} {RuntimeInformation.OSArchitecture}";
 
-    public string OperatingSystem => $"{Family} {Environment.OSVersion.Version.ToString(2)} / {RuntimeInformation.RuntimeIdentifier}";
+    public string OperatingSystem =>
+        $"{Family} {Environment.OSVersion.Version.ToString(2)} / {RuntimeInformation.RuntimeIdentifier}";
 
     public string Language => "English";
 
     /// <summary>The GB of a locale such as en_GB.UTF-8.</summary>
-    public string Region => Environment.GetEnvironmentVariable("LANG")?.Split('_', '.', '@') is [_, { Length: 2 } region, ..] ? region : "US";
+    public string Region =>
+        Environment.GetEnvironmentVariable("LANG")?.Split('_', '.', '@') is [_, { Length: 2 } region, ..] ? region : "US";
 
     public string? Channel => Settings.Get("AppChannel");
 

@@ -17,7 +17,8 @@ public class ConfigurationTests : GameTest
         GameContext.Instance.AppVersion = "1.2";
     }
 
-    static void Deliver(params (string Key, string Value)[] delivery) => ServiceLoader.OnRemoteConfigFetched(delivery.ToDictionary());
+    static void Deliver(params (string Key, string Value)[] delivery) =>
+        ServiceLoader.OnRemoteConfigFetched(delivery.ToDictionary());
 
     void StartAgain(params (string Key, string Value)[] overrides)
     {
@@ -47,7 +48,8 @@ public class ConfigurationTests : GameTest
         {
             Assert.Equal((300, false, 0.5), (Config.InitialCoins, Config.EnableBannerAd, Config.GiftPackageValidTime));
             Assert.Equal((new DateTime(2030, 1, 2), "a@b.invalid"), (Config.DisplayLeaderboardDate, Config.FeedBackEmail));
-            Assert.Equal((6, "Dictionary.json", 600), (Config.StartQuestLevel, Config.WordDictionaryFileName, Config.DailyPuzzleTotalLevel));
+            Assert.Equal((6, "Dictionary.json", 600),
+                (Config.StartQuestLevel, Config.WordDictionaryFileName, Config.DailyPuzzleTotalLevel));
         }
     }
 
@@ -79,7 +81,8 @@ public class ConfigurationTests : GameTest
     public void DivisorsAndCountsStayUsable(string value, int errors, int levels, int bees)
     {
         Deliver(("ContinuousErrorTimes", value), ("UnlockQuotesCategoryNeedLevels", value), ("NumOfBeePerLevel", value));
-        Assert.Equal((errors, levels, bees), (Config.ContinuousErrorTimes, Config.UnlockQuotesCategoryNeedLevels, Config.NumOfBeePerLevel));
+        Assert.Equal((errors, levels, bees),
+            (Config.ContinuousErrorTimes, Config.UnlockQuotesCategoryNeedLevels, Config.NumOfBeePerLevel));
     }
 
     [Fact]

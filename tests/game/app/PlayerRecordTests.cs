@@ -32,7 +32,8 @@ public class PlayerRecordTests : GameTest
         Player.Purchase(0.99m);
         Player.PurchasedGoods.UnionWith(["a", "b"]);
         (Player.IsMusicOn, Player.RemoveAds, Player.HasPurchaseVip, Player.WatchRewardAdTimes) = (false, true, true, 3);
-        (Player.UserName, Player.RateStar, Player.SerialNo, Player.LastGetDailyRewardDate) = ("Ann", 4, 17, new DateTime(2026, 12, 22));
+        (Player.UserName, Player.RateStar, Player.SerialNo, Player.LastGetDailyRewardDate) =
+            ("Ann", 4, 17, new DateTime(2026, 12, 22));
         Player.OtherInfo[OtherItem.OpenStoreTimes] = 6;
         Player.ToolContext.UseBeeLevels.Add("48");
         Player.GuidContext.HasTipQuest = true;
@@ -76,7 +77,8 @@ public class PlayerRecordTests : GameTest
         Load(("Coins", "many"), ("SerialNo", -5), ("FreeToolsTimes", "x"), ("OtherInfo", 3), ("Quests", "[{"), ("GameContext", "1,2"),
             ("PurchasedGoodIds", "a,,b,a,"), ("Token", "old"), ("PassedLevel", 9), ("GuidContext", """{"HasPlayDailyPuzzle":true}"""));
 
-        Assert.Equal((0, 0, 9, null, 0), (Player.Coins, Player.SerialNo, Player.PassedLevel, Player.Token, Player.GameContext.ScoreInThisWeek));
+        Assert.Equal((0, 0, 9, null, 0),
+            (Player.Coins, Player.SerialNo, Player.PassedLevel, Player.Token, Player.GameContext.ScoreInThisWeek));
         Assert.Equal(["a", "b"], Player.PurchasedGoods);
         Assert.True(Player.GuidContext.HasTipPlayDailupuzzle);
     }
@@ -193,7 +195,8 @@ public class PlayerRecordTests : GameTest
     [InlineData(3, 3, 3, "MultiHint")]
     public void TheFavouriteHintIsTheDearestOfTheMostUsed(int letter, int target, int multi, string expected)
     {
-        Player.OtherInfo = new() { ["UseLetterHintTimes"] = letter, ["UseTartHintToolTimes"] = target, ["UseMultiHintToolTimes"] = multi };
+        Player.OtherInfo =
+            new() { ["UseLetterHintTimes"] = letter, ["UseTartHintToolTimes"] = target, ["UseMultiHintToolTimes"] = multi };
         Assert.Equal(expected, CommHelper.GetUserProperty().FrequencyTool);
     }
 }

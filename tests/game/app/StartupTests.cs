@@ -91,7 +91,8 @@ public class StartupTests : GameTest
         CommHelper.SendEmial("Settings");
         Host.UrlOpener = null;
 
-        Assert.Equal("mailto:a%3Fbcc%3Dx@b.invalid?subject=Lexora%281.2%29%20A%26cc%3DB%2010&body=1%20%2B%201%20%232", opened[0].OriginalString);
+        Assert.Equal("mailto:a%3Fbcc%3Dx@b.invalid?subject=Lexora%281.2%29%20A%26cc%3DB%2010&body=1%20%2B%201%20%232",
+            opened[0].OriginalString);
         Assert.Contains("-\nUser Id:me\n", Uri.UnescapeDataString(opened[1].Query));
     }
 }

@@ -60,7 +60,9 @@ public abstract class GameTest : IDisposable
         Assert.True(Reports.Count == 0, string.Join("\n\n", Reports));
     }
 
-    /// <summary>Forgets all but the data folder, the clock and the SDKs, as a crash and a new start do. Nothing is saved first.</summary>
+    /// <summary>
+    /// Forgets all but the data folder, the clock and the SDKs, as a crash and a new start do. Nothing is saved first.
+    /// </summary>
     protected void Restart()
     {
         Prefs.Save();

@@ -8,7 +8,8 @@ public sealed class TestClock : TimeProvider
 
     public int HoursEastOfUtc { get; set; }
 
-    public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.CreateCustomTimeZone("Test", TimeSpan.FromHours(HoursEastOfUtc), "", "");
+    public override TimeZoneInfo LocalTimeZone =>
+        TimeZoneInfo.CreateCustomTimeZone("Test", TimeSpan.FromHours(HoursEastOfUtc), "", "");
 
     public override DateTimeOffset GetUtcNow() => new(DateTime.SpecifyKind(Utc, DateTimeKind.Utc));
 }

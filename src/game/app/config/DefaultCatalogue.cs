@@ -63,8 +63,14 @@ public static class DefaultCatalogue
         ImageName = ResPath.RemoveAdsImage,
     };
 
-    static ProductEntity Offer(string id, decimal price, int coins, int discount) =>
-        new() { Id = id, ProductId = ConfigHelper.Instance.ProductSkuIdprefix + id, Price = price, Coins = coins, Discount = discount };
+    static ProductEntity Offer(string id, decimal price, int coins, int discount) => new()
+    {
+        Id = id,
+        ProductId = ConfigHelper.Instance.ProductSkuIdprefix + id,
+        Price = price,
+        Coins = coins,
+        Discount = discount,
+    };
 
     static ProductEntity Bees(string id, decimal price, int bees, int discount)
     {

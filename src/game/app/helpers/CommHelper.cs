@@ -6,7 +6,8 @@ public partial class CommHelper
     const string LogTag = nameof(CommHelper);
     const string SocialKeyPrefix = "fb_";
 
-    static readonly string[] MonthShortNames = ["Jan", "Feb", "Mar", "Apr", "May", "Jun", "Jul", "Aug", "Sept", "Oct", "Nov", "Dec"];
+    static readonly string[] MonthShortNames =
+        ["Jan", "Feb", "Mar", "Apr", "May", "Jun", "Jul", "Aug", "Sept", "Oct", "Nov", "Dec"];
 
     /// <summary>An analytics event of this player, ready for more parameters and <see cref="EventLog.Info"/>.</summary>
     public static EventEntity CreateEventEntity(Type module, EventCategory eventCategory, string? eventSubCategory,
@@ -69,7 +70,8 @@ public partial class CommHelper
     }
 
     /// <summary>The key of an account's record in the cloud.</summary>
-    public static string Getkey(AccountType accountType, string id) => accountType == AccountType.Facebook ? SocialKeyPrefix + id : id;
+    public static string Getkey(AccountType accountType, string id) =>
+        accountType == AccountType.Facebook ? SocialKeyPrefix + id : id;
 
     /// <summary>The account id inside a cloud key.</summary>
     public static string ParseKey(AccountType accountType, string key) =>

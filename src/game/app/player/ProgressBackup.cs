@@ -87,5 +87,6 @@ public static class ProgressBackup
     }
 
     static void Report(Dictionary<string, string> backup, string outcome, string remark) =>
-        CommHelper.SendEvent(typeof(ServiceLoader), EventCategory.Feedback, "Recovery", outcome, remark, ("Content", backup.ToStr(",")));
+        CommHelper.SendEvent(typeof(ServiceLoader), EventCategory.Feedback, "Recovery", outcome, remark,
+            ("Content", backup.ToStr(",")));
 }

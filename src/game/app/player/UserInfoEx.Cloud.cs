@@ -25,7 +25,9 @@ public static partial class UserInfoEx
         // TODO(social): LeaderboardStatus = GroupLeaderboardManager.Instance.GetStatusCode(),
     };
 
-    /// <summary>Merges a cloud record into the local one and saves. Levels, score, coins and tools are the caller's to decide.</summary>
+    /// <summary>
+    /// Merges a cloud record into the local one and saves. Levels, score, coins and tools are the caller's to decide.
+    /// </summary>
     public static void RenewUserInfo(this UserInfo userInfo, FirebaseEntity entity)
     {
         if (string.IsNullOrEmpty(userInfo.HeadImage))

@@ -19,7 +19,8 @@ public class UserProperty
 
     static UserType Segment(UserInfo user)
     {
-        var hints = new[] { RewardType.LetterHintTool, RewardType.TargetHintTool, RewardType.MultiHintTool }.Sum(user.GetFreeToolTimes);
+        var hints =
+            new[] { RewardType.LetterHintTool, RewardType.TargetHintTool, RewardType.MultiHintTool }.Sum(user.GetFreeToolTimes);
         return (hints, user.Coins) switch
         {
             _ when user.Costs > 0 => UserType.Normal,

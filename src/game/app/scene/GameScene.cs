@@ -42,7 +42,8 @@ public sealed partial class GameScene : Component
         // TODO(economy): the StoreButton with the CoinController, at the right (see UIController.TopBar.cs for its calls)
         );
 
-    static PopupManager BuildPopups() => new PopupManager { Backdrop = Kit.Backdrop }.Register(Popups()).Sorted(SortingOrders.Popups);
+    static PopupManager BuildPopups() =>
+        new PopupManager { Backdrop = Kit.Backdrop }.Register(Popups()).Sorted(SortingOrders.Popups);
 
     static Node BuildOverlays() => new Node("Overlays").Stretched().Sorted(SortingOrders.Overlays).Add(
         // TODO(shell): LoadingMaskLayer

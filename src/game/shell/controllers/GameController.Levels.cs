@@ -9,7 +9,8 @@ public partial class GameController
     public int GetCurrentLevel() => Math.Min(LevelDictionary.Count, PassedLevel + 1);
 
     /// <summary>A number beyond the last level gives the last level.</summary>
-    public LevelData? GetLevelDataByLevelNum(int levelNum) => LevelDictionary.GetValueOrDefault(Math.Min(levelNum, LevelDictionary.Count));
+    public LevelData? GetLevelDataByLevelNum(int levelNum) =>
+        LevelDictionary.GetValueOrDefault(Math.Min(levelNum, LevelDictionary.Count));
 
     /// <summary>Hands the saved section to every play handler.</summary>
     public void LoadData()

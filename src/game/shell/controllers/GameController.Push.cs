@@ -34,5 +34,6 @@ public partial class GameController
 
     /// <summary>Where the player left off.</summary>
     public record PushServiceEntity(
-        string LastQuitTime, string? LastCollectDailyRewardTime, int PassedLevel, int CurrentLevel, int Coins, int Score, string? TipAnswer);
+        string LastQuitTime, string? LastCollectDailyRewardTime,
+        int PassedLevel, int CurrentLevel, int Coins, int Score, string? TipAnswer);
 }

@@ -88,7 +88,8 @@ public partial class GameController : SingletonComponent<GameController>
         AppDomain.CurrentDomain.UnhandledException += ReportCrash;
     }
 
-    static void ReportCrash(object sender, UnhandledExceptionEventArgs crash) => ReportUnknownError((Exception)crash.ExceptionObject);
+    static void ReportCrash(object sender, UnhandledExceptionEventArgs crash) =>
+        ReportUnknownError((Exception)crash.ExceptionObject);
 
     static void ReportUnknownError(Exception error) => EventLog.Instance.ReportException(LogTag, "未知错误", error);
 }

@@ -10,7 +10,8 @@ public static class DisplayFit
     {
         (context.ScreenWidth, context.ScreenHeight) = (screen.X, screen.Y);
         context.DPI = GameContext.BaselineDpi;
-        Log.Info(LogTag, $"{context.RenderMode}, screen {screen}, safe area {safeArea}, {Sdk.Device.Model}, {Sdk.Device.OperatingSystem}");
+        Log.Info(LogTag,
+            $"{context.RenderMode}, screen {screen}, safe area {safeArea}, {Sdk.Device.Model}, {Sdk.Device.OperatingSystem}");
         AvoidNotches(context, root, top: screen.Y - safeArea.Max.Y, bottom: safeArea.Min.Y);
 
         (context.ReferenceResolutionX, context.ReferenceResolutionY) = (Stage.Width, Stage.Height);

@@ -21,7 +21,9 @@ public static partial class Utilities1
 
     public static Node? GetCanvas(Element transform) => Utilities.GetCanvas(transform);
 
-    /// <summary>Moves a node to a layer of the stage, which is a sorting order. A descendant with its own order keeps it unless asked.</summary>
+    /// <summary>
+    /// Moves a node to a layer of the stage, which is a sorting order. A descendant with its own order keeps it unless asked.
+    /// </summary>
     public static void SetLayer(Node gameObject, int layer, bool applyToChildren)
     {
         gameObject.SortingOrder = layer;
@@ -40,7 +42,9 @@ public static partial class Utilities1
     public static Sprite CreateTexture(int width, int height, Color color) =>
         Sprite.Drawn(color.ToHex(), new Vector2(width, height), canvas => canvas.DrawColor(color));
 
-    public static void CallExternalAndroid(string methodname, params object?[] args) => Utilities.CallExternalAndroid(methodname, args);
+    public static void CallExternalAndroid(string methodname, params object?[] args) =>
+        Utilities.CallExternalAndroid(methodname, args);
 
-    public static T? CallExternalAndroid<T>(string methodname, params object?[] args) => Utilities.CallExternalAndroid<T>(methodname, args);
+    public static T? CallExternalAndroid<T>(string methodname, params object?[] args) =>
+        Utilities.CallExternalAndroid<T>(methodname, args);
 }

@@ -12,7 +12,9 @@ public static partial class Utilities1
     public static List<string[]> ParseCSVFile(string fileContents, char delimiter) =>
         [.. fileContents.Split('\n').Select(line => line.Split(delimiter))];
 
-    /// <summary>Writes maps, lists and plain values as JSON. Texts are not escaped, so use <see cref="JSon"/> for outside text.</summary>
+    /// <summary>
+    /// Writes maps, lists and plain values as JSON. Texts are not escaped, so use <see cref="JSon"/> for outside text.
+    /// </summary>
     public static string ConvertToJsonString(object? data, bool addQuoteEscapes = false)
     {
         var quote = addQuoteEscapes ? "\\\"" : "\"";
@@ -21,7 +23,8 @@ public static partial class Utilities1
             null => "null",
             string text => quote + text + quote,
             bool flag => flag ? "true" : "false",
-            IDictionary map => $"{{{string.Join(",", map.Keys.Cast<object>().Select(key => $"{Write($"{key}")}:{Write(map[key])}"))}}}",
+            IDictionary map =>
+                $"{{{string.Join(",", map.Keys.Cast<object>().Select(key => $"{Write($"{key}")}:{Write(map[key])}"))}}}",
             IList list => $"[{string.Join(",", list.Cast<object?>().Select(Write))}]",
             _ => $"{value}",
         };

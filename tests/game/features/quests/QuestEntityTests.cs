@@ -11,7 +11,8 @@ public class QuestEntityTests : GameTest
     public void ProgressRunsThroughTheStages(int added, bool completedAny, int stage, int value)
     {
         var quest = new QuestEntity { StageDetail = new QuestStage(total: 4, benchmark: 10, 0) { CurrentValue = 8 } };
-        Assert.Equal((completedAny, stage, value), (quest.AddProgress(added), quest.StageDetail.CurrentStage, quest.StageDetail.CurrentValue));
+        Assert.Equal((completedAny, stage, value),
+            (quest.AddProgress(added), quest.StageDetail.CurrentStage, quest.StageDetail.CurrentValue));
     }
 
     [Fact]

@@ -73,6 +73,7 @@ public class CloudComparisonTests : GameTest
 
         Assert.Single(synchronised);
         AssertSettled(passed: 11, coins: 900);
-        Assert.Equal((700, "Here", 5, "1:1,2:2"), (Player.GameScore, Player.UserName, Player.RateStar, Player.ToFirebaseEntity().DailyPuzzleHistory));
+        Assert.Equal((700, "Here", 5, "1:1,2:2"),
+            (Player.GameScore, Player.UserName, Player.RateStar, Player.ToFirebaseEntity().DailyPuzzleHistory));
     }
 }

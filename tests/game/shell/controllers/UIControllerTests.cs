@@ -6,7 +6,8 @@ public class UIControllerTests : GameTest
 
     static PopupManager Popups => PopupManager.Instance;
 
-    static (bool Takes, bool InFront) TopBar => (Frame.TopContainerCG.BlocksInput, Frame.TopContainerCG.SortingOrder > SortingOrders.Popups);
+    static (bool Takes, bool InFront) TopBar =>
+        (Frame.TopContainerCG.BlocksInput, Frame.TopContainerCG.SortingOrder > SortingOrders.Popups);
 
     [Fact]
     public void PopupsLockTheTopBarAndHideTheScreenAsTheyAsk()
@@ -40,7 +41,8 @@ public class UIControllerTests : GameTest
     [InlineData(5300, 38, null)]
     public void ProgressUnlocksThemesInTurn(int passed, int unlocked, string? next)
     {
-        var themes = Staged(new ThemeManager { themes = [.. Enumerable.Range(0, 38).Select(n => new Theme { Id = $"{n}", SortIndex = n })] });
+        var themes =
+            Staged(new ThemeManager { themes = [.. Enumerable.Range(0, 38).Select(n => new Theme { Id = $"{n}", SortIndex = n })] });
         themes.Initial();
         ThemeLevels.Assign(themes.Themes);
         Player.RenewThemeContext();
@@ -65,7 +67,8 @@ public class UIControllerTests : GameTest
         var scale = DisplayFit.Adapt(display, root, new(1080, height), new Rect(new(0, bottom), new(1080, height - top - bottom)));
 
         Assert.Equal(cover, scale, 3);
-        Assert.Equal((mode, top + bottom > 0, bottom, -top), (display.AspectMode, display.IsNotchScreen, root.OffsetMin.Y, root.OffsetMax.Y));
+        Assert.Equal((mode, top + bottom > 0, bottom, -top),
+            (display.AspectMode, display.IsNotchScreen, root.OffsetMin.Y, root.OffsetMax.Y));
     }
 
     sealed class Plain : Screen
