@@ -12,7 +12,7 @@ static class Synthesiser
 
     // The music has next to nothing above 8 kHz, so half the rate halves the files at no loss.
     const int MusicRate = 22050;
-    const double MusicLoudness = -27;
+    const double MusicLoudness = -29;
     const double MusicRoomSeconds = 2.6;
     const float MusicRoom = 0.55f;
     const double MusicTailSeconds = 6;
