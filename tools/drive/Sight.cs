@@ -45,10 +45,13 @@ static class Sight
     }
 
     static bool IsWorthListing(Node node) =>
-        TextOf(node) != "" || node.Get<IPointerHandler>() is not null || (HasOwnName(node) && node != Stage.Root);
+        TextOf(node) != "" || node.Get<IPointerHandler>() is not null || (HasOwnName(node) && ShowsAnything(node));
+
+    static bool ShowsAnything(Node node) => node.GetAllBelow<Graphic>()
+        .Any(graphic => graphic.Enabled && graphic.Color.A * graphic.Node.AlphaInHierarchy >= FaintestAlpha);
 
     // A component that makes its own node names it after its class, which says nothing when that is one of the engine's.
-    static bool HasOwnName(Node node) => node.Name != "" && node.Components.Count > 0
+    static bool HasOwnName(Node node) => node.Name != "" && node != Stage.Root
         && !node.Components.Any(part => part.GetType() is var type && type.Name == node.Name && type.Assembly == typeof(Node).Assembly);
 
     static string TextOf(Node node) => node.Get<Label>() is { Enabled: true, Color.A: >= FaintestAlpha } label
