@@ -79,6 +79,46 @@ public class StartupTests : GameTest
         Assert.Equal(current, Player.LoginSuccess);
     }
 
+    [Theory]
+    [InlineData(PageId.GamePage, 4, "music_gameplay_01")]
+    [InlineData(PageId.GamePage, 5, "music_gameplay_02")]
+    [InlineData(PageId.StorePopup, 5, "music_page_home")]
+    public void TheMusicFollowsTheScreenAndTheLevel(string page, int passed, string track)
+    {
+        Prefs.SetString("PassedLevel", $"{passed}");
+        StartGame();
+        CommHelper.ChangeBackgroundMusic(page);
+        CommHelper.ChangeBackgroundMusic(page);
+
+        var music = SoundManager.Instance.Node.GetAllBelow<SoundSource>().Where(source => source.Loop);
+        Assert.Equal("sound_" + track, Assert.Single(music).Node.Name);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheGameQuitsOnlyWhenThePlayerAgrees(bool stays)
+    {
+        var question = new QuitQuestion();
+        Staged(new PopupManager()).Register(question).Initial();
+        Staged(new CacheHelper());
+        Clock.Utc = Clock.Utc.AddSeconds(90);
+
+        CommHelper.QuitApp();
+        question.Hide(cancelled: stays);
+
+        Assert.Equal(!stays, Host.QuitRequested);
+        Assert.Equal(stays ? [] : [1.5], Events.Select(sent => sent.Parameters["PlayTime"]));
+    }
+
+    [Theory]
+    [InlineData("https://a.invalid/privacy", true)]
+    [InlineData("market://details?id=a", true)]
+    [InlineData("file:///bin/sh", false)]
+    [InlineData("/bin/sh", false)]
+    [InlineData("-x https://a.invalid/", false)]
+    public void OnlyWebMailAndStoreAddressesOpen(string address, bool opens) => Assert.Equal(opens, Host.OpenUrl(address));
+
     [Fact]
     public void TheFeedbackMailCannotBeBentByItsParts()
     {
@@ -94,5 +134,10 @@ public class StartupTests : GameTest
         Assert.Equal("mailto:a%3Fbcc%3Dx@b.invalid?subject=Lexora%281.2%29%20A%26cc%3DB%2010&body=1%20%2B%201%20%232",
             opened[0].OriginalString);
         Assert.Contains("-\nUser Id:me\n", Uri.UnescapeDataString(opened[1].Query));
+    }
+
+    sealed class QuitQuestion : Popup
+    {
+        public override string Id => PageId.QuitTipPopup;
     }
 }
