@@ -1,0 +1,155 @@
+using Lexora.Platform;
+
+namespace Quillory.Tests;
+
+public class DownloadTests : OnlineTest
+{
+    const string Cat = """{"Word":"CAT","Definations":["a pet"]}""";
+
+    static string DictionaryFile => Path.Combine(Host.DataFolder, "Dictionary.json");
+
+    [Theory]
+    [InlineData(404, "a c", 0)]
+    [InlineData(500, "a", 1)]
+    public void A_chain_skips_a_missing_file_and_stops_at_any_other_failure(int secondStatus, string saved, int events)
+    {
+        Server.Answer = request => (request.Target.EndsWith("/b") ? secondStatus : 200, "bytes");
+        Connect();
+        var folder = Directory.CreateDirectory(ResPath.DownloadImagePath).FullName;
+        var completions = 0;
+
+        CommHelper.DwonLoadFiles("Pictures", [folder + "a", folder + "../save", folder + "b", folder + "c"], 0, default, () => completions++);
+        Settle();
+
+        Assert.Equal(saved, string.Join(' ', Directory.GetFiles(folder).Select(Path.GetFileName).Order()));
+        Assert.Equal((1, events), (completions, Events.Count));
+        Assert.False(File.Exists(Path.Combine(Host.DataFolder, "save")));
+    }
+
+    [Theory]
+    [InlineData(StorageException.ObjectNotFound, 0, "", -1)]
+    [InlineData(StorageException.Cancelled, 404, "", 0)]
+    [InlineData(StorageException.Unknown, 404, "", -1)]
+    [InlineData(StorageException.Unknown, 0, "Object does not exist at location.", -2)]
+    [InlineData(StorageException.Unknown, 500, "", 100)]
+    public void Storage_errors_become_download_codes(int error, int status, string message, int code) =>
+        Assert.Equal(code, FireBaseHelper.CodeOf(new StorageException(message, error, status)));
+
+    [Fact]
+    public void Metadata_lines_set_fields_and_custom_entries()
+    {
+        var change = MetadataText.Parse("ContentType=image/png\n\na=b=c\nName=own")!;
+        var lines = MetadataText.Format(new StorageMetadata(change) { Name = "file", Path = "/file" }, onlyChangeable: false).Split('\n');
+
+        Assert.Equal(["ContentType=image/png", "Path=/file", "Name=own"], [lines[0], .. lines[5..7]]);
+        Assert.Null(MetadataText.Parse("no pair"));
+    }
+
+    [Theory]
+    [InlineData(1799, false, 0)]
+    [InlineData(1800, false, 0)]
+    [InlineData(0, true, 18)]
+    public void The_level_check_fetches_only_missing_chapters_once_the_sdk_is_ready(int passed, bool inApp, int downloads)
+    {
+        (Player.PassedLevel, Player.OpenGameTimes, Config.DownLoadLevelFileInApp) = (passed, 2, inApp);
+        Staged(new GameController());
+        var folder = Directory.CreateDirectory(ResPath.DownLoadLevelDataPath + "Cross/Normal/").FullName;
+        File.WriteAllText(folder + "Word_1.json", "[]");
+        File.WriteAllText(folder + "Word_2.json", "[]");
+
+        Cache.Initial();
+        Stage.RunFor(55);
+        Connect();
+        Stage.RunFor(80);
+        Settle();
+
+        Assert.Equal(Enumerable.Range(3, downloads).Select(n => $"/storage/lexora/LevelData/Word_{n}.json"),
+            Server.Asked("/storage").Select(request => request.Target));
+        Assert.Equal(passed == 1799 ? 0 : 4, Logged.Count(line => line.Contains("开始检查是否需要下载关卡数据")));
+    }
+
+    [Fact]
+    public void The_dictionary_is_downloaded_on_first_need_and_its_bad_lines_are_skipped()
+    {
+        Server.Answer = _ => (200, $$"""
+            {"Word":"CAT","Definations":["replaced"]}
+            {"Word":oops}
+
+            {"Definations":["no word"]}
+            {{Cat}}
+            """);
+        Connect();
+
+        Assert.Null(Cache.GetWordDefination("CAT"));
+        Settle();
+
+        Assert.Equal(["a pet"], Cache.GetWordDefination("CAT")!.Definations);
+        Assert.True(Cache.GetWordDefination("cat") is { Word: "cat", Definations: null });
+        Assert.True(File.Exists(DictionaryFile));
+    }
+
+    [Theory]
+    [InlineData(false, 200)]
+    [InlineData(true, 404)]
+    [InlineData(true, 500)]
+    [InlineData(true, 200)]
+    public void A_dictionary_that_cannot_be_had_is_an_error_until_it_is_asked_for_again(bool sdkReady, int status)
+    {
+        Server.Answer = _ => (status, "<html>");
+        if (sdkReady)
+        {
+            Connect();
+        }
+
+        for (var lookup = 0; lookup < 3; lookup++)
+        {
+            Assert.Null(Cache.GetWordDefination("CAT"));
+            Settle();
+        }
+        Assert.Equal((LoadingStatus.Error, sdkReady ? 1 : 0), (Cache.LoadWordDictionaryStatus, Server.Asked("/storage").Count));
+        Assert.False(File.Exists(DictionaryFile));
+        Reports.Clear();
+
+        Server.Answer = _ => (200, Cat);
+        Connect();
+        Cache.LoadWordDictionary();
+        Settle();
+        Assert.NotNull(Cache.GetWordDefination("CAT")?.Definations);
+    }
+
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("\0garbage", true)]
+    [InlineData(Cat + "\n{\"Word\":\"DO", false)]
+    public void A_damaged_dictionary_is_replaced_now_and_a_truncated_one_in_the_next_run(string content, bool replaced)
+    {
+        File.WriteAllText(DictionaryFile, content);
+        Server.Answer = _ => (200, Cat);
+        Connect();
+
+        Cache.LoadWordDictionary();
+        Settle();
+
+        Assert.NotNull(Cache.GetWordDefination("CAT")?.Definations);
+        Assert.Equal(replaced, File.Exists(DictionaryFile));
+        Reports.Clear();
+    }
+
+    [Theory]
+    [InlineData("save")]
+    [InlineData(Prefs.FileName)]
+    [InlineData("../data/" + Prefs.FileName)]
+    public void A_configured_dictionary_name_cannot_reach_the_players_files(string name)
+    {
+        var file = Path.Combine(Host.DataFolder, name);
+        File.WriteAllText(file, "precious");
+        Config.WordDictionaryFileName = name;
+        Server.Answer = _ => (200, Cat);
+        Connect();
+
+        Cache.LoadWordDictionary();
+        Settle();
+
+        Assert.Equal("precious", File.ReadAllText(file));
+    }
+}

@@ -1,0 +1,161 @@
+using System.Text.Json.Nodes;
+using Lexora.Platform;
+
+namespace Quillory.Tests;
+
+public class FireBaseManagerTests : OnlineTest
+{
+    const string Root = "/db/lexora/";
+
+    [Fact]
+    public void The_whole_record_is_sent_in_utc_and_read_back()
+    {
+        Clock.HoursEastOfUtc = 8;
+        Connect();
+        Database.UpdateUserInfo(new FirebaseEntity
+        {
+            Id = "fb_7",
+            AccountType = AccountType.Facebook,
+            MarkScore = 4,
+            Costs = 1.99m,
+            LastOpenTime = new DateTime(2021, 3, 1, 9, 30, 0, DateTimeKind.Local),
+        });
+        Settle();
+
+        var sent = Assert.Single(Server.Asked(Root));
+        var body = JsonNode.Parse(sent.Body)!.AsObject();
+        Assert.Equal(("PATCH", Root + "UserInfo/fb_7.json?print=silent", 27), (sent.Method, sent.Target, body.Count));
+        Assert.Equal((1, "2021-03-01 01:30:00", null), ((int?)body["AccountType"], (string?)body["LastOpenTime"], body["LastLoginTime"]));
+
+        Server.Answer = _ => (200, sent.Body);
+        FirebaseEntity? read = null;
+        Database.QueryUserInfo("asked", record => read = record);
+        Settle();
+        Assert.Equal(("asked", 4, 1.99m), (read!.Id, read.MarkScore, read.Costs));
+        Assert.Equal(new DateTime(2021, 3, 1, 1, 30, 0), FirebaseEntity.ToUtc(read.LastOpenTime));
+    }
+
+    [Fact]
+    public void Writes_to_one_node_keep_their_order_past_a_slow_and_a_failed_one()
+    {
+        int Level(ScriptedServer.Request request) => (int)JsonNode.Parse(request.Body)!["PassedLevel"]!;
+        Server.Answer = request =>
+        {
+            Thread.Sleep(Level(request) == 1 ? 200 : 0);
+            return (Level(request) == 2 ? 500 : 200, "");
+        };
+        Connect();
+
+        var record = new FirebaseEntity { Id = "me" };
+        for (record.PassedLevel = 1; record.PassedLevel <= 5; record.PassedLevel++)
+        {
+            Database.UpdateGameData(record);
+        }
+        Settle();
+
+        Assert.Equal([1, 2, 3, 4, 5], Server.Asked(Root).Select(Level));
+    }
+
+    [Theory]
+    [InlineData(200, """{"PassedLevel":3}""", 1)]
+    [InlineData(200, "null", 0)]
+    [InlineData(200, "", 0)]
+    [InlineData(500, "null", null)]
+    [InlineData(200, "<html>", null)]
+    public void A_failed_read_never_looks_like_a_new_player(int status, string body, int? arguments)
+    {
+        Server.Answer = _ => (status, body);
+        var heard = Heard(EventId.CheckMyInfo);
+        Connect();
+
+        Database.CheckMyInfo();
+        Settle();
+
+        Assert.Equal(arguments, heard.SingleOrDefault()?.Length);
+    }
+
+    [Fact]
+    public void Keys_are_escaped_and_an_empty_one_is_refused()
+    {
+        Connect();
+        Assert.False(Database.UpdateUserInfo("", new() { ["Coins"] = 1 }));
+        Assert.False(Database.RenewGroupLeaderboardScore("Group/Data", "", 1));
+
+        Server.Answer = request => request.Target.Contains("bad") ? (500, "") : (200, "{}");
+        Dictionary<string, FirebaseEntity>? found = null;
+        Database.QueryUserInfo(["", "../FCM/x?y#", "bad", "ann"], records => found = records);
+        Settle();
+
+        Assert.Equal(["UserInfo/..%2FFCM%2Fx%3Fy%23.json", "UserInfo/bad.json", "UserInfo/ann.json"],
+            Server.Asked("/db").Select(request => request.Target[Root.Length..]));
+        Assert.Equal(["../FCM/x?y#", "ann"], found!.Keys);
+    }
+
+    [Theory]
+    [InlineData("0", "12", "a:0,b:12")]
+    [InlineData("fails", "12", "b:12")]
+    [InlineData("-1", "\"x\"", "")]
+    [InlineData("null", "null", "")]
+    [InlineData("fails", "fails", null)]
+    public void Members_without_scores_are_told_from_a_failed_read(string a, string b, string? expected)
+    {
+        Server.Answer = request => (request.Target.EndsWith("/a.json") ? a : b) is var body and not "fails" ? (200, body) : (500, "");
+        Connect();
+
+        string? answer = "no callback";
+        Database.QueryGroupLeaderboardScore("Group/Data", ["a", "b"], scores => answer = scores?.ToStr(","));
+        Settle();
+
+        Assert.Equal(expected, answer);
+    }
+
+    [Theory]
+    [InlineData("""[{"UserId":"c","Rank":3},{"UserId":"b","Rank":1},{"UserId":"a","Rank":1}]""", """{"50":"100+"}""", "bac|50|end")]
+    [InlineData("null", "null", "|end")]
+    [InlineData("fails", "fails", "end")]
+    [InlineData("<html>", "null", "end")]
+    [InlineData("null", """{"many":"1"}""", "none|end")]
+    public void A_board_gives_rows_then_thresholds_and_always_ends(string rows, string thresholds, string expected)
+    {
+        Server.Answer = request => (request.Target.EndsWith("Data.json") ? rows : thresholds) is var body and not "fails" ? (200, body) : (500, "");
+        Connect();
+
+        var calls = new List<string>();
+        Database.QueryLeaderBoard(LeaderboardType.Global,
+            (_, list) => calls.Add(string.Concat(list.Select(row => row.UserId))),
+            (_, map) => calls.Add(map is null ? "none" : string.Concat(map.Keys)),
+            () => calls.Add("end"));
+        Settle();
+
+        Assert.Equal(expected, string.Join('|', calls));
+        Assert.Equal(expected.StartsWith("none"), Events.Any(e => e.ThirdCategory == "GlobalLeaderBoard"));
+    }
+
+    [Fact]
+    public void A_failed_inbox_read_is_not_an_empty_inbox()
+    {
+        Connect();
+        var calls = new List<string>();
+        foreach (var answer in new[] { (200, "[1]"), (200, "null"), (503, "") })
+        {
+            Server.Answer = _ => answer;
+            Database.GetSystemMessage(text => calls.Add(text ?? "empty"), () => calls.Add("failed"));
+            Settle();
+        }
+        Assert.Equal(["[1]", "empty", "failed"], calls);
+    }
+
+    [Fact]
+    public void After_a_failed_dependency_check_nothing_is_sent()
+    {
+        Sdk.Backend = null;
+        Connect();
+
+        var answeredAtOnce = false;
+        Database.GetGroudLeaderboardUsers("Group/Users", members => answeredAtOnce = members is null);
+        Assert.True(answeredAtOnce);
+        Assert.False(Database.UpdateGameData(new() { Id = "me" }) || Database.QueryLeaderBoard(LeaderboardType.Weekly, null, null));
+        Settle();
+        Assert.Empty(Server.Asked("/"));
+    }
+}

@@ -1,0 +1,53 @@
+namespace Quillory.Tests;
+
+public class HttpHelperTests : OnlineTest
+{
+    [Fact]
+    public void A_json_request_takes_the_special_headers_out_of_the_callers_map()
+    {
+        var headers = new Dictionary<string, string> { ["ContentType"] = "text/x-own", ["Authorization"] = "Bearer t", ["X-Other"] = "1" };
+        Server.Answer = _ => (200, "é");
+
+        var result = HttpHelper.Request(Server.Address + "/a", """{"b":"ü"}""", RequestMethod.Patch, headers, 5);
+
+        var sent = Assert.Single(Server.Asked("/a"));
+        Assert.Equal(("PATCH", """{"b":"ü"}"""), (sent.Method, sent.Body));
+        Assert.Equal(("text/x-own", "Bearer t", "1"), (sent.Headers["Content-Type"], sent.Headers["Authorization"], sent.Headers["X-Other"]));
+        Assert.Equal(["X-Other"], headers.Keys);
+        Assert.Equal((true, "é"), (result.Success, result.Data));
+    }
+
+    [Fact]
+    public void A_form_is_sent_unescaped()
+    {
+        HttpHelper.Post(Server.Address + "/a", new() { ["one"] = "a b", ["two"] = 2 }, null, 5);
+
+        var sent = Assert.Single(Server.Asked("/a"));
+        Assert.Equal(("one=a b&two=2", "application/x-www-form-urlencoded"), (sent.Body, sent.Headers["Content-Type"]));
+    }
+
+    [Fact]
+    public void Every_failure_is_a_result()
+    {
+        Server.Answer = request =>
+        {
+            Thread.Sleep(request.Target == "/slow" ? 1500 : 0);
+            return request.Target == "/slow" ? (200, "late") : (404, "no such thing");
+        };
+        ResultEntity Get(string url) => HttpHelper.Request(url, null, RequestMethod.Get, null, timeOut: 1);
+
+        Assert.Equal("no such thing", HttpHelper.Request(Server.Address, null, RequestMethod.Get, null, 10).ErrorMsg);
+        Assert.All([Server.Address + "/slow", "", "file:///etc/passwd", "http://127.0.0.1:1/"], url => Assert.False(Get(url).Success));
+    }
+
+    [Fact]
+    public void A_download_replaces_the_file_only_when_it_succeeds()
+    {
+        var file = Path.Combine(Host.DataFolder, "file");
+        Server.Answer = request => (request.Target == "/good" ? 200 : 500, request.Target);
+
+        Assert.True(HttpHelper.DownLoadFile(Server.Address + "/good", null, RequestMethod.Get, file).Success);
+        Assert.False(HttpHelper.DownLoadFile(Server.Address + "/bad", null, RequestMethod.Get, file).Success);
+        Assert.Equal("/good", File.ReadAllText(file));
+    }
+}

@@ -1,0 +1,95 @@
+using System.Text;
+using Lexora.Platform;
+
+namespace Quillory.Tests;
+
+public class ServiceAccountTests : OnlineTest
+{
+    static FireBaseApi Api => FireBaseApi.Instance;
+
+    [Fact]
+    public void The_assertion_has_the_agreed_members_in_order()
+    {
+        Connect();
+        string Segment(string jwt, int index) => Encoding.UTF8.GetString(FireBaseApi.Base64UrlDecode(jwt.Split('.')[index]));
+        var times = $"\"aud\":\"{Server.Address}/token\",\"iat\":1798027200,\"exp\":1798030700";
+
+        Assert.Equal("""{"alg":"RS256","typ":"JWT"}""", Segment(Api.CreateJWT(), 0));
+        Assert.Equal($$"""{"iss":"database@lexora.invalid","scope":"lexora:database lexora:email",{{times}},"uid":"Nimbro"}""",
+            Segment(Api.CreateJWT(), 1));
+        Assert.Equal($$"""{"iss":"table@lexora.invalid","scope":"lexora:table",{{times}}}""", Segment(GoogleCloudApi.Instance.CreateJWT(), 1));
+    }
+
+    [Theory]
+    [InlineData(3599, 3500)]
+    [InlineData(0, 3500)]
+    [InlineData(600, 600)]
+    public async Task Requests_share_one_token_until_it_expires(int granted, int lifetime)
+    {
+        Server.AnswerGrant = _ => (200, $$"""{"access_token":"t","expires_in":{{granted}}}""");
+        Connect();
+        Task Request() => Api.Request("a.json", null, RequestMethod.Get);
+
+        await Task.WhenAll(Request(), Request(), Request());
+        Clock.Utc += TimeSpan.FromSeconds(lifetime - 1);
+        await Request();
+        Assert.Single(Server.Asked("/token"));
+
+        Clock.Utc += TimeSpan.FromSeconds(1);
+        await Request();
+        Assert.Equal(2, Server.Asked("/token").Count);
+        Assert.All(Server.Asked("/db"), request => Assert.Equal("Bearer t", request.Headers["Authorization"]));
+    }
+
+    [Theory]
+    [InlineData(400, "refused")]
+    [InlineData(200, """{"access_token":""}""")]
+    public async Task Without_a_token_nothing_is_sent(int status, string body)
+    {
+        Server.AnswerGrant = _ => (status, body);
+        Connect();
+
+        Assert.Equal("登陆FireBase API失败", (await Api.Request("a.json", "1", RequestMethod.Put)).ErrorMsg);
+        Assert.Empty(Server.Asked("/db"));
+    }
+
+    [Fact]
+    public void A_missing_key_store_leaves_its_client_off_and_the_back_end_ready()
+    {
+        Directory.Delete(Host.StreamingAssetsFolder, recursive: true);
+        var told = 0;
+        Database.InitialCompletedAcion += () => told++;
+        Database.InitialCompletedAcion += () => told++;
+        Connect();
+
+        Assert.False(Api.IsInitialezed || Api.Login() || GoogleCloudApi.Instance.IsInitialized);
+        Assert.Equal(["读取证书fbi失败", "读取证书gci失败"], Events.Select(e => e.Remark));
+        Assert.Equal(2, told);
+    }
+
+    [Fact]
+    public async Task No_key_or_token_reaches_a_log_or_a_failure_text_even_when_the_server_quotes_it()
+    {
+        Connect();
+        var grant = Server.AnswerGrant;
+        Server.AnswerGrant = request => (400, request.Body);
+        Api.Login();
+        Server.AnswerGrant = grant;
+        Server.Answer = request => request.Target == "/config"
+            ? (200, """{"GoogleApiKey_Android":"remote-secret"}""")
+            : (403, $"{request.Target} {request.Headers["Authorization"]}");
+
+        var read = await Api.Request("a.json", null, RequestMethod.Get);
+        var insert = await GoogleCloudApi.Instance.Post(Config.GoogleCloudApiUrl, "{}");
+        Dictionary<string, string>? remote = null;
+        FireBaseHelper.Instance.FetchRemoteConfigAsync(values => remote = values);
+        Settle();
+
+        Assert.Equal("remote-secret", remote?["GoogleApiKey_Android"]);
+        Assert.EndsWith("?key=" + Config.GoogleApiKey, Server.Asked("/bigquery").Single().Target);
+        var written = string.Join('\n', [.. Logged, read.ErrorMsg, insert.ErrorMsg]);
+        var assertion = Server.Asked("/token")[0].Body.Split('=')[^1];
+        Assert.All([assertion, "secret-token", "remote-secret", Config.GoogleApiKey, ServiceKeys.ReadPassword()],
+            secret => Assert.DoesNotContain(secret, written));
+    }
+}

@@ -1,0 +1,71 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Lexora.Server;
+
+namespace Lexora.Playthroughs;
+
+public class OnlineTests
+{
+    // Start-up, then a few of the five-second upload ticks.
+    const float UntilUploaded = 25;
+
+    [Fact]
+    public void The_players_record_and_each_event_reach_the_games_own_server_once()
+    {
+        using var game = new GameRun("--passed", "7", "--coins", "321");
+        game.Wait(UntilUploaded).Restart("--date", "2027-01-05T08:00:00Z").Wait(UntilUploaded).Quit();
+
+        using var server = new ServerData(Path.Combine(game.DataFolder, "server"));
+        var rows = server.Events();
+        Assert.Equal(2, rows.Count(row => (string?)row["EventCategory"] == "OpenApp"));
+        Assert.Equal(Enumerable.Range(0, rows.Count), rows.Select(row => (int)row["SerialNo"]!).Order());
+        var record = server.Read($"UserInfo/{rows[0]["UserId"]}")!;
+        Assert.Equal((7, 321, 2), ((int)record["PassedLevel"]!, (int)record["Coins"]!, (int)record["OpenGameTimes"]!));
+    }
+
+    [Fact]
+    public void A_remote_configuration_changes_the_game()
+    {
+        using var game = new GameRun();
+        game.Wait(UntilUploaded).Quit();
+        var folder = Path.Combine(game.DataFolder, "server");
+        using var server = new ServerData(folder);
+        var rows = server.Events().Count;
+        File.WriteAllText(Path.Combine(folder, "remote-config.json"), """{ "IsEnableBigQuery": false }""");
+
+        game.Restart().Wait(UntilUploaded).Quit();
+
+        Assert.NotEqual(0, rows);
+        Assert.Equal(rows, server.Events().Count);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("\0\0 not even HTTP\r\n\r\n")]
+    [InlineData("HTTP/1.1 200 OK\r\nConnection: close\r\n\r\n<html>a captive portal</html>")]
+    [InlineData("HTTP/1.1 200 OK\r\nConnection: close\r\n\r\n{\"access_token\":\"t\",\"PassedLevel\":\"x\",\"insertErrors\":7}")]
+    public void A_server_that_hangs_up_or_answers_garbage_costs_no_progress(string answer)
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        _ = Task.Run(() => AnswerEveryone(listener, answer));
+        using var game = new GameRun("--passed", "7", "--coins", "321");
+
+        game.Wait(UntilUploaded).Restart("--server", $"http://{listener.LocalEndpoint}").Wait(UntilUploaded).Restart("--offline");
+
+        var state = game.Wait(UntilUploaded).State();
+        Assert.Equal((7, 321), (state.Passed, state.Coins));
+    }
+
+    static async Task AnswerEveryone(TcpListener listener, string answer)
+    {
+        while (true)
+        {
+            using var client = await listener.AcceptSocketAsync();
+            await client.ReceiveAsync(new byte[65536]);
+            await client.SendAsync(Encoding.UTF8.GetBytes(answer));
+            client.Shutdown(SocketShutdown.Send);
+        }
+    }
+}
