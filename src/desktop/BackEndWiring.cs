@@ -6,7 +6,7 @@ using Lexora.Simulated;
 namespace Lexora.Desktop;
 
 /// <summary>Connects the game to its server: the one named by --server, none with --offline, or else one of its own.</summary>
-sealed class BackEndWiring : IDisposable
+public sealed class BackEndWiring : IDisposable
 {
     // Long enough for a last write to a healthy server, short enough not to hold up closing on a slow one.
     static readonly TimeSpan LastRequestsTimeout = TimeSpan.FromSeconds(1);

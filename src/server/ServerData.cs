@@ -19,7 +19,8 @@ public sealed class ServerData : IDisposable
     public JsonNode? Read(string path) => database.Get(JsonTree.ParsePath(path));
 
     /// <summary>The latest rows of the event table, oldest first.</summary>
-    public List<JsonNode> Events(int count = int.MaxValue) => [.. new EventTable(store).Latest(count).Select(row => JsonNode.Parse(row)!)];
+    public List<JsonNode> Events(int count = int.MaxValue) =>
+        [.. new EventTable(store).Latest(count).Select(row => JsonNode.Parse(row)!)];
 
     public void AddMessage(string player, string title, string text, string reward, int quantity, DateTime? until = null) =>
         database.AddMessage(player, new JsonObject

@@ -21,7 +21,8 @@ public class OnlineTests
         Assert.Equal(2, rows.Count(row => (string?)row["EventCategory"] == "OpenApp"));
         Assert.Equal(Enumerable.Range(0, rows.Count), rows.Select(row => (int)row["SerialNo"]!).Order());
         var record = server.Read($"UserInfo/{rows[0]["UserId"]}")!;
-        Assert.Equal((7, 321, 2), ((int)record["PassedLevel"]!, (int)record["Coins"]!, (int)record["OpenGameTimes"]!));
+        Assert.Equal((7, 321), ((int)record["PassedLevel"]!, (int)record["Coins"]!));
+        Assert.StartsWith("2027-01-0", (string?)record["LastOpenTime"]);
     }
 
     [Fact]

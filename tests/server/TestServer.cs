@@ -52,7 +52,8 @@ public abstract class TestServer : IAsyncLifetime
     {
         await Stop();
         var bundled = Path.Combine(Folder, "bundled");
-        server = new BackendServer(new(Folder) { Clock = clock, KeysFolder = Keys, BundledStorageFolder = bundled, ReportError = _ => { } });
+        server = new BackendServer(
+            new(Folder) { Clock = clock, KeysFolder = Keys, BundledStorageFolder = bundled, ReportError = _ => { } });
         Address = server.Address;
         await server.StartAsync();
     }

@@ -5,7 +5,8 @@ public static partial class ResourceHelper
     const int MaxDownloadBytes = 32 * 1024 * 1024;
 
     static readonly HashSet<string> Downloading = [];
-    static readonly HttpClient Http = new() { MaxResponseContentBufferSize = MaxDownloadBytes };
+    static readonly HttpClient Http =
+        new(new SocketsHttpHandler { UseProxy = false }) { MaxResponseContentBufferSize = MaxDownloadBytes };
 
     /// <summary>
     /// Fetches an http(s) address into a file of the data folder, unless the file exists or the address is being fetched.

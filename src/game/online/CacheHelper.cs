@@ -34,6 +34,4 @@ public sealed partial class CacheHelper : SingletonComponent<CacheHelper>
     }
 
     protected override void OnDestroy() => Quit();
-
-    protected override void OnQuit() => Quit();
 }

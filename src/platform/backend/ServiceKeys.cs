@@ -7,7 +7,7 @@ public static class ServiceKeys
 {
     const string PasswordFile = "password.txt";
 
-    /// <summary>Ends, in whichever way, once the files are as they will be: on a first start the server is still making them.</summary>
+    /// <summary>Ends once the files can be read: on a first start the server is still making them.</summary>
     public static Task Ready { get; set; } = Task.CompletedTask;
 
     public static string PathOf(string name) => Path.Combine(Host.StreamingAssetsFolder, name);

@@ -5,7 +5,8 @@ sealed class ContentRoutes
 {
     public const string ConfigFile = "remote-config.json";
 
-    static readonly JsonDocumentOptions HandWritten = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+    static readonly JsonDocumentOptions HandWritten =
+        new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
     static readonly string[] StorageFolders =
         ["LevelData", "WordDictionary", "GiftPackageImages", "BackgroundImages", "HomePageBackground"];

@@ -68,7 +68,8 @@ static class Portrait
             Oval(canvas, Ink, 100 + 17 * side, 101, 4.5f, 5.5f);
             Oval(canvas, Blush, 100 + 28 * side, 117, 8, 6);
         }
-        using var smile = new SKPaint { Color = Ink, IsAntialias = true, IsStroke = true, StrokeWidth = 4, StrokeCap = SKStrokeCap.Round };
+        using var smile = new SKPaint { Color = Ink, IsAntialias = true, IsStroke = true, StrokeWidth = 4 };
+        smile.StrokeCap = SKStrokeCap.Round;
         canvas.DrawArc(new SKRect(85, 106, 115, 130), 25, 130, useCenter: false, smile);
     }
 

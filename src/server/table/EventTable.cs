@@ -1,6 +1,6 @@
 namespace Lexora.Server;
 
-/// <summary>The table of analytics events and exception reports. Good rows are kept even when others of their batch are not.</summary>
+/// <summary>The table of analytics events and exception reports. A bad row does not spoil its batch.</summary>
 sealed class EventTable(Store store)
 {
     public const string Route = "/bigquery/v2/projects/{project}/datasets/game/tables/t_game_log/insertAll";

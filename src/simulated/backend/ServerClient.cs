@@ -5,7 +5,8 @@ sealed class ServerClient(string? server) : IDisposable
 {
     const int MaxBytes = 64 << 20;
 
-    readonly Lazy<HttpClient> http = new(() => new(new SocketsHttpHandler { UseProxy = false }) { MaxResponseContentBufferSize = MaxBytes });
+    readonly Lazy<HttpClient> http =
+        new(() => new(new SocketsHttpHandler { UseProxy = false }) { MaxResponseContentBufferSize = MaxBytes });
 
     public async Task<byte[]> Get(string path, TimeSpan timeout)
     {

@@ -24,7 +24,9 @@ sealed class ServerStorage(ServerClient client, string bucket) : ICloudStorage
         {
             var path = string.Join('/', names.Prepend(bucket).Select(Uri.EscapeDataString));
             var bytes = await client.Get("/storage/" + path, MaxDownloadRetryTime);
-            return maxSize == 0 || bytes.Length <= maxSize ? bytes : throw new StorageException("Too large.", StorageException.Unknown);
+            return maxSize == 0 || bytes.Length <= maxSize
+                ? bytes
+                : throw new StorageException("Too large.", StorageException.Unknown);
         }
         catch (HttpRequestException error)
         {

@@ -37,7 +37,8 @@ public class CacheTests : OnlineTest
         Assert.Null(Ask());
         Assert.Null(Ask());
         Settle();
-        Assert.Equal(Directory.GetFiles(ResPath.DownloadImagePath), Directory.GetFiles(Folder.FullName, "*.jpg", SearchOption.AllDirectories));
+        Assert.Equal(Directory.GetFiles(ResPath.DownloadImagePath),
+            Directory.GetFiles(Folder.FullName, "*.jpg", SearchOption.AllDirectories));
 
         Assert.Null(Ask());
         Assert.Null(Ask());
@@ -52,7 +53,7 @@ public class CacheTests : OnlineTest
         Directory.CreateDirectory(ResPath.DownloadImagePath);
         File.Copy(Assets.FileOf($"Sprites/{ResPath.InnerHeadImagesName}/Fox.png"), ResPath.DownloadImagePath + "ann.jpg");
         var first = Cache.GetHeadImage("Board", "ann", null);
-        Assert.NotNull(first);
+        Assert.Equal(new Vector2(200), first?.Size);
 
         Cache.DestroyHeadImage("Board");
         Assert.Same(first, Cache.GetHeadImage("Board", "ann", null));

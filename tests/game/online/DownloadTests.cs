@@ -18,7 +18,8 @@ public class DownloadTests : OnlineTest
         var folder = Directory.CreateDirectory(ResPath.DownloadImagePath).FullName;
         var completions = 0;
 
-        CommHelper.DwonLoadFiles("Pictures", [folder + "a", folder + "../save", folder + "b", folder + "c"], 0, default, () => completions++);
+        CommHelper.DwonLoadFiles("Pictures", [folder + "a", folder + "../save", folder + "b", folder + "c"],
+            0, default, () => completions++);
         Settle();
 
         Assert.Equal(saved, string.Join(' ', Directory.GetFiles(folder).Select(Path.GetFileName).Order()));

@@ -25,7 +25,8 @@ public class FireBaseManagerTests : OnlineTest
         var sent = Assert.Single(Server.Asked(Root));
         var body = JsonNode.Parse(sent.Body)!.AsObject();
         Assert.Equal(("PATCH", Root + "UserInfo/fb_7.json?print=silent", 27), (sent.Method, sent.Target, body.Count));
-        Assert.Equal((1, "2021-03-01 01:30:00", null), ((int?)body["AccountType"], (string?)body["LastOpenTime"], body["LastLoginTime"]));
+        Assert.Equal((1, "2021-03-01 01:30:00", null),
+            ((int?)body["AccountType"], (string?)body["LastOpenTime"], body["LastLoginTime"]));
 
         Server.Answer = _ => (200, sent.Body);
         FirebaseEntity? read = null;
@@ -117,7 +118,8 @@ public class FireBaseManagerTests : OnlineTest
     [InlineData("null", """{"many":"1"}""", "none|end")]
     public void A_board_gives_rows_then_thresholds_and_always_ends(string rows, string thresholds, string expected)
     {
-        Server.Answer = request => (request.Target.EndsWith("Data.json") ? rows : thresholds) is var body and not "fails" ? (200, body) : (500, "");
+        Server.Answer = request =>
+            (request.Target.EndsWith("Data.json") ? rows : thresholds) is var body and not "fails" ? (200, body) : (500, "");
         Connect();
 
         var calls = new List<string>();
@@ -143,6 +145,21 @@ public class FireBaseManagerTests : OnlineTest
             Settle();
         }
         Assert.Equal(["[1]", "empty", "failed"], calls);
+    }
+
+    [Fact]
+    public void Frames_go_on_while_the_server_hangs()
+    {
+        using var hanging = new ManualResetEventSlim();
+        Server.AnswerGrant = _ => (hanging.Wait(TimeSpan.FromSeconds(5)) ? 503 : 504, "");
+        Connect();
+
+        Database.UpdateToCloud();
+        Database.CheckMyInfo();
+        Stage.RunFor(12);
+
+        Assert.Empty(Server.Asked("/token"));
+        hanging.Set();
     }
 
     [Fact]

@@ -5,14 +5,20 @@ public class HttpHelperTests : OnlineTest
     [Fact]
     public void A_json_request_takes_the_special_headers_out_of_the_callers_map()
     {
-        var headers = new Dictionary<string, string> { ["ContentType"] = "text/x-own", ["Authorization"] = "Bearer t", ["X-Other"] = "1" };
+        var headers = new Dictionary<string, string>
+        {
+            ["ContentType"] = "text/x-own",
+            ["Authorization"] = "Bearer t",
+            ["X-Other"] = "1",
+        };
         Server.Answer = _ => (200, "é");
 
         var result = HttpHelper.Request(Server.Address + "/a", """{"b":"ü"}""", RequestMethod.Patch, headers, 5);
 
         var sent = Assert.Single(Server.Asked("/a"));
         Assert.Equal(("PATCH", """{"b":"ü"}"""), (sent.Method, sent.Body));
-        Assert.Equal(("text/x-own", "Bearer t", "1"), (sent.Headers["Content-Type"], sent.Headers["Authorization"], sent.Headers["X-Other"]));
+        Assert.Equal(("text/x-own", "Bearer t", "1"),
+            (sent.Headers["Content-Type"], sent.Headers["Authorization"], sent.Headers["X-Other"]));
         Assert.Equal(["X-Other"], headers.Keys);
         Assert.Equal((true, "é"), (result.Success, result.Data));
     }

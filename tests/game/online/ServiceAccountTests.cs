@@ -17,7 +17,8 @@ public class ServiceAccountTests : OnlineTest
         Assert.Equal("""{"alg":"RS256","typ":"JWT"}""", Segment(Api.CreateJWT(), 0));
         Assert.Equal($$"""{"iss":"database@lexora.invalid","scope":"lexora:database lexora:email",{{times}},"uid":"Nimbro"}""",
             Segment(Api.CreateJWT(), 1));
-        Assert.Equal($$"""{"iss":"table@lexora.invalid","scope":"lexora:table",{{times}}}""", Segment(GoogleCloudApi.Instance.CreateJWT(), 1));
+        Assert.Equal($$"""{"iss":"table@lexora.invalid","scope":"lexora:table",{{times}}}""",
+            Segment(GoogleCloudApi.Instance.CreateJWT(), 1));
     }
 
     [Theory]

@@ -12,8 +12,8 @@ public class UploadTests : OnlineTest
         Connect();
     }
 
-    List<List<JsonNode>> Batches =>
-        Server.Asked("/bigquery").ConvertAll(request => JsonNode.Parse(request.Body)!["rows"]!.AsArray().Select(row => row!["json"]!).ToList());
+    List<List<JsonNode>> Batches => Server.Asked("/bigquery")
+        .ConvertAll(request => JsonNode.Parse(request.Body)!["rows"]!.AsArray().Select(row => row!["json"]!).ToList());
 
     [Fact]
     public void Rows_go_in_batches_after_a_login_and_only_with_a_network()
@@ -89,7 +89,8 @@ public class UploadTests : OnlineTest
         CommHelper.SendEvent(typeof(UploadTests), EventCategory.Share, "", "", "",
             ("A", 3), ("B", 2.5f), ("C", new DateTime(2026, 1, 2)), ("D", true), ("E", null));
         Raise(1);
-        string[] Lines() => [.. File.ReadLines(Path.Combine(Host.DataFolder, "logs", "analytics.jsonl")).Where(line => line.Contains("Module"))];
+        string[] Lines() =>
+            [.. File.ReadLines(Path.Combine(Host.DataFolder, "logs", "analytics.jsonl")).Where(line => line.Contains("Module"))];
 
         Tick(1);
         Assert.Contains("""

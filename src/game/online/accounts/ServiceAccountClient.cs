@@ -18,6 +18,7 @@ public abstract class ServiceAccountClient<TSelf, TConfig>(string logTag) : Sing
     protected const int RequestTimeOut = 10;
 
     const int LoginTimeOut = 20;
+    const string GrantType = "urn:ietf:params:oauth:grant-type:jwt-bearer";
 
     // Replaced whole, so that no thread pairs a new token with an old expiry.
     volatile Grant grant = new("", "Bearer", Host.LocalNow);
@@ -85,8 +86,8 @@ public abstract class ServiceAccountClient<TSelf, TConfig>(string logTag) : Sing
     protected Dictionary<string, string>? AuthorizationHeader() =>
         grant is { Token: not "" } held ? new() { ["Authorization"] = $"{held.Type} {held.Token}" } : null;
 
-    protected Task<ResultEntity> PostGrant() => HttpHelper.PostAsync(
-        TokenUrl, new() { ["grant_type"] = "urn:ietf:params:oauth:grant-type:jwt-bearer", ["assertion"] = CreateJWT() }, null, LoginTimeOut);
+    protected Task<ResultEntity> PostGrant() =>
+        HttpHelper.PostAsync(TokenUrl, new() { ["grant_type"] = GrantType, ["assertion"] = CreateJWT() }, null, LoginTimeOut);
 
     /// <summary>Takes the token out of the endpoint's answer. Null, with the old token kept, when it holds none.</summary>
     protected Entity? Accept(ResultEntity answer)

@@ -1,8 +1,12 @@
+using SkiaSharp;
+
 namespace Quillory;
 
 // Main thread only.
 public sealed partial class CacheHelper
 {
+    const int MaxPictureSide = 2048;
+
     readonly CacheQueue<Sprite> productImages = new(100, "ProductImageCache");
     readonly CacheQueue<Sprite> headImages = new(1000, "HeadImageCache");
     readonly CacheQueue<Func<Node>> particleEffects = new(20, "ParticleEffectsCache");
@@ -26,8 +30,8 @@ public sealed partial class CacheHelper
     }
 
     /// <summary>A player's avatar. A picture that is not on disk yet gives null and starts its download: ask again later.</summary>
-    public Sprite? GetHeadImage(string module, string? id, string? url) =>
-        GetHeadImage(module, id, url, ConfigHelper.Instance.DefaultHeadImageWidth, ConfigHelper.Instance.DefaultHeadImageHeight, ".jpg");
+    public Sprite? GetHeadImage(string module, string? id, string? url) => GetHeadImage(
+        module, id, url, ConfigHelper.Instance.DefaultHeadImageWidth, ConfigHelper.Instance.DefaultHeadImageHeight, ".jpg");
 
     public Sprite? GetHeadImage(string module, string? id, string? url, int width, int height, string suffix)
     {
@@ -73,13 +77,12 @@ public sealed partial class CacheHelper
     {
         try
         {
-            // TODO(framework): ResourceHelper.ReadSprite(file, width, height), null for bytes that are no picture
-            var sprite = Sprite.Decode(File.ReadAllBytes(file));
-            if (sprite is null)
+            if (HasSaneSize(file) && ResourceHelper.ReadSprite(file) is { } picture)
             {
-                File.Delete(file);
+                return Sprite.FromImage(picture.ToImage(width, height), picture.Name);
             }
-            return sprite;
+            File.Delete(file);
+            return null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -87,6 +90,10 @@ public sealed partial class CacheHelper
             return null;
         }
     }
+
+    /// <summary>Another player chose the picture, and a small file can decode to gigabytes.</summary>
+    static bool HasSaneSize(string file) =>
+        SKBitmap.DecodeBounds(file) is { Width: > 0 and <= MaxPictureSide, Height: > 0 and <= MaxPictureSide };
 
     Dictionary<string, Sprite> LoadInnerHeadImages()
     {

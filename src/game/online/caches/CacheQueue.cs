@@ -49,7 +49,8 @@ public sealed class CacheQueue<T>(uint maxCapacity = 10, string cacheName = "") 
         }
     }
 
-    int IndexOf(ResourceType resourceType, string name) => entries.FindIndex(entry => entry.Source == resourceType && entry.Name == name);
+    int IndexOf(ResourceType resourceType, string name) =>
+        entries.FindIndex(entry => entry.Source == resourceType && entry.Name == name);
 
     T? Use(int index)
     {

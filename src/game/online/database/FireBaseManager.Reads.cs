@@ -11,7 +11,7 @@ public sealed partial class FireBaseManager
         return true;
     }
 
-    /// <summary>Answers null for a player without a record. When the read cannot be made, only <paramref name="failed"/> runs.</summary>
+    /// <summary>Answers null for a player without a record. A failed read only runs <paramref name="failed"/>.</summary>
     public void QueryUserInfo(string key, Action<FirebaseEntity?>? callback, Action? failed = null)
     {
         if (!CanAddress(key))
@@ -44,7 +44,7 @@ public sealed partial class FireBaseManager
         });
     }
 
-    /// <summary>Answers the inbox's JSON text, or null when there is none. False, and no callback, when the read was not started.</summary>
+    /// <summary>Answers the inbox's JSON text, or null when there is none. False, and no callback, when not ready.</summary>
     public bool GetSystemMessage(Action<string?>? callback, Action? failed = null)
     {
         var key = UserInfo.Instance.GetKey();

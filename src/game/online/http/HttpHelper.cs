@@ -26,7 +26,8 @@ public static class HttpHelper
 
     public static Encoding DefaultEncoding { get; set; } = Encoding.UTF8;
 
-    public static ResultEntity Request(string url, string? json, RequestMethod method, Dictionary<string, string>? headers, int timeOut) =>
+    public static ResultEntity Request(
+        string url, string? json, RequestMethod method, Dictionary<string, string>? headers, int timeOut) =>
         RequestAsync(url, json, method, headers, timeOut).Result;
 
     /// <summary>"ContentType" and the headers that the client treats specially are taken out of the caller's map.</summary>
@@ -34,7 +35,8 @@ public static class HttpHelper
         string url, string? json, RequestMethod method, Dictionary<string, string>? headers, int timeOut) =>
         Exchange(() => JsonRequest(url, json, method, headers), timeOut, ReadText, SecretsOf(url, headers));
 
-    public static ResultEntity Post(string url, Dictionary<string, object?>? parameters, Dictionary<string, string>? headers, int timeOut) =>
+    public static ResultEntity Post(
+        string url, Dictionary<string, object?>? parameters, Dictionary<string, string>? headers, int timeOut) =>
         PostAsync(url, parameters, headers, timeOut).Result;
 
     /// <summary>The parameters are sent as they are, without percent-encoding.</summary>

@@ -11,5 +11,6 @@ public sealed class FCMsg
     public Dictionary<string, string>? Data { get; set; }
 
     public override string ToString() =>
-        $"MessageType:{MessageType},Id:{Id},Title:{Title},Content:{Content},From:{From}" + (Data is null ? "" : ",Data:" + Data.ToStr(","));
+        $"MessageType:{MessageType},Id:{Id},Title:{Title},Content:{Content},From:{From}" +
+        (Data is null ? "" : ",Data:" + Data.ToStr(","));
 }

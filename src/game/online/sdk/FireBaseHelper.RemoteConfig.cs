@@ -45,7 +45,8 @@ public sealed partial class FireBaseHelper
         var time = TimeZoneInfo.ConvertTime(info.FetchTime, Host.Clock.LocalTimeZone).DateTime;
         Log.Info(LogTag, $"获取远程配置成功,{time.ToDatetimeString()}.");
         Log.Info(LogTag, "远程配置项如下:");
-        Log.Info(LogTag, string.Join('\n', values.Select(entry => $"Key:{entry.Key},Value:{(IsSecret(entry.Key) ? "***" : entry.Value)}")));
+        var lines = values.Select(entry => $"Key:{entry.Key},Value:{(IsSecret(entry.Key) ? "***" : entry.Value)}");
+        Log.Info(LogTag, string.Join('\n', lines));
         Log.Info(LogTag, $"远程配置项总数:{values.Count}");
     }
 

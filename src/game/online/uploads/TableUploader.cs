@@ -82,7 +82,7 @@ sealed class TableUploader(Action<ExceptionReport> reportWithoutRow)
         IEnumerable<Row> unsent = [];
         try
         {
-            var body = JSon.Serialize(new { rows = batch.Select(row => new { json = row }) });
+            var body = JSon.Serialize(new TT(batch.ConvertAll(row => new TT1(row))));
             unsent = batch;
             unsent = WorthResending(batch, await GoogleCloudApi.Instance.Post(url, body));
         }
@@ -107,7 +107,7 @@ sealed class TableUploader(Action<ExceptionReport> reportWithoutRow)
             Log.Info(LogTag, "上传成功,返回数据为空");
             return [];
         }
-        var answer = JSon.Deserialize<InsertAnswer>(body);
+        var answer = JSon.Deserialize<TT3>(body);
         if (answer?.insertErrors is not { Count: > 0 } rejections)
         {
             Log.DebugLog(LogTag, "上传成功," + answer?.kind);
@@ -118,12 +118,21 @@ sealed class TableUploader(Action<ExceptionReport> reportWithoutRow)
         return [.. batch.Where((_, index) => passing.Contains(index))];
     }
 
-    sealed record InsertAnswer(string? kind, List<Rejection>? insertErrors);
+    /// <summary>The body of an insert.</summary>
+    sealed record TT(List<TT1> rows);
 
-    sealed record Rejection(int index, List<RowError>? errors)
+    /// <summary>One row of an insert.</summary>
+    sealed record TT1(Row json);
+
+    /// <summary>The table's answer.</summary>
+    sealed record TT3(string? kind, List<TT4>? insertErrors);
+
+    /// <summary>A refused row, by its place in the batch.</summary>
+    sealed record TT4(int index, List<TT5>? errors)
     {
         public bool IsInvalid() => errors?.Any(error => error.reason == "invalid") ?? false;
     }
 
-    sealed record RowError(string? reason, string? location, string? message);
+    /// <summary>One reason for a refusal.</summary>
+    sealed record TT5(string? reason, string? location, string? message);
 }
