@@ -54,6 +54,9 @@ sealed class DirectScene
         return surface.Snapshot();
     }
 
-    static void Copy(SKCanvas canvas, SKImage image, Vector2 centre) => canvas.DrawImage(image,
-        (int)(centre.X + (Stage.Width - image.Width) / 2), (int)((Stage.Height - image.Height) / 2 - centre.Y), SKSamplingOptions.Default);
+    static void Copy(SKCanvas canvas, SKImage image, Vector2 centre)
+    {
+        var corner = (Stage.Size - new Vector2(image.Width, image.Height)) / 2 + centre with { Y = -centre.Y };
+        canvas.DrawImage(image, (int)corner.X, (int)corner.Y, SKSamplingOptions.Default);
+    }
 }

@@ -169,8 +169,8 @@ sealed class Driver
         frames.Run(1);
     }
 
-    void Resize(string text) => shotSize = Numbers(text, 2) is [>= 1 and <= LargestShot and var width, >= 1 and <= LargestShot and var height]
-        ? ((int)width, (int)height)
+    void Resize(string text) => shotSize = Numbers(text, 2) is var sides && sides.All(side => side is >= 1 and <= LargestShot)
+        ? ((int)sides[0], (int)sides[1])
         : throw new CommandException($"Each side must be from 1 to {LargestShot} pixels.");
 
     void Shoot(string file)

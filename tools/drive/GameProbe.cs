@@ -15,7 +15,12 @@ static class GameProbe
     public static Dictionary<string, object> State()
     {
         var player = UserInfo.Instance;
-        Dictionary<string, object> state = new() { ["coins"] = player.Coins, ["passed"] = player.PassedLevel, ["score"] = player.GameScore };
+        var state = new Dictionary<string, object>
+        {
+            ["coins"] = player.Coins,
+            ["passed"] = player.PassedLevel,
+            ["score"] = player.GameScore,
+        };
         if (Screen == PageId.GamePage && GameController.Instance.CurrentActiveLevel is { } level)
         {
             var words = level.levelData.Words.Select(word => word.Word).ToList();

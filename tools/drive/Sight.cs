@@ -20,12 +20,12 @@ static class Sight
     public static Item Find(string textOrName)
     {
         var items = Items();
+        var choices = items.Where(item => item.Tappable).Select(item => item.Text == "" ? item.Name : item.Text).Distinct();
         return items
             .Where(item => item.Text.Equals(textOrName, StringComparison.OrdinalIgnoreCase) || item.Name == textOrName)
             .OrderBy(item => (item.Tappable, item.Text == textOrName || item.Name == textOrName))
             .LastOrDefault(_ => textOrName != "")
-            ?? throw new CommandException($"Nothing visible has the text or name \"{textOrName}\". There is: " +
-                string.Join(" | ", items.Where(item => item.Tappable).Select(item => item.Text == "" ? item.Name : item.Text).Distinct()));
+            ?? throw new CommandException($"No \"{textOrName}\" is visible. There is: {string.Join(" | ", choices)}");
     }
 
     /// <summary>A point measured from the top left with y down, as a point of the canvas.</summary>
@@ -52,7 +52,8 @@ static class Sight
 
     // A component that makes its own node names it after its class, which says nothing when that is one of the engine's.
     static bool HasOwnName(Node node) => node.Name != "" && node != Stage.Root
-        && !node.Components.Any(part => part.GetType() is var type && type.Name == node.Name && type.Assembly == typeof(Node).Assembly);
+        && !node.Components.Select(part => part.GetType())
+            .Any(type => type.Name == node.Name && type.Assembly == typeof(Node).Assembly);
 
     static string TextOf(Node node) => node.Get<Label>() is { Enabled: true, Color.A: >= FaintestAlpha } label
         ? label.PlainText.ReplaceLineEndings(" ").Trim()

@@ -10,7 +10,7 @@ public abstract class RecyclingView(bool horizontal = false) : ScrollView(horizo
     float length;
     bool isFilled;
 
-    /// <summary>The list rests on the view's bottom (or right) edge and is filled from there. Set it before <see cref="ShowFrom"/>.</summary>
+    /// <summary>The list is filled from the bottom (or right). Set it before <see cref="ShowFrom"/>.</summary>
     public bool IsReversed { get; set; }
 
     public float Spacing { get; init; }

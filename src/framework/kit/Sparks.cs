@@ -51,8 +51,14 @@ public static class Sparks
         new(ConfettiStyle with { Burst = 70, Direction = (direction - 28, direction + 28), Speed = (900, 3200) });
 
     /// <summary>Confetti falling from the node for a while. Put it on the top edge of the screen.</summary>
-    public static Particles ConfettiRain(float seconds = 2) =>
-        new(ConfettiStyle with { Rate = 55, Duration = seconds, Area = new(Stage.Width, 0), Direction = (220, 320), Speed = (200, 900) });
+    public static Particles ConfettiRain(float seconds = 2) => new(ConfettiStyle with
+    {
+        Rate = 55,
+        Duration = seconds,
+        Area = new(Stage.Width, 0),
+        Direction = (220, 320),
+        Speed = (200, 900),
+    });
 
     static ParticleStyle ConfettiStyle => new()
     {
