@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Nimbro.Tests;
 
 /// <summary>An empty stage, a new data folder and a clock that stands still. An exception that the engine swallows fails the test.</summary>
@@ -40,6 +42,27 @@ public abstract class FrameworkTest : IDisposable
     protected static string DataFile(string name) => Path.Combine(Host.DataFolder, name);
 
     protected static void Frames(int count = 1) => Stage.RunFor(count / 60f);
+
+    protected static void Tap(Vector2 point)
+    {
+        Input.PointerDown(point);
+        Input.PointerUp(point);
+    }
+
+    protected static void Drag(Vector2 from, Vector2 by)
+    {
+        Input.PointerDown(from);
+        Input.PointerUp(from + by);
+    }
+
+    protected static Sprite Picture(string name, Color color) => Sprite.Drawn(name, new Vector2(8), canvas => canvas.DrawColor((SKColor)color));
+
+    protected static SKColor PixelAt(float x, float y)
+    {
+        using var shot = Stage.Capture();
+        using var pixels = SKBitmap.FromImage(shot);
+        return pixels.GetPixel((int)(Stage.Width / 2 + x), (int)(Stage.Height / 2 - y));
+    }
 
     protected void AssertLogged(string text) => Assert.Contains(Logged, line => line.Contains(text));
 

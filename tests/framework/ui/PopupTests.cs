@@ -102,15 +102,22 @@ public class PopupTests : FrameworkTest
     }
 
     [Fact]
-    public void Closing_twice_tells_the_opener_once()
+    public void A_double_click_on_close_tells_the_opener_once()
     {
         List<(bool, int)> closings = [];
         popups.Show("A", (cancelled, outData) => closings.Add((cancelled, outData.Length)));
 
-        a.CloseButtonClick();
+        var reachedScreen = false;
+        Staged(new Button(() => reachedScreen = true)).Node.SendToBack();
+        Stage.RunFor(1);
+
+        Tap(Vector2.Zero);
+        Frames();
+        Tap(Vector2.Zero);
         a.CloseButtonClick();
 
         Assert.Equal([(true, 0)], closings);
+        Assert.False(reachedScreen);
         Assert.Single(events, "all hidden");
     }
 
@@ -155,6 +162,19 @@ public class PopupTests : FrameworkTest
         Assert.Equal(1, a.Node.Alpha);
     }
 
+    [Fact]
+    public void The_message_popup_keeps_the_texts_that_it_is_not_given()
+    {
+        var message = new MessagePopup();
+        popups.Register(message).Show("MessagePopup", 42, "FINE");
+        message.Node.GetAllBelow<QVButton>().Single(button => button.Node.GetBelow<Label>()?.Text == "FINE").InvokeClick();
+        Assert.Equal("", Open);
+
+        popups.Show("MessagePopup");
+
+        Assert.Superset(new HashSet<string> { "42", "FINE" }, message.Node.GetAllBelow<Label>().Select(label => label.Text).ToHashSet());
+    }
+
     sealed class Dialog(string id) : Popup
     {
         public bool Blocks { get; init; } = true;
@@ -179,5 +199,7 @@ public class PopupTests : FrameworkTest
         }
 
         public override void ProcessWhenFailedDisplay(object?[] parameters) => Refused.AddRange(parameters);
+
+        protected override void BuildLayout() => Add(closeButton = new QVButton());
     }
 }
