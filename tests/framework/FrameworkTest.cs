@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Nimbro.Tests;
 
-/// <summary>An empty stage, a new data folder and a clock that stands still. An exception that the engine swallows fails the test.</summary>
+/// <summary>
+/// An empty stage, a new data folder and a clock that stands still. An exception that the engine swallows fails
+/// the test.
+/// </summary>
 public abstract class FrameworkTest : IDisposable
 {
     protected FrameworkTest()
@@ -55,7 +58,8 @@ public abstract class FrameworkTest : IDisposable
         Input.PointerUp(from + by);
     }
 
-    protected static Sprite Picture(string name, Color color) => Sprite.Drawn(name, new Vector2(8), canvas => canvas.DrawColor((SKColor)color));
+    protected static Sprite Picture(string name, Color color) =>
+        Sprite.Drawn(name, new Vector2(8), canvas => canvas.DrawColor((SKColor)color));
 
     protected static SKColor PixelAt(float x, float y)
     {
@@ -76,7 +80,8 @@ public abstract class FrameworkTest : IDisposable
     {
         public DateTimeOffset Now { get; set; } = new(2026, 3, 1, 12, 0, 0, TimeSpan.Zero);
 
-        public override TimeZoneInfo LocalTimeZone { get; } = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), "", "");
+        public override TimeZoneInfo LocalTimeZone { get; } =
+            TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), "", "");
 
         public override DateTimeOffset GetUtcNow() => Now;
     }

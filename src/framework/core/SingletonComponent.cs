@@ -1,6 +1,8 @@
 namespace Nimbro;
 
-/// <summary>Base of a component of which the scene holds one. An override of <see cref="OnCreate"/> calls the base first.</summary>
+/// <summary>
+/// Base of a component of which the scene holds one. An override of <see cref="OnCreate"/> calls the base first.
+/// </summary>
 public abstract class SingletonComponent<T> : BaseBehaviour where T : SingletonComponent<T>
 {
     static T? instance;

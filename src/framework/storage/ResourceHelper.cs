@@ -7,7 +7,9 @@ public static partial class ResourceHelper
 {
     const string LogTag = nameof(ResourceHelper);
 
-    /// <summary>A <see cref="Sprite"/>, a <see cref="TextAsset"/> or an <see cref="AudioClip"/>; null when there is none.</summary>
+    /// <summary>
+    /// A <see cref="Sprite"/>, a <see cref="TextAsset"/> or an <see cref="AudioClip"/>; null when there is none.
+    /// </summary>
     public static T? LoadFromResources<T>(string name) where T : class
     {
         var resource = ResourcesAt(name).OfType<T>().FirstOrDefault();
@@ -39,7 +41,9 @@ public static partial class ResourceHelper
     /// <summary>The pixels of a picture file, which the caller disposes.</summary>
     public static SKImage? ReadTexture(string fname) => SKImage.FromEncodedData(ReadBytes(fname));
 
-    /// <summary>Frees what was made from files. Built-in resources are shared, and are freed once nothing refers to them.</summary>
+    /// <summary>
+    /// Frees what was made from files. Built-in resources are shared, and are freed once nothing refers to them.
+    /// </summary>
     public static void Destroy(ResourceType resourceType, IEnumerable<object?>? objects)
     {
         if (resourceType == ResourceType.Asset)

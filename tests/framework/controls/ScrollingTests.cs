@@ -18,7 +18,8 @@ public class ScrollingTests : FrameworkTest
     {
         OpenPages(count);
 
-        Assert.Equal((text, hasControls, hasControls, false), (counter.Text, counter.Node.Active, previous.ActiveSelf, next.ActiveSelf));
+        Assert.Equal((text, hasControls, hasControls, false),
+            (counter.Text, counter.Node.Active, previous.ActiveSelf, next.ActiveSelf));
         Assert.Equal(-500 * Math.Max(0, count - 1), pages.Offset, 0.5f);
     }
 

@@ -57,7 +57,12 @@ public class SmallControlTests : FrameworkTest
     public void A_list_item_reports_its_record()
     {
         (int, object?) clicked = default;
-        Staged(new QVButton().With(new ClickableListItem { Index = 3, Data = "x", OnListItemClicked = (i, data) => clicked = (i, data) }));
+        Staged(new QVButton().With(new ClickableListItem
+        {
+            Index = 3,
+            Data = "x",
+            OnListItemClicked = (i, data) => clicked = (i, data)
+        }));
         Frames();
 
         Tap(Vector2.Zero);

@@ -19,7 +19,15 @@ public class ExtensionHelperTests : FrameworkTest
     {
         var when = new DateTime(2026, 5, 6, 7, 8, 9, DateTimeKind.Utc);
         var map = JSon.Deserialize<Dictionary<string, object?>>(
-            JSon.Serialize(new { price = 0.99m, on = true, when, text = "2026-05-06 07:08:09", list = new[] { 1, 2 }, empty = "" }));
+            JSon.Serialize(new
+            {
+                price = 0.99m,
+                on = true,
+                when,
+                text = "2026-05-06 07:08:09",
+                list = new[] { 1, 2 },
+                empty = ""
+            }));
 
         Assert.Equal(0.99m, map.Parse("price", 0m));
         Assert.True(map.Parse("on", false));

@@ -81,7 +81,8 @@ public class LogAndEventTests : FrameworkTest
         EventLog.Instance.ReportException("M", "lost", new IOException(), new() { ["Module"] = "taken" });
 
         Assert.Equal(["Upload event raised exception"], Reports);
-        Assert.Equal("Content:EventType:Share,Parameters:a:1,b:2;EventTime:2026-03-01 12:00:00;Module:EventLog", details.ToStr(";"));
+        Assert.Equal("Content:EventType:Share,Parameters:a:1,b:2;EventTime:2026-03-01 12:00:00;Module:EventLog",
+            details.ToStr(";"));
         AssertLogged("[ERROR][EventLog] System.ArgumentException");
     }
 

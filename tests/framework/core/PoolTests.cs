@@ -24,7 +24,8 @@ public class PoolTests : FrameworkTest
         Assert.Equal(["0", "2", "1"], view.Children.Select(node => node.Name));
 
         pool.ReturnAllObjectsToPool();
-        Assert.Equal(3, shelf.Children.Count(node => !IsShown(node) && node.Active == (hiding == ObjPool.PoolBehaviour.CanvasGroup)));
+        var staysActive = hiding == ObjPool.PoolBehaviour.CanvasGroup;
+        Assert.Equal(3, shelf.Children.Count(node => !IsShown(node) && node.Active == staysActive));
         Assert.Equal("0", pool.GetObject().Name);
     }
 

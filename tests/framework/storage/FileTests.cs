@@ -21,7 +21,8 @@ public class FileTests : FrameworkTest
 
         Assert.Equal("naïve", FileHelper.Read(DataFile("text"), encrypt));
         Assert.Equal("naïve", FileHelper.ReadBinary(DataFile("binary"), encrypt));
-        Assert.Equal(encrypt ? (12, 8) : (6, 6), (File.ReadAllBytes(DataFile("text")).Length, File.ReadAllBytes(DataFile("binary")).Length));
+        Assert.Equal(encrypt ? (12, 8) : (6, 6),
+            (File.ReadAllBytes(DataFile("text")).Length, File.ReadAllBytes(DataFile("binary")).Length));
         Assert.Null(FileHelper.Read(DataFile("missing"), encrypt));
     }
 

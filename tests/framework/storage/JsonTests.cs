@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Nimbro.Tests;
 
@@ -25,7 +26,8 @@ public class JsonTests
         const string json = """{"z":1,"y":1.5,"x":true,"w":"2026-01-02","v":[null,{"b":2,"a":3}]}""";
         var map = JSon.Deserialize<Dictionary<string, object?>>(json)!;
 
-        Assert.Equal([typeof(long), typeof(double), typeof(bool), typeof(string), typeof(List<object>)], map.Values.Select(v => v?.GetType()));
+        Assert.Equal([typeof(long), typeof(double), typeof(bool), typeof(string), typeof(List<object>)],
+            map.Values.Select(v => v?.GetType()));
         Assert.Equal(json, JSon.Serialize(map));
         Assert.Equal(3, JSon.Convert<List<Dictionary<string, int>?>>(map["v"])?[1]?["a"]);
     }
@@ -37,6 +39,20 @@ public class JsonTests
         Assert.ThrowsAny<JsonException>(() => JSon.Deserialize<Record>("""{"When":"soon"}"""));
         Assert.ThrowsAny<JsonException>(() => JSon.Deserialize<Record>("{"));
     }
+
+    [Fact]
+    public void Geometry_has_a_stored_form_for_members_that_ask_for_it()
+    {
+        const string json = """{"At":{"x":1,"y":2},"Area":{"cx":2,"cy":3,"cz":0,"ex":2,"ey":3,"ez":0}}""";
+        var shape = new Shape(new Vector2(1, 2), new Rect(Vector2.Zero, new Vector2(4, 6)));
+
+        Assert.Equal(json, JSon.Serialize(shape));
+        Assert.Equal(shape, JSon.Deserialize<Shape>(json));
+    }
+
+    sealed record Shape(
+        [property: JsonConverter(typeof(VectorConverter<Vector2>))] Vector2 At,
+        [property: JsonConverter(typeof(BoundsConverter))] Rect Area);
 
     sealed class Record
     {

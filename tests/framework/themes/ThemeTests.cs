@@ -32,7 +32,8 @@ public class ThemeTests : FrameworkTest
     [InlineData("gone", "day")]
     public void Saved_choices_come_back_and_unknown_unlocks_are_kept(string saved, string active)
     {
-        Prefs.SetString(SaveManager.MirrorKey, JSon.Serialize(new { ThemeManager = new { ActiveThemeId = saved, UnlockedThemes = ",gone,,night" } }));
+        Prefs.SetString(SaveManager.MirrorKey,
+            JSon.Serialize(new { ThemeManager = new { ActiveThemeId = saved, UnlockedThemes = ",gone,,night" } }));
         manager.Initial();
         Assert.Equal((false, true), (manager.IsLocked(night), manager.IsLocked(dusk)));
 
@@ -101,9 +102,11 @@ public class ThemeTests : FrameworkTest
     [InlineData(Direction.Horizontal, 0, 48, 0)]
     [InlineData(Direction.Vertical, 0.5f, 0, 2)]
     [InlineData(Direction.Horizontal, 0.5f, 2, 0)]
-    public void The_begin_colour_lies_at_the_top_or_right_and_the_scale_spreads_it(Direction direction, float scale, float x, float y)
+    public void The_begin_colour_lies_at_the_top_or_right_and_the_scale_spreads_it(
+        Direction direction, float scale, float x, float y)
     {
-        var skin = new SkinElement { skinType = SkinType.Color, beginColor = Red, endColor = Blue, direction = direction, colorScale = scale };
+        var skin = new SkinElement { skinType = SkinType.Color, beginColor = Red, endColor = Blue };
+        (skin.direction, skin.colorScale) = (direction, scale);
         Staged(new QVImage { Skin = skin });
 
         Assert.True(PixelAt(x, y).Red > 240);

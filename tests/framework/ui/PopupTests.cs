@@ -34,7 +34,8 @@ public class PopupTests : FrameworkTest
         popups.Hide("B");
 
         Assert.Equal(
-            "before A|top A|shown A|closed False 7|hidden A|before C|top C|shown C|hidden C|before B|top B|shown B|hidden B|top |all hidden",
+            "before A|top A|shown A|closed False 7|hidden A|before C|top C|shown C|hidden C|" +
+            "before B|top B|shown B|hidden B|top |all hidden",
             string.Join("|", events));
         Assert.False(popups.CheckPopupInQueue());
     }
@@ -78,7 +79,8 @@ public class PopupTests : FrameworkTest
         Stage.RunFor(2);
 
         Assert.Equal([1, 2, 3], a.Inputs);
-        Assert.Equal((true, true, 1, Vector2.One, Vector2.Zero), (a.Node.Active, a.Node.Interactable, a.Node.Alpha, a.Node.Scale, a.Node.Position));
+        Assert.Equal((true, true, 1, Vector2.One, Vector2.Zero),
+            (a.Node.Active, a.Node.Interactable, a.Node.Alpha, a.Node.Scale, a.Node.Position));
         Assert.True(a.maskLayer is { Active: true, Alpha: 1 });
 
         a.Hide(true);
@@ -172,7 +174,8 @@ public class PopupTests : FrameworkTest
 
         popups.Show("MessagePopup");
 
-        Assert.Superset(new HashSet<string> { "42", "FINE" }, message.Node.GetAllBelow<Label>().Select(label => label.Text).ToHashSet());
+        Assert.Superset(new HashSet<string> { "42", "FINE" },
+            message.Node.GetAllBelow<Label>().Select(label => label.Text).ToHashSet());
     }
 
     sealed class Dialog(string id) : Popup

@@ -68,7 +68,7 @@ public partial class ExpandableListHandler<T>
     }
 
     void Resize(Entry entry, float height, Action done) => motion.Play(
-        Tween.Value(entry.Placeholder.Height, height, AnimSeconds, value => entry.Placeholder.Height = value, Ease.Linear, Container)
+        entry.Placeholder.SizeTo(ListItemSize with { Y = height }, AnimSeconds, Ease.Linear)
             .OnUpdate(UpdateList)
             .OnComplete(done));
 

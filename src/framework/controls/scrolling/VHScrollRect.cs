@@ -1,6 +1,8 @@
 namespace Nimbro.Controls;
 
-/// <summary>A scroll view inside one of the other direction. It keeps the drags along its own axis and passes the rest on.</summary>
+/// <summary>
+/// A scroll view inside one of the other direction. It keeps the drags along its own axis and passes the rest on.
+/// </summary>
 public class VHScrollRect(bool horizontal = false) : ScrollView(horizontal)
 {
     /// <summary>By default, the nearest scroll view around this one.</summary>

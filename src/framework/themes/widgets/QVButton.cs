@@ -1,6 +1,8 @@
 namespace Nimbro;
 
-/// <summary>The button of every page: a click sounds, pulses, and runs its listeners in order. It has no look of its own.</summary>
+/// <summary>
+/// The button of every page: a click sounds, pulses, and runs its listeners in order. It has no look of its own.
+/// </summary>
 public class QVButton(string skinId = "") : SkinWidget(skinId), IPressHandler, IInteractable
 {
     public const string DefaultId = "btn-click";

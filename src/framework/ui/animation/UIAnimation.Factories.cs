@@ -84,9 +84,11 @@ public sealed partial class UIAnimation
     public static List<UIAnimation> GetAnimationsById(Element target, string id) =>
         AllOn(target).FindAll(animation => animation.id == id);
 
-    public static void PlayAllById(Element target, string id) => GetAnimationsById(target, id).ForEach(animation => animation.Play());
+    public static void PlayAllById(Element target, string id) =>
+        GetAnimationsById(target, id).ForEach(animation => animation.Play());
 
-    public static void StopAllById(Element target, string id) => GetAnimationsById(target, id).ForEach(animation => animation.Stop());
+    public static void StopAllById(Element target, string id) =>
+        GetAnimationsById(target, id).ForEach(animation => animation.Stop());
 
     public static void DestroyAllAnimations(Element target) => AllOn(target).ForEach(animation => animation.Destroy());
 

@@ -1,6 +1,8 @@
 namespace Nimbro;
 
-/// <summary>Base of UI components, with a few ready-made effects. Starting an effect again replaces its running instance.</summary>
+/// <summary>
+/// Base of UI components, with a few ready-made effects. Starting an effect again replaces its running instance.
+/// </summary>
 public abstract class UIVellBehaviour : BaseBehaviour
 {
     const float CountStepSeconds = 0.2f;

@@ -1,6 +1,9 @@
 namespace Nimbro;
 
-/// <summary>Drives a fill image as a radial bar, which glides to each new value in turn. Whoever makes it places its parts.</summary>
+/// <summary>
+/// Drives a fill image as a radial bar, which glides to each new value in turn. Whoever makes it places its
+/// parts.
+/// </summary>
 public class RadisProgressBar(Image progressHandle, Label? progressValue = null) : BaseBehaviour
 {
     const float MoveSeconds = 0.15f;
@@ -29,7 +32,8 @@ public class RadisProgressBar(Image progressHandle, Label? progressValue = null)
             Initial();
     }
 
-    protected override void BuildLayout() => (progressHandle.FillMode, progressHandle.FillAmount) = (FillMode.Radial, CurrentProgressValue);
+    protected override void BuildLayout() =>
+        (progressHandle.FillMode, progressHandle.FillAmount) = (FillMode.Radial, CurrentProgressValue);
 
     protected override void OnDisable() => Initial();
 

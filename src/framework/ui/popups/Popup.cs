@@ -40,7 +40,9 @@ public abstract partial class Popup : PageBase
 
     public virtual void CloseButtonClick() => Hide(true);
 
-    /// <summary>Closes the popup. Its opener is told at once, while the exit still plays, and only once for each showing.</summary>
+    /// <summary>
+    /// Closes the popup. Its opener is told at once, while the exit still plays, and only once for each showing.
+    /// </summary>
     public void Hide(bool cancelled, params object?[]? outData)
     {
         if (!IsOpen)
