@@ -1,15 +1,15 @@
 namespace Lexora.Simulated;
 
-/// <summary>Session analytics that stay on this machine: sessions and crashes go to a journal.</summary>
+/// <summary>Session analytics that stay on this machine: sessions and crashes go to a local log.</summary>
 public sealed class SimulatedAnalytics : Component, IAnalyticsSdk
 {
-    readonly Journal journal = new("sessions");
+    readonly BoundedLog log = new("sessions");
     bool isStarted;
 
     public void Start(string apiKey, AnalyticsOptions options)
     {
         isStarted = true;
-        journal.Append("session-start", new { Host.Version, options });
+        log.Append("session-start", new { Host.Version, options });
         if (options.CrashReporting)
             EngineLog.ExceptionReported += RecordCrash;
     }
@@ -17,10 +17,10 @@ public sealed class SimulatedAnalytics : Component, IAnalyticsSdk
     protected override void OnQuit()
     {
         if (isStarted)
-            journal.Append("session-end", new { seconds = Math.Round(Time.RealNow) });
+            log.Append("session-end", new { seconds = Math.Round(Time.RealNow) });
     }
 
     protected override void OnDestroy() => EngineLog.ExceptionReported -= RecordCrash;
 
-    void RecordCrash(Exception error) => journal.Append("crash", error.ToString());
+    void RecordCrash(Exception error) => log.Append("crash", error.ToString());
 }

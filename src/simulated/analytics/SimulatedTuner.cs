@@ -1,12 +1,12 @@
 namespace Lexora.Simulated;
 
-/// <summary>Performance telemetry that stays on this machine: a summary of frame times goes to a journal every minute.</summary>
+/// <summary>Performance telemetry that stays on this machine: a summary of frame times goes to a local log every minute.</summary>
 public sealed class SimulatedTuner : Component, IPerformanceTuner
 {
     const string RequestName = "frame-times";
     const float ReportSeconds = 60;
 
-    readonly Journal journal = new("performance");
+    readonly BoundedLog log = new("performance");
     bool isStarted;
     (int Frames, float Seconds, float Longest) period;
 
@@ -26,7 +26,7 @@ public sealed class SimulatedTuner : Component, IPerformanceTuner
         if (period.Seconds < ReportSeconds)
             return;
 
-        journal.Append(RequestName, new { frames = period.Frames, seconds = period.Seconds, longest = period.Longest });
+        log.Append(RequestName, new { frames = period.Frames, seconds = period.Seconds, longest = period.Longest });
         period = default;
         Uploaded?.Invoke(RequestName);
     }
