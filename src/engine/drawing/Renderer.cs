@@ -81,7 +81,7 @@ public sealed class Renderer
             }
 
             painter.Begin(item);
-            EngineLog.Guard((item.Graphic, painter), static call => call.Graphic.Draw(call.painter));
+            EngineLog.Guard((item.Graphic, painter), static call => call.Graphic.Render(call.painter));
         }
 
         canvas.RestoreToCount(outside);

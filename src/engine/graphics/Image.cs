@@ -5,12 +5,6 @@ namespace Lexora.Engine;
 /// <summary>Shows a sprite or a <see cref="Box"/>; without either, a plain rectangle of its colour.</summary>
 public class Image(Sprite? sprite = null) : Graphic
 {
-    const float ShineWidth = 0.22f;
-
-    static readonly SKShader PlainBand = SKShader.CreateLinearGradient(
-        new(-ShineWidth, -ShineWidth * 0.4f), new(ShineWidth, ShineWidth * 0.4f),
-        [Color.White.WithAlpha(0), Color.White.WithAlpha(0.75f), Color.White.WithAlpha(0)], SKShaderTileMode.Clamp);
-
     readonly SpriteView view = new();
 
     public Sprite? Sprite { get; set => Change(ref field, value); } = sprite;
@@ -22,12 +16,6 @@ public class Image(Sprite? sprite = null) : Graphic
 
     public float FillAmount { get; set => Change(ref field, Math.Clamp(value, 0, 1)); } = 1;
 
-    /// <summary>Where a band of light lies as it sweeps across the picture, from 0 to 1; null for none.</summary>
-    public float? Shine { get; set => Change(ref field, value); }
-
-    /// <summary>The light of <see cref="Shine"/>, around the origin and in widths of the picture.</summary>
-    public SKShader ShineBand { get; set => Change(ref field, value); } = PlainBand;
-
     protected internal override Rect Bounds => Node.Rect.Inflated(Sprite?.Bleed ?? 0);
 
     public void UseNaturalSize() => Node.Size = Sprite?.Size ?? Node.Size;
@@ -37,19 +25,15 @@ public class Image(Sprite? sprite = null) : Graphic
         var rect = PictureRect(painter.Rect);
         if (FillAmount <= 0 || rect.Width <= 0 || rect.Height <= 0)
             return;
-        if (FillAmount >= 1 && Shine is null)
+        if (FillAmount >= 1)
         {
             view.Draw(painter, Sprite, rect, Gradient);
             return;
         }
 
-        var canvas = painter.Canvas;
-        var matrix = canvas.TotalMatrix;
-        var depth = Shine is null ? canvas.Save() : canvas.SaveLayer(Painter.ToRect(Bounds), null);
-        view.Draw(painter, Sprite, FillAmount < 1 ? CutToFill(canvas, rect) : rect, Gradient);
-        if (Shine is { } progress)
-            DrawShine(painter, matrix, rect, progress);
-        canvas.RestoreToCount(depth);
+        painter.Canvas.Save();
+        view.Draw(painter, Sprite, CutToFill(painter.Canvas, rect), Gradient);
+        painter.Canvas.Restore();
     }
 
     internal override bool HidesWhatIsBehind(Painter painter) =>
@@ -95,16 +79,5 @@ public class Image(Sprite? sprite = null) : Graphic
         builder.ArcTo(SKRect.Inflate(rect, rect.Width, rect.Height), -90, 360 * FillAmount, forceMoveTo: false);
         using var sector = builder.Detach();
         canvas.ClipPath(sector, antialias: true);
-    }
-
-    void DrawShine(Painter painter, SKMatrix matrix, SKRect rect, float progress)
-    {
-        var canvas = painter.Canvas;
-        canvas.SetMatrix(matrix);
-        canvas.Translate(float.Lerp(rect.Left - rect.Width / 2, rect.Right + rect.Width / 2, progress), rect.MidY);
-        canvas.Scale(rect.Width);
-        var paint = painter.Fill(Color.White);
-        (paint.Shader, paint.BlendMode) = (ShineBand, SKBlendMode.SrcATop);
-        canvas.DrawPaint(paint);
     }
 }

@@ -19,7 +19,7 @@ public static partial class Kit
     public static DiscButton GlyphButton(string glyph, ButtonStyle? style = null, float size = CloseSize)
     {
         style ??= ButtonStyle.Quiet;
-        return new(Glyph(glyph, size / 2, style.Text), size, style);
+        return new(Glyph(glyph, size * 0.54f, style.Text), size, style);
     }
 
     /// <summary>Underplayed text that can be clicked, such as "No, thanks".</summary>

@@ -47,7 +47,7 @@ public class PillButton : QVButton, IContentSize
     PillButton ShowIcon(Sprite? sprite, bool isGlyph)
     {
         (icon.Sprite, iconIsGlyph, icon.Color) = (sprite, isGlyph, isGlyph ? Caption.Color : Color.White);
-        icon.Sized(Caption.FontSize * (isGlyph ? 0.9f : 1.2f)).SetShown(sprite is not null);
+        icon.Sized(Caption.FontSize * (isGlyph ? 1.05f : 1.2f)).SetShown(sprite is not null);
         return this;
     }
 

@@ -5,7 +5,8 @@ public sealed partial class GameScene
 {
     static Screen[] Screens() =>
     [
-        // TODO(shell): new HomePage(), new GamePage(), new LevelCompletePage()
+        new HomePage(),
+        // TODO(shell): new GamePage(), new LevelCompletePage()
     ];
 
     static Popup[] Popups() =>
@@ -13,7 +14,14 @@ public sealed partial class GameScene
 
     static Popup[] ShellPopups() =>
     [
-        // TODO(shell): its popups, and the framework's MessagePopup
+        new LevelMapPopup(),
+        new ThemePopup(),
+        new SettingsPopup(),
+        new PlayHelpPopup(),
+        new BackToMainGameTipPopup(),
+        new QuitTipPopup(),
+        new MessagePopup(),
+        // TODO(shell): its popups
     ];
 
     static Popup[] ToolPopups() =>

@@ -38,7 +38,7 @@ public sealed partial class GameScene : Component
         new GameController());
 
     static Node BuildTopBar() => new Node("TopBar").Sized(Stage.Width, TopBarHeight).Docked(Anchor.Top).Add(
-        // TODO(shell): the SettingButton, at the left
+        new SettingButton().CenteredAt(88, Look.TopRow)
         // TODO(economy): the StoreButton with the CoinController, at the right (see UIController.TopBar.cs for its calls)
         );
 
@@ -46,7 +46,7 @@ public sealed partial class GameScene : Component
         new PopupManager { Backdrop = Kit.Backdrop }.Register(Popups()).Sorted(SortingOrders.Popups);
 
     static Node BuildOverlays() => new Node("Overlays").Stretched().Sorted(SortingOrders.Overlays).Add(
-        // TODO(shell): LoadingMaskLayer
+        new LoadingMaskLayer(),
         Kit.Toast()
         );
 }

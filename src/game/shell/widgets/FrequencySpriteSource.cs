@@ -35,9 +35,9 @@ public sealed class FrequencySpriteSource : SingleInstanceBase<FrequencySpriteSo
 
     public Sprite SmallLightStar => LightStar;
 
-    public Sprite TopRoundBkg => Assets.Sprite("Art/round-top");
+    public Sprite TopRoundBkg => field ??= Assets.Sprite("Art/round-top").NineSliced(Look.CardRadius);
 
-    public Sprite BottomRoundBkg => Assets.Sprite("Art/round-bottom");
+    public Sprite BottomRoundBkg => field ??= Assets.Sprite("Art/round-bottom").NineSliced(Look.CardRadius);
 
     /// <summary>The praise for a combo of that count.</summary>
     public Sprite ComboSprite(int count) => GameEffects[Math.Clamp(count - 1, 0, GameEffects.Count - 1)];

@@ -14,6 +14,13 @@ public sealed class Logo : Component
 
     readonly Tile[] tiles = [new("W", TileSide), new("O", TileSide, ButtonStyle.Gold), new("R", TileSide), new("D", TileSide)];
 
+    public IReadOnlyList<Tile> Letters => tiles;
+
+    public Label Name { get; } = Kit.SkyTitle(ConfigHelper.Instance.AppName, 120).Spaced(4);
+
+    /// <summary>The name with its flourishes.</summary>
+    public Node NameLine { get; } = new("Name");
+
     /// <summary>The tiles hop one after another and come to rest where they were.</summary>
     public void Ripple(float delay = 0)
     {
@@ -29,9 +36,7 @@ public sealed class Logo : Component
         tiles[1].At(-106, 100).Rotated(2),
         tiles[2].At(106, 100).Rotated(-2),
         tiles[3].At(318, 76).Rotated(-7),
-        Flourish().At(-252, -134).Rotated(180),
-        Kit.SkyTitle(ConfigHelper.Instance.AppName, 120).Spaced(4).At(0, -130),
-        Flourish().At(252, -134));
+        NameLine.At(0, -130).Containing(Flourish().At(-252, -4).Rotated(180), Name, Flourish().At(252, -4)));
 
     /// <summary>A sparkle with a rule that fades away to its right.</summary>
     static Node Flourish() => new Node("Flourish").Containing(

@@ -1,0 +1,40 @@
+namespace Quillory;
+
+public sealed partial class HomePage
+{
+    const float DockHeight = 232;
+    const float DockSlot = 160;
+
+    // Clear of the banner advert, whether or not there is one.
+    const float BottomMargin = 116;
+
+    readonly HomeTitle title = new();
+    readonly GlassButton socialLoginButton = new GlassButton("user-fill").Named("LoginButton");
+    readonly PillButton playButton = new EdgeLightButton().WithGlyph("play-fill").Named("PlayButton");
+    readonly ScoreButton scoreButon = new();
+    readonly MapButon mapButon = new();
+    readonly DiscButton changeThemeButton = new DiscButton(Kit.Icon("artist-palette")).Named("ThemeButton");
+    readonly DiscButton lotteryButton = new DiscButton(Kit.Icon(Assets.Sprite("Art/lottery-icon"))).Named("LotteryButton");
+    readonly Column entries = new(Look.Margin);
+
+    protected override void BuildLayout() => Add(
+        socialLoginButton.CenteredAt(204, Look.TopRow),
+        // TODO(social): the inbox icon, a glass disc CenteredAt(320, Look.TopRow)
+        scoreButon.Pivoted(Anchor.Right).CenteredAt(708, Look.TopRow),
+        title.CenteredAt(Stage.Width / 2, Logo.Top),
+        playButton.Wide(640).CenteredAt(Stage.Width / 2, 1220),
+        entries.Wide(Look.PanelWidth).Docked(Anchor.Bottom, 0, BottomMargin).Containing(
+            Kit.Row(
+                // TODO(quests): dailyPuzzleButton.FillWidth().FillHeight(), drawn by a HomeCard("spiral-calendar", "Daily")
+                // TODO(quotes): quotesButton.FillWidth().FillHeight(), drawn by a HomeCard("scroll", "Quotes")
+                ).FillWidth().Tall(HomeCard.Height),
+            new Row(DockSlot - DiscButton.ToolSize).OnGlass(Look.PanelRadius).Padded(new Insets(56, 0, 56, 52)).Tall(DockHeight).Containing(
+                InDock(mapButon, "Map"),
+                InDock(changeThemeButton, "Themes"),
+                InDock(lotteryButton, "Lottery")
+                // TODO(quests): InDock(questButton, "Quests"), a tool-size disc with a Badge
+                // TODO(social): InDock(groupLeaderboardButton, "League"), InDock(leaderboardButton, "Ranks")
+                )));
+
+    static QVButton InDock(QVButton button, string caption) => button.Containing(Kit.Label(caption, 30).OnSky().On(Anchor.Bottom, 0, -44));
+}

@@ -1,0 +1,15 @@
+namespace Quillory;
+
+/// <summary>The gear in the top bar. It shows on the home screen only, as the other screens have their back button there.</summary>
+public sealed class SettingButton() : GlassButton("gear-fill")
+{
+    protected override void OnStart()
+    {
+        AddListener(() => PopupManager.Instance.Insert(PageId.SettingPopup));
+        ScreenManager.Instance.AfterShow += _ => Renew();
+        PopupManager.Instance.TopPopupChanged += _ => Renew();
+        PopupManager.Instance.AfterAllHide += Renew;
+    }
+
+    void Renew() => this.SetShown(ScreenManager.Instance.GetScreen<HomePage>() is { IsActive: true });
+}

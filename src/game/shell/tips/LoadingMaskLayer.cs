@@ -1,0 +1,42 @@
+namespace Quillory;
+
+/// <summary>The game's one wait mask. It moves into whatever it has to cover, and any page's <see cref="Hide"/> ends it.</summary>
+public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
+{
+    const float DimAlpha = 0.5f;
+    const float TurnSpeed = 1080 / 6f;
+    const float NotchOverhang = 5;
+
+    static readonly Color ReversedColor = Color.Black.WithAlpha(0.7f);
+
+    readonly Image maskImage = new Image().Named("LoadingMask").Colored(Palette.Night).Blocking().Hidden();
+    readonly Ring loadingImage = new Ring(14) { Amount = 0.72f }.Sized(112).With(new Spin(TurnSpeed));
+    readonly Label loadingText = Kit.Label("Loading ...", 36);
+    Action? onClosedCallback;
+
+    /// <param name="destionRect">What to cover; the whole canvas by default. The mask takes on the corners of a panel.</param>
+    /// <param name="showMask">False leaves the target undimmed, though still covered.</param>
+    /// <param name="onClosedCallback">Runs at every <see cref="Hide"/> until the next show.</param>
+    /// <param name="reverseColor">A dark spinner, for a light target.</param>
+    public void Show(Element? destionRect = null, bool showMask = true, Action? onClosedCallback = null, bool reverseColor = false)
+    {
+        var context = GameContext.Instance;
+        var overhang = context.IsNotchScreen ? NotchOverhang * (context.ScreenHeight - context.GameAreaHeight) : 0;
+        var target = destionRect?.Node ?? Node;
+        maskImage.Node.SetParent(target);
+        maskImage.Node.BringToFront();
+        maskImage.Scaled(1).Stretched(new Insets(0, -overhang)).SetShown(true);
+        maskImage.Sprite = target.Size == Stage.Size ? null : (Sprite)new Box(Color.White, target.ClipRadius ?? Look.PanelRadius);
+        maskImage.Color = maskImage.Color.WithAlpha(showMask ? DimAlpha : 0);
+        loadingImage.Color = loadingText.Color = reverseColor ? ReversedColor : Color.White;
+        this.onClosedCallback = onClosedCallback;
+    }
+
+    public void Hide()
+    {
+        maskImage.SetShown(false);
+        onClosedCallback?.Invoke();
+    }
+
+    protected override void BuildLayout() => this.Stretched().Containing(maskImage.Containing(Kit.Column(loadingImage, loadingText)));
+}
