@@ -46,6 +46,7 @@ public sealed partial class Landscape
         var setting = design with
         {
             Sun = new LandscapeSun(Width / 2, 980, 0),
+            Trees = TreeKind.None,
             Landmark = Landmark.None,
             Scenery = design.Scenery & (Scenery.Stars | Scenery.Clouds | Scenery.Snowcaps),
         };
