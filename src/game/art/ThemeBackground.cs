@@ -1,6 +1,6 @@
 namespace Quillory;
 
-/// <summary>Shows the active theme's landscape, colours the window's margins to match, and frees the landscape it replaces.</summary>
+/// <summary>Shows the active theme's landscape, colours the window's margins to match, and frees the last one.</summary>
 public sealed class ThemeBackground() : QVImage(Nimbro.SkinId.Background)
 {
     /// <summary>Outlasts the cross-fade, in which the old landscape is still drawn.</summary>

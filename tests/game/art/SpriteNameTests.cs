@@ -26,7 +26,8 @@ public partial class SpriteNameTests
         static IEnumerable<string> Sheet(string path) => Assets.SpritesIn(path).Select(sprite => sprite.Name);
 
         Assert.Equal("ABCDEFGHIJKLMNOPQRSTUVWXYZ", string.Concat(Sheet(ResPath.CharactersImagePath)));
-        Assert.Equal(["Combo", "DGN", "FiveLength", "ITL", "Login", "MOP", "NLevelsCompleted", "WatchAd"], Sheet(ResPath.QuestSpriteName));
+        Assert.Equal(["Combo", "DGN", "FiveLength", "ITL", "Login", "MOP", "NLevelsCompleted", "WatchAd"],
+            Sheet(ResPath.QuestSpriteName));
         Assert.True(Sheet(ResPath.InnerHeadImagesName).Count() >= 16);
         Assert.NotNull(Assets.FindSprite(ResPath.RemoveAdsImage));
         Assert.NotNull(Assets.FindSprite(ResPath.GiftPackageDefaultImage));

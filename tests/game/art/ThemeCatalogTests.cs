@@ -70,7 +70,8 @@ public class ThemeCatalogTests : GameTest
         var sky = SkyOnStage();
 
         UIController.Instance.ChangeTheme(next);
-        RunUntil(() => ThemeManager.Instance.ActiveTheme == next && Stage.Root.GetBelow<ThemeBackground>()?.Node.Children.Count == 0);
+        RunUntil(() => ThemeManager.Instance.ActiveTheme == next
+            && Stage.Root.GetBelow<ThemeBackground>()?.Node.Children.Count == 0);
 
         Assert.True(Luminance(sky) < 0.1f && Luminance(SkyOnStage()) > 0.4f, "The night should have turned to day.");
         Assert.NotEqual(margins, Stage.Margins);
@@ -126,7 +127,8 @@ public class ThemeCatalogTests : GameTest
 
     static float Luminance(Color color)
     {
-        static float Linear(float channel) => channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
+        static float Linear(float channel) =>
+            channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
         return 0.2126f * Linear(color.R) + 0.7152f * Linear(color.G) + 0.0722f * Linear(color.B);
     }
 }

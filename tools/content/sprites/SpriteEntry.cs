@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Lexora.Content;
 
-/// <summary>A line of content/sprites.txt: the name to bake, the icon or drawing it shows, and its width if not the usual.</summary>
+/// <summary>A line of content/sprites.txt: the name to bake, the icon or drawing it shows, and perhaps its width.</summary>
 sealed partial record SpriteEntry(string Name, string Source, int? Width = null)
 {
     /// <summary>Reads the list. A name given twice keeps its widest entry, so that merged lists need no tidying.</summary>

@@ -16,7 +16,9 @@ public sealed partial class Landscape
     void PaintHeader(float height)
     {
         // The title is white, so light themes get an evening sky in their accent.
-        var (top, bottom) = design.Light ? (palette.Accent.Mix(Palette.Night, 0.5f), palette.Accent) : (palette.Sky1, palette.Sky2);
+        var (top, bottom) = design.Light
+            ? (palette.Accent.Mix(Palette.Night, 0.5f), palette.Accent)
+            : (palette.Sky1, palette.Sky2);
         easel.Fill(new SKRect(0, 0, Width, height), Easel.Fade(0, height, top, bottom));
         for (int i = 0; i < 36; i++)
             easel.Disc(Between(0, Width), Between(0, height * 0.6f), Between(1, 2), SKColors.White.Thin(Between(0.1f, 0.45f)));
