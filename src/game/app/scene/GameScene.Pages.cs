@@ -6,8 +6,18 @@ public sealed partial class GameScene
     static Screen[] Screens() =>
     [
         new HomePage(),
-        // TODO(shell): new GamePage(), new LevelCompletePage()
+        new GamePage(GameViews()),
+        // TODO(shell): new LevelCompletePage()
     ];
+
+    static Dictionary<GameCategory, GameBase> GameViews() => new()
+    {
+        // TODO(wordgrid): [GameCategory.Crush] = new CrushGame(),
+
+        // TODO(crossword): [GameCategory.Cross] = new CrossGame(),
+
+        // TODO(quotes): [GameCategory.Quotes] = new QuotesGame(),
+    };
 
     static Popup[] Popups() =>
         [.. ShellPopups(), .. ToolPopups(), .. QuestPopups(), .. QuotesPopups(), .. EconomyPopups(), .. SocialPopups()];
@@ -21,7 +31,8 @@ public sealed partial class GameScene
         new BackToMainGameTipPopup(),
         new QuitTipPopup(),
         new MessagePopup(),
-        // TODO(shell): its popups
+        new TopMessagePopup(),
+        new ContinousErrorTipWatchAd(),
     ];
 
     static Popup[] ToolPopups() =>

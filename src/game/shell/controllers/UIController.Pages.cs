@@ -56,7 +56,8 @@ public partial class UIController
     {
         if (!KeepStoreStatus)
             ArrangeTopBarFor(top);
-        // TODO(shell): if (top is { HideActiveScreen: true }) PtclControl.HideItem()
+        if (top is { HideActiveScreen: true })
+            PtclControl.HideItem();
     }
 
     void AfterAllPopupsHide()
@@ -66,7 +67,7 @@ public partial class UIController
         ShowStoreButton(true);
         // TODO(economy): CommHelper.ShowBannerAd()
         KeepStoreStatus = false;
-        // TODO(shell): PtclControl.ResumeItem()
+        PtclControl.ResumeItem();
     }
 
     static void ReportSwitch(string from, string to, TimeSpan stay) => ReportStay(from, stay, $"从[{from}]切换到[{to}]");

@@ -13,7 +13,7 @@ public partial class UIController(Node background, Node topContainer, Node loade
     /// <summary>Where a game view leaves its word list for the level-complete screen, which supplies the node.</summary>
     public Node? LevelCompletePageWordsContainer { get; set; }
 
-    // TODO(shell): public ParticleControl PtclControl { get; } = new();
+    public ParticleControl PtclControl { get; } = new();
 
     public void AfterAwake()
     {

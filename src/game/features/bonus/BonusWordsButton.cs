@@ -1,0 +1,167 @@
+namespace Quillory;
+
+/// <summary>Counts the bonus words of the level, and fills a ring towards a coin reward with those of all new levels.</summary>
+public sealed class BonusWordsButton() : ToolButtonUI(Kit.Icon("gem-stone", 68))
+{
+    const string LogTag = nameof(BonusWordsButton);
+    const float FlightSeconds = 0.55f;
+    const float PulseSeconds = 0.2f;
+    const float ShakeSeconds = 0.05f;
+
+    readonly Ring progressRing = new(8);
+    readonly Tag currentText = new();
+    readonly Particles bonusWordCompleteParticle = Sparks.Glitter(220, 220);
+    Func<int> countInLevel = () => 0;
+    Routine? shaking;
+    bool isAnimating;
+
+    /// <summary>The list that the button opens. It covers the canvas; the view places it.</summary>
+    public BonusWordsListContainer BonusWordsListContainer { get; } = new();
+
+    /// <summary>Where found words fly to.</summary>
+    public Node TextContainer => Icon.Node;
+
+    /// <summary>Runs when the list starts to close.</summary>
+    public Action? AfterHide { get; set; }
+
+    static ToolContext Counters => UserInfo.Instance.ToolContext;
+
+    static int Goal => GetCurrentDestionNum(Counters.CurrentBounsStage);
+
+    /// <summary>The number of bonus words that completes a stage.</summary>
+    public static int GetCurrentDestionNum(int stage) => stage switch
+    {
+        <= 3 => 10 * Math.Max(0, stage) + 10,
+        <= 8 => 50,
+        <= 15 => 60,
+        <= 30 => 70,
+        <= 50 => 80,
+        <= 100 => 90,
+        <= 150 => 120,
+        <= 300 => 150,
+        _ => 200,
+    };
+
+    /// <summary>A new effect to send along with a flying word.</summary>
+    public static Particles BonusWordFoundParticle() => Sparks.Comet();
+
+    public void Initial(Func<int> getCurrentBoundsWordsCount)
+    {
+        countInLevel = getCurrentBoundsWordsCount;
+        BonusWordsListContainer.Initial(Hide);
+        Renew(false, false);
+    }
+
+    /// <param name="levelCompleted">A replay or a daily puzzle, whose words count towards no reward.</param>
+    /// <param name="initial">A level is starting.</param>
+    public void Renew(bool levelCompleted, bool initial)
+    {
+        if (initial)
+            (Interactable, isAnimating) = (true, false);
+
+        var count = countInLevel();
+        (currentText.Text, currentText.Node.Active) = ($"{count}", count > 0);
+        if (levelCompleted)
+        {
+            Log.Info(LogTag, $"当前关卡已经完成过/每日挑战模式，找到奖励单词数量:{count}");
+            return;
+        }
+
+        var (found, stage) = (Counters.CurrentBounsWordsCount, Counters.CurrentBounsStage);
+        progressRing.Amount = (float)found / Goal;
+        BonusWordsListContainer.SetProgress(found, Goal);
+        Log.Info(LogTag, $"找到奖励单词总次数:{Counters.FoundBounsWordsTimes},阶段:{stage},目标数量:{Goal},当前数量:{found}");
+    }
+
+    public void SetHeaderStatus(bool completed)
+    {
+        progressRing.SetShown(!completed);
+        BonusWordsListContainer.ShowProgress(!completed);
+    }
+
+    /// <summary>Counts a new bonus word. Run it with <see cref="Routines.Start"/>, so that leaving the level does not cut it short.</summary>
+    public IEnumerator<Wait> FoundBonusWord(bool levelCompleted)
+    {
+        SetActive(true, true);
+
+        // Counted at once and shown when the word lands, so that closing the game in between loses nothing.
+        var reward = levelCompleted ? null : Count();
+        yield return Wait.Seconds(FlightSeconds);
+        if (reward is not null)
+        {
+            yield return Wait.For(CompleteStage(reward));
+            yield break;
+        }
+
+        Renew(levelCompleted, false);
+        if (!isAnimating)
+            AnimHelper.Pulse(this, 1.2f, PulseSeconds);
+    }
+
+    public void Show(IReadOnlyList<string> words, bool levelCompleted)
+    {
+        Renew(levelCompleted, false);
+        BonusWordsListContainer.ShowAnim(words);
+    }
+
+    public void Hide() => AfterHide?.Invoke();
+
+    public void Shake()
+    {
+        StopRoutine(shaking);
+        shaking = StartRoutine(ShakeSteps());
+    }
+
+    public void SetParticleDown() => bonusWordCompleteParticle.SetShown(false);
+
+    protected override void BuildLayout()
+    {
+        base.BuildLayout();
+        Face.Content.Add(progressRing.Colored(Palette.Teal).Stretched(8));
+        Add(currentText.UnderDisc().Hidden(), bonusWordCompleteParticle.Hidden());
+    }
+
+    /// <returns>The reward, already owed, when the word completes a stage.</returns>
+    CollectRewardContext? Count()
+    {
+        CommHelper.PlayAudio(ResPath.BonusProgress);
+        Counters.FoundBounsWordsTimes++;
+        var goal = Goal;
+        if (++Counters.CurrentBounsWordsCount < goal)
+            return null;
+
+        Log.Info(LogTag, $"累计收集了{goal}个奖励单词,现阶段完成,发放奖励");
+        (Counters.CurrentBounsWordsCount, Counters.CurrentBounsStage) = (0, Counters.CurrentBounsStage + 1);
+        var coins = new RewardEntity
+        {
+            RewardQuantity = ConfigHelper.Instance.FoundBounsWordsRewardCoins,
+            Title = "CollectBounsWords",
+            Remark = $"找到{goal}个奖励单词",
+        };
+        return PendingRewards.Instance.Hold(coins.ToCollect(_ => Node));
+    }
+
+    IEnumerator<Wait> CompleteStage(CollectRewardContext reward)
+    {
+        Renew(false, false);
+        (isAnimating, Node.BlocksInput, progressRing.Amount) = (true, false, 1);
+        yield return Wait.Seconds(0.25f);
+        bonusWordCompleteParticle.SetShown(true);
+        new Sequence(this).Then(this.ScaleTo(1.5f, 1.35f, Ease.Linear)).Then(this.ScaleTo(1, 0.1f));
+        CommHelper.PlayAudio(ResPath.BonusFull);
+        yield return Wait.Seconds(1.5f);
+
+        Renew(false, false);
+        CommHelper.PlayAudio(ResPath.BonusBurst);
+        PopupManager.Instance.Show(PageId.ToolsContainerPopup, [reward]);
+        (isAnimating, Node.BlocksInput) = (false, true);
+        yield return Wait.Seconds(0.8f);
+        SetParticleDown();
+    }
+
+    IEnumerator<Wait> ShakeSteps()
+    {
+        foreach (var x in new[] { 10, -10, 10, -10, 0 })
+            yield return Wait.For(Face.MoveXTo(x, ShakeSeconds, Ease.Linear));
+    }
+}

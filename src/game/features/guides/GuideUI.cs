@@ -1,0 +1,88 @@
+namespace Quillory;
+
+/// <summary>The layer of a game view on which tutorials and one-time tips speak. It counts the bubbles that are open.</summary>
+public class GuideUI : Component
+{
+    const float SlowFade = 0.5f;
+    const float QuickFade = 0.3f;
+
+    protected readonly GuideWidget commonMsgGuid = new("", 860);
+
+    readonly GuideWidget shuffleToolGuid = new($"Stuck? {Stress("Shuffle")} the letters to see them afresh.");
+    readonly GuideWidget bonusWordGuid = new($"You found a {Stress("bonus word")}! Collect more of them to earn coins.");
+    readonly GuideWidget watchAdGuid = new($"Short of coins for a hint? Watch a video to get some {Stress("for free")}.");
+    readonly GuideWidget removeAdGuid = new($"Rather play without breaks? You can {Stress("remove ads")} in the store.");
+
+    public int GuidCounter { get; set => field = Math.Max(0, value); }
+
+    public bool HasGuidMsgPopup
+    {
+        get
+        {
+            Log.DebugLog(GetType().Name, $"{GuidCounter}");
+            return GuidCounter > 0;
+        }
+    }
+
+    /// <summary>Tells the standard bubbles where their buttons are.</summary>
+    public void PointAt(Element shuffleTool, Element bonusWords, Element watchAd) =>
+        (shuffleToolGuid.Target, bonusWordGuid.Target, watchAdGuid.Target) = (shuffleTool, bonusWords, watchAd);
+
+    /// <summary>For the position, see <see cref="GuideWidget.Show(string, Action, Vector2, bool, float, float, string)"/>.</summary>
+    public void ShowCommonMsg(string msg, bool showButton, Action? clickAction, Vector2 position, float delay, float animDuration)
+    {
+        commonMsgGuid.Show(msg, clickAction, position, showButton, delay, animDuration);
+        AfterShow();
+    }
+
+    public void HideCommonMsg() => Toggle(commonMsgGuid, false);
+
+    public void FirstLevelGuid(bool isShow, string text = "", Vector2 position = default, bool showAnim = false, float delay = 0)
+    {
+        if (isShow)
+            ShowCommonMsg(text, false, null, position, delay, showAnim ? SlowFade : 0);
+        else
+            HideCommonMsg();
+    }
+
+    public void ShowShuffleToolGuid(bool isShow, Action? clickAction = null, float delay = 0) =>
+        Toggle(shuffleToolGuid, isShow, clickAction, delay, SlowFade);
+
+    public void ShowBonusWordGuide(bool isShow, Action? clickAction = null) => Toggle(bonusWordGuid, isShow, clickAction);
+
+    public void ShowWatchAdGuide(bool isShow, Action? clickAction = null) => Toggle(watchAdGuid, isShow, clickAction);
+
+    public void ShowRemoveAdGuide(bool isShow, Action? clickAction = null) => Toggle(removeAdGuid, isShow, clickAction);
+
+    public void AfterShow() => GuidCounter++;
+
+    public void AfterHide() => GuidCounter--;
+
+    /// <summary>Hides every bubble that is a child of the layer, those of a derived layer too.</summary>
+    public virtual void ClearAllGuide()
+    {
+        GuidCounter = 0;
+        foreach (var child in Node.Children)
+            child.Get<GuideWidget>()?.Hide();
+    }
+
+    protected static string Stress(string words) => $"<b><color=#FF481B>{words}</color></b>";
+
+    /// <summary>Opens a bubble with its button, or closes it, and keeps the count.</summary>
+    protected void Toggle(GuideWidget bubble, bool isShow, Action? clickAction = null, float delay = 0, float fade = QuickFade, string? msg = null)
+    {
+        if (isShow)
+            bubble.Show(msg, clickAction, Vector2.Zero, true, delay, fade);
+        else
+            bubble.Hide();
+        GuidCounter += isShow ? 1 : -1;
+    }
+
+    protected override void BuildLayout()
+    {
+        removeAdGuid.Target = new Node("StoreMark").CenteredAt(GameLayout.RightTools, Look.TopRow);
+        this.Stretched().Containing(
+            commonMsgGuid.CenteredAt(GameLayout.Middle, GameLayout.WordRow),
+            shuffleToolGuid, bonusWordGuid, watchAdGuid, removeAdGuid, removeAdGuid.Target);
+    }
+}

@@ -1,0 +1,90 @@
+namespace Quillory;
+
+/// <summary>One speech bubble of a guide layer. It stands where it is placed, or beside its <see cref="Target"/>.</summary>
+public sealed class GuideWidget(string message = "", float maxWidth = 560) : Component
+{
+    /// <summary>As a position: the centre of the layer.</summary>
+    public static readonly Vector2 Centre = Vector2.One;
+
+    const float RiseAbovePoint = 120;
+    const float TargetDistance = 116;
+    const float LowestEdge = -Stage.Height / 2 + 116;
+
+    /// <summary>A target above this line is pointed at from below, any other from the side.</summary>
+    const float TopZone = Stage.Height / 2 - 200;
+
+    readonly Bubble uiContainer = new(message, null, maxWidth);
+    readonly PillButton button = Kit.GoButton("OK");
+    Vector2? home;
+
+    /// <summary>What the bubble points at.</summary>
+    public Element? Target { get; set; }
+
+    /// <summary>An empty message keeps the text, and no action keeps the button's.</summary>
+    public void Initial(string? msg, Action? clickAction)
+    {
+        if (!string.IsNullOrEmpty(msg))
+            uiContainer.Text = msg;
+        if (clickAction is not null)
+            button.RemoveAllListeners();
+        Initial(clickAction);
+    }
+
+    /// <summary>Adds to what the button does.</summary>
+    public void Initial(Action? clickAction) => button.AddListener(clickAction);
+
+    /// <summary>The position is zero for the bubble's own place, <see cref="Centre"/>, or a world point to stand above.</summary>
+    public void Show(string? msg, Action? clickAction, Vector2 position, bool showButton, float delay, float animDuration, string? buttonText = null)
+    {
+        Initial(msg, clickAction);
+        if (!string.IsNullOrEmpty(buttonText))
+            button.Text = buttonText;
+        button.SetShown(showButton);
+        Show(delay, animDuration);
+
+        Node.Position = home ??= Node.Position;
+        if (position == Centre)
+        {
+            Node.LocalPosition = Vector2.Zero;
+        }
+        else if (position != Vector2.Zero)
+        {
+            Stage.UpdateLayout();
+            Node.WorldPosition = position;
+            Node.LocalPosition = new(0, Node.LocalPosition.Y + uiContainer.Node.Height / 2 + RiseAbovePoint);
+        }
+    }
+
+    public void Show(float delay, float animDuration)
+    {
+        this.KillTweens();
+        (Node.Alpha, Node.Active) = (delay + animDuration > 0 ? 0 : 1, true);
+        this.FadeTo(1, animDuration).Delay(delay);
+    }
+
+    public void Hide() => Node.Active = false;
+
+    protected override void BuildLayout()
+    {
+        uiContainer.Label.FontSize = 40;
+        this.Hidden().Containing(uiContainer.Containing(button.Named("GuideButton")));
+    }
+
+    // Each frame, as the bubble's size follows its text and the layout may move the target.
+    protected override void OnLateFrame()
+    {
+        if (Target?.Node is not { } target)
+            return;
+
+        // A tool may still be sliding in; its holder is where it will rest.
+        var point = (Target is ToolButtonUI ? target.Parent ?? target : target).CanvasPosition;
+        var half = uiContainer.Node.Size / 2;
+        var away = point.Y > TopZone ? -Vector2.UnitY : new(point.X < 0 ? 1 : -1, 0);
+        var centre = point + away * (half + new Vector2(TargetDistance));
+        centre = new(Math.Clamp(centre.X, half.X - Look.PanelWidth / 2, Look.PanelWidth / 2 - half.X), Math.Max(centre.Y, LowestEdge + half.Y));
+        Node.CanvasPosition = centre;
+
+        var tail = Vector2.Clamp(point - centre, -half, half);
+        uiContainer.Tail.On(Anchor.Center, tail.X, tail.Y).SetShown(true);
+    }
+}

@@ -1,0 +1,11 @@
+namespace Quillory;
+
+public sealed partial class ContinousErrorTipWatchAd
+{
+    readonly PillButton getHintButton = Kit.Button("GET A HINT").WithIcon(Assets.Sprite("Emoji/clapper-board"));
+
+    protected override void BuildLayout() => Add(Kit.Dialog("NEED A HINT?", closeButton = Kit.CloseButton(),
+        Kit.Emblem(Kit.Icon("light-bulb")),
+        Kit.Body("Watch a short video and we will reveal a letter for free."),
+        getHintButton));
+}
