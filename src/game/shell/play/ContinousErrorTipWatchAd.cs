@@ -8,8 +8,7 @@ public sealed partial class ContinousErrorTipWatchAd : Popup
     public override void Initialize()
     {
         base.Initialize();
-        getHintButton.AddListener(() => CommHelper.WatchRewardAd(
-            Id, false, new RewardInfo { Source = Id, RewardType = RewardType.LetterHintTool, RewardAmount = 1 }, RewardByWatachVideo));
+        // TODO(economy): getHintButton.AddListener(() => CommHelper.WatchRewardAd(Id, false, new RewardInfo { Source = Id, RewardType = RewardType.LetterHintTool, RewardAmount = 1 }, RewardByWatachVideo));
     }
 
     public override void BeforeShow(object?[] inData)
@@ -18,7 +17,7 @@ public sealed partial class ContinousErrorTipWatchAd : Popup
         AnimHelper.AnimShowByZoom(getHintButton);
     }
 
-    void RewardByWatachVideo(RewardInfo? reward)
+    internal void RewardByWatachVideo(RewardInfo? reward)
     {
         if (reward is not null)
         {
