@@ -77,7 +77,7 @@ public class UploadTests : OnlineTest
         Tick(2);
 
         string Columns(int row, params string[] names) => string.Join('|', names.Select(name => Batches[0][row][name]));
-        Assert.Equal("1798027200|2026-12-23 12:00:00|me|Share|UploadTests|2147483647|Other:5",
+        Assert.Equal("1798027200000|2026-12-23 12:00:00|me|Share|UploadTests|2147483647|Other:5",
             Columns(0, "EventTimeStamp", "EventTime", "UserId", "EventCategory", "Module", "SerialNo", "Extension"));
         Assert.Equal("Exception|Store|0|Why:1", Columns(1, "EventCategory", "Module", "SerialNo", "Extension"));
         Assert.Equal("title,".Length + 1024, Columns(1, "Remark").Length);

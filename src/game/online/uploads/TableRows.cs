@@ -27,7 +27,7 @@ static class TableRows
 
     static Row Begin(DateTime time, string? userId, EventCategory category) => new()
     {
-        ["EventTimeStamp"] = (long)Math.Round((time - DateTime.UnixEpoch).TotalSeconds, MidpointRounding.AwayFromZero),
+        ["EventTimeStamp"] = time.GetTimeStamp(),
         ["EventTime"] = time.ToDatetimeString(),
         [UserIdColumn] = userId,
         ["FacebookId"] = UserInfo.Instance.FacebookId,

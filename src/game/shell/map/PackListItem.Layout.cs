@@ -14,6 +14,7 @@ public sealed partial class PackListItem
     readonly Image picture = new();
     readonly Label packNameText = Kit.Heading(size: 42);
     readonly Label levelRangeText = Kit.Caption();
+    readonly Label categoryNameText = Kit.Caption().AtMost(400);
     readonly Image lockedIcon = Kit.Glyph("lock-fill", 52, Palette.Outline);
     readonly Image completedIcon = Kit.Check();
     readonly Image activeIcon = Kit.Glyph("map-pin-fill", 56, Palette.DeepGold);
@@ -30,7 +31,7 @@ public sealed partial class PackListItem
         button.Sized(Width, HeaderHeight).Docked(Anchor.Top).With(headerBkg).Containing(
             Kit.Row(
                 new Node("Picture").Sized(100).Clipped(Look.WellRadius).Containing(picture.Sized(100, 200)),
-                Kit.Lines(packNameText.AtMost(620), levelRangeText),
+                Kit.Lines(packNameText.AtMost(620), new Row(20).Containing(levelRangeText, categoryNameText)),
                 lockedIcon,
                 completedIcon,
                 activeIcon).Padded(new Insets(Look.Gap, 0, Look.Margin, 0)).Stretched()));

@@ -36,6 +36,7 @@ public sealed partial class PackListItem(ObjPool levelItemPool, ObjPool levelIte
         Data = data;
         packNameText.Text = data.PackName.ToUpperInvariant();
         levelRangeText.Text = $"{data.StartLevelNumber} - {data.EndLevelNumber}";
+        categoryNameText.Text = data.CategoryInfos[0].DisplayName;
         picture.Faded(IsLock(data) ? LockedAlpha : 1).Sprite = ThemeReachedAt(data.StartLevelNumber)?.Thumbnail;
         packNameText.Color = IsLock(data) ? Palette.Secondary : Palette.Ink;
         button.Interactable = !IsLock(data);

@@ -8,8 +8,8 @@ public sealed class SettingButton() : GlassButton("gear-fill")
         AddListener(() => PopupManager.Instance.Insert(PageId.SettingPopup));
         ScreenManager.Instance.AfterShow += _ => Renew();
         PopupManager.Instance.TopPopupChanged += _ => Renew();
-        PopupManager.Instance.AfterAllHide += Renew;
     }
 
-    void Renew() => this.SetShown(ScreenManager.Instance.GetScreen<HomePage>() is { IsActive: true });
+    void Renew() => this.SetShown(
+        ScreenManager.Instance.CurrentScreenId == PageId.HomePage && !PopupManager.Instance.ActivePopups.Any(popup => popup.HideActiveScreen));
 }
