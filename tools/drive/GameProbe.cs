@@ -36,7 +36,12 @@ static class GameProbe
     /// <summary>The points on the canvas through which a finger spells the word.</summary>
     public static IReadOnlyList<Vector2> PathOf(string word)
     {
-        // TODO(crossword): the CanvasPosition of an unused letter of the visible wheel for each letter of the word.
+        if (Stage.Root.GetBelow<LetterWheel>() is { } wheel)
+        {
+            return wheel.LettersOf(word)?.ConvertAll(letter => letter.Node.CanvasPosition)
+                ?? throw new CommandException($"The wheel cannot spell \"{word}\".");
+        }
+
         // TODO(wordgrid): likewise the tiles of a straight line on the grid that spells it.
         throw new CommandException($"There is nothing to swipe \"{word}\" on.");
     }
