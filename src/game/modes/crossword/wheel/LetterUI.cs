@@ -20,6 +20,7 @@ public sealed class LetterUI : UIVellBehaviour
 
     readonly Label letterText = Kit.Heading();
     readonly Image selectedIndicator = new(new Box(Color.White, Box.Round));
+    Tween? feedback;
     Color normalColor;
     float restingScale = 1;
 
@@ -57,14 +58,15 @@ public sealed class LetterUI : UIVellBehaviour
 
     public void Swell()
     {
-        this.KillTweens(only: Tweened.Scale);
-        this.Scaled(restingScale).ScaleTo(restingScale * PulseScale, PulseSeconds, Ease.Linear).Yoyo(2);
+        feedback?.Kill(complete: true);
+        feedback = this.Scaled(restingScale).ScaleTo(restingScale * PulseScale, PulseSeconds, Ease.Linear).Yoyo(2);
     }
 
     public void Wobble()
     {
-        this.KillTweens(only: Tweened.Rotation);
-        this.Rotated(-WobbleAngle).RotateTo(WobbleAngle, WobbleSeconds, Ease.InOutQuad).Yoyo(WobbleLegs).OnComplete(() => this.Rotated(0));
+        feedback?.Kill(complete: true);
+        feedback = this.Rotated(-WobbleAngle).RotateTo(WobbleAngle, WobbleSeconds, Ease.InOutQuad)
+            .Yoyo(WobbleLegs).OnComplete(() => this.Rotated(0));
     }
 
     protected override void BuildLayout() => this.Sized(DiscSize).Containing(selectedIndicator.Stretched().Hidden(), letterText);
