@@ -18,7 +18,7 @@ public sealed class ThemeBackground() : QVImage(Nimbro.SkinId.Background)
 
     void UnloadUnlessShown(Sprite landscape)
     {
-        if (landscape != Image.Sprite)
+        if (Node.GetAllBelow<Image>().All(image => image.Sprite != landscape))
             landscape.Unload();
     }
 }
