@@ -13,11 +13,11 @@ public static partial class Kit
             .Containing(fill.Stretched(), figure);
     }
 
-    public static ToggleSlider Toggle()
+    public static ToggleSlider Toggle(string name)
     {
         var track = new Image(new Box(Color.White, Box.Round));
         var knob = new Image(new Box(Palette.IvoryFace, Box.Round) { Shadow = Look.Raised with { Drop = 3, Sigma = 4 } });
-        var (travel, button) = (new Node("Travel"), new Button());
+        var (travel, button) = (new Node("Travel"), new Button().Named(name));
         return new ToggleSlider(knob, travel) { backgroundImage = track, backgroundButton = button, onColor = Palette.Teal, offColor = Palette.Outline }
             .Sized(160, 84).Containing(
                 track.Stretched(),

@@ -2,8 +2,8 @@ namespace Quillory;
 
 public sealed partial class SettingsPopup
 {
-    readonly ToggleSlider musicToggle = Kit.Toggle().Named("MusicToggle");
-    readonly ToggleSlider soundToggle = Kit.Toggle().Named("SoundToggle");
+    readonly ToggleSlider musicToggle = Kit.Toggle("MusicToggle");
+    readonly ToggleSlider soundToggle = Kit.Toggle("SoundToggle");
     readonly PillButton editProfileButton = Entry("PROFILE", "user-circle-fill");
     readonly PillButton rate = Entry("RATE US", "star-fill");
     readonly PillButton connectUs = Entry("CONTACT US", "envelope-simple-fill");
