@@ -26,6 +26,17 @@ public class DriverTests
         game.Kill().Restart("--offline").Quit();
     }
 
+    [Theory]
+    [InlineData(0, 75)]
+    [InlineData(20, 0)]
+    public void APreparedPlayerIsSavedAndNotPreparedAgain(int passed, int coins)
+    {
+        using var game = new GameRun("--passed", $"{passed}", "--coins", $"{coins}").WaitFor($"LEVEL {passed + 1}");
+        Assert.Contains("music_page_home", game.Sounds());
+        var state = game.Restart("--passed", "99", "--coins", "9999").WaitFor("Home").State();
+        Assert.Equal((passed, coins), (state.Passed, state.Coins));
+    }
+
     [Fact]
     public void ABadCommandGetsAnErrorAndTheGameGoesOn()
     {
