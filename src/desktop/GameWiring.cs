@@ -28,6 +28,7 @@ public sealed class GameWiring : IDisposable
         ApplyOverrides();
         backEnd = new BackEndWiring(options);
         PlugInDevice();
+        PlugInStoreAndAdverts();
         Stage.Root.Add(new GameScene());
         // TODO(wordgrid): open options.Mode once ServiceLoader.Instance.IsFinished
     }
@@ -57,6 +58,19 @@ public sealed class GameWiring : IDisposable
 
             Settings.Overrides[key] = value;
         }
+    }
+
+    static void PlugInStoreAndAdverts() => (Sdk.Billing, Sdk.MobileAds, Sdk.AdMediation) =
+        (new SimulatedBilling(FindListing), new SimulatedMobileAds(), new SimulatedAdMediation());
+
+    // The simulated store sells whatever the game's catalogue holds.
+    static Listing? FindListing(string productId)
+    {
+        if (ConfigHelper.Instance.ProductList.Find(listed => listed.ProductId == productId) is not { } product)
+            return null;
+
+        var contents = string.Join(", ", product.Contents().Select(item => $"{item.Value} {item.Key}s"));
+        return new Listing(product.ProductName ?? product.Describe ?? contents, product.Price);
     }
 
     static void PlugInDevice()

@@ -79,6 +79,7 @@ public static partial class Kit
         return shape;
     }
 
-    static Image ThemePicture(string skinId, Func<Vector2, SKRoundRect> shape) => new Image().Themed((image, look) =>
+    /// <summary>One of the theme's pictures, cut to a shape.</summary>
+    public static Image ThemePicture(string skinId, Func<Vector2, SKRoundRect> shape) => new Image().Themed((image, look) =>
         image.Sprite = ThemeLook.SpriteOf(skinId) is { } picture ? new FramedSprite(picture, shape) : new Box(look.Accent, Look.Padding));
 }

@@ -13,7 +13,14 @@ public static partial class ExtensionMethod
         parentTF.Children.FirstOrDefault(child => child.Name == childName)
         ?? parentTF.Children.Select(child => child.GetChild(childName)).FirstOrDefault(found => found is not null);
 
-    // TODO(economy): Start(this PiggyBankManager) => Initial(PiggyBankParameters { ProductId = ResPath.PiggyBankProductId, StartLevel = ShowPiggyBankMinLevel, MaxCoins = PiggyBankMaxCoins, CoinIncreaseUnit = PiggyBankCoinPerLevel })
+    public static void Start(this PiggyBankManager manager) => manager.Initial(new PiggyBankParameters
+    {
+        ProductId = ResPath.PiggyBankProductId,
+        StartLevel = ConfigHelper.Instance.ShowPiggyBankMinLevel,
+        MaxCoins = ConfigHelper.Instance.PiggyBankMaxCoins,
+        CoinIncreaseUnit = ConfigHelper.Instance.PiggyBankCoinPerLevel,
+    });
+
     // TODO(social): Start(this GroupLeaderboardManager) => Initial(GroupLeaderboardParameters { StartLevel = UnlockGroupLeaderboardLevel, ValidTime = GroupLeaderboardValidTime, TotalUsers = GroupLeaderboardTotalUsers, RenewInterval = GroupLeaderboardRenewInterval, LevelInterval = GroupLeaderboardLevelInterval })
     // TODO(quests): Start(this QuestsManager) => Initial(QuestsParameters { EnabledDailyQuest = true, StartLevel = StartQuestLevel, RenewInterval = DailyQuestRenewInterval })
 }

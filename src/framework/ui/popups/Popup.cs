@@ -24,7 +24,10 @@ public abstract partial class Popup : PageBase
     public virtual bool BlockInQueue => true;
 
     /// <summary>The queue may hold several requests for this popup.</summary>
-    public virtual bool EnableRepeatInQueue => false;
+    public virtual bool EnableRepeatInQueue => ShowsEveryRequest;
+
+    /// <summary>A request that arrives while this popup is open or queued is shown afterwards instead of being refused.</summary>
+    public virtual bool ShowsEveryRequest => false;
 
     /// <summary>False for a popup that leaves the screen undimmed and usable.</summary>
     public virtual bool HasBackdrop => true;

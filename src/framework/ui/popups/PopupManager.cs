@@ -8,6 +8,7 @@ public sealed partial class PopupManager : SingletonComponent<PopupManager>
     readonly Queue<Popup> uninitialized = [];
     readonly Dictionary<string, Popup> popupsById = [];
     readonly List<Popup> activePopups = [];
+    readonly List<(Popup Popup, PopupClosed? Closed, object?[] Data)> repeats = [];
     double beginTime = Time.RealNow;
     bool isInitialized;
 
@@ -117,7 +118,10 @@ public sealed partial class PopupManager : SingletonComponent<PopupManager>
         if (popup is { IsOpen: true, Node.Active: true })
         {
             Log.Info(LogTag, $"弹窗[{id}]不可重复展示");
-            popup.ProcessWhenFailedDisplay(inData ?? []);
+            if (popup.ShowsEveryRequest)
+                repeats.Add((popup, popupClosed, inData ?? []));
+            else
+                popup.ProcessWhenFailedDisplay(inData ?? []);
             return false;
         }
         if (activePopups.RemoveAll(listed => listed == popup) is > 0 and var stale)
@@ -154,11 +158,22 @@ public sealed partial class PopupManager : SingletonComponent<PopupManager>
             Log.DebugLog(LogTag, popup.Id + "出队");
             AfterHide?.Invoke(popup);
         }
-        if (RunQueue())
+        if (ShowRepeat(popup) || RunQueue())
             return;
         TopPopupChanged?.Invoke(GetTop());
         if (!IsBlocked)
             AfterAllHide?.Invoke();
+    }
+
+    bool ShowRepeat(Popup popup)
+    {
+        var index = repeats.FindIndex(repeat => repeat.Popup == popup);
+        if (index < 0 || popup.IsOpen)
+            return false;
+        var (_, closed, data) = repeats[index];
+        repeats.RemoveAt(index);
+        Open(popup, closed, data);
+        return true;
     }
 
     void SetAlphaOfAll(float alpha, Popup? spared)

@@ -55,13 +55,13 @@ public static partial class UserInfoEx
         if (entity.RemoveAds)
         {
             userInfo.GuidContext.HasTipRemoveAds = true;
-            userInfo.RemoveAds = true; // TODO(economy): replace this line by CommHelper.RemoveAds()
+            CommHelper.RemoveAds();
         }
 
         if (string.IsNullOrEmpty(entity.PurchasedIds))
             return;
         userInfo.PurchasedGoods.UnionWith(entity.PurchasedIds.Split(',', StringSplitOptions.RemoveEmptyEntries));
-        // TODO(economy): CommHelper.RemoveUnpurchasableProduct()
+        CommHelper.RemoveUnpurchasableProduct();
         EventManager.Instance.SendEvent(EventId.ProductInfoChanged);
     }
 }

@@ -52,7 +52,15 @@ public sealed partial class GameScene
 
     static Popup[] EconomyPopups() =>
     [
-        // TODO(economy): its popups
+        new CollectSingleRewardPopup(),
+        new CollectRewardPopup(),
+        new SingleRewardPopup(),
+        new ComboRewardPopup(),
+        new ToolsContainerPopup(),
+        new StorePopup(),
+        new VipPurchasePopup(),
+        new GiftPackagePopup(),
+        new PiggyBankPopup(),
     ];
 
     static Popup[] SocialPopups() =>

@@ -38,9 +38,8 @@ public sealed partial class GameScene : Component
         new GameController());
 
     static Node BuildTopBar() => new Node("TopBar").Sized(Stage.Width, TopBarHeight).Docked(Anchor.Top).Add(
-        new SettingButton().CenteredAt(88, Look.TopRow)
-        // TODO(economy): the StoreButton with the CoinController, at the right (see UIController.TopBar.cs for its calls)
-        );
+        new SettingButton().CenteredAt(88, Look.TopRow),
+        new StoreButton().Docked(Anchor.Right, -Look.Margin));
 
     static PopupManager BuildPopups() =>
         new PopupManager { Backdrop = Kit.Backdrop }.Register(Popups()).Sorted(SortingOrders.Popups);

@@ -33,7 +33,7 @@ public class AppUpgradeAdapter : SingleInstanceBase<AppUpgradeAdapter>
         if (CreateChristmasGift() is not { } gift)
             return;
         Log.Info(LogTag, $"启用圣诞节礼包,商品SKU ID:{gift.ProductId},价格:{gift.Price}");
-        // TODO(economy): GiftPackageManager.Instance.ParseGiftPackage(JSon.Serialize(new[] { gift }))
+        GiftPackageManager.Instance.ParseGiftPackage(JSon.Serialize(new[] { gift }));
     }
 
     /// <summary>Null out of season. The gift is billed as the daily package of the same price.</summary>

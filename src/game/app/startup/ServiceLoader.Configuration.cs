@@ -133,10 +133,14 @@ public partial class ServiceLoader
             if (string.IsNullOrEmpty(json) || JSon.Deserialize<ProductEntity?[]>(json) is not { Length: > 0 } products)
                 return;
 
-            // TODO(economy): only when Config.ProductList.Count == 0 || !IAPManager.Instance.IsInitialized; then CommHelper.RemoveUnpurchasableProduct()
-            Log.Info(LogTag, "使用后台配置的商品列表");
-            Config.ProductList.Clear();
-            Config.ProductList.AddRange(products.OfType<ProductEntity>());
+            if (Config.ProductList.Count == 0 || IAPManager.Current is not { IsInitialized: true })
+            {
+                Log.Info(LogTag, "使用后台配置的商品列表");
+                Config.ProductList.Clear();
+                Config.ProductList.AddRange(products.OfType<ProductEntity>());
+                CommHelper.RemoveUnpurchasableProduct();
+            }
+
             EventManager.Instance.SendEvent(EventId.ProductInfoChanged);
         }
         catch (Exception error)
@@ -196,8 +200,6 @@ public partial class ServiceLoader
     static void OfferConfiguredGiftPackages(Dictionary<string, string> map)
     {
         if (map.GetValueOrDefault(GiftPackagesKey) is { Length: > 0 } packages)
-        {
-            // TODO(economy): GiftPackageManager.Instance.ParseGiftPackage(packages)
-        }
+            GiftPackageManager.Instance.ParseGiftPackage(packages);
     }
 }

@@ -47,7 +47,7 @@ public partial class ServiceLoader : SingletonComponent<ServiceLoader>
         FireBaseManager.Instance.InitialCompletedAcion += AfterBackEndReady;
         yield return AddProgress(0.35f);
 
-        // TODO(economy): InitialAds()
+        InitialAds();
         if (string.IsNullOrEmpty(Player.UserId))
             yield return Wait.For(CheckUserId());
         yield return AddProgress(0.5f);
@@ -104,15 +104,16 @@ public partial class ServiceLoader : SingletonComponent<ServiceLoader>
     static void PrepareCatalogue()
     {
         AppUpgradeAdapter.Instance.CheckProduct();
-        // TODO(economy): GiftPackageManager.Instance.Initial(Config.ProductList)
+        GiftPackageManager.Instance.Initial(Config.ProductList);
         AppUpgradeAdapter.Instance.ChristmasGift();
         OfferConfiguredGiftPackages(Settings.Overrides);
-        // TODO(economy): CommHelper.RemoveUnpurchasableProduct()
+        CommHelper.RemoveUnpurchasableProduct();
     }
 
     static void StartFeatures()
     {
-        // TODO(economy): PiggyBankManager.Instance.Start() (the extension goes into ExtensionMethod.cs)
+        PendingRewards.Instance.Initial();
+        PiggyBankManager.Instance.Start();
         if (Config.EnableQuests)
         {
             // TODO(quests): QuestsManager.Instance.Start() (the extension goes into ExtensionMethod.cs)
@@ -146,7 +147,7 @@ public partial class ServiceLoader : SingletonComponent<ServiceLoader>
 
     void AfterInitial()
     {
-        // TODO(economy): InitialIAP()
+        InitialIAP();
         if (Config.EnableSystemMessage)
         {
             // TODO(social): SystemMessageManager.Instance.Initial()

@@ -60,7 +60,7 @@ public sealed class PendingRewards : SingleInstanceBase<PendingRewards>, ISaveab
             AddToInventory(kind, amount);
         if (title == ChapterTitle && amounts.ContainsKey(RewardType.Bee))
             UserInfo.Instance.ToolContext.HasRewardBee = true;
-        CommHelper.SendEvent(typeof(PendingRewards), EventCategory.Reward, title, subTitle, remark);
+        CommHelper.SendEvent(typeof(ToolsContainerPopup), EventCategory.Reward, title, subTitle, remark);
     }
 
     static void AddToInventory(string kind, int amount)

@@ -2,8 +2,6 @@ namespace Quillory;
 
 public partial class GameController
 {
-    const int MaxCoinSounds = 3;
-
     /// <summary>Setting this leaves the coin widget alone; follow it with <see cref="RenewCoinToUI"/>.</summary>
     public int Coins
     {
@@ -67,23 +65,11 @@ public partial class GameController
         if (!renewToUI)
             return;
         if (playAudio)
-            StartRoutine(PlayCoinSounds(coins));
+            StartRoutine(CoinController.PlayCollectCoinAudio(coins));
         RenewCoinToUI(true);
     }
 
-    public void RenewCoinToUI(bool playAnimination)
-    {
-        // TODO(economy): CoinController.Current?.SetCoinsText(Coins, playAnimination)
-    }
+    public void RenewCoinToUI(bool playAnimination) => CoinController.Current?.SetCoinsText(Coins, playAnimination);
 
     static int Stock(string tool) => Player.GetFreeToolTimes(tool);
-
-    static IEnumerator<Wait> PlayCoinSounds(int coins)
-    {
-        for (var played = 0; played < Math.Min(coins, MaxCoinSounds); played++)
-        {
-            CommHelper.PlayAudio(ResPath.CollectCoinAudio);
-            yield return Wait.Seconds(ConfigHelper.Instance.RepeatPlayAudioInterval);
-        }
-    }
 }

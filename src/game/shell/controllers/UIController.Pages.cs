@@ -8,7 +8,7 @@ public partial class UIController
     public void AfterScreenShow(Screen screen)
     {
         CommHelper.PlayAudio(ResPath.OpenPageAudio);
-        // TODO(economy): CommHelper.ShowBannerAd()
+        CommHelper.ShowBannerAd();
     }
 
     public void OnSwitchingScreens(Screen fromScreen, Screen toScreen)
@@ -65,7 +65,7 @@ public partial class UIController
         Log.DebugLog(LogTag, "所有弹窗已关闭");
         ScreenManager.Instance.ShowCurrentScreen();
         ShowStoreButton(true);
-        // TODO(economy): CommHelper.ShowBannerAd()
+        CommHelper.ShowBannerAd();
         KeepStoreStatus = false;
         PtclControl.ResumeItem();
     }

@@ -8,6 +8,8 @@ public partial class UIController
     /// <summary>The top bar.</summary>
     public Node TopContainerCG => topContainer;
 
+    StoreButton? StoreButton => topContainer.GetBelow<StoreButton>(includeInactive: true);
+
     /// <summary>A locked bar is deaf to the pointer and lies behind the popups.</summary>
     public void DisableTopButton(bool isDisable)
     {
@@ -33,13 +35,7 @@ public partial class UIController
         ShowStoreButton(!coversStore);
     }
 
-    void ShowStoreButton(bool show)
-    {
-        // TODO(economy): topContainer.GetBelow<StoreButton>(includeInactive: true)?.SetActive(show, playAnim: true)
-    }
+    void ShowStoreButton(bool show) => StoreButton?.SetActive(show, playAnim: true);
 
-    void RenewSaleBadge()
-    {
-        // TODO(economy): topContainer.GetBelow<StoreButton>(includeInactive: true)?.ShowStoreSaleImage() (no forced value)
-    }
+    void RenewSaleBadge() => StoreButton?.ShowStoreSaleImage();
 }

@@ -1,0 +1,37 @@
+namespace Quillory;
+
+public partial class StoreItemUI
+{
+    protected const float ButtonWidth = 232;
+
+    protected readonly RewardItemUI rewardItem;
+    protected readonly Image headerImage = new(Assets.Sprite(ResPath.GiftPackageDefaultImage));
+    protected readonly Label titleText = Kit.Heading("", 38).Literal();
+    protected readonly Label tipText = Kit.Caption("", 30).Literal();
+    protected readonly Label currencyCodeText = Kit.Caption("", 22);
+    protected readonly Tag discount = StoreArt.OfferTag();
+    protected readonly Tag removeAds = StoreArt.NoAdsTag();
+
+    readonly StoreRowStyle style;
+
+    public StoreItemUI(StoreRowStyle style = StoreRowStyle.Deal)
+        : this(new RewardItemUI(style == StoreRowStyle.Bundle ? 34 : 48), Kit.GoButton("")) => this.style = style;
+
+    protected StoreItemUI(RewardItemUI rewards, PillButton buy) => (rewardItem, PurchaseButton) = (rewards, buy);
+
+    public PillButton PurchaseButton { get; }
+
+    protected override void BuildLayout() => BuildCard(style switch
+    {
+        StoreRowStyle.Bundle => Kit.Lines(new Row(16).Containing(titleText.AtMost(380), discount), rewardItem, tipText.AtMost(520)),
+        StoreRowStyle.RemoveAds => Kit.Lines(
+            tipText.Font(42, FontWeight.Black).Colored(Palette.Ink).AtMost(520), Kit.Caption("Play without interruptions")),
+        _ => Kit.Lines(titleText.AtMost(520), new Row(20).Containing(rewardItem, discount), tipText.AtMost(520)),
+    });
+
+    /// <summary>The white card with the picture at its left, the price at its right and these details between them.</summary>
+    protected void BuildCard(Column details) => Node.Attach(new Row(Look.Gap)).Backed(Look.Card).Padded(Look.Gap).FillWidth().Containing(
+        Kit.Well(headerImage).Containing(removeAds.Scaled(0.8f).On(Anchor.Bottom, 0, -2)),
+        details.Gapped(8),
+        new Column().Padded(new Insets(0, 0, 0, 8)).Containing(currencyCodeText, PurchaseButton.Wide(ButtonWidth)));
+}

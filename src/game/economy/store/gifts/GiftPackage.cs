@@ -1,0 +1,70 @@
+namespace Quillory;
+
+/// <summary>A gift package with its old price and the time left, as a card in the store or as the face of its popup.</summary>
+public sealed partial class GiftPackage : StoreItemUI
+{
+    const decimal Percent = 100;
+
+    string timerId = "";
+
+    public bool IsShowInStore { get; }
+
+    /// <summary>The price before the discount, to the cent.</summary>
+    public static string OldPrice(LocalPriceInfo price, int discount) =>
+        $"{price.CurrencySymbol}{Math.Round(price.LocalPrice * (1 + discount / Percent), 2)}";
+
+    public override void Initial(ProductEntity product, Action<StoreItemUI>? onPurchase, string? source = null)
+    {
+        StopTimer();
+        base.Initial(product, onPurchase, source);
+        timerId = product.EndTime is null ? "" : $"GiftPackTimer_{product.Id}_{IsShowInStore}";
+        countDownControl.SetActive(product.EndTime is { } end && countDownControl.SetValue(timerId, end, Hide));
+    }
+
+    public override bool EnableShow() => !IsShowInStore || (!(Data?.EndTime <= CommHelper.Now) && base.EnableShow());
+
+    public override void DoWhenHide()
+    {
+        StopBgAnim();
+        if (IsShowInStore)
+            Hide();
+        else
+            Node.GetAbove<GiftPackagePopup>()?.Hide(false);
+    }
+
+    public override void Hide()
+    {
+        if (IsShowInStore)
+            Node.Parent?.SetShown(false);
+    }
+
+    public override void OnPurchaseSuccess()
+    {
+        base.OnPurchaseSuccess();
+        StopTimer();
+        Hide();
+    }
+
+    public void StopBgAnim() => TurnLights(false);
+
+    public void StopTimer() => TaskManager.Instance.Remove(timerId);
+
+    protected override void Present(ProductEntity product, bool showItem)
+    {
+        TurnLights(true);
+        Node.Parent?.SetShown(true);
+        if (!IsShowInStore && !string.IsNullOrEmpty(product.ImageName))
+            SetImage(product);
+        discount.Text = $"{Math.Max(1, product.Discount / (int)Percent + 1)}x";
+        oldPriceText.Text = OldPrice(CommHelper.GetLocalPrice(product), product.Discount);
+        oldPriceText.SetShown(product.Discount > 0);
+    }
+
+    protected override string DescribeInLog() => $"礼包[{Data?.Id}]({Data?.ProductId})";
+
+    void TurnLights(bool on)
+    {
+        foreach (var light in Node.GetAllBelow<Spin>(includeInactive: true))
+            light.Enabled = on;
+    }
+}

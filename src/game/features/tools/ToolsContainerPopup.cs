@@ -1,0 +1,154 @@
+namespace Quillory;
+
+/// <summary>
+/// Where every reward enters the inventory. It credits at once, then shows the icons flying into their counters.
+/// Input: a <see cref="CollectRewardContext"/> and, if wanted, an action to run when the collection is over.
+/// </summary>
+public sealed partial class ToolsContainerPopup : Popup
+{
+    const string LogTag = nameof(ToolsContainerPopup);
+    const float SpreadSeconds = 0.3f;
+    const float FlightDelay = 0.35f;
+    const float FlightSeconds = 0.55f;
+    const float FlightStagger = 0.05f;
+    const float LandingTime = FlightDelay + FlightSeconds;
+    const float CountInterval = 0.05f;
+    const float ShowSeconds = 1.5f;
+    const int MostCoinSounds = 3;
+
+    static readonly Vector2[] PosBiasTemplate =
+        [new(55, 10), new(100, 5), new(-50, 50), new(160, -43), new(-15, -30), new(-110, -50), new(68, -60), new(-60, -60), new(0, -70)];
+
+    public override string Id => PageId.ToolsContainerPopup;
+    public override bool HideActiveScreen => false;
+    public override bool BlockInQueue => false;
+    public override bool EnableRepeatInQueue => true;
+    public override bool HasBackdrop => false;
+
+    public override void BeforeShow(object?[] inData)
+    {
+        base.BeforeShow(inData);
+        Log.Info(LogTag, "收集奖励...");
+        foreach (var kind in RewardItemUI.Kinds)
+            ShowCount(kind, UserInfo.Instance.GetFreeToolTimes(kind));
+
+        // Started first, so that the popup closes whatever becomes of the collection.
+        Delay(ShowSeconds, () =>
+        {
+            Hide(false);
+            Complete(inData);
+        });
+        Collect(inData, "收集奖励", Animate);
+    }
+
+    public override void BeforeHide()
+    {
+        base.BeforeHide();
+        Log.DebugLog(LogTag, "收集奖励完成");
+    }
+
+    /// <summary>A reward that arrives during another's flight is credited without one.</summary>
+    public override void ProcessWhenFailedDisplay(object?[] parameters)
+    {
+        Log.Warn(LogTag, "弹窗无法展示,直接收集奖励");
+        Collect(parameters, "直接收集奖励", _ => GameController.Instance.RenewCoinToUI(false));
+        Complete(parameters);
+    }
+
+    /// <summary>Where the icons of so many items spread to before they fly: one each up to five, and nine for more.</summary>
+    static Vector2[] Spread(int quantity) => quantity switch
+    {
+        <= 0 => [],
+        2 => PosBiasTemplate[6..8],
+        <= 5 => PosBiasTemplate[^quantity..],
+        _ => PosBiasTemplate,
+    };
+
+    static void Collect(object?[] input, string failure, Action<CollectRewardContext> present)
+    {
+        try
+        {
+            var context = input.Arg<CollectRewardContext>(0) ?? throw new ArgumentException("There is no reward to collect.");
+            PendingRewards.Instance.Credit(context);
+            if (context.Rewards.Keys.Any(kind => kind != RewardType.Coin))
+                CommHelper.PlayAudio(ResPath.CollectTool);
+            present(context);
+        }
+        catch (Exception e)
+        {
+            EventLog.Instance.ReportException(LogTag, failure, e);
+        }
+    }
+
+    static void Complete(object?[] input)
+    {
+        EngineLog.Guard(input.Arg<Action>(1), static completed => completed?.Invoke());
+        SaveManager.Instance.Save();
+        if (UserInfo.Instance.CheckUserData)
+            FireBaseManager.Instance.UpdateGameData(UserInfo.Instance.ToFirebaseEntity());
+        else
+            Log.Warn(LogTag, "没有完成数据检查,无法同步数据到云端");
+    }
+
+    static IEnumerator<Wait> LandCoins(int coins)
+    {
+        CommHelper.PlayAudio(ResPath.CollectCoinAudio);
+        yield return Wait.Seconds(LandingTime);
+        GameController.Instance.RenewCoinToUI(false);
+        for (var i = 0; i < Math.Min(MostCoinSounds, coins); i++)
+        {
+            CommHelper.PlayAudio(ResPath.CoinWord);
+            yield return Wait.Seconds(ConfigHelper.Instance.RepeatPlayAudioInterval);
+        }
+    }
+
+    void Animate(CollectRewardContext context)
+    {
+        if (context.Rewards.GetValueOrDefault(RewardType.Coin) is { RewardQuantity: > 0 } coins)
+            Routines.Start(LandCoins(coins.RewardQuantity));
+        iconPool.ReturnAllObjectsToPool();
+        Stage.UpdateLayout();
+        foreach (var (kind, reward) in context.Rewards)
+            CollectRewardAnim(kind, reward);
+    }
+
+    void CollectRewardAnim(string kind, RewardEntity reward)
+    {
+        if (rewardItems.GetAnimTransform(kind) is not { } counter)
+            return;
+
+        var total = UserInfo.Instance.GetFreeToolTimes(kind);
+        StartRoutine(DisplayToolNumber(kind, total - reward.RewardQuantity, total));
+        if (reward.CollectAnimTrans is not { } origin)
+        {
+            Log.Error(LogTag, $"{kind} Transform Is Null");
+            return;
+        }
+
+        foreach (var (index, offset) in Spread(reward.RewardQuantity).Index())
+        {
+            var icon = iconPool.GetObject<Image>(flights);
+            icon.Sprite = RewardItemUI.IconOf(kind);
+            icon.Node.CanvasPosition = origin.CanvasRect.Center;
+            icon.MoveTo(icon.Node.Position + offset, SpreadSeconds, Ease.OutBack);
+            icon.MoveWorldTo(counter.WorldPosition, FlightSeconds).Delay(FlightDelay + FlightStagger * index)
+                .OnComplete(() => icon.SetShown(false));
+        }
+    }
+
+    IEnumerator<Wait> DisplayToolNumber(string kind, int from, int to)
+    {
+        yield return Wait.Seconds(LandingTime);
+        foreach (var count in CoinController.CountUp(from, to))
+        {
+            ShowCount(kind, count);
+            yield return Wait.Seconds(CountInterval);
+        }
+    }
+
+    void ShowCount(string kind, int count)
+    {
+        if (rewardItems.GetText(kind) is { } text)
+            (text.Text, text.FontSize) = ($"{count}", count < 10_000 ? CountSize : LongCountSize);
+    }
+}

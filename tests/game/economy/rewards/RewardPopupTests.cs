@@ -1,0 +1,102 @@
+using Lexora.Platform;
+
+namespace Quillory.Tests;
+
+public class RewardPopupTests : GameTest
+{
+    readonly FakeMobileAds network = new();
+    readonly int coins;
+
+    public RewardPopupTests()
+    {
+        (Sdk.MobileAds, Sdk.Billing) = (network, new FakeBilling());
+        StartGame();
+        coins = Player.Coins;
+    }
+
+    static PopupManager Popups => PopupManager.Instance;
+
+    [Theory]
+    [InlineData(PageId.CollectSingleRewardPopup, "ClaimButton")]
+    [InlineData(PageId.CollectRewardPopup, "ClaimButton")]
+    [InlineData(PageId.SingleRewardPopup, "CollectButton")]
+    [InlineData(PageId.ComboRewardPopup, "CollectButton")]
+    public void RewardsThatArriveTogetherAreAllShownAndTheirOpenersTold(string id, string button)
+    {
+        List<int> closed = [];
+        object Reward(int amount) => id switch
+        {
+            PageId.CollectSingleRewardPopup => new SingRewardEntity { RewardType = RewardType.Coin, RewardQuantity = amount },
+            PageId.SingleRewardPopup => new RewardEntity { RewardQuantity = amount },
+            _ => new MultiRewardEntity { Rewards = new() { [RewardType.Coin] = amount, [RewardType.Bee] = 1 } },
+        };
+
+        Popups.Enqueue(id, (_, _) => closed.Add(1), Reward(1));
+        Popups.Enqueue(id, (_, _) => closed.Add(100), Reward(100));
+        Popups.Show(id, (_, _) => closed.Add(10), Reward(10));
+        for (var collected = 1; collected <= 3; collected++)
+        {
+            Press(id, button);
+            RunUntil(() => closed.Count == collected);
+        }
+
+        RunUntil(() => !Popups.HasActivePopup);
+        Assert.Equal([1, 10, 100], closed);
+        Assert.Equal(coins + 111, Player.Coins);
+        Assert.Equal($"{coins + 111}", CoinController.Instance.Node.GetBelow<Label>(includeInactive: true)?.Text);
+    }
+
+    [Fact]
+    public void AnAbandonedVideoBringsTheButtonsBackAndAFinishedOneDoubles()
+    {
+        const string Id = PageId.CollectSingleRewardPopup;
+        network.Videos[^1].Fill();
+        Popups.Show(Id, new SingRewardEntity { Title = "Gift", RewardType = RewardType.Coin, RewardQuantity = 10, EnableDouble = true });
+
+        foreach (var earned in new[] { false, true })
+        {
+            Press(Id, "DoubleButton");
+            network.Videos[^1].Play(earned);
+            network.Videos[^1].Fill();
+            Assert.Equal(!earned, Button(Id, "DirectClaimButton").ActiveSelf);
+        }
+
+        RunUntil(() => !Popups.HasActivePopup);
+        Assert.Equal(coins + 20, Player.Coins);
+        Assert.Equal("Coin:20", Events.Single(sent => sent.EventCategory == EventCategory.Reward).ThirdCategory);
+    }
+
+    [Fact]
+    public void AThemeIsUnlockedOnSightAndNothingIsCredited()
+    {
+        Player.PassedLevel = 5;
+        Player.ThemeContext.CurrentTheme = ThemeManager.Instance.themes.First(ThemeManager.Instance.IsLocked);
+        var applied = false;
+
+        Popups.Show(PageId.CollectSingleRewardPopup, new SingRewardEntity { RewardType = RewardType.Theme, CollectAction = () => applied = true });
+        Assert.False(ThemeManager.Instance.IsLocked(Player.ThemeContext.CurrentTheme));
+        Press(PageId.CollectSingleRewardPopup, "ClaimButton");
+        RunUntil(() => !Popups.HasActivePopup);
+
+        Assert.True(applied);
+        Assert.DoesNotContain(Events, sent => sent.EventCategory == EventCategory.Reward);
+    }
+
+    [Fact]
+    public void TheToolsContainerClosesEvenWhenItsCollectionFails()
+    {
+        Popups.Show(PageId.ToolsContainerPopup, "no reward");
+
+        RunUntil(() => !Popups.HasActivePopup);
+
+        Assert.Contains("收集奖励", Reports.Dequeue());
+    }
+
+    static QVButton Button(string id, string name) => Popups.GetPopupById(id)!.Node.Find(name)!.Get<QVButton>()!;
+
+    static void Press(string id, string name)
+    {
+        RunUntil(() => Button(id, name) is { ActiveSelf: true, Interactable: true });
+        Button(id, name).InvokeClick();
+    }
+}
