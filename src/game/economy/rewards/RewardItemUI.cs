@@ -10,7 +10,10 @@ public sealed class RewardItemUI(float fontSize = 34, bool stacked = false, Colo
     public static readonly IReadOnlyList<string> Kinds =
         [RewardType.Coin, RewardType.LetterHintTool, RewardType.TargetHintTool, RewardType.MultiHintTool, RewardType.Bee];
 
-    readonly Dictionary<string, (Node Container, Label Count)> cells = [];
+    readonly float gap = fontSize * (stacked ? 0.7f : 0.5f);
+
+    readonly Dictionary<string, (Node Container, Label Count)> cells =
+        Kinds.ToDictionary(kind => kind, kind => BuildCell(kind, fontSize, stacked, color ?? Palette.Ink));
 
     /// <summary>Shows the cells of the kinds with an amount above 0, and hides the others.</summary>
     public void Initial(IReadOnlyDictionary<string, int> rewards)
@@ -35,17 +38,15 @@ public sealed class RewardItemUI(float fontSize = 34, bool stacked = false, Colo
     public static Sprite? IconOf(string kind) =>
         kind == RewardType.Coin ? FrequencySpriteSource.Instance.CoinIcon : CommHelper.GetRewardSprite(kind);
 
-    protected override void BuildLayout()
+    protected override void BuildLayout() =>
+        Node.Attach(new Row(gap)).Containing([.. Kinds.Select(kind => cells[kind].Container)]);
+
+    static (Node Container, Label Count) BuildCell(string kind, float fontSize, bool stacked, Color color)
     {
-        Node.Attach(new Row(fontSize * (stacked ? 0.7f : 0.5f)));
-        foreach (var kind in Kinds)
-        {
-            var icon = Kit.Icon(IconOf(kind), fontSize * (stacked ? 1.8f : 1.4f)).Named(IconName(kind));
-            var count = Kit.Heading("0", fontSize).Colored(color ?? Palette.Ink);
-            LayoutGroup cell = stacked ? new Column() : new Row(fontSize / 5);
-            cells[kind] = (cell.Named(kind).Containing(icon, count).Node, count);
-            Add(cell);
-        }
+        var icon = Kit.Icon(IconOf(kind), fontSize * (stacked ? 1.8f : 1.4f)).Named(IconName(kind));
+        var count = Kit.Heading("0", fontSize).Colored(color);
+        LayoutGroup cell = stacked ? new Column() : new Row(fontSize / 5);
+        return (cell.Named(kind).Containing(icon, count).Node, count);
     }
 
     static string IconName(string kind) => kind == RewardType.Coin ? "CoinIcon" : "ToolIcon";

@@ -66,7 +66,7 @@ public sealed partial class SettingsPopup : Popup
     static void FinishRestore(ResultEntity result)
     {
         LoadingMaskLayer.Instance.Hide();
-        // TODO(economy): CommHelper.AfterRestoreFinished(result);
+        CommHelper.AfterRestoreFinished(result);
     }
 
     void HandOverTo(string popupId, params object?[] inData)
