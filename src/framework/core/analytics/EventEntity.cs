@@ -3,6 +3,8 @@ namespace Nimbro.Model;
 /// <summary>One analytics event.</summary>
 public class EventEntity
 {
+    public const string ReceiptParameter = "Receipt";
+
     /// <summary>Given by the sink when it queues the event.</summary>
     public int EventSerialNo { get; set; }
     public EventPriority EventPriority { get; set; } = EventPriority.Normal;
@@ -34,5 +36,7 @@ public class EventEntity
         ["Module"] = Module,
     };
 
-    public override string ToString() => $"EventType:{EventCategory},Parameters:{Parameters.ToStr(",")}";
+    /// <summary>For logs, so without a purchase's receipt, which is proof of payment.</summary>
+    public override string ToString() =>
+        $"EventType:{EventCategory},Parameters:{Parameters.Where(parameter => parameter.Key != ReceiptParameter).ToStr(",")}";
 }

@@ -173,6 +173,6 @@ public partial class CommHelper
         var remark = $"购买{product.ProductId}成功,金额:{product.Price}";
         SendEvent(typeof(IAPManager), EventCategory.PurchaseSuccess, $"{product.ProductType}", product.Id, remark,
             ("Money", product.Price), ("Coin", product.Coins), ("Tools", product.Tools.ToStr(";")), ("IsRemoveAds", product.RemoveAds),
-            ("SourceId", success.Source), ("OrderId", success.OrderId), ("Receipt", success.Receipt));
+            ("SourceId", success.Source), ("OrderId", success.OrderId), (EventEntity.ReceiptParameter, success.Receipt));
     }
 }

@@ -7,7 +7,7 @@ public class AdvertTests : GameTest
 {
     readonly FakeMobileAds network = new();
 
-    public AdvertTests() => (Sdk.MobileAds, Sdk.Billing) = (network, new FakeBilling());
+    public AdvertTests() => Sdk.MobileAds = network;
 
     static MobileAdsHelper Ads => MobileAdsHelper.Instance;
 

@@ -9,7 +9,7 @@ public class RewardPopupTests : GameTest
 
     public RewardPopupTests()
     {
-        (Sdk.MobileAds, Sdk.Billing) = (network, new FakeBilling());
+        Sdk.MobileAds = network;
         StartGame();
         coins = Player.Coins;
     }

@@ -1,11 +1,7 @@
-using Lexora.Platform;
-
 namespace Quillory.Tests;
 
 public class GiftPackageTests : GameTest
 {
-    public GiftPackageTests() => Sdk.Billing = new FakeBilling();
-
     static GiftPackageManager Gifts => GiftPackageManager.Instance;
     static ProductEntity? Current => Gifts.Context.CurrentGiftPackage;
 

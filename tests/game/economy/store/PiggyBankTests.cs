@@ -1,14 +1,8 @@
-using Lexora.Platform;
-
 namespace Quillory.Tests;
 
 public class PiggyBankTests : GameTest
 {
-    public PiggyBankTests()
-    {
-        Sdk.Billing = new FakeBilling();
-        StartGame();
-    }
+    public PiggyBankTests() => StartGame();
 
     static PiggyBankManager Bank => PiggyBankManager.Instance;
 
@@ -44,7 +38,7 @@ public class PiggyBankTests : GameTest
         var source = CrossGameNormalHandler.Instance;
         RunUntil(() => source.LoadLevelsCompleted);
         var level = source.GetActiveLevel(source.LevelDictionary.Values.First(data => (data.CategoryNumber, data.LevelIndex) == (category, index)));
-        level.StartTimes = starts;
+        level.levelSaveData.StartTimes = starts;
 
         Assert.Equal(reminds, Bank.CheckPopup(level));
     }

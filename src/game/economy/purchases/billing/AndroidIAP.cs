@@ -18,10 +18,15 @@ public class AndroidIAP : IIAP
 
     public void Initial(IReadOnlyList<ProductEntity> products, string key)
     {
+        Log.Info(LogTag, string.Concat(products.Select(product => $"添加商品:{product}\n")));
+        if (Sdk.Billing is not { } service)
+        {
+            Log.Warn(LogTag, "The device has no billing service.");
+            return;
+        }
+
         try
         {
-            Log.Info(LogTag, string.Concat(products.Select(product => $"添加商品:{product}\n")));
-            var service = Sdk.Billing ?? throw new InvalidOperationException("The device has no billing service.");
             service.SetConsumableSkus(Skus(products.Where(product => product.IsConsumable)));
             service.SetUnconsumableSkus(Skus(products.Where(product => !product.IsConsumable)));
             service.SetPlinthCallback(this);
