@@ -36,7 +36,8 @@ public class EventEntity
         ["Module"] = Module,
     };
 
-    /// <summary>For logs, so without a purchase's receipt, which is proof of payment.</summary>
-    public override string ToString() =>
-        $"EventType:{EventCategory},Parameters:{Parameters.Where(parameter => parameter.Key != ReceiptParameter).ToStr(",")}";
+    /// <summary>Without a purchase's receipt, which is proof of payment.</summary>
+    public string ParametersForLog() => Parameters.Where(parameter => parameter.Key != ReceiptParameter).ToStr(",");
+
+    public override string ToString() => $"EventType:{EventCategory},Parameters:{ParametersForLog()}";
 }

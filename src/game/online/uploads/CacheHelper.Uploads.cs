@@ -20,7 +20,7 @@ public sealed partial class CacheHelper
     {
         entity.EventSerialNo = GetEventSerialNo();
         Log.Info(LogTag, $"收集事件,事件序号:{entity.EventSerialNo},类别:{entity.EventCategory},子类别:{entity.SubCategory}," +
-            $"三级分类:{entity.ThirdCategory},备注:{entity.Remark},参数:{entity.Parameters.ToStr(",")}");
+            $"三级分类:{entity.ThirdCategory},备注:{entity.Remark},参数:{entity.ParametersForLog()}");
         eventQueue.Enqueue(entity);
         if (ConfigHelper.Instance.IsEnableBigQuery)
         {

@@ -7,7 +7,8 @@ public sealed partial class GiftPackage
 
     static readonly Box Card = new(
         new Gradient(Color.Lerp(Palette.Ink, Palette.Berry, 0.12f), Color.Lerp(Palette.Ink, Palette.Berry, 0.6f), Horizontal: true),
-        Look.CardRadius) { Shadow = Look.OnPaper };
+        Look.CardRadius)
+    { Shadow = Look.OnPaper };
 
     readonly Tag timeLeft = new("", Kit.Glyph("timer-fill", color: Color.White));
     readonly CountDownControl countDownControl;
