@@ -1,0 +1,30 @@
+namespace Quillory;
+
+public sealed partial class DictionaryPopup
+{
+    const string Heading = "DICTIONARY";
+    const string NoDefinitionText = "We have no definition for this yet.";
+    const string UnavailableText = "The dictionary could not be loaded.\nPlease try again later.";
+    const float PagerHeight = 120;
+
+    static readonly Vector2 PageSize = new(Look.ContentWidth, 680);
+
+    readonly Label word = Kit.Title(Heading).Literal();
+    readonly PageView pageView = new();
+    readonly Image maskLayerContainer = new Image().Colored(Palette.Paper);
+    readonly Column notice = new(Look.Gap);
+    readonly Label noticeText = Kit.Body();
+
+    protected override void BuildLayout()
+    {
+        pageView.Content.Attach(new Grid(1, PageSize));
+        Add(Kit.Dialog(word, closeButton = Kit.CloseButton(),
+            new Node("Pages").Sized(PageSize.X, PageSize.Y + PagerHeight).Containing(
+                pageView.Sized(PageSize.X, PageSize.Y).Docked(Anchor.Top),
+                Kit.GlyphButton("caret-left-bold").Named("PrePageButton").Docked(Anchor.Bottom, -160),
+                Kit.Heading(size: 40).Named("PageText").Sized(200, 88).Docked(Anchor.Bottom),
+                Kit.GlyphButton("caret-right-bold").Named("NextPageButton").Docked(Anchor.Bottom, 160),
+                notice.Wide(PageSize.X).Hidden().Containing(Kit.Emblem(Kit.Icon("open-book")), noticeText),
+                maskLayerContainer.Stretched(new Insets(0, 0, 0, -Look.Gap)))));
+    }
+}
