@@ -37,6 +37,9 @@ public sealed partial class GameScene
 
     static Popup[] ToolPopups() =>
     [
+        new MultiHintToolInstructionPopup(),
+        new GuidPopup(),
+        new DictionaryPopup(),
         // TODO(tools): its popups
     ];
 

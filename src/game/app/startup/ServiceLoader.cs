@@ -168,7 +168,7 @@ public partial class ServiceLoader : SingletonComponent<ServiceLoader>
 
         if (Config.EnableSecretWord)
         {
-            // TODO(tools): SecretWordsManager.Instance.Initial()
+            SecretWordsManager.Instance.Initial();
         }
         else
         {

@@ -12,11 +12,32 @@ public sealed partial class HomePage
             PopupManager.Instance.Insert(PageId.SynchronizePopup, controller.CloudInfo, Player.ToFirebaseEntity());
         ShowDailyReward();
 
-        // TODO(tools): while no popup is active, Enqueue one GuidPopup with GuidParameters, the first that applies:
-        // TODO(quotes): "PlayQuotes" (quotesButton shown, !HasTipPlayQuotes, PassedLevel >= UnlockQuotesLevel; click: set flag, click it); then return
-        // TODO(quests): "PlayDailyPuzzle" (button shown, !HasTipPlayDailupuzzle, !HasPlayDailyPuzzle; after hide: set flag, click it); then return
-        // TODO(tools): "ChangeSkin" (!HasTipChangeTheme, UnlockThemesCount > 1), else "Lottery" (!HasTipLottery, EnabledShowRewardAd, !IsFirstTimeOpen); click: set flag, click it
+        var guide = PopupManager.Instance.HasActivePopup ? null : DueGuides(Player.GuidContext).FirstOrDefault();
+        if (guide is not null)
+            PopupManager.Instance.Enqueue(PageId.GuidPopup, guide);
+
+        // These two lead away from the home screen.
+        if (guide?.GuidId is GuidId.PlayQuotes or GuidId.PlayDailyPuzzle)
+            return;
         // TODO(social): if (GroupLeaderboardManager.Instance.CheckHasPopup(null)) show groupLeaderboardButton
+    }
+
+    /// <summary>The guides whose time has come, the most important first.</summary>
+    IEnumerable<GuidParameters> DueGuides(GuidContext seen)
+    {
+        // TODO(quotes): if (quotesButton.ActiveSelf && !seen.HasTipPlayQuotes && Player.PassedLevel >= ConfigHelper.Instance.UnlockQuotesLevel) yield return Guide(GuidId.PlayQuotes, quotesButton, () => seen.HasTipPlayQuotes = true);
+        // TODO(quests): if (dailyPuzzleButton.ActiveSelf && !seen.HasTipPlayDailupuzzle && !seen.HasPlayDailyPuzzle) yield return Guide(GuidId.PlayDailyPuzzle, dailyPuzzleButton, () => seen.HasTipPlayDailupuzzle = true);
+        if (changeThemeButton.ActiveSelf && !seen.HasTipChangeTheme && ThemeManager.Instance.UnlockThemesCount > 1)
+            yield return Guide(GuidId.ChangeSkin, changeThemeButton, () => seen.HasTipChangeTheme = true);
+        // TODO(economy): if (!seen.HasTipLottery && !Player.IsFirstTimeOpen && CommHelper.EnabledShowRewardAd()) yield return Guide(GuidId.Lottery, lotteryButton, () => seen.HasTipLottery = true);
+    }
+
+    static GuidParameters Guide(string id, QVButton button, Action markSeen)
+    {
+        var follow = markSeen + button.InvokeClick;
+        return id == GuidId.PlayDailyPuzzle
+            ? new() { GuidId = id, CloneObj = button, AfterHideAction = follow }
+            : new() { GuidId = id, CloneObj = button, ClickAction = follow };
     }
 
     void ShowDailyReward()
