@@ -2,7 +2,7 @@ namespace Nimbro;
 
 public static partial class Kit
 {
-    const float RayTurnSpeed = 12;
+    const float RayTurnSeconds = 30;
     const float SpinnerSpeed = 330;
 
     /// <summary>A coloured icon by its name in content/sprites.txt, such as "coin".</summary>
@@ -19,12 +19,13 @@ public static partial class Kit
     public static Image Sparkle(float size = 40, Color? color = null) => Icon(Assets.Sprite("Art/sparkle"), size).Colored(color ?? Palette.Starlight);
 
     /// <summary>Slowly turning beams to put behind a prize.</summary>
-    public static Rays Rays(float size, Color? color = null) =>
-        new Rays().Colored(color ?? Palette.Starlight.WithAlpha(0.7f)).Sized(size).With(new Spin(RayTurnSpeed));
+    public static Rays Rays(float size, Color? color = null, float turnSeconds = RayTurnSeconds) =>
+        new Rays().Colored(color ?? Palette.Starlight.WithAlpha(0.7f)).Sized(size).With(new Spin(360 / turnSeconds));
 
     /// <summary>A large picture in a soft glow, to head the content of a dialog.</summary>
-    public static Node Emblem(Image picture, float size = 220) => new Node("Emblem").Sized(size * 1.3f, size * 1.2f).Containing(
-        Rays(size * 1.7f, Palette.Gold.WithAlpha(0.75f)),
+    public static Node Emblem(Image picture, float size = 220, float turnSeconds = RayTurnSeconds) => new Node("Emblem")
+        .Sized(size * 1.3f, size * 1.2f).Containing(
+        Rays(size * 1.7f, Palette.Gold.WithAlpha(0.75f), turnSeconds),
         picture.Sized(size),
         Sparkle(36, Palette.Gold).At(-size * 0.78f, size * 0.3f),
         Sparkle(26, Palette.Gold).At(size * 0.8f, -size * 0.2f));

@@ -40,7 +40,10 @@ public sealed partial class GameScene
         new MultiHintToolInstructionPopup(),
         new GuidPopup(),
         new DictionaryPopup(),
-        // TODO(tools): its popups
+        new FreeToolTipPopup(),
+        new BeeInstructionPopup(),
+        new TipFindingSecretWordPopup(),
+        new FoundSecretWordPopup(),
     ];
 
     static Popup[] QuestPopups() =>

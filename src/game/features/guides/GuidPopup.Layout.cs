@@ -6,6 +6,7 @@ public sealed partial class GuidPopup
     const float CardDistance = 72;
     const float TailInset = 72;
     const float GlowReach = 130;
+    const float FingerSway = 10;
 
     static readonly Dictionary<string, Message> Messages = new()
     {
@@ -34,17 +35,11 @@ public sealed partial class GuidPopup
             slot.Containing(
                 new Image(Assets.Sprite("Art/glow")) { KeepsAspect = false }.Colored(Palette.Gold).Stretched(-GlowReach).With(new Twinkle()),
                 holder.Stretched(),
-                finger.On(Anchor.Right, 16, -76).Rotated(28)),
+                new Node("Hand").On(Anchor.Right, 16, -76).Rotated(28).Containing(finger)),
             card.Backed(Look.Sheet).Padded(new Insets(Look.Padding, Look.Padding, Look.Padding, 12)).Wide(CardWidth).Containing(
                 tail.Sized(48).Rotated(45).On(Anchor.Bottom),
                 Kit.Row(Kit.Well(icon, 148), Kit.Lines(heading, body.Aligned(Anchor.Left))).FillWidth(),
                 closeButton = Kit.Link("Not now").Named("CloseButton")));
-    }
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        finger.MoveBy(new(12, -20), 0.5f, Ease.InOutQuad).Yoyo();
     }
 
     /// <summary>A caption that hangs under its button is coloured for the sky, but here it lies on the shade.</summary>
@@ -64,6 +59,7 @@ public sealed partial class GuidPopup
             return;
         }
 
+        finger.Node.Y = FingerSway * (float)double.SinPi(2 * Time.RealNow);
         (slot.Size, slot.CanvasPosition) = (size, centre);
         var isAbove = centre.Y < 0;
         var rise = (size.Y + card.Node.Height) / 2 + CardDistance;

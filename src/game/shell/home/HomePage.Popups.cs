@@ -29,7 +29,8 @@ public sealed partial class HomePage
         // TODO(quests): if (dailyPuzzleButton.ActiveSelf && !seen.HasTipPlayDailupuzzle && !seen.HasPlayDailyPuzzle) yield return Guide(GuidId.PlayDailyPuzzle, dailyPuzzleButton, () => seen.HasTipPlayDailupuzzle = true);
         if (changeThemeButton.ActiveSelf && !seen.HasTipChangeTheme && ThemeManager.Instance.UnlockThemesCount > 1)
             yield return Guide(GuidId.ChangeSkin, changeThemeButton, () => seen.HasTipChangeTheme = true);
-        // TODO(economy): if (!seen.HasTipLottery && !Player.IsFirstTimeOpen && CommHelper.EnabledShowRewardAd()) yield return Guide(GuidId.Lottery, lotteryButton, () => seen.HasTipLottery = true);
+        if (!seen.HasTipLottery && !Player.IsFirstTimeOpen && CommHelper.EnabledShowRewardAd())
+            yield return Guide(GuidId.Lottery, lotteryButton, () => seen.HasTipLottery = true);
     }
 
     static GuidParameters Guide(string id, QVButton button, Action markSeen)

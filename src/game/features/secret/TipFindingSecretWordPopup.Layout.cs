@@ -1,0 +1,18 @@
+namespace Quillory;
+
+public sealed partial class TipFindingSecretWordPopup
+{
+    readonly SecretWordRow wordRow = new();
+    readonly RewardItemUI rewardItem = new(40);
+
+    protected override void BuildLayout()
+    {
+        animType = animOutType = AnimType.None;
+        Node.ClickThrough().Add(new Column(12)
+            .Named("SecretWordBanner").Backed(Look.Sheet).Padded(Look.Padding, 20).Wide(Look.PanelWidth).Docked(Anchor.Top, 0, -16)
+            .Containing(
+                new Row(16).FillWidth().Containing(
+                    Kit.Icon("old-key", 64), Kit.Heading("Secret word", 42), Kit.Spring(), Kit.Caption("Reward"), rewardItem),
+                wordRow));
+    }
+}
