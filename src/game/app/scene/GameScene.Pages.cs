@@ -7,7 +7,7 @@ public sealed partial class GameScene
     [
         new HomePage(),
         new GamePage(GameViews()),
-        // TODO(shell): new LevelCompletePage()
+        new LevelCompletePage(),
     ];
 
     static Dictionary<GameCategory, GameBase> GameViews() => new()

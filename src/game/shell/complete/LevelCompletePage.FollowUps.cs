@@ -1,0 +1,75 @@
+namespace Quillory;
+
+// The popups of other features that may follow the sequence. Each Offer method says whether it took the visit's one turn.
+public sealed partial class LevelCompletePage
+{
+    const int QuotesReminderInterval = 20;
+    const int LastCategoryWithoutReminder = 4;
+
+    IEnumerator<Wait> DealPopup(LevelCompletedData result)
+    {
+        yield return Wait.Seconds(0.7f);
+        SetButtonsInteractable(true);
+        if (!OfferSecretWord() && !OfferBees() && !(result.IsFirstCompleted && OfferForNewLevel(result.Level)))
+            GuideToQuests();
+    }
+
+    static bool OfferSecretWord()
+    {
+        // TODO(tools): if (SecretWordsManager.Instance.CanPopup()) { ShowCompletedPopup(); return true; }
+        return false;
+    }
+
+    static bool OfferBees()
+    {
+        if (GameController.Instance.BeeTimes > 0 || Player.ToolContext is not { HasRewardBee: true, HasShowBeeInstructionPopup: false })
+            return false;
+        Player.ToolContext.HasShowBeeInstructionPopup = true;
+        Popups.Enqueue(PageId.BeeInstructionPopup);
+        return true;
+    }
+
+    bool OfferForNewLevel(ActiveLevel level)
+    {
+        var number = level.CurrentLevelNumber;
+        if (number == Config.FreeRewardLevel && Player.Coins < Config.FreeRewardThreshold)
+            Popups.Enqueue(PageId.FreeRewardPopup);
+        return OfferPiggyBank(number) || OfferGroupLeaderboard(number) || OfferQuotes(level.levelData);
+    }
+
+    static bool OfferPiggyBank(int level)
+    {
+        // TODO(economy): if (level == bank.Context.Parameters?.StartLevel && !bank.HasValid()) bank.Start(); return bank.CheckPopup()
+        return false;
+    }
+
+    bool OfferGroupLeaderboard(int level)
+    {
+        // TODO(social): false while GroupLeaderboardManager's Parameters is null (before its display date; do not test HasStart) or level < Parameters.StartLevel;
+        // else Start() unless HasStart, and if (CheckHasPopup(() => PlayNext(false))) { groupLeaderboardButton.Renew(); return true; }
+        return false;
+    }
+
+    bool OfferQuotes(LevelData level)
+    {
+        var number = level.GameLevelNumber;
+        var isReminderDue = number > Config.UnlockQuotesLevel && level.CategoryNumber > LastCategoryWithoutReminder
+            && number % QuotesReminderInterval == 0;
+        if (number != Config.UnlockQuotesLevel && !isReminderDue)
+            return false;
+
+        Action goToQuotes = () => PlayNext(goToQuotes: true);
+        CommHelper.PlayAudio(ResPath.GoNextPackLevel);
+        if (isReminderDue)
+            Popups.Enqueue(PageId.UnlockQuotesLevelPopup, [goToQuotes, (Action)(() => { })]);
+        else
+            Popups.Enqueue(PageId.UnlockQuotesGamePopup, [goToQuotes]);
+        return true;
+    }
+
+    void GuideToQuests()
+    {
+        // TODO(quests): if (questButton.ActiveSelf && !Player.GuidContext.HasTipQuest && QuestsManager.Instance.HasStart): set HasTipQuest and
+        // Popups.Enqueue(PageId.GuidPopup, new GuidParameters { GuidId = GuidId.Quests, ClickAction = () => Popups.Insert(PageId.QuestsPopup), CloneObj = questButton.Node })
+    }
+}

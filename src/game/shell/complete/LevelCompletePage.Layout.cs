@@ -1,0 +1,51 @@
+namespace Quillory;
+
+public sealed partial class LevelCompletePage
+{
+    const float LeftSide = 104, RightSide = 976;
+    const float UpperSide = 800, LowerSide = 1010;
+    const float ButtonRow = 1690;
+    const float ButtonWidth = 640;
+
+    readonly Fireworks fireworks = new();
+    readonly Label levelTitle = Kit.SkyTitle();
+    readonly SuccessTitle title = new();
+    readonly FoundWordsPanel wordsContainer = new();
+    readonly CurrentLevelScore currentLevelScore = new(isPill: true);
+    readonly CategoryProgress levelProgress = new();
+    readonly ThemeProgress themeProgress = new();
+    readonly DailyResult dailyResult = new();
+    readonly Row levelCompletedLine = new();
+    readonly Label levelCompletedText = Kit.SkyTitle("", 48);
+    readonly EdgeLightButton playNextButton = new();
+
+    /// <summary>Holds every button but the main one, so that they are locked together.</summary>
+    readonly Node topBtnContainer = new("SideButtons");
+
+    readonly Node leftButtons = new("LeftButtons");
+    readonly ScoreButton scoreButton = new(isCard: true);
+    readonly DiscButton lotteryButton = new(Kit.Icon(Assets.Sprite("Art/lottery-icon")));
+
+    protected override void BuildLayout() => Add(
+        fireworks,
+        levelTitle.Named("LevelTitle").AtMost(330).CenteredAt(GameLayout.Middle, Look.TopRow),
+        wordsContainer,
+        currentLevelScore.CenteredAt(GameLayout.Middle, 780),
+        levelProgress.CenteredAt(GameLayout.Middle, 1262),
+        themeProgress.CenteredAt(GameLayout.Middle, 1474),
+        dailyResult.CenteredAt(GameLayout.Middle, 960),
+        levelCompletedLine.OnGlass().Padded(56, 28).CenteredAt(GameLayout.Middle, 1460).Containing(levelCompletedText),
+        topBtnContainer.Stretched().Containing(
+            // TODO(tools): dictionaryButton.CenteredAt(GameLayout.FirstDisc, Look.TopRow),
+            scoreButton.CenteredAt(GameLayout.Middle, 584),
+            leftButtons.Stretched().Containing(
+                // TODO(tools): beeControl.CenteredAt(LeftSide, UpperSide),
+                // TODO(social): groupLeaderboardButton.CenteredAt(LeftSide, LowerSide),
+                lotteryButton.Named("LotteryButton").CenteredAt(LeftSide, 590).Hidden())
+            // TODO(quests): questButton.CenteredAt(RightSide, UpperSide)
+            // TODO(economy): piggyBankButton.CenteredAt(RightSide, LowerSide)
+            ),
+        title.CenteredAt(GameLayout.Middle, 300),
+        playNextButton.WithGlyph("play-fill").Named("NextButton").Wide(ButtonWidth).CenteredAt(GameLayout.Middle, ButtonRow)
+            .Containing(Sparks.Glitter(ButtonWidth, 150, Color.White)));
+}

@@ -1,0 +1,109 @@
+namespace Quillory;
+
+/// <summary>
+/// Celebrates a completed level, hands out what it earned, and leads on. Input: a <see cref="LevelCompletedData"/>.
+/// Each visit is one timed sequence, which ends by unlocking the buttons.
+/// </summary>
+public sealed partial class LevelCompletePage : Screen
+{
+    const string LogTag = nameof(LevelCompletePage);
+
+    LevelCompletedData? data;
+
+    /// <summary>The gift that the last completed level earned, until its popup opens.</summary>
+    SingRewardEntity? gift;
+
+    public override string Id => PageId.LevelCompletedPage;
+
+    public override bool EnableShowStore => true;
+
+    static UserInfo Player => UserInfo.Instance;
+
+    static ConfigHelper Config => ConfigHelper.Instance;
+
+    static PopupManager Popups => PopupManager.Instance;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        UIController.Instance.LevelCompletePageWordsContainer = wordsContainer.Node;
+        playNextButton.AddListener(() => PlayNext(goToQuotes: false));
+        lotteryButton.AddListener(() => Popups.Show(PageId.LotteryPopup));
+        // TODO(tools): dictionaryButton.AddListener(() => Popups.Insert(PageId.WordDictionaryPopup, [data?.FoundWords]))
+        // TODO(tools): beeControl click: Popups.Show(PageId.BeeInstructionPopup); on FreeToolTimesChanged for "Bee": beeControl.SetValue(count)
+        EventManager.Instance.RegisterEventHandler(EventId.LevelCompelted, args =>
+        {
+            if (args is [ActiveLevel level, true])
+                HoldGift(level);
+        });
+    }
+
+    public override void BeforeShow(object?[] inData)
+    {
+        base.BeforeShow(inData);
+        CommHelper.ChangeBackgroundMusic(Id);
+        ResetDisplay();
+        data = inData.Arg<LevelCompletedData>(0);
+        if (data is not null)
+            StartRoutine(Display(data));
+    }
+
+    public override void BeforeHide()
+    {
+        base.BeforeHide();
+        wordsContainer.Clear();
+
+        // After a replay the player can leave before the sequence has unlocked it.
+        UIController.Instance.DisableTopButton(false);
+    }
+
+    /// <param name="goToQuotes">Goes home, where the quotes are, instead of to the next level.</param>
+    public void PlayNext(bool goToQuotes)
+    {
+        SaveManager.Instance.Save();
+        if (goToQuotes || data is null or { IsLastLevel: true, Level.PlayMode: PlayMode.Normal })
+        {
+            ScreenManager.Instance.Show(PageId.HomePage);
+        }
+        else if (data.Level.PlayMode == PlayMode.DailyChallenge)
+        {
+            ScreenManager.Instance.Show(PageId.HomePage);
+            Popups.Insert(PageId.DailyPuzzleMainPopup);
+        }
+        else
+        {
+            PlayLevelAfter(data.Level);
+        }
+    }
+
+    void PlayLevelAfter(ActiveLevel level)
+    {
+        Log.Info(LogTag, "开始玩下一关卡");
+        // TODO(quests): if (Config.EnableQuests && !QuestsManager.Instance.HasStart && Player.PassedLevel >= Config.StartQuestLevel) QuestsManager.Instance.Start()
+        // TODO(economy): if (!GiftPackageManager.Instance.HasStart) GiftPackageManager.Instance.Initial()
+
+        // A word grid is followed by a word grid.
+        var next = level.IsMainGame() ? GameController.Instance.GetLevelDataByLevelNum(level.CurrentLevelNumber + 1) : null;
+        ScreenManager.Instance.Show(PageId.GamePage, new GameParameters { Category = level.GameCategory, Data = next, Source = Id });
+    }
+
+    // Held in the same save as the passed level: its popup is many seconds away, and the level cannot earn it again.
+    void HoldGift(ActiveLevel level)
+    {
+        gift = null;
+        if (level is not { PlayMode: PlayMode.Normal, GameCategory: not GameCategory.Quotes, levelData.IsLastLevelInCategory: true })
+            return;
+
+        var reward = RewardInCategoryFactory.Create(level.PlayMode, level.levelData);
+        Log.Info(LogTag, $"完成新的小节,获得奖励,奖励类型:{reward.RewardName},奖励数量:{reward.RewardQuantity}");
+        gift = PendingRewards.Instance.Hold(new SingRewardEntity
+        {
+            Title = "CompletedCategory",
+            EnableDouble = reward.EnableRewardDouble,
+            RewardType = reward.RewardName,
+            RewardQuantity = reward.RewardQuantity,
+            Remark = $"完成第{level.levelData.CategoryNumber}小节",
+            DoubleRewrdInstruction = "小节奖励翻倍",
+        });
+    }
+}
