@@ -16,8 +16,10 @@ public sealed partial class LevelCompletePage
 
     static bool OfferSecretWord()
     {
-        // TODO(tools): if (SecretWordsManager.Instance.CanPopup()) { ShowCompletedPopup(); return true; }
-        return false;
+        if (!SecretWordsManager.Instance.CanPopup())
+            return false;
+        SecretWordsManager.Instance.ShowCompletedPopup();
+        return true;
     }
 
     static bool OfferBees()
@@ -39,8 +41,10 @@ public sealed partial class LevelCompletePage
 
     static bool OfferPiggyBank(int level)
     {
-        // TODO(economy): if (level == bank.Context.Parameters?.StartLevel && !bank.HasValid()) bank.Start(); return bank.CheckPopup()
-        return false;
+        var bank = PiggyBankManager.Instance;
+        if (level == bank.Context.Parameters?.StartLevel && !bank.HasValid())
+            bank.Start();
+        return bank.CheckPopup();
     }
 
     bool OfferGroupLeaderboard(int level)

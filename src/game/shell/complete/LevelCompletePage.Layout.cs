@@ -23,6 +23,9 @@ public sealed partial class LevelCompletePage
     readonly Node topBtnContainer = new("SideButtons");
 
     readonly Node leftButtons = new("LeftButtons");
+    readonly DictionaryButton dictionaryButton = new();
+    readonly BeeControl beeControl = new();
+    readonly PiggyBankButton piggyBankButton = new();
     readonly ScoreButton scoreButton = new(isCard: true);
     readonly DiscButton lotteryButton = new(Kit.Icon(Assets.Sprite("Art/lottery-icon")));
 
@@ -36,15 +39,14 @@ public sealed partial class LevelCompletePage
         dailyResult.CenteredAt(GameLayout.Middle, 960),
         levelCompletedLine.OnGlass().Padded(56, 28).CenteredAt(GameLayout.Middle, 1460).Containing(levelCompletedText),
         topBtnContainer.Stretched().Containing(
-            // TODO(tools): dictionaryButton.CenteredAt(GameLayout.FirstDisc, Look.TopRow),
+            dictionaryButton.CenteredAt(GameLayout.FirstDisc, Look.TopRow),
             scoreButton.CenteredAt(GameLayout.Middle, 584),
             leftButtons.Stretched().Containing(
-                // TODO(tools): beeControl.CenteredAt(LeftSide, UpperSide),
+                beeControl.CenteredAt(LeftSide, UpperSide),
                 // TODO(social): groupLeaderboardButton.CenteredAt(LeftSide, LowerSide),
-                lotteryButton.Named("LotteryButton").CenteredAt(LeftSide, 590).Hidden())
-            // TODO(quests): questButton.CenteredAt(RightSide, UpperSide)
-            // TODO(economy): piggyBankButton.CenteredAt(RightSide, LowerSide)
-            ),
+                lotteryButton.Named("LotteryButton").CenteredAt(LeftSide, 590).Hidden()),
+            // TODO(quests): questButton.CenteredAt(RightSide, UpperSide),
+            piggyBankButton.CenteredAt(RightSide, LowerSide)),
         title.CenteredAt(GameLayout.Middle, 300),
         playNextButton.WithGlyph("play-fill").Named("NextButton").Wide(ButtonWidth).CenteredAt(GameLayout.Middle, ButtonRow)
             .Containing(Sparks.Glitter(ButtonWidth, 150, Color.White)));

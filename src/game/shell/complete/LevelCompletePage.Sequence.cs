@@ -12,13 +12,12 @@ public sealed partial class LevelCompletePage
         title.Reset();
         levelProgress.Reset();
         themeProgress.Reset();
-        Element[] parts = [fireworks, levelTitle, levelCompletedLine, currentLevelScore, scoreButton, dailyResult, playNextButton];
+        Element[] parts =
+            [fireworks, levelTitle, levelCompletedLine, currentLevelScore, scoreButton, dailyResult, playNextButton, beeControl, piggyBankButton];
         foreach (var part in parts)
             part.SetShown(false);
-        // TODO(tools): hide beeControl
         // TODO(social): hide groupLeaderboardButton
         // TODO(quests): hide questButton
-        // TODO(economy): piggyBankButton.SetActive(false)
     }
 
     // Locked by making them deaf, as buttons that are not interactable turn grey.
@@ -85,7 +84,8 @@ public sealed partial class LevelCompletePage
         playNextButton.SetActive(true, true);
         playNextButton.Node.BlocksInput = true;
         ShowSideButtons();
-        // TODO(economy): piggyBankButton.SetActive(true); piggyBankButton.SwingIn(Entrance.FromRight)
+        piggyBankButton.SetActive(isActive: true);
+        piggyBankButton.SwingIn(Entrance.FromRight);
         levelCompletedLine.DriftIn(Entrance.FromAbove);
         scoreButton.DriftIn(Entrance.FromAbove);
         yield return Wait.Seconds(1);
@@ -139,7 +139,8 @@ public sealed partial class LevelCompletePage
     void ShowSideButtons()
     {
         leftButtons.SwingIn(Entrance.FromLeft);
-        // TODO(tools): if (Player.ToolContext.HasRewardBee || GameController.Instance.BeeTimes > 0) show beeControl, without its zoom, with BeeTimes
+        beeControl.SetValue(GameController.Instance.BeeTimes);
+        beeControl.SetActive(Player.ToolContext.HasRewardBee || beeControl.BeeQuantity > 0);
         // TODO(social): groupLeaderboardButton.SetActive(true)
         // TODO(quests): questButton.SetActive(true, true); questButton.SwingIn(Entrance.FromRight)
     }
@@ -164,8 +165,8 @@ public sealed partial class LevelCompletePage
 
     IEnumerator<Wait> AnimPiggyBank()
     {
-        bool? wasShown = false;
-        // TODO(economy): wasShown = null; piggyBankButton.AfterCompletedNewLevel(shown => wasShown = shown)
+        bool? wasShown = null;
+        piggyBankButton.AfterCompletedNewLevel(shown => wasShown = shown);
         yield return Wait.Until(() => wasShown is not null);
         if (wasShown is true)
             yield return Wait.Seconds(0.3f);

@@ -29,8 +29,9 @@ public sealed partial class LevelCompletePage : Screen
         UIController.Instance.LevelCompletePageWordsContainer = wordsContainer.Node;
         playNextButton.AddListener(() => PlayNext(goToQuotes: false));
         lotteryButton.AddListener(() => Popups.Show(PageId.LotteryPopup));
-        // TODO(tools): dictionaryButton.AddListener(() => Popups.Insert(PageId.WordDictionaryPopup, [data?.FoundWords]))
-        // TODO(tools): beeControl click: Popups.Show(PageId.BeeInstructionPopup); on FreeToolTimesChanged for "Bee": beeControl.SetValue(count)
+        dictionaryButton.AddListener(() => Popups.Insert(PageId.WordDictionaryPopup, [data?.FoundWords]));
+        beeControl.AddListener(() => Popups.Show(PageId.BeeInstructionPopup));
+        EventManager.Instance.RegisterEventHandler(EventId.FreeToolTimesChanged, _ => beeControl.SetValue(GameController.Instance.BeeTimes));
         EventManager.Instance.RegisterEventHandler(EventId.LevelCompelted, args =>
         {
             if (args is [ActiveLevel level, true])
@@ -80,7 +81,8 @@ public sealed partial class LevelCompletePage : Screen
     {
         Log.Info(LogTag, "开始玩下一关卡");
         // TODO(quests): if (Config.EnableQuests && !QuestsManager.Instance.HasStart && Player.PassedLevel >= Config.StartQuestLevel) QuestsManager.Instance.Start()
-        // TODO(economy): if (!GiftPackageManager.Instance.HasStart) GiftPackageManager.Instance.Initial()
+        if (!GiftPackageManager.Instance.HasStart)
+            GiftPackageManager.Instance.Initial();
 
         // A word grid is followed by a word grid.
         var next = level.IsMainGame() ? GameController.Instance.GetLevelDataByLevelNum(level.CurrentLevelNumber + 1) : null;

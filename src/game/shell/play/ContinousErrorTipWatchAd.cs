@@ -8,7 +8,8 @@ public sealed partial class ContinousErrorTipWatchAd : Popup
     public override void Initialize()
     {
         base.Initialize();
-        // TODO(economy): getHintButton.AddListener(() => CommHelper.WatchRewardAd(Id, false, new RewardInfo { Source = Id, RewardType = RewardType.LetterHintTool, RewardAmount = 1 }, RewardByWatachVideo));
+        getHintButton.AddListener(() => CommHelper.WatchRewardAd(
+            Id, false, new RewardInfo { Source = Id, RewardType = RewardType.LetterHintTool, RewardAmount = 1 }, RewardByWatachVideo));
     }
 
     public override void BeforeShow(object?[] inData)
@@ -17,7 +18,7 @@ public sealed partial class ContinousErrorTipWatchAd : Popup
         AnimHelper.AnimShowByZoom(getHintButton);
     }
 
-    internal void RewardByWatachVideo(RewardInfo? reward)
+    void RewardByWatachVideo(RewardInfo? reward)
     {
         if (reward is not null)
         {

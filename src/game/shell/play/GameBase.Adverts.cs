@@ -15,7 +15,7 @@ public abstract partial class GameBase
     /// <summary>Shows the video button if a video may be offered now, and hides it if not.</summary>
     public void ShowWatchAdButton()
     {
-        if (ScreenManager.Instance.CurrentScreenId != Id || !EnableShowWatchAdButton() || !MobileAdsHelper.Instance.EnableShowRewardAd()) // TODO(economy): CommHelper.EnabledShowRewardAd() instead
+        if (ScreenManager.Instance.CurrentScreenId != Id || !EnableShowWatchAdButton() || !CommHelper.EnabledShowRewardAd())
             watchAd.SetActive(false, true);
         else if (!watchAd.ActiveSelf)
             RevealWatchAdButton();
@@ -76,11 +76,11 @@ public abstract partial class GameBase
 
     void WatchVideo()
     {
-        // TODO(economy): only if (!CommHelper.WatchRewardAd(Id, true, null, RewardByWatchAd))
-        ShowWatchAdButton();
+        if (!CommHelper.WatchRewardAd(Id, true, null, RewardByWatchAd))
+            ShowWatchAdButton();
     }
 
-    internal void RewardByWatchAd(RewardInfo? reward)
+    void RewardByWatchAd(RewardInfo? reward)
     {
         if (reward is not null)
             CommHelper.SendEvent(GetType(), EventCategory.Feedback, "WatchAdInGame", $"{reward.RewardAmount}个{reward.RewardType}", "游戏中看视频");

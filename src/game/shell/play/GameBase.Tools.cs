@@ -32,7 +32,7 @@ public abstract partial class GameBase
     {
         CommHelper.SendEvent(GetType(), EventCategory.ShortageOfCoin, $"{CurrentPlayMode}", type, "使用道具时金币不足",
             ("GameCategory", $"{CurrentLevel.GameCategory}"));
-        // TODO(economy): CommHelper.OpenStore(false);
+        CommHelper.OpenStore(isClick: false);
     }
 
     /// <summary>The view's own tools, each placed with <see cref="PlaceTool"/>.</summary>
