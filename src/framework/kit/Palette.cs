@@ -21,5 +21,6 @@ public static class Palette
 
     public static readonly Gradient GoldFace = new(Color.Hex(0xFFDB7D), Color.Hex(0xFFB53F));
     public static readonly Gradient TealFace = new(Color.Hex(0x11837F), Color.Hex(0x0A6C6D));
+    public static readonly Gradient OfferFace = new(Color.Hex(0x40347E), Color.Hex(0x873E7E), Horizontal: true);
     public static readonly Gradient IvoryFace = new(Color.White, Ivory);
 }

@@ -40,16 +40,6 @@ public class StoreTests
         Assert.Equal(100, game.State().Coins);
     }
 
-    [Theory]
-    [InlineData("""[{"Id":"remove_ads","ProductId":"remove_ads","ProductCagetory":"OnTime"}]""", "There is no purchasable commodity")]
-    [InlineData("""[null]""", "Lack of initialization parameters")]
-    public void A_store_with_nothing_to_sell_says_so_and_can_be_closed(string catalogue, string toast)
-    {
-        using var game = new GameRun("--set", $"ProductList={catalogue}", "--set", "SimulatedAdsNoFill=true");
-
-        game.Tap("StoreButton").WaitFor(toast).Tap("CloseButton").WaitUntilGone("StorePopup");
-    }
-
     [Fact]
     public void The_vip_product_is_bought_through_its_own_popup()
     {

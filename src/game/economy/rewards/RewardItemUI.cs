@@ -10,7 +10,7 @@ public sealed class RewardItemUI(float fontSize = 34, bool stacked = false, Colo
     public static readonly IReadOnlyList<string> Kinds =
         [RewardType.Coin, RewardType.LetterHintTool, RewardType.TargetHintTool, RewardType.MultiHintTool, RewardType.Bee];
 
-    readonly float gap = fontSize * (stacked ? 0.7f : 0.5f);
+    readonly float gap = fontSize * (stacked ? 1.1f : 0.5f);
 
     readonly Dictionary<string, (Node Container, Label Count)> cells =
         Kinds.ToDictionary(kind => kind, kind => BuildCell(kind, fontSize, stacked, color ?? Palette.Ink));

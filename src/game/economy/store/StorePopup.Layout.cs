@@ -44,8 +44,12 @@ public sealed partial class StorePopup
             oneTimeGoodContianer,
             dealGoodContainer);
 
+        // Mirrored, the landscape's ground runs on behind the corners of the sheet.
+        var reflection = Landscape().At(0, -2 * SheetTop);
+        reflection.Node.Scale = new Vector2(1, -1);
+
         Add(
-            Landscape().At(0, -Look.PanelRadius), // its foreground shows behind the sheet's corners
+            reflection,
             Landscape(),
             new Image(new Box(Palette.Paper, Look.PanelRadius)).Tall(2 * Look.PanelRadius).Wide(Stage.Width).Docked(Anchor.Top, 0, -SheetTop),
             new Image().Colored(Palette.Paper).Stretched(new Insets(0, SheetTop + Look.PanelRadius, 0, 0)),

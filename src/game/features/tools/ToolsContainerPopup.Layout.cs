@@ -4,7 +4,7 @@ public sealed partial class ToolsContainerPopup
 {
     const float CountSize = 55;
     const float LongCountSize = 40;
-    const float CellWidth = 152;
+    const float CellWidth = 140;
 
     readonly RewardItemUI rewardItems = new(48, stacked: true);
     readonly Node flights = new("Flights");

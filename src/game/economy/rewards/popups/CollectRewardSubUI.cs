@@ -3,7 +3,7 @@ namespace Quillory;
 /// <summary>One slot of the multi collect popup: a picture over its amount.</summary>
 public sealed class CollectRewardSubUI : Component
 {
-    readonly Image image = Kit.Icon((Sprite?)null, 188);
+    readonly Image image = Kit.Icon((Sprite?)null, 176);
     readonly Label text = Kit.Heading("", 52).Colored(Palette.GoldFace.From);
 
     /// <returns>The picture, for collected icons to fly from.</returns>
@@ -13,7 +13,7 @@ public sealed class CollectRewardSubUI : Component
         return image.Node;
     }
 
-    protected override void BuildLayout() => Node.Attach(new Column(4)).Padded(Look.Gap, 0).Containing(
+    protected override void BuildLayout() => Node.Attach(new Column(4)).Containing(
         image,
         new Row().Backed(Look.InkPill.Outlined(Palette.Paper, 4)).Padded(Look.Padding, 0).Tall(80).Containing(text));
 }

@@ -5,10 +5,7 @@ public sealed partial class GiftPackage
     const float CardHeight = 328;
     const float LightDegreesPerSecond = 18;
 
-    static readonly Box Card = new(
-        new Gradient(Color.Lerp(Palette.Ink, Palette.Berry, 0.12f), Color.Lerp(Palette.Ink, Palette.Berry, 0.6f), Horizontal: true),
-        Look.CardRadius)
-    { Shadow = Look.OnPaper };
+    static readonly Box Card = new(Palette.OfferFace, Look.CardRadius) { Shadow = Look.OnPaper };
 
     readonly Tag timeLeft = new("", Kit.Glyph("timer-fill", color: Color.White));
     readonly CountDownControl countDownControl;

@@ -1,0 +1,102 @@
+using Lexora.Platform;
+
+namespace Quillory.Tests;
+
+public class StorePopupTests : GameTest
+{
+    readonly FakeBilling billing = new();
+
+    public StorePopupTests()
+    {
+        Sdk.Billing = billing;
+        StartGame();
+    }
+
+    static StorePopup Store => PopupManager.Instance.GetPopup<StorePopup>()!;
+
+    static List<StoreItemUI> Rows => [.. Store.Node.GetAllBelow<StoreItemUI>()];
+
+    [Fact]
+    public void ShowMoreRevealsTheRestForTheRun()
+    {
+        Open();
+        Assert.Equal(
+            ["remove_ads", "combi_offer_1", "combi_offer_2", "bee_offer_2", "deal_offer_1", "deal_offer_2"], Rows.Select(row => row.Data?.Id));
+
+        Store.Node.GetAllBelow<PillButton>().Single(button => button.Text == "SHOW MORE").InvokeClick();
+        Store.Hide(true);
+        Open();
+
+        Assert.Equal(15, Rows.Count);
+        Assert.False(Shows("SHOW MORE"));
+    }
+
+    [Theory]
+    [InlineData(null, "Lack of initialization parameters")]
+    [InlineData("remove_ads", "There is no purchasable commodity")]
+    public void WithNothingToSellItSaysSoAndCanBeClosed(string? only, string toast)
+    {
+        Config.ProductList.RemoveAll(product => product.Id != only);
+        Open();
+        Assert.True(Shows(toast));
+
+        var close = Store.Node.Find("CloseButton")!.CanvasPosition;
+        Input.PointerDown(close);
+        Input.PointerUp(close);
+
+        Assert.False(PopupManager.Instance.CheckPopupIsActive(PageId.StorePopup));
+    }
+
+    [Fact]
+    public void APurchaseThatSucceedsAfterTheStoreClosedIsStillGranted()
+    {
+        var coins = Player.Coins;
+        Open();
+        Rows.Single(row => row.Data?.Id == "deal_offer_1").PurchaseButton.InvokeClick();
+        Store.Hide(true);
+
+        billing.Game.OnPurchaseSucceed("deal_offer_1", "receipt", "order-1");
+        Stage.RunFor(1);
+        PopupManager.Instance.GetTop()!.Node.Find("CollectButton")!.Get<QVButton>()!.InvokeClick();
+
+        Assert.Equal((coins + 250, 0.99m), (Player.Coins, Player.Costs));
+    }
+
+    [Fact]
+    public void AGiftCardLeavesWhenItsTimeIsUp()
+    {
+        Player.PassedLevel = 16;
+        GiftPackageManager.Instance.Initial();
+        GiftPackageManager.Instance.ShowGiftPackage(false, false);
+        PopupManager.Instance.Hide(PageId.GiftPackagePopup);
+        Open();
+        Assert.True(Shows("STARTER KIT") && Shows("3x") && Shows("5.97") && Shows("12:00:00"));
+
+        Clock.Utc += TimeSpan.FromHours(12.1);
+        Stage.RunFor(1);
+
+        Assert.False(Shows("STARTER KIT"));
+    }
+
+    [Theory]
+    [InlineData(9, 10, 0, true)]
+    [InlineData(8, 0, 0, false)]
+    [InlineData(9, 11, 0, false)]
+    [InlineData(9, 0, 1, false)]
+    public void TheSaleBadgeIsForThoseWhoHaveNeitherPaidNorLookedOften(int passed, int visits, int spent, bool shown)
+    {
+        (Player.PassedLevel, Player.OtherInfo[OtherItem.OpenStoreTimes], Player.Costs) = (passed, visits, spent);
+
+        Stage.Root.GetBelow<StoreButton>()!.ShowStoreSaleImage();
+
+        Assert.Equal(shown, Shows("SALE"));
+    }
+
+    static bool Shows(string text) => Stage.Root.GetAllBelow<Label>().Any(label => label.Text == text);
+
+    static void Open()
+    {
+        CommHelper.OpenStore(isClick: true);
+        Stage.RunFor(1);
+    }
+}
