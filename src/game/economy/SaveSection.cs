@@ -17,5 +17,6 @@ static class SaveSection
         }
     }
 
-    public static string? Text(ISaveable owner, string key) => SaveManager.Instance.LoadSave(owner)?.GetValueOrDefault(key)?.ToString();
+    public static string? Text(ISaveable owner, string key) =>
+        SaveManager.Instance.LoadSave(owner)?.GetValueOrDefault(key)?.ToString();
 }

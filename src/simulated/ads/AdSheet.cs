@@ -23,8 +23,7 @@ sealed class AdSheet(bool isVideo, Action? followed, Action<bool> closed) : Shee
         new Column(48).Wide(Look.ContentWidth).Containing(
             Kit.Emblem(Kit.Icon(isVideo ? "clapper-board" : "television"), 280),
             Kit.Title(isVideo ? "A very short film" : "A short break"),
-            Kit.Body(isVideo ? "Stay to the end for your reward.\nLeave now and there is none." : "An advert would play here.\nClose it whenever you like.")
-                .Colored(Palette.Sand),
+            Kit.Body(isVideo ? "Stay to the end for your reward." : "An advert would play here.").Colored(Palette.Sand),
             isVideo
                 ? progress.Colored(Palette.Gold).Sized(180).Containing(secondsLeft)
                 : Kit.Link("Learn more").OnClick(() => followed?.Invoke())));

@@ -184,7 +184,8 @@ public class MobileAdsHelper : SingleInstanceBase<MobileAdsHelper>
         if (bannerHeight <= 0)
         {
             var screen = GameContext.Instance;
-            bannerHeight = screen.IsHigherScreen && screen.ScreentHeightByDP > TallScreenMinDp ? TallScreenBannerHeight : BannerHeight;
+            bannerHeight =
+                screen.IsHigherScreen && screen.ScreentHeightByDP > TallScreenMinDp ? TallScreenBannerHeight : BannerHeight;
         }
 
         return bannerHeight;

@@ -39,7 +39,8 @@ public partial class ServiceLoader
 
     static List<IAd> EnabledAdNetworks()
     {
-        Log.Info(LogTag, $"启用AdmobNetwork:{ConfigHelper.Instance.EnableAdmobAd},启用Ironsource:{ConfigHelper.Instance.EnableIronsourceAd}");
+        Log.Info(LogTag,
+            $"启用AdmobNetwork:{ConfigHelper.Instance.EnableAdmobAd},启用Ironsource:{ConfigHelper.Instance.EnableIronsourceAd}");
         List<IAd> networks = [];
         if (ConfigHelper.Instance.EnableAdmobAd)
             networks.Add(AdmobNetwork.Instance);

@@ -8,7 +8,8 @@ public partial class CommHelper
     /// <summary>The store's price when it is in a currency that the game shows, and the catalogue's dollar price otherwise.</summary>
     public static LocalPriceInfo GetLocalPrice(ProductEntity product)
     {
-        if (IAPManager.Instance.GetProductLocalPrice(product.ProductId) is { LocalPriceString.Length: > 0, CurrencyCode: { } code } price
+        if (IAPManager.Instance.GetProductLocalPrice(product.ProductId)
+            is { LocalPriceString.Length: > 0, CurrencyCode: { } code } price
             && IAPManager.CurrencyCodeMapping.ContainsKey(code))
         {
             return price;
@@ -65,7 +66,8 @@ public partial class CommHelper
             ErrorCode.UnInitial => IAPManager.DefaultErrorMsg,
             _ => "Purchase failed,please try again later.",
         });
-        SendEvent(callingType, EventCategory.PurchaseFailed, result.ErrorCode, product.Id, $"购买[{product.ProductId}]失败,{result.ErrorMsg}");
+        SendEvent(callingType, EventCategory.PurchaseFailed, result.ErrorCode, product.Id,
+            $"购买[{product.ProductId}]失败,{result.ErrorMsg}");
         followUp?.Invoke();
     }
 
@@ -172,7 +174,8 @@ public partial class CommHelper
 
         var remark = $"购买{product.ProductId}成功,金额:{product.Price}";
         SendEvent(typeof(IAPManager), EventCategory.PurchaseSuccess, $"{product.ProductType}", product.Id, remark,
-            ("Money", product.Price), ("Coin", product.Coins), ("Tools", product.Tools.ToStr(";")), ("IsRemoveAds", product.RemoveAds),
-            ("SourceId", success.Source), ("OrderId", success.OrderId), (EventEntity.ReceiptParameter, success.Receipt));
+            ("Money", product.Price), ("Coin", product.Coins), ("Tools", product.Tools.ToStr(";")),
+            ("IsRemoveAds", product.RemoveAds), ("SourceId", success.Source),
+            ("OrderId", success.OrderId), (EventEntity.ReceiptParameter, success.Receipt));
     }
 }

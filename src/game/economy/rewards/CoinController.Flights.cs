@@ -18,8 +18,11 @@ public partial class CoinController
     static readonly Vector2 Lift = new(-25, -50);
 
     /// <summary>Flies up to five coins from one place into the counter.</summary>
-    public void AnimateCoins(int fromCoinAmount, int toCoinAmount, Node fromRect) => AnimateCoins(
-        fromCoinAmount, toCoinAmount, [.. Enumerable.Repeat(fromRect, Math.Clamp(toCoinAmount - fromCoinAmount, 0, MostCoinsFromOnePlace))]);
+    public void AnimateCoins(int fromCoinAmount, int toCoinAmount, Node fromRect)
+    {
+        var coins = Math.Clamp(toCoinAmount - fromCoinAmount, 0, MostCoinsFromOnePlace);
+        AnimateCoins(fromCoinAmount, toCoinAmount, [.. Enumerable.Repeat(fromRect, coins)]);
+    }
 
     /// <summary>Flies a coin from each place; the counter rises as they land, and the last brings it to the new balance.</summary>
     public void AnimateCoins(int fromCoinAmount, int toCoinAmount, IReadOnlyList<Node> fromRects)

@@ -16,7 +16,8 @@ public sealed partial class StoreButton
         ratio = 1.05f;
         this.Sized(Width, Look.TopRowHeight).Containing(
             Kit.Glass().Stretched(),
-            new Image(new Box(Palette.GoldFace, Box.Round)).Sized(PlusSize).Docked(Anchor.Right, -Rim).Containing(Kit.Glyph("plus-bold", 40)),
+            new Image(new Box(Palette.GoldFace, Box.Round)).Sized(PlusSize).Docked(Anchor.Right, -Rim)
+                .Containing(Kit.Glyph("plus-bold", 40)),
             storeSaleImage.Scaled(0.72f).Rotated(8).On(Anchor.BottomRight, -48, 0).Hidden(),
             saleTimerContainer.Sized(120, Tag.Height).On(Anchor.Bottom, 0, -Tag.Height / 2).Hidden().Containing(
                 new Tag("GIFT", Kit.Glyph("timer-fill", color: Color.White))),

@@ -73,7 +73,8 @@ public sealed partial class StoreButton : QVButton
         yield return Wait.Seconds(FirstShineDelay);
         while (true)
         {
-            Tween.Value(0, 1, ShineSeconds, place => counter.Icon.Shine = place, Ease.Linear).OnComplete(() => counter.Icon.Shine = null);
+            Tween.Value(0, 1, ShineSeconds, place => counter.Icon.Shine = place, Ease.Linear)
+                .OnComplete(() => counter.Icon.Shine = null);
             yield return Wait.Seconds(DelayShowParticle);
             coinStarPointParticle.SetShown(true);
             yield return Wait.Seconds(ShineLoopDelay);

@@ -30,7 +30,8 @@ public partial class StoreItemUI
     });
 
     /// <summary>The white card with the picture at its left, the price at its right and these details between them.</summary>
-    protected void BuildCard(Column details) => Node.Attach(new Row(Look.Gap)).Backed(Look.Card).Padded(Look.Gap).FillWidth().Containing(
+    protected void BuildCard(Column details) =>
+        Node.Attach(new Row(Look.Gap)).Backed(Look.Card).Padded(Look.Gap).FillWidth().Containing(
         Kit.Well(headerImage).Containing(removeAds.Scaled(0.8f).On(Anchor.Bottom, 0, -2)),
         details.Gapped(8),
         new Column().Padded(new Insets(0, 0, 0, 8)).Containing(currencyCodeText, PurchaseButton.Wide(ButtonWidth)));

@@ -29,7 +29,8 @@ public sealed partial class StorePopup
     public StorePopup()
     {
         checkout = new Checkout(this);
-        bundlePool = new ObjPool(() => new StoreItemUI(StoreRowStyle.Bundle), 0, ObjPool.CreatePoolContainer(freeRows, "ontTimeGoodPool"));
+        bundlePool = new ObjPool(
+            () => new StoreItemUI(StoreRowStyle.Bundle), 0, ObjPool.CreatePoolContainer(freeRows, "ontTimeGoodPool"));
         dealPool = new ObjPool(() => new StoreItemUI(), 0, ObjPool.CreatePoolContainer(freeRows, "DealGoodPool"));
     }
 
@@ -51,12 +52,14 @@ public sealed partial class StorePopup
         Add(
             reflection,
             Landscape(),
-            new Image(new Box(Palette.Paper, Look.PanelRadius)).Tall(2 * Look.PanelRadius).Wide(Stage.Width).Docked(Anchor.Top, 0, -SheetTop),
+            new Image(new Box(Palette.Paper, Look.PanelRadius))
+                .Tall(2 * Look.PanelRadius).Wide(Stage.Width).Docked(Anchor.Top, 0, -SheetTop),
             new Image().Colored(Palette.Paper).Stretched(new Insets(0, SheetTop + Look.PanelRadius, 0, 0)),
             header.Stretched().Containing(
                 Kit.Title("STORE").CenteredAt(Stage.Width / 2, Look.TopRow),
                 closeButton = Kit.CloseButton().CenteredAt(88, Look.TopRow)),
-            new Node("ListArea").Stretched(new Insets(0, SheetTop + Look.Padding, 0, FooterHeight)).Containing(scrollRect.Stretched(), freeRows),
+            new Node("ListArea").Stretched(new Insets(0, SheetTop + Look.Padding, 0, FooterHeight))
+                .Containing(scrollRect.Stretched(), freeRows),
             showMoreButton.Wide(480).Docked(Anchor.Bottom, 0, 52),
             maskLayerContianer.Stretched());
     }

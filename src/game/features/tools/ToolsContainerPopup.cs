@@ -17,7 +17,10 @@ public sealed partial class ToolsContainerPopup : Popup
     const int MostCoinSounds = 3;
 
     static readonly Vector2[] PosBiasTemplate =
-        [new(55, 10), new(100, 5), new(-50, 50), new(160, -43), new(-15, -30), new(-110, -50), new(68, -60), new(-60, -60), new(0, -70)];
+    [
+        new(55, 10), new(100, 5), new(-50, 50), new(160, -43), new(-15, -30),
+        new(-110, -50), new(68, -60), new(-60, -60), new(0, -70),
+    ];
 
     public override string Id => PageId.ToolsContainerPopup;
     public override bool HideActiveScreen => false;

@@ -42,7 +42,18 @@ public class CoinCounterTests : GameTest
 
         Assert.Equal(5, coins.Count(coin => coin.Active && coin.CanvasPosition == new Vector2(-300, -600)));
         Assert.EndsWith("18 19 20", Watch());
-        Assert.All(coins, coin => Assert.True(!coin.Active && Vector2.Distance(coin.CanvasPosition, counter.Icon.Node.CanvasPosition) < 1));
+        Assert.All(coins, coin =>
+            Assert.True(!coin.Active && Vector2.Distance(coin.CanvasPosition, counter.Icon.Node.CanvasPosition) < 1));
+    }
+
+    [Fact]
+    public void ACoinOnTheFrameworksAnimationsLandsThereToo()
+    {
+        counter.AnimateCoin(Staged(new Node().At(-300, -600)), 0.2f, 3);
+        var coin = counter.Node.Find("FlyingCoins")!.Children.Single();
+
+        Assert.Equal("0 1 2 3", Watch());
+        Assert.True(!coin.Active && Vector2.Distance(coin.CanvasPosition, counter.Icon.Node.CanvasPosition) < 1);
     }
 
     string Watch()

@@ -18,7 +18,8 @@ public class PendingRewardsTests : GameTest
     public void AHeldRewardIsCreditedOnceWheneverTheGameDies(bool collected, bool savedSince)
     {
         Player.ToolContext.CurrentBounsStage = 3;
-        var reward = Pending.Hold(new MultiRewardEntity { Rewards = new() { [RewardType.Coin] = 25, [RewardType.LetterHintTool] = 2 } });
+        var reward = Pending.Hold(
+            new MultiRewardEntity { Rewards = new() { [RewardType.Coin] = 25, [RewardType.LetterHintTool] = 2 } });
         Pending.Hold(reward);
         if (collected)
         {
@@ -42,7 +43,8 @@ public class PendingRewardsTests : GameTest
     [InlineData(false, true, 20)]
     public void ADoublingIsNeverLost(bool held, bool collected, int coins)
     {
-        var reward = new SingRewardEntity { RewardType = RewardType.Coin, RewardQuantity = 10, OnCredited = () => Player.IsMusicOn = false };
+        var reward =
+            new SingRewardEntity { RewardType = RewardType.Coin, RewardQuantity = 10, OnCredited = () => Player.IsMusicOn = false };
         if (held)
             Pending.Hold(reward);
         Pending.Raise(reward, 10);

@@ -51,7 +51,8 @@ public class RewardPopupTests : GameTest
     {
         const string Id = PageId.CollectSingleRewardPopup;
         network.Videos[^1].Fill();
-        Popups.Show(Id, new SingRewardEntity { Title = "Gift", RewardType = RewardType.Coin, RewardQuantity = 10, EnableDouble = true });
+        Popups.Show(Id,
+            new SingRewardEntity { Title = "Gift", RewardType = RewardType.Coin, RewardQuantity = 10, EnableDouble = true });
 
         foreach (var earned in new[] { false, true })
         {
@@ -73,7 +74,8 @@ public class RewardPopupTests : GameTest
         Player.ThemeContext.CurrentTheme = ThemeManager.Instance.themes.First(ThemeManager.Instance.IsLocked);
         var applied = false;
 
-        Popups.Show(PageId.CollectSingleRewardPopup, new SingRewardEntity { RewardType = RewardType.Theme, CollectAction = () => applied = true });
+        Popups.Show(PageId.CollectSingleRewardPopup,
+            new SingRewardEntity { RewardType = RewardType.Theme, CollectAction = () => applied = true });
         Assert.False(ThemeManager.Instance.IsLocked(Player.ThemeContext.CurrentTheme));
         Press(PageId.CollectSingleRewardPopup, "ClaimButton");
         RunUntil(() => !Popups.HasActivePopup);

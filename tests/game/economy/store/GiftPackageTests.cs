@@ -49,7 +49,8 @@ public class GiftPackageTests : GameTest
 
         var listed = Assert.Single(Config.ProductList, product => product.Id == "starter_package_1");
         Assert.Equal((true, end), (listed.IsShowOnStore, listed.EndTime));
-        Assert.Equal((false, false, true), (Gifts.EnableShowGiftPackage(), Gifts.ShowGiftPackage(false, true), Gifts.ShowGiftPackage(true, true)));
+        Assert.Equal((false, false, true),
+            (Gifts.EnableShowGiftPackage(), Gifts.ShowGiftPackage(false, true), Gifts.ShowGiftPackage(true, true)));
     }
 
     [Theory]
@@ -77,7 +78,8 @@ public class GiftPackageTests : GameTest
     {
         Begin();
         Gifts.ShowGiftPackage(false, true);
-        CommHelper.DealWhenPurchaseSuccess(Config.ProductList.First(product => product.Id == "deal_offer_1"), new() { OrderId = "1" });
+        CommHelper.DealWhenPurchaseSuccess(
+            Config.ProductList.First(product => product.Id == "deal_offer_1"), new() { OrderId = "1" });
         Assert.NotNull(Current);
 
         CommHelper.DealWhenPurchaseSuccess(Current, new() { OrderId = "2" });
@@ -101,7 +103,8 @@ public class GiftPackageTests : GameTest
         Begin(passed: 15);
         Player.PassedLevel = 16;
 
-        Gifts.ParseGiftPackage($$"""[{ "Id": "winter", "ProductId": "daily_package_1", "BeginTime": "{{begin}}", "EndTime": "{{end}}" }]""");
+        Gifts.ParseGiftPackage(
+            $$"""[{ "Id": "winter", "ProductId": "daily_package_1", "BeginTime": "{{begin}}", "EndTime": "{{end}}" }]""");
 
         Assert.Equal(current, Current?.Id);
     }
@@ -113,7 +116,8 @@ public class GiftPackageTests : GameTest
     [InlineData("/etc/passwd")]
     [InlineData(@"..\..\save")]
     public void APictureNameCannotLeaveTheImageFolder(string name) =>
-        Assert.Equal(Path.Combine(Host.DataFolder, "Images"), Path.GetDirectoryName(Path.GetFullPath(ProductImages.DownloadPath(name)!)));
+        Assert.Equal(Path.Combine(Host.DataFolder, "Images"),
+            Path.GetDirectoryName(Path.GetFullPath(ProductImages.DownloadPath(name)!)));
 
     void Begin(int passed = 16)
     {

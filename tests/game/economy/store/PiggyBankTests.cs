@@ -37,7 +37,8 @@ public class PiggyBankTests : GameTest
         Add(40);
         var source = CrossGameNormalHandler.Instance;
         RunUntil(() => source.LoadLevelsCompleted);
-        var level = source.GetActiveLevel(source.LevelDictionary.Values.First(data => (data.CategoryNumber, data.LevelIndex) == (category, index)));
+        var level = source.GetActiveLevel(
+            source.LevelDictionary.Values.First(data => (data.CategoryNumber, data.LevelIndex) == (category, index)));
         level.levelSaveData.StartTimes = starts;
 
         Assert.Equal(reminds, Bank.CheckPopup(level));

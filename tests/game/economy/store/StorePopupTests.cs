@@ -21,7 +21,8 @@ public class StorePopupTests : GameTest
     {
         Open();
         Assert.Equal(
-            ["remove_ads", "combi_offer_1", "combi_offer_2", "bee_offer_2", "deal_offer_1", "deal_offer_2"], Rows.Select(row => row.Data?.Id));
+            ["remove_ads", "combi_offer_1", "combi_offer_2", "bee_offer_2", "deal_offer_1", "deal_offer_2"],
+            Rows.Select(row => row.Data?.Id));
 
         Store.Node.GetAllBelow<PillButton>().Single(button => button.Text == "SHOW MORE").InvokeClick();
         Store.Hide(true);

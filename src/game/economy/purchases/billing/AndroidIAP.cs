@@ -107,7 +107,8 @@ public class AndroidIAP : IIAP
             Log.Info(LogTag, $"取消购买商品[{productId}]");
         else
             Log.Error(LogTag, $"购买商品[{productId}]失败,{errorMessage}({errorCode}),{productId}");
-        IAPEvent.PurchaseFailed(new ResultEntity { Success = false, ErrorCode = errorCode, ErrorMsg = errorMessage, Data = productId });
+        IAPEvent.PurchaseFailed(
+            new ResultEntity { Success = false, ErrorCode = errorCode, ErrorMsg = errorMessage, Data = productId });
     }
 
     public void OnProductConsumeFinished(string productId, string result) =>

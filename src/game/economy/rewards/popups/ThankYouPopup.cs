@@ -14,7 +14,8 @@ public abstract class ThankYouPopup : RewardPopup
         button.AddListener(Collect);
     }
 
-    protected Column BuildThanks() => new Column(Look.Padding).Padded(0, 12).Containing(titleText.AtMost(760), removeAds, button.Wide(440).Named("CollectButton"));
+    protected Column BuildThanks() => new Column(Look.Padding).Padded(0, 12)
+        .Containing(titleText.AtMost(760), removeAds, button.Wide(440).Named("CollectButton"));
 
     protected void Thank(RewardRecord? reward, bool removedAds)
     {

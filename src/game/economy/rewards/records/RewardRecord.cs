@@ -27,8 +27,11 @@ public abstract class RewardRecord
         Remark = Remark,
         OnCredited = OnCredited,
         Pending = Pending,
-        Rewards = Amounts.ToDictionary(
-            amount => amount.Key,
-            amount => new RewardEntity { RewardType = amount.Key, RewardQuantity = amount.Value, CollectAnimTrans = iconOf(amount.Key) }),
+        Rewards = Amounts.ToDictionary(amount => amount.Key, amount => new RewardEntity
+        {
+            RewardType = amount.Key,
+            RewardQuantity = amount.Value,
+            CollectAnimTrans = iconOf(amount.Key),
+        }),
     };
 }

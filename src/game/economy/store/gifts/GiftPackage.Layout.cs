@@ -27,7 +27,8 @@ public sealed partial class GiftPackage
             BuildOffer();
     }
 
-    void BuildStoreCard() => Node.Attach(new Row(8)).Backed(Card).Padded(new Insets(8, 28, 28, 36)).FillWidth().Tall(CardHeight).Containing(
+    void BuildStoreCard() =>
+        Node.Attach(new Row(8)).Backed(Card).Padded(new Insets(8, 28, 28, 36)).FillWidth().Tall(CardHeight).Containing(
         new Node("Picture").Sized(256).Containing(
             new Rays().Colored(Palette.Starlight.WithAlpha(0.7f)).Sized(300).With(new Spin(LightDegreesPerSecond)),
             headerImage.Sized(220).At(0, 8),
@@ -44,7 +45,8 @@ public sealed partial class GiftPackage
                 PurchaseButton.Wide(ButtonWidth)).Gapped(16).FillWidth()));
 
     void BuildOffer() => Node.Attach(new Column()).Containing(Kit.Arch(
-        new Node("Prize").Containing(headerImage.Sized(440), discount.Scaled(1.8f).Rotated(10).At(200, 150), timeLeft.Scaled(1.25f).At(0, -290)),
+        new Node("Prize").Containing(
+            headerImage.Sized(440), discount.Scaled(1.8f).Rotated(10).At(200, 150), timeLeft.Scaled(1.25f).At(0, -290)),
         titleText.Font(60).AtMost(760),
         new Row().Backed(Look.Well).Padded(Look.Gap).FillWidth().Containing(rewardItem),
         removeAds,

@@ -105,7 +105,8 @@ public partial class GiftPackageManager
         var hasPaid = UserInfo.Instance.Costs > 0;
         if (!hasPaid)
             Log.Info(LogTag, "没有购买记录,选取价格区间(0.99,24.99]的日常礼包");
-        var (above, upTo) = hasPaid ? (Math.Min(CalculateUserMaxPrice(), SpendingCap), decimal.MaxValue) : (CheapestTier, DearestFirstOffer);
+        var (above, upTo) =
+            hasPaid ? (Math.Min(CalculateUserMaxPrice(), SpendingCap), decimal.MaxValue) : (CheapestTier, DearestFirstOffer);
         var candidates = products
             .Where(product => product.ProductType == ProductType.DailyPackage && product.Price > above && product.Price <= upTo)
             .OrderBy(product => product.Price)

@@ -100,7 +100,8 @@ public partial class GiftPackageManager : SingleInstanceBase<GiftPackageManager>
         if (autoTrigger)
         {
             var type = $"{Context.CurrentGiftPackageType}";
-            CommHelper.SendEvent(typeof(GiftPackageManager), EventCategory.Feedback, "ShowPackageGift", type, $"展示大礼包[{package.ProductId}]");
+            CommHelper.SendEvent(typeof(GiftPackageManager), EventCategory.Feedback, "ShowPackageGift", type,
+                $"展示大礼包[{package.ProductId}]");
         }
 
         return true;

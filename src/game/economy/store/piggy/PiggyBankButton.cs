@@ -71,7 +71,8 @@ public sealed partial class PiggyBankButton : QVButton
         {
             var coin = piggyCoinPool.GetObject(animationContainer);
             coin.Position = Start;
-            coin.JumpTo(Slot, FlightHeight, FlightSeconds, Ease.Linear).OnComplete(() => Land(coin, index, from + step * (index + 1), isFull));
+            coin.JumpTo(Slot, FlightHeight, FlightSeconds, Ease.Linear)
+                .OnComplete(() => Land(coin, index, from + step * (index + 1), isFull));
             yield return Wait.Seconds(index < CoinsPerAnimation - 1 ? CoinInterval : FlightSeconds);
         }
 
@@ -103,6 +104,7 @@ public sealed partial class PiggyBankButton : QVButton
         }
 
         var side = new Vector2(index % 2 == 0 ? -1 : 1, 1);
-        coin.JumpTo(Slot + BounceOff * side, BounceHeight, BounceSeconds, Ease.Linear).OnComplete(() => ObjPool.ReturnObjectToPool(coin));
+        coin.JumpTo(Slot + BounceOff * side, BounceHeight, BounceSeconds, Ease.Linear)
+            .OnComplete(() => ObjPool.ReturnObjectToPool(coin));
     }
 }

@@ -91,7 +91,8 @@ public class PiggyBankManager : SingleInstanceBase<PiggyBankManager>, ISaveable
     };
 
     static bool Reminds(ActiveLevel level) =>
-        level is { PlayMode: PlayMode.Normal, StartTimes: <= 1, levelData: { LevelIndex: 0, CategoryNumber: >= FirstRemindingCategory } }
+        level is { PlayMode: PlayMode.Normal, StartTimes: <= 1, levelData.LevelIndex: 0 }
+        && level.levelData.CategoryNumber >= FirstRemindingCategory
         && level.levelData.CategoryNumber % 2 == 0
         && level.IsMainGame();
 
