@@ -18,6 +18,7 @@ public sealed partial class LevelCompletePage
     readonly Row levelCompletedLine = new();
     readonly Label levelCompletedText = Kit.SkyTitle("", 48);
     readonly EdgeLightButton playNextButton = new();
+    readonly Particles buttonGlitter = Sparks.Glitter(ButtonWidth + 200, 240);
 
     /// <summary>Holds every button but the main one, so that they are locked together.</summary>
     readonly Node topBtnContainer = new("SideButtons");
@@ -48,6 +49,6 @@ public sealed partial class LevelCompletePage
             // TODO(quests): questButton.CenteredAt(RightSide, UpperSide),
             piggyBankButton.CenteredAt(RightSide, LowerSide)),
         title.CenteredAt(GameLayout.Middle, 300),
-        playNextButton.WithGlyph("play-fill").Named("NextButton").Wide(ButtonWidth).CenteredAt(GameLayout.Middle, ButtonRow)
-            .Containing(Sparks.Glitter(ButtonWidth, 150, Color.White)));
+        buttonGlitter.CenteredAt(GameLayout.Middle, ButtonRow),
+        playNextButton.WithGlyph("play-fill").Named("NextButton").Wide(ButtonWidth).CenteredAt(GameLayout.Middle, ButtonRow));
 }

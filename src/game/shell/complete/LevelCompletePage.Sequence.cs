@@ -13,7 +13,10 @@ public sealed partial class LevelCompletePage
         levelProgress.Reset();
         themeProgress.Reset();
         Element[] parts =
-            [fireworks, levelTitle, levelCompletedLine, currentLevelScore, scoreButton, dailyResult, playNextButton, beeControl, piggyBankButton];
+        [
+            fireworks, levelTitle, levelCompletedLine, currentLevelScore, scoreButton, dailyResult,
+            playNextButton, buttonGlitter, beeControl, piggyBankButton,
+        ];
         foreach (var part in parts)
             part.SetShown(false);
         // TODO(social): hide groupLeaderboardButton
@@ -72,7 +75,7 @@ public sealed partial class LevelCompletePage
         yield return Wait.Seconds(1.5f);
         yield return Wait.For(dailyResult.Reveal(source.CurrentDate, source.GetCurrentScore()));
         CommHelper.PlayAudio(ResPath.WinAndToNextLevelAudio);
-        playNextButton.SetActive(true, true);
+        ShowMainButton();
         SetButtonsInteractable(true);
     }
 
@@ -81,7 +84,7 @@ public sealed partial class LevelCompletePage
         yield return Wait.Seconds(0.5f);
         CommHelper.PlayAudio(ResPath.WinAndToNextLevelAudio);
         yield return Wait.Seconds(0.2f);
-        playNextButton.SetActive(true, true);
+        ShowMainButton();
         playNextButton.Node.BlocksInput = true;
         ShowSideButtons();
         piggyBankButton.SetActive(isActive: true);
@@ -116,7 +119,7 @@ public sealed partial class LevelCompletePage
         yield return Wait.For(AnimPiggyBank());
         CommHelper.PlayAudio(ResPath.WinAndToNextLevelAudio);
         yield return Wait.Seconds(0.1f);
-        playNextButton.SetActive(true, true);
+        ShowMainButton();
     }
 
     IEnumerator<Wait> AnimScore(ActiveLevel level)
@@ -134,6 +137,12 @@ public sealed partial class LevelCompletePage
         var home = currentLevelScore.Node.Position;
         currentLevelScore.MoveTo(home + Entrance.FromRight, Entrance.Seconds);
         currentLevelScore.FadeTo(0, Entrance.Seconds).OnComplete(() => currentLevelScore.Hidden().Node.Position = home);
+    }
+
+    void ShowMainButton()
+    {
+        buttonGlitter.SetShown(true);
+        playNextButton.SetActive(true, true);
     }
 
     void ShowSideButtons()

@@ -55,7 +55,8 @@ public sealed class SuccessTitle : Component
     }
 
     protected override void BuildLayout() => Add(
-        sparkles.Containing(Star(52, -410, 76), Star(30, -210, 108), Star(30, 220, 112), Star(64, 400, 88), Star(38, -360, -230), Star(36, 360, -220)),
+        sparkles.Containing(
+            Star(52, -410, 76), Star(30, -210, 108), Star(30, 220, 112), Star(64, 370, 84), Star(38, -360, -230), Star(36, 360, -220)),
         word.Containing(letters));
 
     static Image Star(float size, float x, float y) => Kit.Sparkle(size).At(x, y).With(new Twinkle());

@@ -6,6 +6,6 @@ public sealed partial class ContinousErrorTipWatchAd
 
     protected override void BuildLayout() => Add(Kit.Dialog("NEED A HINT?", closeButton = Kit.CloseButton(),
         Kit.Emblem(Kit.Icon("light-bulb")),
-        Kit.Body("Watch a short video and we will reveal a letter for free."),
+        Kit.Body("Watch a short video\nand we will reveal a letter for free."),
         getHintButton));
 }
