@@ -7,9 +7,11 @@ public sealed class BonusWordsButton() : ToolButtonUI(Kit.Icon("gem-stone", 68))
     const float FlightSeconds = 0.55f;
     const float PulseSeconds = 0.2f;
     const float ShakeSeconds = 0.05f;
+    const float RingWidth = 8;
 
-    readonly Ring progressRing = new(8);
-    readonly Tag currentText = new();
+    readonly Ring progressRing = new(RingWidth);
+    readonly Label currentText = Kit.Heading().Named("BonusWordCount");
+    readonly Image cornerGem = Kit.Icon("gem-stone", 56);
     readonly Particles bonusWordCompleteParticle = Sparks.Glitter(220, 220);
     Func<int> countInLevel = () => 0;
     Routine? shaking;
@@ -19,7 +21,7 @@ public sealed class BonusWordsButton() : ToolButtonUI(Kit.Icon("gem-stone", 68))
     public BonusWordsListContainer BonusWordsListContainer { get; } = new();
 
     /// <summary>Where found words fly to.</summary>
-    public Node TextContainer => Icon.Node;
+    public Node TextContainer => Face.Content;
 
     /// <summary>Runs when the list starts to close.</summary>
     public Action? AfterHide { get; set; }
@@ -60,7 +62,7 @@ public sealed class BonusWordsButton() : ToolButtonUI(Kit.Icon("gem-stone", 68))
             (Interactable, isAnimating) = (true, false);
 
         var count = countInLevel();
-        (currentText.Text, currentText.Node.Active) = ($"{count}", count > 0);
+        ShowCount(count);
         if (levelCompleted)
         {
             Log.Info(LogTag, $"当前关卡已经完成过/每日挑战模式，找到奖励单词数量:{count}");
@@ -117,8 +119,20 @@ public sealed class BonusWordsButton() : ToolButtonUI(Kit.Icon("gem-stone", 68))
     protected override void BuildLayout()
     {
         base.BuildLayout();
-        Face.Content.Add(progressRing.Colored(Palette.Teal).Stretched(8));
-        Add(currentText.UnderDisc().Hidden(), bonusWordCompleteParticle.Hidden());
+        Face.Content.Add(
+            new Ring(RingWidth).Colored(Palette.Track).Stretched(8),
+            progressRing.Colored(Palette.Teal).Stretched(8),
+            currentText.Hidden(),
+            cornerGem.On(Anchor.BottomRight, -12, 10).Hidden());
+        Add(bonusWordCompleteParticle.Hidden());
+    }
+
+    /// <summary>With the level's first bonus word, the gem makes way for their number.</summary>
+    void ShowCount(int count)
+    {
+        (currentText.Text, currentText.FontSize) = ($"{count}", count switch { < 10 => 54, < 100 => 42, _ => 30 });
+        Icon.SetShown(count == 0);
+        currentText.Node.Active = cornerGem.Node.Active = count > 0;
     }
 
     /// <returns>The reward, already owed, when the word completes a stage.</returns>

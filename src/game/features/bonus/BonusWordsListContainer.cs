@@ -42,6 +42,11 @@ public sealed partial class BonusWordsListContainer : Component
         closing?.Invoke();
     }
 
-    // A level can end under the open list, which must not greet the next one.
-    protected override void OnDisable() => Node.Active = false;
+    // A level can end under the open list, which must neither greet the next one nor leave the top bar locked.
+    protected override void OnDisable()
+    {
+        if (Node is { Active: true, Interactable: true })
+            closing?.Invoke();
+        Node.Active = false;
+    }
 }

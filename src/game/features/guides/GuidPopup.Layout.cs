@@ -35,7 +35,7 @@ public sealed partial class GuidPopup
             slot.Containing(
                 new Image(Assets.Sprite("Art/glow")) { KeepsAspect = false }.Colored(Palette.Gold).Stretched(-GlowReach).With(new Twinkle()),
                 holder.Stretched(),
-                new Node("Hand").On(Anchor.Right, 16, -76).Rotated(28).Containing(finger)),
+                new Node("Hand").On(Anchor.Right, 36, -52).Rotated(40).Containing(finger)),
             card.Backed(Look.Sheet).Padded(new Insets(Look.Padding, Look.Padding, Look.Padding, 12)).Wide(CardWidth).Containing(
                 tail.Sized(48).Rotated(45).On(Anchor.Bottom),
                 Kit.Row(Kit.Well(icon, 148), Kit.Lines(heading, body.Aligned(Anchor.Left))).FillWidth(),

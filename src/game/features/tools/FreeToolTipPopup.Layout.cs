@@ -4,7 +4,7 @@ public sealed partial class FreeToolTipPopup
 {
     const float LightTurnSeconds = 20;
 
-    readonly PillButton collectButton = Kit.Button("WATCH").WithIcon(Assets.Sprite("Emoji/clapper-board"));
+    readonly PillButton collectButton = Kit.Button("WATCH").WithIcon(Assets.Sprite("Emoji/clapper-board")).Named("WatchButton");
 
     protected override void BuildLayout() => Add(Kit.Dialog("NEED A HAND?", closeButton = Kit.CloseButton(),
         Kit.Emblem(Kit.Icon("rocket"), 260, LightTurnSeconds),

@@ -17,7 +17,7 @@ public sealed partial class MultiHintToolInstructionPopup
             new Node("Tool").Sized(180).Containing(
                 toolIcon.Sized(152).Containing(Kit.Icon("rocket", 100)),
                 finger.At(48, -92).Rotated(20))),
-        instructionText,
+        instructionText.Wide(700),
         Kit.Button("GOT IT").OnClick(CloseButtonClick).Wide(520)));
 
     Element BuildCell(char letter)

@@ -38,7 +38,7 @@ public class ToolButtonUI(Image icon) : DiscButton(icon)
     protected override void BuildLayout()
     {
         Add(rotateLight.Hidden().Containing(
-            new Image().Themed((glow, look) => glow.Sprite = new Box(look.Accent.WithAlpha(0.6f), Box.Round)).Sized(ToolSize + 36),
+            Kit.Icon(Assets.Sprite("Art/glow"), ToolSize * 2.2f).With(new ColorThemeBehaviour(ThemeId.QuotesGameColor)),
             new Rays().Colored(Palette.Gold).Sized(ToolSize * 2.4f).With(new Spin(LightTurnSpeed))));
         base.BuildLayout();
         Add(maskLayer.Stretched(new Insets(0, 0, 0, -8)).Hidden(),

@@ -1,0 +1,66 @@
+namespace Quillory.Tests;
+
+public class DictionaryPopupTests : GameTest
+{
+    const string Entries = """
+        {"Word":"CAT","Definations":["","A <b>small</b> feline","A whip."]}
+        {"Word":"ACT","Definations":["A deed"]}
+        {"Word":"TAT","Definations":[]}
+        """;
+
+    readonly DictionaryPopup popup;
+
+    public DictionaryPopupTests()
+    {
+        StartGame();
+        popup = PopupManager.Instance.GetPopup<DictionaryPopup>()!;
+    }
+
+    string Title => popup.Texts()[0];
+
+    [Fact]
+    public void EachDefinedWordGetsAPageOfLiteralText()
+    {
+        Install();
+
+        Open("CAT", "TAT", "ZZZ", "ACT");
+        Assert.Equal(["ACT", "CAT", "2.A <b>small</b> feline.", "3.A whip.", "ACT", "1.A deed.", "2/2"], popup.Texts());
+
+        popup.Tap("PrePageButton");
+        Assert.Equal("CAT", Title);
+    }
+
+    [Theory]
+    [InlineData(true, "We have no definition")]
+    [InlineData(false, "The dictionary could not be loaded")]
+    public void WithNothingToShowTheWaitEndsInAMessage(bool installed, string message)
+    {
+        if (installed)
+            Install();
+
+        Open("TAT");
+
+        Assert.StartsWith(message, popup.Texts()[^1]);
+    }
+
+    [Fact]
+    public void ReopeningWhileItLoadsShowsOnlyTheNewWords()
+    {
+        Install();
+        PopupManager.Instance.Show(popup.Id, new List<string> { "CAT" });
+        popup.CloseButtonClick();
+
+        Open("ACT");
+        Stage.RunFor(1);
+
+        Assert.Equal(["ACT", "ACT", "1.A deed."], popup.Texts());
+    }
+
+    static void Install() => File.WriteAllText(Path.Combine(Host.DataFolder, Config.WordDictionaryFileName), Entries);
+
+    void Open(params HashSet<string> words)
+    {
+        PopupManager.Instance.Insert(popup.Id, words);
+        RunUntil(() => !popup.Texts().Contains("Loading ..."));
+    }
+}
