@@ -44,11 +44,14 @@ public sealed class GameRun : IDisposable
     public GameRun WaitUntilGone(string what, float patience = DefaultPatience) =>
         WaitUntil(view => !view.Shows(what), $"{what} to go", patience);
 
+    /// <summary>A guide that is in the way is dismissed, as a player with something else in mind would do.</summary>
     public GameRun WaitUntil(Func<View, bool> condition, string description = "a condition", float patience = DefaultPatience)
     {
         for (float waited = 0; See() is var view && !condition(view); waited += PollSeconds)
         {
             Assert.True(waited < patience, $"Waited {patience} s for {description}; {view}");
+            if (view.Popups is [.., "GuidPopup"] && view.CanTap("GuideLater"))
+                Do("tap GuideLater");
             Wait(PollSeconds);
         }
 

@@ -39,7 +39,7 @@ public sealed partial class GuidPopup
             card.Backed(Look.Sheet).Padded(new Insets(Look.Padding, Look.Padding, Look.Padding, 12)).Wide(CardWidth).Containing(
                 tail.Sized(48).Rotated(45).On(Anchor.Bottom),
                 Kit.Row(Kit.Well(icon, 148), Kit.Lines(heading, body.Aligned(Anchor.Left))).FillWidth(),
-                closeButton = Kit.Link("Not now").Named("CloseButton")));
+                closeButton = Kit.Link("Not now").Named("GuideLater")));
     }
 
     /// <summary>A caption that hangs under its button is coloured for the sky, but here it lies on the shade.</summary>

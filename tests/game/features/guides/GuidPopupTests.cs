@@ -14,7 +14,7 @@ public class GuidPopupTests : GameTest
     [Theory]
     [InlineData(true, "GuideTarget", "click while open,after while closed")]
     [InlineData(false, "GuideTarget", "click while open,after while closed")]
-    [InlineData(true, "CloseButton", "")]
+    [InlineData(true, "GuideLater", "")]
     public void TheCopyActsInPlaceOfTheOriginalAndGoesWithThePopup(bool isButton, string tapped, string expected)
     {
         Element original = isButton ? Kit.Button("GO").OnClick(() => steps.Add("original")) : Kit.Icon("coin");
