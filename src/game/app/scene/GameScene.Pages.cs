@@ -14,7 +14,7 @@ public sealed partial class GameScene
     {
         // TODO(wordgrid): [GameCategory.Crush] = new CrushGame(),
 
-        // TODO(crossword): [GameCategory.Cross] = new CrossGame(),
+        [GameCategory.Cross] = new CrossGame(),
 
         // TODO(quotes): [GameCategory.Quotes] = new QuotesGame(),
     };

@@ -1,0 +1,30 @@
+namespace Quillory;
+
+/// <summary>The finger that shows a new player how to swipe a word. It must be centred on its wheel.</summary>
+public sealed class CrossGmaeFirstLevelGuide(LetterWheel letterWheel) : BaseBehaviour
+{
+    const float LineWidth = 26;
+
+    static readonly Vector2 FingerTip = new(0.36f, 0.94f);
+
+    readonly Image finger = Kit.Icon(Assets.Sprite("Art/finger"), 190);
+    readonly Node lineContainer = new("Strokes");
+    readonly List<Image> lineL = [];
+
+    public void Show(WordData wordData, bool isFirst)
+    {
+        while (lineL.Count < wordData.Word.Length - 1)
+        {
+            lineL.Add(new Image(new Box(Palette.Gold.WithAlpha(0.6f), Box.Round)).Tall(LineWidth));
+            lineContainer.Add(lineL[^1]);
+        }
+
+        StopAllRoutines();
+        this.SetShown(true);
+        StartRoutine(letterWheel.GuidAnimatorFingerLine(wordData, isFirst, finger, lineL));
+    }
+
+    public void Hide() => this.SetShown(false);
+
+    protected override void BuildLayout() => Add(lineContainer, finger.Named("Finger").Pivoted(FingerTip));
+}

@@ -1,0 +1,72 @@
+namespace Quillory;
+
+public sealed partial class CrossGame
+{
+    const float TitleRise = 20;
+    const float ComboScale = 0.82f;
+
+    readonly WordBoardGrid wordBoardGrid = new();
+    readonly LetterWheel letterWheel = new();
+    readonly WheelDial letterWheelContainer = new();
+    readonly Image wheelMaskLayer = new(new Box(Palette.Shade.WithAlpha(0.62f), Box.Round));
+
+    readonly ToolButtonUI hintButton = new(Kit.Icon("light-bulb"));
+    readonly ToolButtonUI targetHintButton = new(Kit.Icon("bullseye"));
+    readonly ToolButtonUI multiHintButton = new(Kit.Icon("rocket"));
+    readonly DiscButton cancelTargetHint = new(Kit.Icon("bullseye"), style: ButtonStyle.Gold);
+    readonly Bubble targetHintTipText = new("Tap an empty square to reveal its letter", maxWidth: 860);
+
+    readonly MapButon mapButton = new();
+    readonly DictionaryButton dictionaryButton = new();
+    readonly CurrentLevelScore currentLevelScore = new();
+    readonly DailyStarBar dailyPuzzleToBarContianer = new();
+
+    readonly Image comboImage = new();
+    readonly Node comboContainer = new("Combo");
+    readonly Node scoreAnimImageContaier = new("ScoreTrophyStart");
+    readonly Node scoreAnimNumContaier = new("ScoreNumberStart");
+    readonly BeeHive beesContainer = new();
+
+    /// <summary>Holds whatever is in flight. Emptying it ends those animations.</summary>
+    readonly Node effects = new("Effects");
+
+    readonly CrossGuide guide = new();
+    readonly CrossGmaeFirstLevelGuide firstLevelGuide;
+    readonly AnimControl animControl;
+
+    public CrossGame()
+    {
+        firstLevelGuide = new(letterWheel);
+        animControl = new(dailyPuzzleToBarContianer.StarIcon, () => Kit.Icon(Assets.Sprite("Art/star"))) { Duaration = 0.8f };
+    }
+
+    protected override void BuildLayout()
+    {
+        base.BuildLayout();
+        topButtonContainer.Add(
+            new Node().Scaled(Look.TopRowHeight / DiscButton.ToolSize).CenteredAt(GameLayout.SecondDisc, Look.TopRow).Containing(mapButton),
+            dictionaryButton.CenteredAt(GameLayout.SecondDisc, Look.TopRow),
+            // TODO(quests): questButtonInGame at SecondDisc; TODO(social): cupButton there too (their calls wait in CrossGame.TopBar.cs)
+            currentLevelScore.CenteredAt(GameLayout.Middle, GameLayout.ScoreRow - TitleRise),
+            dailyPuzzleToBarContianer.CenteredAt(490, Look.TopRow));
+        boardContainer.Add(wordBoardGrid.Stretched());
+
+        PlaceTool(multiHintButton.Named("MultiHintButton"), GameLayout.RightTools, GameLayout.UpperTools);
+        PlaceTool(targetHintButton.Named("TargetHintButton"), GameLayout.RightTools, GameLayout.MiddleTools);
+        PlaceTool(hintButton.Named("HintButton"), GameLayout.RightTools, GameLayout.LowerTools);
+        bottomCotainer.Add(
+            letterWheelContainer.CenteredAt(GameLayout.Middle, GameLayout.WheelRow).Containing(
+                letterWheel,
+                firstLevelGuide.Hidden(),
+                wheelMaskLayer.Stretched(-1).Blocking().Hidden()),
+            cancelTargetHint.Named("CancelTargetHint").CenteredAt(GameLayout.RightTools, GameLayout.MiddleTools).Hidden()
+                .Containing(new Tag("CANCEL").UnderDisc()),
+            targetHintTipText.CenteredAt(GameLayout.Middle, GameLayout.WordRow).Hidden(),
+            comboContainer.CenteredAt(GameLayout.Middle, GameLayout.WordRow).Hidden().Containing(comboImage.Scaled(ComboScale)),
+            scoreAnimImageContaier.CenteredAt(890, GameLayout.WordRow),
+            scoreAnimNumContaier.CenteredAt(984, GameLayout.WordRow));
+
+        Add(beesContainer.CenteredAt(140, GameLayout.WordRow), animControl, effects, guide);
+        guide.PointAtHints(hintButton, targetHintButton, multiHintButton);
+    }
+}

@@ -1,0 +1,119 @@
+namespace Quillory;
+
+// The buttons around the wheel: which show, what they say, and how they come and go.
+public sealed partial class CrossGame
+{
+    const float ToolsMoveDistance = GameLayout.LeftTools + 200;
+    const float SlideInSeconds = 1;
+    const float SlideOutSeconds = 0.5f;
+    const float VideoFadeSeconds = 0.2f;
+    const float MultiHintClickInterval = 0.5f;
+
+    protected override IEnumerable<ToolButtonUI> GetToolButtons() => [hintButton, targetHintButton, multiHintButton];
+
+    protected override void RenewToolButton(string type, int freeNumber)
+    {
+        if (type == RewardType.LetterHintTool)
+            Restock(hintButton, Config.CoinCostPerLetterHint, freeNumber);
+        else if (type == RewardType.TargetHintTool)
+            Restock(targetHintButton, Config.CoinCostPerTargetHint, freeNumber);
+        else if (type == RewardType.MultiHintTool)
+            RenewMultiHintButtonStatus();
+    }
+
+    static void Restock(ToolButtonUI button, int price, int freeNumber)
+    {
+        button.Initial(price, freeNumber);
+        if (freeNumber > 0 && !button.ActiveSelf)
+            button.SetActive(true, true);
+    }
+
+    float OffStage(ToolButtonUI tool) => GetToolButtons().Contains(tool) ? ToolsMoveDistance : -ToolsMoveDistance;
+
+    void BindTools()
+    {
+        shuffleTool.AddListener(ClearGuideIfOpen);
+        shuffleTool.AddListener(letterWheel.Scramble);
+        hintButton.AddListener(UseLetterHint);
+        targetHintButton.AddListener(UseTargetHint);
+        multiHintButton.AddListener(OnMultiHintClicked);
+        cancelTargetHint.AddListener(EndPlayerSelectingHint);
+    }
+
+    void PrepareTools()
+    {
+        shuffleTool.Initial(0, 0);
+        hintButton.Initial(Config.CoinCostPerLetterHint, Controller.FreeLetterHintTimes);
+        targetHintButton.Initial(Config.CoinCostPerTargetHint, Controller.FreeTargetHintTimes);
+        RenewMultiHintButtonStatus();
+    }
+
+    void OnMultiHintClicked()
+    {
+        if (multiHintButton.IsLock)
+        {
+            ClearGuideIfOpen();
+            PopupManager.Instance.Show(PageId.MultiHintToolInstructionPopup);
+            return;
+        }
+
+        UseMultiHint();
+        multiHintButton.Interactable = false;
+        Routines.Delay(MultiHintClickInterval, () => multiHintButton.Interactable = true);
+    }
+
+    void RenewMultiHintButtonStatus()
+    {
+        var tools = Player.ToolContext;
+        tools.EnableUseMultiHintTool |= Controller.FreeMultiHintTimes > 0 || Player.PassedLevel >= Config.UnlockMultiHintLevel - 1;
+        multiHintButton.Initial(Config.CoinCostPerMultiHint, Controller.FreeMultiHintTimes, !tools.EnableUseMultiHintTool, true);
+        if (multiHintButton.Node.Active || !tools.EnableUseMultiHintTool)
+            return;
+        multiHintButton.SetActive(true, true);
+        Log.Info(LogTag, "解锁了多字母提示道具");
+    }
+
+    void ResetToolButtonUI()
+    {
+        letterWheelContainer.KillTweens();
+        foreach (var tool in ToolButtons)
+        {
+            tool.SetActive(false);
+            tool.KillTweens();
+            tool.Scaled(1).Faded(1);
+        }
+    }
+
+    void ShowUnlockedTools()
+    {
+        if (Player.PassedLevel < 1)
+            return;
+        var number = CurrentLevel.CurrentLevelNumber;
+        shuffleTool.SetActive(CrossUnlocks.ShowsLetterHint(number));
+        hintButton.SetActive(CrossUnlocks.ShowsLetterHint(number), true);
+        targetHintButton.SetActive(CrossUnlocks.ShowsTargetHint(number), true);
+        multiHintButton.SetActive(CrossUnlocks.ShowsMultiHint(number), true);
+    }
+
+    void ToolButtonShowAnim()
+    {
+        foreach (var tool in ToolButtons)
+            tool.At(OffStage(tool), 0).MoveXTo(0, SlideInSeconds, Ease.OutQuart).OnComplete(tool == watchAd ? OfferVideoButton : null);
+        letterWheelContainer.Faded(1).Scaled(0).ScaleTo(1, SlideInSeconds, Ease.OutQuart);
+
+        void OfferVideoButton()
+        {
+            if (HasStart && GameState == GameState.Playing)
+                ShowWatchAdButton();
+        }
+    }
+
+    void ToolsButtonHideAnim()
+    {
+        SetLetterWheelEnable(false);
+        watchAd.FadeTo(0, VideoFadeSeconds);
+        ToolButtons.ForEach(tool => tool.MoveXTo(OffStage(tool), SlideOutSeconds));
+        letterWheelContainer.ScaleTo(0, SlideOutSeconds).Delay(SlideOutSeconds);
+        letterWheelContainer.FadeTo(0, SlideOutSeconds).Delay(SlideOutSeconds);
+    }
+}

@@ -1,0 +1,58 @@
+namespace Quillory;
+
+// The title and the buttons that share the place beside the back button: map, dictionary, quests and the league's cup.
+public sealed partial class CrossGame
+{
+    const float TitleRiseSeconds = 0.3f;
+
+    /// <summary>The quest button, while it shows.</summary>
+    QVButton? VisibleQuestButton => null; // TODO(quests): questButtonInGame.ActiveSelf ? questButtonInGame : null
+
+    bool IsCupVisible => false; // TODO(social): cupButton.ActiveSelf
+
+    // TODO(quests): the second term also needs QuestsManager.Instance.QuestProgressChanged
+    bool HasNewsInTopBar => IsCupVisible || VisibleQuestButton is not null;
+
+    /// <summary>Refreshes the cup for a change of score that no word caused.</summary>
+    public void PlayLeaderboardScoreChangedAnim(string? word, bool isLevelWord)
+    {
+        // TODO(social): if (IsCupVisible && string.IsNullOrEmpty(word) && !isLevelWord) cupButton.Renew()
+    }
+
+    protected override void AfterAddScore(int addScore)
+    {
+        topBarLevelText.MoveYTo(TitleRise - Look.TopRow, TitleRiseSeconds);
+        StartCoroutine(currentLevelScore.ScoreImageAnim(scoreAnimImageContaier, scoreAnimNumContaier, addScore));
+    }
+
+    void PrepareTopBar()
+    {
+        var level = CurrentLevel;
+        var points = level.IsCompleted ? 0 : level.CurrentScores;
+        dictionaryButton.SetActive(false);
+        currentLevelScore.Reset();
+        currentLevelScore.AddScore(points);
+        currentLevelScore.SetActive(points > 0);
+        topBarLevelText.KillTweens();
+        topBarLevelText.Text = IsDaily ? "" : $"LEVEL {level.CurrentLevelNumber}";
+        topBarLevelText.At(GameLayout.Middle, (points > 0 ? TitleRise : 0) - Look.TopRow).SetShown(true);
+
+        // TODO(social): cupButton.SetActive(false)
+        // TODO(quests): questButtonInGame.SetActive(!IsDaily && questButtonInGame.EnableShow(level), true); the map shows only if that is false
+        mapButton.SetActive(!IsDaily, true);
+
+        dailyPuzzleToBarContianer.SetShown(IsDaily);
+        if (!IsDaily)
+            return;
+        backBtn.Interactable = CrossUnlocks.TutorialFor(level) != CrossTutorial.Daily;
+        ResumeDailyPuzzleTopBarState();
+    }
+
+    void ShowDictionaryButton()
+    {
+        if (Player.PassedLevel <= 0 || !CurrentLevel.HasFoundLevelWords() || IsCupVisible || VisibleQuestButton is not null)
+            return;
+        mapButton.SetActive(false, true);
+        dictionaryButton.SetActive(true, true);
+    }
+}

@@ -1,0 +1,139 @@
+namespace Quillory;
+
+// What becomes of a swiped word.
+public sealed partial class CrossGame
+{
+    const float BonusFadeSeconds = 0.5f;
+    const float LastWordDelay = 0.7f;
+
+    /// <returns>The wheel's feedback.</returns>
+    public int OnWordSelected(string word)
+    {
+        var isGuided = CurrentGameMode == GameMode.Guid;
+        if (word.Length <= 1)
+            return HandleInvalidWordSelected(word);
+        if (isGuided && !string.IsNullOrEmpty(ActiveGuidWord) && word != ActiveGuidWord)
+        {
+            Log.Info(LogTag, "引导模式下只能连当前引导单词:" + ActiveGuidWord);
+            return HandleInvalidWordSelected(word);
+        }
+
+        var level = CurrentLevel;
+        if (level.levelData.IsWordInLevel(word) && level.levelData.GetLevelWordData(word) is { } data)
+            return HandleWordInLevelSelected(level, data);
+        if (!GameDataHelper.Instance.AllWords.Contains(word) || (isGuided && level.CurrentLevelNumber == 1))
+            return HandleInvalidWordSelected(word);
+        return HandleBonusWordSelected(level, word);
+    }
+
+    protected override void AfterContinusCorrect(int times)
+    {
+        if (!IsOnScreen || IsDaily)
+            return;
+        ShowComboEffects(times);
+        EventManager.Instance.SendEvent(EventId.ShowComboEffects, times, CurrentLevel);
+    }
+
+    int HandleInvalidWordSelected(string word)
+    {
+        if (word.Length > 1)
+        {
+            MaxContinueErrorTimes++;
+            SetContinueSelectWord(false);
+            CommHelper.PlayAudio(ResPath.SelectUnValidWordAudio);
+        }
+
+        selectedWordHandler.ShakeAndFadeOut();
+        return LetterWheel.NoFeedback;
+    }
+
+    int HandleWordInLevelSelected(ActiveLevel level, WordData word)
+    {
+        selectedWordHandler.FadeOut(0);
+        if (level.IsFoundLevelWord(word.Word))
+        {
+            wordBoardGrid.ShakeWord(word);
+            CommHelper.PlayAudio(ResPath.SelectFoundedWordAudio);
+            return LetterWheel.PulseFeedback;
+        }
+
+        hintButton.ShowRotateLightAnim(false);
+        level.FoundLevelWord(word.Word);
+        level.PlaceWordOnCharacterGrid(word);
+        ShowWordOnBoard(level, word, fromSelect: true);
+        ShowCrossingWords(level, word, fromSelect: true);
+        ShowDictionaryButton();
+        AfterLettersPlaced(level, LastWordDelay, fromSelect: true);
+        return LetterWheel.NoFeedback;
+    }
+
+    int HandleBonusWordSelected(ActiveLevel level, string word)
+    {
+        if (!Guide.HasGuidMsgPopup && !Player.GuidContext.HasFoundExtraWords)
+        {
+            wordBoardGrid.SetFade(Words);
+            FirstFoundExtraWord();
+            SetToolButtonMask(bonusWordsButton);
+        }
+
+        selectedWordHandler.FadeOut(BonusFadeSeconds);
+        if (level.IsFoundBonusWord(word))
+        {
+            CommHelper.PlayAudio(ResPath.SelectFoundedWordAudio);
+            bonusWordsButton.Shake();
+            return LetterWheel.WobbleFeedback;
+        }
+
+        level.FoundBonusWord(word);
+        CommHelper.PlayAudio(ResPath.SelectBonusWordAudio);
+        MaxContinueErrorTimes = 0;
+        Routines.Start(bonusWordsButton.FoundBonusWord(IsReplayOrDaily));
+        FindBonusWordAnim();
+        EventManager.Instance.SendEvent(EventId.FoundBonusWord, word, level);
+        return LetterWheel.NoFeedback;
+    }
+
+    void ShowWordOnBoard(ActiveLevel level, WordData word, bool fromSelect)
+    {
+        MaxContinueErrorTimes = 0;
+        CommHelper.PlayAudio(ResPath.SelectValidWordAudio);
+        wordBoardGrid.ShowWord(word, fromSelect);
+        SetContinueSelectWord(true);
+        EventManager.Instance.SendEvent(EventId.FoundLevelWord, word.Word, level, false);
+    }
+
+    void ShowCrossingWords(ActiveLevel level, WordData word, bool fromSelect) =>
+        level.CheckForFoundWords(word).ForEach(crossing => ShowWordOnBoard(level, crossing, fromSelect));
+
+    /// <summary>Lights the last word once only one is left, and completes the level once none is.</summary>
+    void AfterLettersPlaced(ActiveLevel level, float lastWordDelay, bool fromSelect)
+    {
+        var remaining = level.RemainLastWordNotFound();
+        if (remaining is [var last] && !WordBoardCell.lastWordFlag)
+        {
+            WordBoardCell.lastWordFlag = true;
+            Delay(lastWordDelay, () => LastWordLightUp(level.levelData.Words[last]));
+        }
+
+        if (remaining.Count > 0)
+            return;
+        LastWordLightDown();
+
+        // A level that is filled as the player leaves completes, with its rewards, when it is next opened.
+        if (HasStart)
+            CompleteLevel(level, fromSelect);
+    }
+
+    void LastWordLightUp(WordData word)
+    {
+        if (WordBoardCell.lastWordFlag)
+            WordBoard.LightLastWord(wordBoardGrid.FindWordCells(word));
+    }
+
+    void LastWordLightDown()
+    {
+        WordBoardCell.lastWordFlag = false;
+        foreach (var cell in wordBoardGrid.Cells)
+            cell.ClearLightInLastWord();
+    }
+}

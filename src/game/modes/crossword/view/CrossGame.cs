@@ -1,0 +1,198 @@
+namespace Quillory;
+
+/// <summary>The view of numbered and daily crosswords: it joins the board, the wheel, the tools and the tutorials.</summary>
+public sealed partial class CrossGame : GameBase
+{
+    const int VideoButtonAfterLevel = 4;
+    const int FirstRatedCategory = 5;
+    const float LevelStartPopupDelay = 0.5f;
+
+    /// <summary>Letters of hints and bees that are paid for but still on their way.</summary>
+    readonly Promises reveals = new();
+
+    public override IGamePlay GamePlay => IsDaily ? Daily : CrossGameNormalHandler.Instance;
+
+    protected override GuideUI Guide => guide;
+
+    protected override string LogTag => nameof(CrossGame);
+
+    static CrossGameDailyPuzzleHandler Daily => CrossGameDailyPuzzleHandler.Instance;
+
+    static ConfigHelper Config => ConfigHelper.Instance;
+
+    static GameController Controller => GameController.Instance;
+
+    bool IsDaily => CurrentPlayMode == PlayMode.DailyChallenge;
+
+    List<WordData> Words => CurrentLevel.levelData.Words;
+
+    public override void Initial()
+    {
+        base.Initial();
+        CrossGameNormalHandler.Instance.GameView = Daily.GameView = this;
+        BindTools();
+        dictionaryButton.AddListener(() =>
+            PopupManager.Instance.Insert(PageId.WordDictionaryPopup, CurrentLevel.levelSaveData.FoundLevelWords.ToList()));
+
+        var events = EventManager.Instance;
+        events.RegisterEventHandler(EventId.StopGamePlayPageRenewUI, _ => toolButtonsContainer.KillTweens(only: Tweened.Alpha));
+        events.RegisterEventHandler(EventId.FadeOutLevelBeginHint, _ => levelBeginHintContainer.SetActive(false));
+        events.RegisterEventHandler(EventId.QuestProgressChanged, args => OnQuestProgress(args.Arg<string>(0)));
+        events.RegisterEventHandler(EventId.HintStar, args => CollectStar(args.Arg<WordBoardCell>(0)));
+        events.RegisterEventHandler(EventId.SetNextStar, args => SelectPositionToSetStar(args.Arg<WordBoardCell>(0)));
+        events.RegisterEventHandler(EventId.FindWordAnim, args => FlyLetter(args.Arg<WordBoardCell>(0), args.Arg<int>(1), args.Arg<Action>(2)));
+        events.RegisterEventHandler(EventId.AppPauseContinue, args => OnAppPauseContinue(args.Arg<bool>(0)));
+    }
+
+    public override void BeforeFirstShow()
+    {
+        base.BeforeFirstShow();
+        PrepareTools();
+        wordBoardGrid.Initialize();
+        wordBoardGrid.OnWordBoardCellClicked += OnWordGridCellClicked;
+        letterWheel.Initialize();
+        letterWheel.OnPointDown += PauseTutorial;
+        letterWheel.OnPointUp += _ => ResumeTutorial();
+        letterWheel.OnWordSelected += OnWordSelected;
+        letterWheel.OnSelectedLettersUpdated += selectedWordHandler.SetSelectedLetters;
+    }
+
+    public override void BeforeShow()
+    {
+        base.BeforeShow();
+        PrepareTopBar();
+        RenewBonusWordsButton();
+        RenewMultiHintButtonStatus();
+
+        // A rating popup may come first, and nothing of the last level must show behind it.
+        ResetToolButtonUI();
+        wordBoardGrid.Clear();
+        letterWheelContainer.Scaled(0);
+    }
+
+    public override void BeforeHide()
+    {
+        HasStart = false;
+        EndPlayerSelectingHint();
+        reveals.KeepAll();
+        wordBoardGrid.SettlePrizes();
+        StopAnimations();
+        base.BeforeHide();
+        bottomCotainer.BlocksInput = true;
+    }
+
+    public void SetLetterWheelEnable(bool enable) => letterWheelContainer.Node.BlocksInput = enable;
+
+    protected override void AfterShow()
+    {
+        base.AfterShow();
+        CommHelper.PlayAudio(ResPath.GameBeginAudio);
+        wordBoardGrid.Setup(CurrentLevel);
+        letterWheel.Setup(CurrentLevel, CurrentLevel.levelData.Letters, false);
+        SetLetterWheelEnable(true);
+        wordBoardGrid.SetNormal(Words);
+        AfterCreateLayout();
+    }
+
+    protected override bool EnableShowWatchAdButton() => Player.GuidContext.ShowWatchAdInPlayPage || Player.PassedLevel > VideoButtonAfterLevel;
+
+    protected override bool EnableShowRate() =>
+        !IsDaily && CurrentLevel.levelData is { LevelIndex: 0, CategoryNumber: >= FirstRatedCategory and var number } && number % 2 == 1;
+
+    protected override void ShowMask(bool show)
+    {
+        // The top bar of a completed level stays locked until the view is left.
+        base.ShowMask(show || (HasStart && GameState == GameState.End));
+        hintSelectOverlay.Node.Active = wheelMaskLayer.Node.Active = show;
+        SetLetterWheelEnable(!show);
+        currentLevelScore.SetMask(show);
+    }
+
+    protected override void ClearGuide()
+    {
+        base.ClearGuide();
+        ShowMask(false);
+        ClearToolButtonMask();
+        if (HasStart)
+            wordBoardGrid.SetNormal(Words);
+    }
+
+    protected override void AdjustLayout(float height)
+    {
+        base.AdjustLayout(height);
+        guide.Node.Y -= height;
+        beesContainer.Node.Y -= height;
+    }
+
+    protected override void AfterBack()
+    {
+        base.AfterBack();
+        if (IsDaily)
+            PopupManager.Instance.Show(PageId.DailyPuzzleMainPopup);
+    }
+
+    protected override void AfterSynachronizedData()
+    {
+        var normal = CrossGameNormalHandler.Instance;
+        if (GameState != GameState.Playing)
+        {
+            normal.SetNextLevelIndices();
+        }
+        else if (normal.CurrentActiveLevel is { } level && Player.PassedLevel >= level.CurrentLevelNumber)
+        {
+            Log.Info(LogTag, "置当前关卡状态为已完成");
+            level.IsCompleted = true;
+        }
+
+        if (Daily.IsInitialized && Player.NetDate == Daily.CurrentDate)
+            Daily.ReInitial(Daily.CurrentDate);
+    }
+
+    void AfterCreateLayout()
+    {
+        ResetToolButtonUI();
+        ActiveGuidWord = null;
+        UIController.Instance.KeepStoreStatus = false;
+        StartTutorial(CrossUnlocks.TutorialFor(CurrentLevel));
+        ShowUnlockedTools();
+        bonusWordsButton.SetActive(Player.GuidContext.HasFoundExtraWords);
+        RenewBonusWordsButton();
+        ToolButtonShowAnim();
+        ShowDictionaryButton();
+
+        if (IsDaily)
+            AfterStartInDailyPuzzle();
+        else
+            DealBees();
+        if (!IsDaily && CurrentGameMode == GameMode.Normal)
+            Delay(LevelStartPopupDelay, DealPopupWhenLevelStart);
+        EventManager.Instance.SendEvent(EventId.StartLevel, CurrentLevel);
+    }
+
+    void RenewBonusWordsButton()
+    {
+        bonusWordsButton.SetHeaderStatus(IsReplayOrDaily);
+        bonusWordsButton.Renew(IsReplayOrDaily, true);
+    }
+
+    // Nothing that was begun for this level may land on the next one's board.
+    void StopAnimations()
+    {
+        StopAllRoutines();
+        effects.DestroyChildren();
+        comboContainer.SetShown(false);
+        firstLevelGuide.Hide();
+        if (beesContainer.Recall())
+            SoundManager.Current?.Stop(ResPath.CoinWord);
+        foreach (var cell in wordBoardGrid.Cells)
+            cell.SpecialImage.Remove(0);
+    }
+
+    void OnAppPauseContinue(bool paused)
+    {
+        if (paused || !IsOnScreen)
+            return;
+        letterWheel.PauseResumeWheel();
+        selectedWordHandler.FadeOut(0);
+    }
+}
