@@ -21,6 +21,9 @@ public sealed record ThemeLook(bool IsLight, Color Accent)
     public ButtonStyle AccentStyle => new(
         new Gradient(Accent, Color.Lerp(Accent, Color.Black, 0.12f)), Color.Lerp(Accent, Color.Black, 0.38f), Color.White);
 
+    /// <summary>Makes a raised button lie flat, like the glass ones of the top row.</summary>
+    public ButtonStyle GlassStyle => new(GlassFill, Color.Clear, Text) { Rim = Color.Clear, Outline = Glass().Outline, Shadow = default };
+
     /// <summary>The tile of a letter that has been found.</summary>
     public ButtonStyle FoundTile => IsLight ? AccentStyle : ButtonStyle.Ivory;
 

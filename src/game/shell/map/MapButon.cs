@@ -1,7 +1,7 @@
 namespace Quillory;
 
 /// <summary>Opens the level map.</summary>
-public sealed class MapButon() : DiscButton(Kit.Icon("world-map"))
+public sealed class MapButon(float size = DiscButton.ToolSize) : DiscButton(Kit.Icon("world-map", size * 0.625f), size)
 {
     protected override void OnStart() => AddListener(() => PopupManager.Instance.Show(PageId.LevelMapPopup));
 }

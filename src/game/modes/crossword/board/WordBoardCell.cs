@@ -5,7 +5,7 @@ public sealed partial class WordBoardCell : UIVellBehaviour, ICoinCell
 {
     const string LogTag = nameof(WordBoardCell);
     const float TileSeconds = 0.3f;
-    const float DimmedAlpha = 0.3f;
+    const float DimmedAlpha = 0.42f;
     const float PulseDelay = 0.5f;
     const float AnimInterval = 0.15f;
 

@@ -15,7 +15,7 @@ public sealed class CrossGmaeFirstLevelGuide(LetterWheel letterWheel) : BaseBeha
     {
         while (lineL.Count < wordData.Word.Length - 1)
         {
-            lineL.Add(new Image(new Box(Palette.Gold.WithAlpha(0.6f), Box.Round)).Tall(LineWidth));
+            lineL.Add(new Image(new Box(Palette.Gold, Box.Round)).Tall(LineWidth));
             lineContainer.Add(lineL[^1]);
         }
 
@@ -26,5 +26,6 @@ public sealed class CrossGmaeFirstLevelGuide(LetterWheel letterWheel) : BaseBeha
 
     public void Hide() => this.SetShown(false);
 
-    protected override void BuildLayout() => Add(lineContainer, finger.Named("Finger").Pivoted(FingerTip));
+    // The strokes lie under the wheel's letters, and the finger over them.
+    protected override void BuildLayout() => Add(lineContainer, finger.Named("Finger").Pivoted(FingerTip).Sorted(SortingOrders.Screens + 1));
 }

@@ -16,7 +16,7 @@ public sealed partial class CrossGame
     readonly DiscButton cancelTargetHint = new(Kit.Icon("bullseye"), style: ButtonStyle.Gold);
     readonly Bubble targetHintTipText = new("Tap an empty square to reveal its letter", maxWidth: 860);
 
-    readonly MapButon mapButton = new();
+    readonly MapButon mapButton = new(Look.TopRowHeight);
     readonly DictionaryButton dictionaryButton = new();
     readonly CurrentLevelScore currentLevelScore = new();
     readonly DailyStarBar dailyPuzzleToBarContianer = new();
@@ -44,7 +44,7 @@ public sealed partial class CrossGame
     {
         base.BuildLayout();
         topButtonContainer.Add(
-            new Node().Scaled(Look.TopRowHeight / DiscButton.ToolSize).CenteredAt(GameLayout.SecondDisc, Look.TopRow).Containing(mapButton),
+            mapButton.Themed((map, look) => map.Face.Style = look.GlassStyle).CenteredAt(GameLayout.SecondDisc, Look.TopRow),
             dictionaryButton.CenteredAt(GameLayout.SecondDisc, Look.TopRow),
             // TODO(quests): questButtonInGame at SecondDisc; TODO(social): cupButton there too (their calls wait in CrossGame.TopBar.cs)
             currentLevelScore.CenteredAt(GameLayout.Middle, GameLayout.ScoreRow - TitleRise),
@@ -56,8 +56,8 @@ public sealed partial class CrossGame
         PlaceTool(hintButton.Named("HintButton"), GameLayout.RightTools, GameLayout.LowerTools);
         bottomCotainer.Add(
             letterWheelContainer.CenteredAt(GameLayout.Middle, GameLayout.WheelRow).Containing(
-                letterWheel,
                 firstLevelGuide.Hidden(),
+                letterWheel,
                 wheelMaskLayer.Stretched(-1).Blocking().Hidden()),
             cancelTargetHint.Named("CancelTargetHint").CenteredAt(GameLayout.RightTools, GameLayout.MiddleTools).Hidden()
                 .Containing(new Tag("CANCEL").UnderDisc()),
