@@ -63,7 +63,8 @@ public sealed class CategoryProgress : ProgressCard
 
     protected override void BuildLayout()
     {
-        prize.With(new Image(Look.Well)).Add(boxOpenedLight, rewardBox.Containing(Kit.Icon(Assets.Sprite("Art/gift-box"), BoxSide), lid));
+        prize.With(new Image(Look.Well)).Add(
+            boxOpenedLight, rewardBox.Containing(Kit.Icon(Assets.Sprite("Art/gift-box"), BoxSide), lid));
         base.BuildLayout();
     }
 }

@@ -31,7 +31,8 @@ public sealed partial class LevelCompletePage : Screen
         lotteryButton.AddListener(() => Popups.Show(PageId.LotteryPopup));
         dictionaryButton.AddListener(() => Popups.Insert(PageId.WordDictionaryPopup, [data?.FoundWords]));
         beeControl.AddListener(() => Popups.Show(PageId.BeeInstructionPopup));
-        EventManager.Instance.RegisterEventHandler(EventId.FreeToolTimesChanged, _ => beeControl.SetValue(GameController.Instance.BeeTimes));
+        EventManager.Instance.RegisterEventHandler(EventId.FreeToolTimesChanged,
+            _ => beeControl.SetValue(GameController.Instance.BeeTimes));
         EventManager.Instance.RegisterEventHandler(EventId.LevelCompelted, args =>
         {
             if (args is [ActiveLevel level, true])

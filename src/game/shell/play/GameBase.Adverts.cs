@@ -83,7 +83,10 @@ public abstract partial class GameBase
     void RewardByWatchAd(RewardInfo? reward)
     {
         if (reward is not null)
-            CommHelper.SendEvent(GetType(), EventCategory.Feedback, "WatchAdInGame", $"{reward.RewardAmount}个{reward.RewardType}", "游戏中看视频");
+        {
+            CommHelper.SendEvent(GetType(), EventCategory.Feedback, "WatchAdInGame",
+                $"{reward.RewardAmount}个{reward.RewardType}", "游戏中看视频");
+        }
     }
 
     void FirstOpenWatchAd(AdContext context)

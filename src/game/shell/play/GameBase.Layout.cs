@@ -14,7 +14,7 @@ public abstract partial class GameBase
     /// <summary>In front of the shade, so that a hint's target can be picked.</summary>
     protected readonly Node boardContainer = new("Board");
 
-    /// <summary>As large as the canvas, so that <see cref="GameLayout"/> holds in it. What a view adds lies in front of the shade.</summary>
+    /// <summary>Canvas-sized, so <see cref="GameLayout"/> holds in it. What a view adds lies in front of the shade.</summary>
     protected readonly Node bottomCotainer = new("BottomArea");
 
     protected readonly Node toolButtonsContainer = new("Tools");

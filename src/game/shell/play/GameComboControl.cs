@@ -19,7 +19,8 @@ public sealed class GameComboControl : Component
         scoreContainer.SetShown(false);
         SetProgress(0);
         EventManager.Instance.RegisterEventHandler(EventId.ShowComboEffects, args => ShowCombo(args.Arg<int>(0)));
-        EventManager.Instance.RegisterEventHandler(EventId.FoundLevelWord, args => SetProgress(args.Arg<ActiveLevel>(1)?.Progress ?? 0));
+        EventManager.Instance.RegisterEventHandler(EventId.FoundLevelWord,
+            args => SetProgress(args.Arg<ActiveLevel>(1)?.Progress ?? 0));
     }
 
     public void FoundWordFailed() => comboNumText.SetShown(false);

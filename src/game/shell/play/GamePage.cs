@@ -1,6 +1,6 @@
 namespace Quillory;
 
-/// <summary>The screen on which every level is played: it holds a view for each category, and saves the level sources' progress.</summary>
+/// <summary>The screen of every level: it holds a view for each category, and saves the level sources' progress.</summary>
 public sealed class GamePage(IReadOnlyDictionary<GameCategory, GameBase> views) : Screen, ISaveable
 {
     const string LogTag = nameof(GamePage);

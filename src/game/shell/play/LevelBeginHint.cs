@@ -43,7 +43,7 @@ public sealed class LevelBeginHint : Component
         (_, beginHintText.FontSize, beginHintText.LineSpacing) = Fonts.First(font => maxLen <= font.LongestWord);
 
     protected override void BuildLayout() => Node.Attach(new Column()).OnGlass(Look.PanelRadius).Padded(56, 64).Containing(
-        beginHintText.OnSky().AtMost(Look.PanelWidth - 112),
+        beginHintText.OneLine().OnSky().AtMost(Look.PanelWidth - 112),
         date.Padded(48, 0).Containing(monthText, dayText));
 
     void Announce(ActiveLevel level)
@@ -52,7 +52,7 @@ public sealed class LevelBeginHint : Component
         if (level.PlayMode == PlayMode.Normal)
         {
             SetFontProperty(GetWordMaxLen(level.levelData.Hint));
-            (beginHintText.Text, beginHintText.Wraps, beginHintText.Node.Active) = (level.levelData.Hint.Replace(' ', '\n'), false, true);
+            (beginHintText.Text, beginHintText.Node.Active) = (level.levelData.Hint.Replace(' ', '\n'), true);
         }
         else
         {
@@ -66,7 +66,8 @@ public sealed class LevelBeginHint : Component
 
     IEnumerator<Wait> DelayInactive(ActiveLevel level)
     {
-        yield return Wait.Seconds(level.PlayMode != PlayMode.Normal ? 0.7f : level.CurrentLevelNumber > LastBeginnerLevel ? 0.6f : 0.4f);
+        var stay = level.PlayMode != PlayMode.Normal ? 0.7f : level.CurrentLevelNumber > LastBeginnerLevel ? 0.6f : 0.4f;
+        yield return Wait.Seconds(stay);
         this.FadeTo(0, LeaveSeconds);
         this.MoveYTo(LeaveY, LeaveSeconds);
         yield return Wait.Seconds(LeaveSeconds);

@@ -30,7 +30,8 @@ public sealed class AnimControl(Element animateTo, Func<Element> itemPrefab, Lab
         : Enumerable.Range(from + 1, to - from);
 
     /// <summary>One flight from each place; the last item carries <paramref name="endNum"/>.</summary>
-    public void Animate(int startNum, int endNum, IReadOnlyList<Node> fromRects, string? audioId, Vector2 offset, Action<Node>? beforePlay)
+    public void Animate(
+        int startNum, int endNum, IReadOnlyList<Node> fromRects, string? audioId, Vector2 offset, Action<Node>? beforePlay)
     {
         if (startNum == endNum)
             return;

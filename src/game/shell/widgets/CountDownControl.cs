@@ -17,7 +17,7 @@ public sealed class CountDownControl : Component
     public CountDownControl(Label contentText, string displayFormat = Clock) =>
         show = left => contentText.Text = Format(left, displayFormat);
 
-    /// <summary>A label for each unit. Without one for the days, the hours run on past 23 and all figures have two digits.</summary>
+    /// <summary>A label for each unit. Without one for the days, hours run on past 23 and figures have two digits.</summary>
     public CountDownControl(Label? dayText, Label hourText, Label minuteText, Label? secondText) => show = left =>
     {
         var digits = dayText is null ? "00" : "0";

@@ -25,7 +25,8 @@ public sealed class FrequencySpriteSource : SingleInstanceBase<FrequencySpriteSo
     public Sprite BeeIcon => Assets.Sprite("Emoji/honeybee");
 
     /// <summary>The praise for combos, from the mildest up.</summary>
-    public IReadOnlyList<Sprite> GameEffects => field ??= [.. Enumerable.Range(1, PraiseCount).Select(n => Assets.Sprite($"Art/praise-{n}"))];
+    public IReadOnlyList<Sprite> GameEffects =>
+        field ??= [.. Enumerable.Range(1, PraiseCount).Select(n => Assets.Sprite($"Art/praise-{n}"))];
 
     public Sprite GrayStar => Assets.Sprite("Art/star-empty");
 

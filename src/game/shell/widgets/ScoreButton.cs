@@ -54,7 +54,8 @@ public sealed class ScoreButton(bool isCard = false) : QVButton
         }
         else
         {
-            Node.Attach(new Row(12)).OnGlass().Padded(new Insets(24, 0, 36, 0)).Tall(Look.TopRowHeight).Containing(scoreImage, scoreText);
+            Node.Attach(new Row(12)).OnGlass().Padded(new Insets(24, 0, 36, 0)).Tall(Look.TopRowHeight)
+                .Containing(scoreImage, scoreText);
         }
 
         Add(flights.On(Anchor.Center));

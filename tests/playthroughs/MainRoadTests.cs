@@ -1,0 +1,61 @@
+namespace Lexora.Playthroughs;
+
+public class MainRoadTests
+{
+    const string Complete = "LevelCompletePage";
+    const string Reward = "CollectSingleRewardPopup";
+
+    [Fact]
+    public void LevelOneLeadsToLevelTwoAndIsRemembered()
+    {
+        using var game = new GameRun("--offline");
+
+        Solve(game.Tap("LEVEL 1")).WaitFor("LEVEL 2");
+        Assert.Equal("3", game.See()["Score"].Text);
+        game.Tap("LEVEL 2").WaitFor("Game");
+        Assert.Equal(2, game.State().Level);
+
+        var state = game.Kill().Restart("--offline").WaitFor("LEVEL 2").State();
+        Assert.Equal((1, 3, 200), (state.Passed, state.Score, state.Coins));
+    }
+
+    [Fact]
+    public void LevelFiveUnlocksTheSecondTheme()
+    {
+        using var game = new GameRun("--passed", "4");
+
+        Solve(game.Tap("LEVEL 5")).WaitFor("Next theme").WaitFor(Reward).Tap("ClaimButton").WaitFor("LEVEL 6");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACategoryGiftIsPaidOnce(bool isCollected)
+    {
+        using var game = new GameRun("--passed", "7", "--coins", "500");
+        Solve(game.Tap("LEVEL 8")).WaitFor(Reward);
+        var before = game.State().Coins;
+
+        if (isCollected)
+            game.Tap("DirectClaimButton").WaitFor("LEVEL 9").Quit();
+        else
+            game.Kill();
+
+        Assert.Equal(before + 25, game.Restart().WaitFor("LEVEL 9").State().Coins);
+        Assert.Equal(before + 25, game.Restart().WaitFor("LEVEL 9").State().Coins);
+    }
+
+    static GameRun Solve(GameRun game)
+    {
+        game.WaitFor("Game").Wait(2.5f);
+        if (game.See().CanTap("GuideButton"))
+            game.Tap("GuideButton");
+        foreach (var word in game.State().Words)
+        {
+            if (game.State() is { Level: not null } state && !state.Found.Contains(word))
+                game.Swipe(word).Wait(1.5f);
+        }
+
+        return game.WaitFor(Complete);
+    }
+}
