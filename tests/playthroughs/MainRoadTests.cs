@@ -23,8 +23,12 @@ public class MainRoadTests
     public void LevelFiveUnlocksTheSecondTheme()
     {
         using var game = new GameRun("--passed", "4");
+        var first = game.WaitFor("Home").State().Theme;
 
-        Solve(game.Tap("LEVEL 5")).WaitFor("Next theme").WaitFor(Reward).Tap("ClaimButton").WaitFor("LEVEL 6");
+        var second = Solve(game.Tap("LEVEL 5")).WaitFor("Next theme").Tap("ClaimButton").WaitFor("LEVEL 6").Wait(1).State().Theme;
+
+        Assert.NotEqual(first, second);
+        Assert.Equal(second, game.Restart().WaitFor("LEVEL 6").State().Theme);
     }
 
     [Theory]

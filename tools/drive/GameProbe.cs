@@ -20,6 +20,7 @@ static class GameProbe
             ["coins"] = player.Coins,
             ["passed"] = player.PassedLevel,
             ["score"] = player.GameScore,
+            ["theme"] = ThemeManager.Current?.ActiveThemeId ?? "",
         };
         if (Screen == PageId.GamePage && GameController.Instance.CurrentActiveLevel is { } level)
         {
