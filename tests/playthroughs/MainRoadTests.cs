@@ -15,7 +15,7 @@ public class MainRoadTests
         game.Tap("LEVEL 2").WaitFor("Game");
         Assert.Equal(2, game.State().Level);
 
-        var state = game.Kill().Restart("--offline").WaitFor("LEVEL 2").State();
+        var state = game.Kill().Restart("--offline").WaitFor("Home").State();
         Assert.Equal((1, 3, 200), (state.Passed, state.Score, state.Coins));
     }
 
@@ -28,7 +28,7 @@ public class MainRoadTests
         var second = Solve(game.Tap("LEVEL 5")).WaitFor("Next theme").Tap("ClaimButton").WaitFor("LEVEL 6").Wait(1).State().Theme;
 
         Assert.NotEqual(first, second);
-        Assert.Equal(second, game.Restart().WaitFor("LEVEL 6").State().Theme);
+        Assert.Equal(second, game.Restart().WaitFor("Home").State().Theme);
     }
 
     [Theory]
@@ -36,17 +36,17 @@ public class MainRoadTests
     [InlineData(false)]
     public void ACategoryGiftIsPaidOnce(bool isCollected)
     {
-        using var game = new GameRun("--passed", "7", "--coins", "500");
-        Solve(game.Tap("LEVEL 8")).WaitFor(Reward);
+        using var game = new GameRun("--passed", "9", "--coins", "500");
+        Solve(game.Tap("LEVEL 10")).WaitFor(Reward);
         var before = game.State().Coins;
 
         if (isCollected)
-            game.Tap("DirectClaimButton").WaitFor("LEVEL 9").Quit();
+            game.Tap("DirectClaimButton").WaitFor("LEVEL 11").Quit();
         else
             game.Kill();
 
-        Assert.Equal(before + 25, game.Restart().WaitFor("LEVEL 9").State().Coins);
-        Assert.Equal(before + 25, game.Restart().WaitFor("LEVEL 9").State().Coins);
+        Assert.Equal(before + 25, game.Restart().WaitFor("Home").State().Coins);
+        Assert.Equal(before + 25, game.Restart().WaitFor("Home").State().Coins);
     }
 
     static GameRun Solve(GameRun game)

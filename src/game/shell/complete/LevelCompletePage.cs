@@ -45,6 +45,9 @@ public sealed partial class LevelCompletePage : Screen
         base.BeforeShow(inData);
         CommHelper.ChangeBackgroundMusic(Id);
         ResetDisplay();
+
+        // Players put the game away on this screen, long before they press its button.
+        SaveManager.Instance.Save();
         data = inData.Arg<LevelCompletedData>(0);
         if (data is not null)
             StartRoutine(Display(data));
