@@ -61,7 +61,7 @@ public class StoreTests
             Assert.False(early.See().Shows("PIGGY BANK"));
 
         using var game = OpenStore("--passed", "13");
-        Buy(game, "Buy piggy_bank").Tap("COLLECT").Wait(3);
+        Buy(game, "Buy piggy_bank").WaitFor("COLLECT").Wait(1).Tap("COLLECT").Wait(3);
 
         Assert.Equal(100 + 990, game.State().Coins);
         Assert.False(game.See().Shows("PIGGY BANK"));

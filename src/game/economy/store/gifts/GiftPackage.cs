@@ -10,7 +10,7 @@ public sealed partial class GiftPackage : StoreItemUI
     public bool IsShowInStore { get; }
 
     /// <summary>The price before the discount, to the cent.</summary>
-    public static string OldPrice(LocalPriceInfo price, int discount) =>
+    static string OldPrice(LocalPriceInfo price, int discount) =>
         $"{price.CurrencySymbol}{Math.Round(price.LocalPrice * (1 + discount / Percent), 2)}";
 
     public override void Initial(ProductEntity product, Action<StoreItemUI>? onPurchase, string? source = null)
@@ -56,7 +56,9 @@ public sealed partial class GiftPackage : StoreItemUI
         if (!IsShowInStore && !string.IsNullOrEmpty(product.ImageName))
             SetImage(product);
         discount.Text = $"{Math.Max(1, product.Discount / (int)Percent + 1)}x";
-        oldPriceText.Text = OldPrice(CommHelper.GetLocalPrice(product), product.Discount);
+
+        // The currency table's pound sign is the full-width one, which the game's fonts lack.
+        oldPriceText.Text = OldPrice(CommHelper.GetLocalPrice(product), product.Discount).Replace('￡', '£');
         oldPriceText.SetShown(product.Discount > 0);
     }
 
