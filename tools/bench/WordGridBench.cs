@@ -10,8 +10,6 @@ static class WordGridBench
     const double MedianLimitMs = 5;
     const double FirstTryShare = 0.99;
 
-    static readonly Vector2 Panel = new(960, 900);
-
     /// <summary>Prints the figures; false when a board was unsound or a target was missed.</summary>
     public static bool Run(TextWriter output)
     {
@@ -42,7 +40,7 @@ static class WordGridBench
     {
         var words = level.Words.Select(word => word.Word).OrderByDescending(word => word.Length).ToList();
         const int least = BoardSize.FirstBoardMinimum;
-        var (rows, cols) = BoardSize.CalculateSize(level, words, true, least, least, Panel);
+        var (rows, cols) = BoardSize.CalculateSize(level, words, true, least, least, GridHandler.PanelSize);
         var request = new CreateBoardEntity { LevelData = level, Words = words, Rows = rows, Cols = cols, Seed = seed };
         using var timeOut = new CancellationTokenSource(TimeSpan.FromSeconds(request.TimeOut));
         var watch = Stopwatch.StartNew();

@@ -7,6 +7,10 @@ public static class BoardSize
     public const int FirstBoardMinimum = 5;
 
     const int RetryMinimumCols = 6;
+
+    // A first board's earliest retries grow both ways at once.
+    const int EagerRetries = 2;
+
     const string LogTag = nameof(BoardSize);
 
     /// <summary>A size with room for the words, in about the proportions of the panel. A retry asks for more room.</summary>
@@ -30,6 +34,27 @@ public static class BoardSize
         Log.Info(LogTag, $"关卡[{levelData.GameLevelNumber}]单词数:{words.Count},字母数:{letters},最优行数:{rows},最优列数:{cols},"
             + $"最优比例:{ratio:F2},当前比例:{(float)cols / rows:F2},单词:{string.Join(',', words)}");
         return (rows, cols);
+    }
+
+    /// <summary>Readies a request that found no board for its next try: more room, up to twice the longest word, and more time.</summary>
+    public static void Enlarge(CreateBoardEntity data, Vector2 panel)
+    {
+        var retry = ++data.RetryTimes;
+        if (data.IsFirstTime && retry <= EagerRetries)
+        {
+            (data.Rows, data.Cols) = CalculateSize(data.LevelData, data.Words, false, data.Rows + 1, data.Cols + 1, panel);
+            data.TimeOut = retry / 2 + 1;
+            return;
+        }
+
+        var (rows, cols) = retry % 2 == 1 ? (data.Rows + 1, data.Cols) : (data.Rows, data.Cols + 1);
+        if (data.IsFirstTime)
+        {
+            (rows, cols) = CalculateSize(data.LevelData, data.Words, false, rows, cols, panel);
+        }
+
+        var limit = 2 * data.LevelData.MaxWordLength;
+        (data.Rows, data.Cols, data.TimeOut) = (rows <= limit ? rows : data.Rows, cols <= limit ? cols : data.Cols, retry);
     }
 
     static int Largest(params int[] values) => values.Max();

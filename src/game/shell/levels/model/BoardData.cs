@@ -25,5 +25,18 @@ public sealed class BoardData
         board = [.. Enumerable.Range(0, rows).Select(_ => Enumerable.Repeat(Empty, cols).ToList())],
     };
 
+    /// <summary><see cref="Empty"/> also beyond the edges.</summary>
+    public char LetterAt((int Row, int Col) cell) => board.ElementAtOrDefault(cell.Row)?.ElementAtOrDefault(cell.Col) ?? Empty;
+
+    /// <summary>The cells that are not empty, row by row.</summary>
+    public IEnumerable<(int Row, int Col)> LetterCells() =>
+        from row in Enumerable.Range(0, rows)
+        from col in Enumerable.Range(0, cols)
+        where board[row][col] != Empty
+        select (row, col);
+
+    public bool SameAs(BoardData other) =>
+        rows == other.rows && board.Zip(other.board).All(pair => pair.First.SequenceEqual(pair.Second));
+
     public BoardData Clone() => new() { rows = rows, cols = cols, board = [.. board.Select(row => row.ToList())] };
 }
