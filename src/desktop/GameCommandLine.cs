@@ -29,7 +29,7 @@ public sealed class GameCommandLine
         Description = "Override a setting or configuration key for this run; may be repeated",
     };
 
-    readonly Option<string> mode = new("--mode") { Description = "Open a mode that the home screen does not offer" };
+    readonly Option<string> mode = new("--mode") { Description = "Play the word grid instead of the crossword, on a profile of its own" };
 
     readonly RootCommand command;
 
@@ -75,9 +75,12 @@ public sealed class GameCommandLine
             Overrides = Pairs(line.GetValue(set) ?? []),
             Mode = line.GetValue(mode),
         };
-        return options is { Offline: true, Server: not null }
-            ? throw new StartupException("--offline and --server exclude each other.")
-            : options;
+        return options switch
+        {
+            { Offline: true, Server: not null } => throw new StartupException("--offline and --server exclude each other."),
+            { Mode: not null, Server: not null } => throw new StartupException("--mode and --server exclude each other."),
+            _ => options,
+        };
     }
 
     static Uri ServerAddress(string text) =>

@@ -14,6 +14,9 @@ public sealed record GameOptions(string DataFolder)
     /// <summary>Settings and configuration keys that are replaced for this run.</summary>
     public IReadOnlyDictionary<string, string> Overrides { get; init; } = new Dictionary<string, string>();
 
-    /// <summary>A mode to open once the game has started, or null for the home screen.</summary>
+    /// <summary>What the play button starts in place of the crossword, if anything.</summary>
     public string? Mode { get; init; }
+
+    /// <summary>The word grid counts in the same passed level and daily history as the crossword, so it has a profile of its own.</summary>
+    public string ProfileFolder => Mode is null ? DataFolder : Path.Combine(DataFolder, WordGridMode);
 }

@@ -19,8 +19,8 @@ public sealed class GameWiring : IDisposable
     public GameWiring(GameOptions options)
     {
         this.options = options;
-        folderLock = new DataFolderLock(options.DataFolder);
-        Host.UseDataFolder(options.DataFolder);
+        folderLock = new DataFolderLock(options.ProfileFolder);
+        Host.UseDataFolder(options.ProfileFolder);
     }
 
     public void Start()
@@ -29,8 +29,12 @@ public sealed class GameWiring : IDisposable
         backEnd = new BackEndWiring(options);
         PlugInDevice();
         PlugInStoreAndAdverts();
-        Stage.Root.Add(new GameScene());
-        // TODO(wordgrid): open options.Mode once ServiceLoader.Instance.IsFinished
+        Stage.Root.Add(new GameScene(options.Mode switch
+        {
+            GameOptions.WordGridMode => GameLineup.WordGrid,
+            GameOptions.WordGridDailyMode => GameLineup.WordGridDaily,
+            _ => GameLineup.Crossword,
+        }));
     }
 
     /// <summary>Lets the game save, then stops the back end.</summary>

@@ -29,6 +29,12 @@ static class GameProbe
             state["letters"] = level.levelData.Letters;
             state["words"] = words;
             state["found"] = words.Except(level.FoundRemaingWords()).ToList();
+            if (Stage.Root.GetBelow<GridHandler>() is { } grid)
+            {
+                var rows = level.levelSaveData.boardData?.board ?? [];
+                state["board"] = rows.Select(row => string.Concat(row).Replace(BoardData.Empty, '.')).Reverse().ToList();
+                state["traceable"] = level.FoundRemaingWords().FindAll(word => grid.TakesInput && grid.LinesSpelling(word).Any(CanTrace));
+            }
         }
 
         return state;
@@ -43,7 +49,12 @@ static class GameProbe
                 ?? throw new CommandException($"The wheel cannot spell \"{word}\".");
         }
 
-        // TODO(wordgrid): likewise the tiles of a straight line on the grid that spells it.
+        if (Stage.Root.GetBelow<GridHandler>() is { } grid)
+        {
+            return grid.LinesSpelling(word).MaxBy(CanTrace)?.ConvertAll(tile => tile.Node.CanvasPosition)
+                ?? throw new CommandException($"No line of the grid spells \"{word}\".");
+        }
+
         throw new CommandException($"There is nothing to swipe \"{word}\" on.");
     }
 
@@ -65,4 +76,7 @@ static class GameProbe
             Settings.Overrides[nameof(ConfigHelper.InitialCoins)] = $"{coins}";
         }
     }
+
+    static bool CanTrace(List<GridLetterTile> line) => line.TrueForAll(tile =>
+        tile.IsInteractable && HitTest.HandlerAt<IPressHandler>(tile.Node.CanvasPosition)?.Get<GridHandler>() is not null);
 }

@@ -3,7 +3,7 @@ namespace Quillory;
 /// <summary>Small questions about levels and nodes, and the starts that hand configuration values to features.</summary>
 public static partial class ExtensionMethod
 {
-    /// <summary>Quests, secret words, the piggy bank and the score count only levels of the main game's category.</summary>
+    /// <summary>Quests, secret words, the piggy bank and the score count only crosswords, whatever the lineup.</summary>
     public static bool IsMainGame(this ActiveLevel level) => level.GameCategory == CrossGameNormalHandler.Instance.Category;
 
     public static string ToStr(this Color color) => $"{color.R},{color.G},{color.B},{color.A}";

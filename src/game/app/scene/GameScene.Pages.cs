@@ -12,7 +12,7 @@ public sealed partial class GameScene
 
     static Dictionary<GameCategory, GameBase> GameViews() => new()
     {
-        // TODO(wordgrid): [GameCategory.Crush] = new CrushGame(),
+        [GameCategory.Crush] = new CrushGame(),
 
         [GameCategory.Cross] = new CrossGame(),
 

@@ -1,7 +1,7 @@
 namespace Quillory;
 
 /// <summary>The game's one scene: its managers and, back to front, the layers of its canvas. Staging it starts the game.</summary>
-public sealed partial class GameScene : Component
+public sealed partial class GameScene(GameLineup? lineup = null) : Component
 {
     const float TopBarHeight = 176;
 
@@ -25,7 +25,7 @@ public sealed partial class GameScene : Component
             new ServiceLoader()); // last, as it starts all the others
     }
 
-    static Node BuildManagers() => new Node("Managers").Add(
+    Node BuildManagers() => new Node("Managers").Add(
         new InvokeOnMainThread(),
         new TaskManager(),
         new SoundManager(),
@@ -35,7 +35,7 @@ public sealed partial class GameScene : Component
         new IAPManager(),
         new AdmobNetwork(),
         new TestData(),
-        new GameController());
+        new GameController { Lineup = lineup ?? GameLineup.Crossword });
 
     static Node BuildTopBar() => new Node("TopBar").Sized(Stage.Width, TopBarHeight).Docked(Anchor.Top).Add(
         new SettingButton().CenteredAt(88, Look.TopRow),

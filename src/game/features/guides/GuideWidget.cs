@@ -20,6 +20,9 @@ public sealed class GuideWidget(string message = "", float maxWidth = 560) : Com
     /// <summary>What the bubble points at.</summary>
     public Element? Target { get; set; }
 
+    /// <summary>Over its target rather than beside it.</summary>
+    public bool StandsAbove { get; set; }
+
     /// <summary>An empty message keeps the text, and no action keeps the button's.</summary>
     public void Initial(string? msg, Action? clickAction)
     {
@@ -79,7 +82,7 @@ public sealed class GuideWidget(string message = "", float maxWidth = 560) : Com
         // A tool may still be sliding in; its holder is where it will rest.
         var point = (Target is ToolButtonUI ? target.Parent ?? target : target).CanvasPosition;
         var half = uiContainer.Node.Size / 2;
-        var away = point.Y > TopZone ? -Vector2.UnitY : new(point.X < 0 ? 1 : -1, 0);
+        var away = point.Y > TopZone ? -Vector2.UnitY : StandsAbove ? Vector2.UnitY : new(point.X < 0 ? 1 : -1, 0);
         var centre = point + away * (half + new Vector2(TargetDistance));
         centre = new(Math.Clamp(centre.X, half.X - Look.PanelWidth / 2, Look.PanelWidth / 2 - half.X), Math.Max(centre.Y, LowestEdge + half.Y));
         Node.CanvasPosition = centre;

@@ -12,7 +12,7 @@ public partial class CommHelper
             return false;
         }
         Log.Info(LogTag, "正在检查是否需要下载关卡数据文件...");
-        var source = GameController.Instance.MainGamePlay;
+        var source = CrossGameNormalHandler.Instance;
         var subPath = $"{source.Category}/{source.Mode}";
         var folder = ResPath.DownLoadLevelDataPath + subPath;
         var missing = MissingChapters(subPath, folder);

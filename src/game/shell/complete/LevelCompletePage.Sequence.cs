@@ -46,7 +46,7 @@ public sealed partial class LevelCompletePage
 
         if (result.Level.PlayMode == PlayMode.DailyChallenge)
         {
-            yield return Wait.For(DailyPuzzleAnimate(result));
+            yield return Wait.For(DailyPuzzleAnimate());
             yield break;
         }
 
@@ -68,12 +68,11 @@ public sealed partial class LevelCompletePage
         scoreButton.SetScore(Player.GameScore - score);
     }
 
-    IEnumerator<Wait> DailyPuzzleAnimate(LevelCompletedData result)
+    IEnumerator<Wait> DailyPuzzleAnimate()
     {
         EventManager.Instance.SendEvent(EventId.DailyPuzzleCompleted);
-        IDailyGamePlay source = result.Level.IsMainGame() ? CrossGameDailyPuzzleHandler.Instance : CrushGameDailyPuzzleHandler.Instance;
         yield return Wait.Seconds(1.5f);
-        yield return Wait.For(dailyResult.Reveal(source.CurrentDate, source.GetCurrentScore()));
+        yield return Wait.For(dailyResult.Reveal(Lineup.Daily.CurrentDate, Lineup.Daily.GetCurrentScore()));
         CommHelper.PlayAudio(ResPath.WinAndToNextLevelAudio);
         ShowMainButton();
         SetButtonsInteractable(true);

@@ -21,6 +21,8 @@ public sealed partial class LevelCompletePage : Screen
 
     static ConfigHelper Config => ConfigHelper.Instance;
 
+    static GameLineup Lineup => GameController.Instance.Lineup;
+
     static PopupManager Popups => PopupManager.Instance;
 
     public override void Initialize()
@@ -73,7 +75,8 @@ public sealed partial class LevelCompletePage : Screen
         else if (data.Level.PlayMode == PlayMode.DailyChallenge)
         {
             ScreenManager.Instance.Show(PageId.HomePage);
-            Popups.Insert(PageId.DailyPuzzleMainPopup);
+            if (Lineup.HasMapAndCalendar)
+                Popups.Insert(PageId.DailyPuzzleMainPopup);
         }
         else
         {
@@ -88,9 +91,8 @@ public sealed partial class LevelCompletePage : Screen
         if (!GiftPackageManager.Instance.HasStart)
             GiftPackageManager.Instance.Initial();
 
-        // A word grid is followed by a word grid.
-        var next = level.IsMainGame() ? GameController.Instance.GetLevelDataByLevelNum(level.CurrentLevelNumber + 1) : null;
-        ScreenManager.Instance.Show(PageId.GamePage, new GameParameters { Category = level.GameCategory, Data = next, Source = Id });
+        var next = GameController.Instance.GetLevelDataByLevelNum(level.CurrentLevelNumber + 1);
+        ScreenManager.Instance.Show(PageId.GamePage, Lineup.Play(Id, level: next));
     }
 
     // Held in the same save as the passed level: its popup is many seconds away, and the level cannot earn it again.

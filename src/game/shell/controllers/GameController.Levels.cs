@@ -3,7 +3,7 @@ namespace Quillory;
 public partial class GameController
 {
     /// <summary>The main game's levels by number.</summary>
-    public IReadOnlyDictionary<int, LevelData> LevelDictionary => CrossGameNormalHandler.Instance.LevelDictionary;
+    public IReadOnlyDictionary<int, LevelData> LevelDictionary => MainGamePlay.LevelDictionary;
 
     /// <summary>The level that the player is on in the main game; 0 until its levels are loaded.</summary>
     public int GetCurrentLevel() => Math.Min(LevelDictionary.Count, PassedLevel + 1);

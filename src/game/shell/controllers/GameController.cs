@@ -11,7 +11,10 @@ public partial class GameController : SingletonComponent<GameController>
     /// <summary>The handlers whose levels are loaded and whose progress is saved.</summary>
     public List<IGamePlay> Games { get; } = [];
 
-    public IGamePlay MainGamePlay => CrossGameNormalHandler.Instance;
+    /// <summary>What the home screen and the level-complete screen lead to.</summary>
+    public GameLineup Lineup { get; init; } = GameLineup.Crossword;
+
+    public IGamePlay MainGamePlay => Lineup.Levels;
 
     public ActiveLevel? CurrentActiveLevel => GamePlay?.CurrentActiveLevel;
 
@@ -22,6 +25,7 @@ public partial class GameController : SingletonComponent<GameController>
     {
         ReportUnhandledExceptions();
         Games.AddRange([CrossGameNormalHandler.Instance, CrossGameDailyPuzzleHandler.Instance, QuotesGameHandler.Instance]);
+        Games.AddRange([.. new[] { Lineup.Levels, Lineup.Daily }.Except(Games)]);
         Log.Info(LogTag, $"已实现玩法:{Games.Count}");
     }
 

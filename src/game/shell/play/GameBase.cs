@@ -177,6 +177,23 @@ public abstract partial class GameBase : UIVellBehaviour, ILevelView
     /// <summary>Cloud progress has replaced the local one.</summary>
     protected abstract void AfterSynachronizedData();
 
+    /// <summary>For a mode that counts the passed level: a level in play that the cloud has passed becomes a replay.</summary>
+    protected void FollowCloudProgress(IGamePlay normal, IDailyGamePlay daily)
+    {
+        if (GameState != GameState.Playing)
+        {
+            normal.SetNextLevelIndices();
+        }
+        else if (normal.CurrentActiveLevel is { } level && Player.PassedLevel >= level.CurrentLevelNumber)
+        {
+            Log.Info(LogTag, "置当前关卡状态为已完成");
+            level.IsCompleted = true;
+        }
+
+        if (daily.IsInitialized && Player.NetDate == daily.CurrentDate)
+            daily.ReInitial(daily.CurrentDate);
+    }
+
     /// <summary>The mode's completion: it calls <see cref="AfterLevelCompleted"/> and ends by opening the next page.</summary>
     protected abstract IEnumerator<Wait> CompleteLevelCore(ActiveLevel level, bool isFirstCompleted, bool isFromSelect);
 

@@ -29,6 +29,6 @@ public sealed partial class BackToMainGameTipPopup : Popup
     {
         Hide(false);
         callBack?.Invoke();
-        ScreenManager.Instance.ForceShow(PageId.GamePage, new GameParameters { Source = Id });
+        ScreenManager.Instance.ForceShow(PageId.GamePage, GameController.Instance.Lineup.Play(Id));
     }
 }

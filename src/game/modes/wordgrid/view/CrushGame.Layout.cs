@@ -1,0 +1,64 @@
+namespace Quillory;
+
+public sealed partial class CrushGame
+{
+    const float ClueRow = 204;
+    const float WordListRow = 416;
+    const float SelectedWordRow = 634;
+    const float BoardFloor = 1572;
+    const float ShelfHeight = 28;
+    const float ToolRow = 1698;
+    const float ToolStep = 184;
+
+    readonly Label levelHintText = Kit.SkyTitle();
+    readonly Row levelHint = new(Look.Gap);
+    readonly WordListHandler wordListHandler = new();
+    readonly GridHandler gridHandler = new();
+    readonly Image shelf = Kit.Glass();
+    readonly ToolButtonUI lettersHintTool = new(Kit.Icon("light-bulb"));
+    readonly ToolButtonUI searchTool = new(Kit.Icon("magnifying-glass-tilted-left"));
+    readonly MapButon mapButton = new();
+    readonly ComboPraise comboPraise = new();
+    readonly LetterFlights letterFlights = new();
+    readonly Node animationContainer = new("animation_container");
+    readonly FirstLevelGuideWidget firstLevelGuid;
+    readonly DailyPuzzleGuideWidget dailyPuzzleGuide;
+    readonly ObjPool dailyPuzzleGuidePool;
+    readonly CrushGuide guide;
+
+    public CrushGame()
+    {
+        firstLevelGuid = new(gridHandler);
+        dailyPuzzleGuide = new(gridHandler, hintSelectOverlay);
+        dailyPuzzleGuidePool = new(() => new DailyPuzzleGuideWidget(gridHandler, hintSelectOverlay), 0, boardContainer);
+        guide = new(lettersHintTool, searchTool);
+    }
+
+    protected override void BuildLayout()
+    {
+        base.BuildLayout();
+        topButtonContainer.Add(mapButton.Scaled(Look.TopRowHeight / DiscButton.ToolSize).CenteredAt(GameLayout.SecondDisc, Look.TopRow));
+
+        // Behind the shade, above which a guide lifts the grid alone.
+        boardContainer.Stretched(new Insets(0, 0, 0, Stage.Height - BoardFloor)).SendToBack();
+        boardContainer.Add(
+            levelHint.CenteredAt(GameLayout.Middle, ClueRow).Containing(
+                Ornament(), levelHintText.Named("Clue").AtMost(Look.PanelWidth - 140), Ornament()),
+            wordListHandler.CenteredAt(GameLayout.Middle, WordListRow),
+            shelf.Sized(Look.PanelWidth + Look.Gap, ShelfHeight).On(Anchor.Bottom, 0, -ShelfHeight / 2),
+            gridHandler.Docked(Anchor.Bottom),
+            firstLevelGuid,
+            dailyPuzzleGuide);
+
+        selectedWordHandler.CenteredAt(GameLayout.Middle, SelectedWordRow);
+        bottomCotainer.Add(comboPraise.CenteredAt(GameLayout.Middle, SelectedWordRow + Look.Margin));
+        PlaceTool(bonusWordsButton, GameLayout.LeftTools, ToolRow);
+        PlaceTool(shuffleTool, GameLayout.Middle - ToolStep, ToolRow);
+        PlaceTool(lettersHintTool.Named("HintButton"), GameLayout.Middle, ToolRow);
+        PlaceTool(searchTool.Named("SearchButton"), GameLayout.Middle + ToolStep, ToolRow);
+        PlaceTool(watchAd, GameLayout.RightTools, ToolRow);
+        Add(letterFlights, animationContainer.Sorted(GridDepth.Effects), guide.Sorted(GridDepth.Bubbles));
+    }
+
+    static Image Ornament() => Kit.Sparkle(34).Themed((sparkle, look) => sparkle.Color = look.Highlight);
+}
