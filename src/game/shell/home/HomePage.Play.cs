@@ -10,7 +10,9 @@ public sealed partial class HomePage
     bool mainLevelButtonLoading;
     bool dailyPuzzleButtonLoading;
 
-    static IDailyGamePlay DailyGame => CrossGameDailyPuzzleHandler.Instance;
+    static GameLineup Lineup => GameController.Instance.Lineup;
+
+    static IDailyGamePlay DailyGame => Lineup.Daily;
 
     void FollowLevelLoading()
     {
@@ -45,6 +47,12 @@ public sealed partial class HomePage
 
     void RenewPlayButton()
     {
+        if (Lineup.PlayButton == PlayMode.DailyChallenge)
+        {
+            playButton.Text = "DAILY GRID";
+            return;
+        }
+
         var next = Player.PassedLevel + 1;
         if (MainGame.LoadLevelsCompleted && MainGame.GetNextLevel() is { } prepared && prepared.GameLevelNumber != next)
         {
@@ -54,6 +62,14 @@ public sealed partial class HomePage
         }
 
         playButton.Text = $"LEVEL {next}";
+    }
+
+    void PlayTodaysPuzzle()
+    {
+        if (Player.NetDate is { } today)
+            PlayDailyPuzzle(today);
+        else
+            MsgBox.Toast(LoadingToast);
     }
 
     void PlayMainLevel()
@@ -98,7 +114,10 @@ public sealed partial class HomePage
         dailyPuzzleButtonLoading = false;
         if (DailyGame.HasCompleted(date) || !DailyGame.CanPlay(date))
         {
-            PopupManager.Instance.Insert(PageId.DailyPuzzleMainPopup);
+            if (Lineup.HasMapAndCalendar)
+                PopupManager.Instance.Insert(PageId.DailyPuzzleMainPopup);
+            else
+                MsgBox.Toast("That is all for today. Come back tomorrow!");
             yield break;
         }
 
@@ -106,5 +125,5 @@ public sealed partial class HomePage
         OpenGame(PlayMode.DailyChallenge);
     }
 
-    void OpenGame(PlayMode mode) => ScreenManager.Instance.Show(PageId.GamePage, new GameParameters { PlayMode = mode, Source = Id });
+    void OpenGame(PlayMode mode) => ScreenManager.Instance.Show(PageId.GamePage, Lineup.Play(Id, mode));
 }

@@ -21,7 +21,8 @@ public sealed partial class HomePage : Screen
     public override void Initialize()
     {
         base.Initialize();
-        playButton.AddListener(PlayMainLevel);
+        playButton.AddListener(Lineup.PlayButton == PlayMode.Normal ? PlayMainLevel : PlayTodaysPuzzle);
+        mapButon.SetShown(Lineup.HasMapAndCalendar);
         // TODO(quests): dailyPuzzleButton.AddListener(() => PlayDailyPuzzle(dailyPuzzleButton.CurrentDate))
         changeThemeButton.AddListener(() => PopupManager.Instance.Insert(PageId.ThemePopup));
         socialLoginButton.AddListener(OfferLogin);
@@ -128,10 +129,11 @@ public sealed partial class HomePage : Screen
 
     void RenewDailyPuzzleButton()
     {
-        var today = Player.PassedLevel >= ConfigHelper.Instance.UnlockDailyPuzzleLevel ? Player.NetDate : null;
+        var isUnlocked = Player.PassedLevel >= ConfigHelper.Instance.UnlockDailyPuzzleLevel || !Lineup.HasMapAndCalendar;
+        var today = isUnlocked ? Player.NetDate : null;
         if (today is { } date && !DailyGame.IsInitialized)
             DailyGame.InitialDate(date);
-        // TODO(quests): dailyPuzzleButton.SetActive(today is not null, true)
+        // TODO(quests): dailyPuzzleButton.SetActive(today is not null && Lineup.HasMapAndCalendar, true)
     }
 
     void RenewLoginButton()

@@ -35,7 +35,7 @@ public sealed class ComboPraise : Component
         wanted.Active = true;
     }
 
-    protected override void BuildLayout() => Add(comboImage.Named("Praise").Sized(720, 180).Hidden());
+    protected override void BuildLayout() => Add(comboImage.Named("Praise").Sized(592, 148).Hidden());
 
     protected override void OnDisable() => comboImage.SetShown(false);
 }

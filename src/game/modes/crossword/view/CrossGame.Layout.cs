@@ -3,7 +3,6 @@ namespace Quillory;
 public sealed partial class CrossGame
 {
     const float TitleRise = 20;
-    const float ComboScale = 0.82f;
 
     readonly WordBoardGrid wordBoardGrid = new();
     readonly LetterWheel letterWheel = new();
@@ -21,8 +20,7 @@ public sealed partial class CrossGame
     readonly CurrentLevelScore currentLevelScore = new();
     readonly DailyStarBar dailyPuzzleToBarContianer = new();
 
-    readonly Image comboImage = new();
-    readonly Node comboContainer = new("Combo");
+    readonly ComboPraise comboPraise = new();
     readonly Node scoreAnimImageContaier = new("ScoreTrophyStart");
     readonly Node scoreAnimNumContaier = new("ScoreNumberStart");
     readonly BeeHive beesContainer = new();
@@ -62,7 +60,7 @@ public sealed partial class CrossGame
             cancelTargetHint.Named("CancelTargetHint").CenteredAt(GameLayout.RightTools, GameLayout.MiddleTools).Hidden()
                 .Containing(new Tag("CANCEL").UnderDisc()),
             targetHintTipText.CenteredAt(GameLayout.Middle, GameLayout.WordRow).Hidden(),
-            comboContainer.CenteredAt(GameLayout.Middle, GameLayout.WordRow).Hidden().Containing(comboImage.Scaled(ComboScale)),
+            comboPraise.CenteredAt(GameLayout.Middle, GameLayout.WordRow),
             scoreAnimImageContaier.CenteredAt(890, GameLayout.WordRow),
             scoreAnimNumContaier.CenteredAt(984, GameLayout.WordRow));
 

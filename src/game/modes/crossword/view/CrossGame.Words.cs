@@ -30,7 +30,7 @@ public sealed partial class CrossGame
     {
         if (!IsOnScreen || IsDaily)
             return;
-        ShowComboEffects(times);
+        comboPraise.ShowComboEffects(times);
         EventManager.Instance.SendEvent(EventId.ShowComboEffects, times, CurrentLevel);
     }
 

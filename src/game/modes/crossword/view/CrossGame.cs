@@ -5,7 +5,6 @@ public sealed partial class CrossGame : GameBase
 {
     const int VideoButtonAfterLevel = 4;
     const int FirstRatedCategory = 5;
-    const float LevelStartPopupDelay = 0.5f;
 
     /// <summary>Letters of hints and bees that are paid for but still on their way.</summary>
     readonly Promises reveals = new();
@@ -131,22 +130,7 @@ public sealed partial class CrossGame : GameBase
             PopupManager.Instance.Show(PageId.DailyPuzzleMainPopup);
     }
 
-    protected override void AfterSynachronizedData()
-    {
-        var normal = CrossGameNormalHandler.Instance;
-        if (GameState != GameState.Playing)
-        {
-            normal.SetNextLevelIndices();
-        }
-        else if (normal.CurrentActiveLevel is { } level && Player.PassedLevel >= level.CurrentLevelNumber)
-        {
-            Log.Info(LogTag, "置当前关卡状态为已完成");
-            level.IsCompleted = true;
-        }
-
-        if (Daily.IsInitialized && Player.NetDate == Daily.CurrentDate)
-            Daily.ReInitial(Daily.CurrentDate);
-    }
+    protected override void AfterSynachronizedData() => FollowCloudProgress(CrossGameNormalHandler.Instance, Daily);
 
     void AfterCreateLayout()
     {
@@ -165,7 +149,7 @@ public sealed partial class CrossGame : GameBase
         else
             DealBees();
         if (!IsDaily && CurrentGameMode == GameMode.Normal)
-            Delay(LevelStartPopupDelay, DealPopupWhenLevelStart);
+            ScheduleStartPopup();
         EventManager.Instance.SendEvent(EventId.StartLevel, CurrentLevel);
     }
 
@@ -180,7 +164,6 @@ public sealed partial class CrossGame : GameBase
     {
         StopAllRoutines();
         effects.DestroyChildren();
-        comboContainer.SetShown(false);
         firstLevelGuide.Hide();
         if (beesContainer.Recall())
             SoundManager.Current?.Stop(ResPath.CoinWord);

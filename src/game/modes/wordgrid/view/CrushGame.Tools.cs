@@ -119,31 +119,12 @@ public sealed partial class CrushGame
 
     int PriceOf(string type) => Tools.First(tool => tool.Type == type).Price;
 
-    /// <summary>Ends any guide, and sends a player who cannot pay to the store.</summary>
-    bool CanUse(string type)
-    {
-        ClearGuideIfOpen();
-        if (GamePlay.CurrentActiveLevel?.CheckCompleted() is not false)
-        {
-            Log.Info(LogTag, "当前关卡数据未初始化或者关卡已完成");
-            return false;
-        }
-
-        var canPay = Player.GetFreeToolTimes(type) > 0 || Controller.Coins >= PriceOf(type);
-        if (!canPay)
-            LackOfCoinWhenUseTool(type);
-        return canPay;
-    }
+    bool CanUse(string type) => MayUseTool(type, PriceOf(type));
 
     void Charge(string type, string sound)
     {
         // A shuffle is paid when its board arrives, by which time another tool may have taken the coins.
-        var free = Player.GetFreeToolTimes(type);
-        var coins = free > 0 ? 0 : Math.Min(PriceOf(type), Controller.Coins);
-        if (free > 0)
-            Controller.SetStock(type, free - 1);
-        else
-            Controller.Coins -= coins;
+        var coins = PayForTool(type, Math.Min(PriceOf(type), Controller.Coins));
         CommHelper.PlayAudio(sound);
         DealWhenUseTool(type, coins);
     }
