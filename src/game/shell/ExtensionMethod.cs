@@ -21,6 +21,14 @@ public static partial class ExtensionMethod
         CoinIncreaseUnit = ConfigHelper.Instance.PiggyBankCoinPerLevel,
     });
 
-    // TODO(social): Start(this GroupLeaderboardManager) => Initial(GroupLeaderboardParameters { StartLevel = UnlockGroupLeaderboardLevel, ValidTime = GroupLeaderboardValidTime, TotalUsers = GroupLeaderboardTotalUsers, RenewInterval = GroupLeaderboardRenewInterval, LevelInterval = GroupLeaderboardLevelInterval })
+    public static void Start(this GroupLeaderboardManager manager) => manager.Initial(new GroupLeaderboardParameters
+    {
+        StartLevel = ConfigHelper.Instance.UnlockGroupLeaderboardLevel,
+        ValidTime = ConfigHelper.Instance.GroupLeaderboardValidTime,
+        TotalUsers = ConfigHelper.Instance.GroupLeaderboardTotalUsers,
+        RenewInterval = ConfigHelper.Instance.GroupLeaderboardRenewInterval,
+        LevelInterval = ConfigHelper.Instance.GroupLeaderboardLevelInterval,
+    });
+
     // TODO(quests): Start(this QuestsManager) => Initial(QuestsParameters { EnabledDailyQuest = true, StartLevel = StartQuestLevel, RenewInterval = DailyQuestRenewInterval })
 }

@@ -20,7 +20,7 @@ public partial class CommHelper
         Log.Info(LogTag, $"应用内评分:{inApp}");
         try
         {
-            // TODO(social): Rate.Do(inApp, afterAction)
+            new Rate().Do(inApp, afterAction);
         }
         catch (Exception error)
         {

@@ -28,7 +28,7 @@ public static class ProgressBackup
         [HasPurchaseVip] = user.HasPurchaseVip.ToString(),
         [PassedQuoteLevelNum] = user.PassedQuoteLevelNum.ToString(),
         [DailyPuzzleHistory] = user.GameContext.FormatDailyPuzzleHistory(','),
-        // TODO(social): [LeaderboardStatus] = GroupLeaderboardManager.Instance.GetStatusCode(),
+        [LeaderboardStatus] = GroupLeaderboardManager.Instance.GetStatusCode(),
     };
 
     public static void Clear() => Keys.ForEach(Prefs.DeleteKey);
@@ -79,7 +79,7 @@ public static class ProgressBackup
         var history = backup.Parse(DailyPuzzleHistory, "");
         user.GameContext.MergeDailyPuzzleHistory(history, ',');
         var leaderboardStatus = backup.Parse(LeaderboardStatus, "");
-        // TODO(social): GroupLeaderboardManager.Instance.ParseStatusCode(leaderboardStatus)
+        GroupLeaderboardManager.Instance.ParseStatusCode(leaderboardStatus);
         user.RenewGuidStatus();
         Log.Info(LogTag,
             $"从备份数据恢复,等级:{user.PassedLevel},名言等级:{user.PassedQuoteLevelNum},分数:{user.GameScore},金币:{user.Coins}," +

@@ -22,7 +22,7 @@ public static partial class UserInfoEx
         HasPlayDailyPuzzle = user.GuidContext.HasPlayDailyPuzzle,
         Remark = user.FreeToolsTimes.ToStr(","),
         DailyPuzzleHistory = user.GameContext.FormatDailyPuzzleHistory(','),
-        // TODO(social): LeaderboardStatus = GroupLeaderboardManager.Instance.GetStatusCode(),
+        LeaderboardStatus = GroupLeaderboardManager.Instance.GetStatusCode(),
     };
 
     /// <summary>
@@ -40,7 +40,7 @@ public static partial class UserInfoEx
 
         userInfo.MergePurchases(entity);
         userInfo.GameContext.MergeDailyPuzzleHistory(entity.DailyPuzzleHistory, ',');
-        // TODO(social): GroupLeaderboardManager.Instance.ParseStatusCode(entity.LeaderboardStatus)
+        GroupLeaderboardManager.Instance.ParseStatusCode(entity.LeaderboardStatus);
         userInfo.GuidContext.HasPlayDailyPuzzle = entity.HasPlayDailyPuzzle;
         userInfo.RenewGuidStatus();
 

@@ -71,6 +71,6 @@ public sealed partial class GameScene
 
     static Popup[] SocialPopups() =>
     [
-        // TODO(social): its popups
+        new LoginTipPopup(),
     ];
 }

@@ -126,7 +126,16 @@ public partial class ServiceLoader : SingletonComponent<ServiceLoader>
 
     static void StartSocialAccount()
     {
-        // TODO(social): AccountConfig { PictureWidth = Config.DefaultHeadImageWidth, PictureHeight = Config.DefaultHeadImageHeight, ItemCountPerRequest = Config.ItemCountPerRequest, NeedPermissons = ["public_profile", "email"] }; FacebookAccount.AutoReportPurchaseEvent = Config.FBAutoReportPurchaseEvent; FacebookAccount.OnLoginSuccess += CommHelper.GetMyFacebookInfo; FacebookAccount.Initial(null, config)
+        var account = FacebookAccount.Instance;
+        account.AutoReportPurchaseEvent = Config.FBAutoReportPurchaseEvent;
+        account.OnLoginSuccess += CommHelper.GetMyFacebookInfo;
+        account.Initial(null, new AccountConfig
+        {
+            PictureWidth = Config.DefaultHeadImageWidth,
+            PictureHeight = Config.DefaultHeadImageHeight,
+            ItemCountPerRequest = Config.ItemCountPerRequest,
+            NeedPermissons = ["public_profile", "email"],
+        });
     }
 
     static void SendOpeningEvent()
@@ -150,7 +159,7 @@ public partial class ServiceLoader : SingletonComponent<ServiceLoader>
         InitialIAP();
         if (Config.EnableSystemMessage)
         {
-            // TODO(social): SystemMessageManager.Instance.Initial()
+            SystemMessageManager.Instance.Initial();
         }
         else
         {
@@ -159,7 +168,7 @@ public partial class ServiceLoader : SingletonComponent<ServiceLoader>
 
         if (CommHelper.Now >= Config.DisplayLeaderboardDate)
         {
-            // TODO(social): GroupLeaderboardManager.Instance.Start() (the extension goes into ExtensionMethod.cs)
+            GroupLeaderboardManager.Instance.Start();
         }
         else
         {
@@ -189,13 +198,13 @@ public partial class ServiceLoader : SingletonComponent<ServiceLoader>
         {
             Player.LoginSuccess = true;
             Player.IsFirstLogin = false;
-            // TODO(social): FacebookAccount.OnLoginSuccess?.Invoke()
+            FacebookAccount.Instance.OnLoginSuccess?.Invoke();
             Log.Info(LogTag, "上次登陆facebook时间:" + Player.LastLoginTime.ToDatetimeString());
         }
         else
         {
             Log.Info(LogTag, "距离上次登陆时间超出20天,重新自动登陆");
-            // TODO(social): CommHelper.LoginFaceBook(automatic: true, no callbacks)
+            CommHelper.LoginFaceBook(isAutoLogin: true);
         }
     }
 }

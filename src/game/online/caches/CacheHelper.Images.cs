@@ -50,7 +50,7 @@ public sealed partial class CacheHelper
         var file = SafePath.Combine(ResPath.DownloadImagePath, id + suffix);
         if (!File.Exists(file))
         {
-            ResourceHelper.DownLoadImage(file, url);
+            CommHelper.CheckHeadImageExists(id, url, suffix);
             return null;
         }
         if (ReadOrDiscard(file, width, height) is not { } sprite)

@@ -17,6 +17,8 @@ public sealed class LeaderBoardEntity
     /// <summary>Counted from 1; -1 on the player's own row when it has no position.</summary>
     public long Rank { get; set; }
 
+    public LeaderBoardEntity Copy() => (LeaderBoardEntity)MemberwiseClone();
+
     public override string ToString() =>
         $"UserId:{UserId},Name:{Name},Rank:{Rank},HeadImage:{HeadImage},Score:{Score},Level:{Level},Coins:{Coins}";
 }

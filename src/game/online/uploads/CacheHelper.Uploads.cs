@@ -26,7 +26,7 @@ public sealed partial class CacheHelper
         {
             table.Add(TableRows.From(entity));
         }
-        // TODO(social): InvokeOnMainThread.Action(() => FacebookAccount.Instance.UploadLog(entity)), a failure reported as ("FacebookAccount", "上传Facebook事件出错")
+        InvokeOnMainThread.Action(() => ForwardToSocialNetwork(entity));
     }
 
     /// <summary>The event log's sink for exception reports. Any thread.</summary>
@@ -69,6 +69,18 @@ public sealed partial class CacheHelper
         {
             lastUpdateTime = Time.RealNow;
             Tick();
+        }
+    }
+
+    static void ForwardToSocialNetwork(EventEntity entity)
+    {
+        try
+        {
+            FacebookAccount.Instance.UploadLog(entity);
+        }
+        catch (Exception error)
+        {
+            EventLog.Instance.ReportException(nameof(FacebookAccount), "上传Facebook事件出错", error);
         }
     }
 

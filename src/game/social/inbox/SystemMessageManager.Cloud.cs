@@ -1,0 +1,75 @@
+namespace Quillory;
+
+// The operators' messages. However their read ends, the inbox starts with what it has.
+public sealed partial class SystemMessageManager
+{
+    // A database that is ready later than this still delivers its messages.
+    const float DatabasePatience = 3;
+
+    void ReadCloudOnceReady()
+    {
+        if (FireBaseManager.Instance.IsInitialized)
+        {
+            ReadCloud();
+            return;
+        }
+
+        var giveUp = Routines.Delay(DatabasePatience, FinishStart);
+        FireBaseManager.Instance.InitialCompletedAcion += () =>
+        {
+            giveUp.Stop();
+            ReadCloud();
+        };
+    }
+
+    void ReadCloud()
+    {
+        if (!FireBaseManager.Instance.GetSystemMessage(TakeCloudAnswer, failed: FinishStart))
+            FinishStart();
+    }
+
+    void TakeCloudAnswer(string? json)
+    {
+        try
+        {
+            if (string.IsNullOrEmpty(json))
+                Log.Info(LogTag, "没有系统奖励信息");
+            else if (JSon.Deserialize<List<SystemMessageEntity?>>(json) is [_, ..] messages)
+                AddMessages(messages.OfType<SystemMessageEntity>());
+            else
+                Log.Info(LogTag, "解析系统奖励为空");
+            AddWeeklyGift();
+        }
+        catch (Exception error)
+        {
+            EventLog.Instance.ReportException(LogTag, "解析后台的系统奖励", error);
+        }
+        FinishStart();
+    }
+
+    void AddMessages(IEnumerable<SystemMessageEntity> messages)
+    {
+        var added = new List<SystemMessageEntity>();
+        foreach (var message in messages.Where(IsNewAndValid))
+        {
+            Add(message);
+            added.Add(message);
+        }
+        if (added.Count == 0)
+            return;
+
+        var totals = added.GroupBy(gift => gift.RewardType, (kind, gifts) => Describe(kind, gifts.Sum(gift => (long)gift.RewardQuantity)));
+        Report("CloudReward", "", "收到后台奖励", ("Rewards", string.Join(",", totals)), ("Ids", string.Join(",", added.Select(gift => gift.Id))));
+    }
+
+    bool IsNewAndValid(SystemMessageEntity message)
+    {
+        if (string.IsNullOrEmpty(message.Id) || Context.ExistReward(message.Id))
+            return false;
+
+        var fault = message.EndTime < CommHelper.Today ? "has expired" : !message.IsPayable ? "holds no valid reward" : null;
+        if (fault is not null)
+            Log.Info(LogTag, $"Message [{message.Id}] {fault}");
+        return fault is null;
+    }
+}

@@ -1,0 +1,86 @@
+namespace Quillory;
+
+// What a login to the social network means for the player's record and the cloud's.
+public partial class CommHelper
+{
+    const string KnownAccountToast = "You have logged on with this Facebook account before.";
+
+    /// <param name="isAutoLogin">A renewal at start-up, which the player did not ask for.</param>
+    /// <param name="successCallBack">Takes the social user id.</param>
+    /// <param name="failedCalBack">Takes (cancelled, message).</param>
+    public static void LoginFaceBook(bool isAutoLogin, Action<string>? successCallBack = null, Action<bool, string>? failedCalBack = null) =>
+        FacebookAccount.Instance.Login(
+            token =>
+            {
+                CompleteLogin(token, isAutoLogin);
+                successCallBack?.Invoke(token.UserId);
+            },
+            (cancelled, message) =>
+            {
+                UserInfo.Instance.LoginSuccess = false;
+                failedCalBack?.Invoke(cancelled, message);
+                if (!cancelled)
+                    MsgBox.Toast(string.IsNullOrEmpty(message) ? FacebookAccount.NoConnection : message);
+            });
+
+    static void CompleteLogin(AccessToken token, bool isAutoLogin)
+    {
+        var user = UserInfo.Instance;
+        var previousId = user.FacebookId;
+        user.CheckUserData = false;
+        user.SetFacebookInfo(token.UserId, token.TokenString);
+        Log.Info(LogTag, $"UserId:{token.UserId},ExpirationTime:{token.ExpirationTime.ToDatetimeString()}," +
+            $"LastRefresh:{token.LastRefresh.ToDatetimeString()},Permissions:{string.Join(",", token.Permissions)}");
+        if (previousId.Length > 0 && previousId != token.UserId)
+            DropOtherAccountsProgress(user);
+
+        GetMyFacebookInfo();
+        SendEvent(typeof(CommHelper), EventCategory.Feedback, "LoginFacebook", isAutoLogin.ToString(), $"用户{token.UserId}登陆Facebook");
+        if (user.CheckIsFirstLogin())
+        {
+            FireBaseManager.Instance.QueryUserInfo(user.GetKey(), CompleteFirstLogin);
+        }
+        else if (!isAutoLogin)
+        {
+            MsgBox.Toast(KnownAccountToast);
+            FireBaseManager.Instance.CheckMyInfo();
+        }
+    }
+
+    static void DropOtherAccountsProgress(UserInfo user)
+    {
+        user.ResetUserInfo(new UserInfo { Coins = ConfigHelper.Instance.InitialCoins, LastLoginTime = LocalNow });
+        user.SetUserDefaultInfo();
+
+        // The screen would go on showing the other account's coins and level.
+        GameController.Current?.RenewCoinToUI(false);
+        EventManager.Instance.SendEvent(EventId.SynchronizedData);
+    }
+
+    static void CompleteFirstLogin(FirebaseEntity? cloudRecord)
+    {
+        if (cloudRecord is null)
+        {
+            RewardFirstLogin();
+            FireBaseManager.Instance.UpdateToCloud();
+            return;
+        }
+
+        UserInfo.Instance.IsFirstLogin = false;
+        MsgBox.Toast(KnownAccountToast);
+        UserInfo.Instance.RenewUserInfo(cloudRecord);
+        EventManager.Instance.SendEvent(EventId.CheckMyInfo, cloudRecord);
+    }
+
+    static void RewardFirstLogin()
+    {
+        PlayAudio(ResPath.GetRewardAudio);
+        PopupManager.Instance.Show(PageId.CollectSingleRewardPopup, PendingRewards.Instance.Hold(new SingRewardEntity
+        {
+            Title = "Login",
+            RewardType = RewardType.Coin,
+            RewardQuantity = ConfigHelper.Instance.CoinsWhenFirstLogin,
+            Remark = "首次登录Facebook奖励",
+        }));
+    }
+}

@@ -1,0 +1,51 @@
+namespace Quillory;
+
+public partial class CommHelper
+{
+    public const string HeadImageSuffix = ".jpg";
+
+    /// <summary>Fetches the social profile. Its name and picture become the player's only while the player has no name.</summary>
+    public static void GetMyFacebookInfo()
+    {
+        Log.Info(LogTag, "正在获取我的Facebook账号信息...");
+        FacebookAccount.Instance.GetMyInfo(profile =>
+        {
+            if (profile is null)
+                Log.Warn(LogTag, "获取我的Facebook账号信息失败");
+            else
+                ApplyProfile(profile);
+        });
+    }
+
+    /// <summary>Starts the download of a player's picture, unless it is on disk.</summary>
+    public static void CheckHeadImageExists(string id, string? url, string suffix) =>
+        ResourceHelper.DownLoadImage(SafePath.Combine(ResPath.DownloadImagePath, id + suffix), Settings.Expand(url ?? ""));
+
+    public static void GetFriendsInGame() => FacebookAccount.Instance.GetFriendInGame(friends =>
+    {
+        if (friends is null)
+        {
+            LeaderBoardManager.Instance.EndLoad(LeaderboardType.Friends);
+            return;
+        }
+        Log.Info(LogTag, "我的Facebook游戏好友如下:\n" + string.Join("\n", friends));
+        LeaderBoardManager.Instance.LoadFriendsData(friends);
+    });
+
+    public static bool IsMe(LeaderBoardEntity entity) => entity.UserId == UserInfo.Instance.GetKey();
+
+    public static bool IsMe(GroupLeaderBoardEntity entity) => entity.Id == UserInfo.Instance.GetKey();
+
+    static void ApplyProfile(AccountInfoEntity profile)
+    {
+        var user = UserInfo.Instance;
+        Log.Info(LogTag, profile.ToString());
+        user.FacebookHeadImage = profile.PictureUri ?? "";
+        CheckHeadImageExists(user.GetKey(), profile.PictureUri, HeadImageSuffix);
+        if (user.UserName.Length > 0)
+            return;
+
+        (user.HeadImage, user.UserName) = (user.FacebookHeadImage, profile.Name ?? "");
+        SendEvent(typeof(CommHelper), EventCategory.Feedback, "GetFacebookInfo", profile.Name, "用户信息更新");
+    }
+}
