@@ -1,4 +1,5 @@
 using Lexora.Platform;
+using Lexora.Server;
 using Lexora.Simulated;
 using Quillory;
 
@@ -29,6 +30,7 @@ public sealed class GameWiring : IDisposable
         backEnd = new BackEndWiring(options);
         PlugInDevice();
         PlugInStoreAndAdverts();
+        PlugInSocialNetwork();
         Stage.Root.Add(new GameScene(options.Mode switch
         {
             GameOptions.WordGridMode => GameLineup.WordGrid,
@@ -64,8 +66,8 @@ public sealed class GameWiring : IDisposable
         }
     }
 
-    static void PlugInStoreAndAdverts() => (Sdk.Billing, Sdk.MobileAds, Sdk.AdMediation) =
-        (new SimulatedBilling(FindListing), new SimulatedMobileAds(), new SimulatedAdMediation());
+    static void PlugInStoreAndAdverts() => (Sdk.Billing, Sdk.AppRate, Sdk.MobileAds, Sdk.AdMediation) =
+        (new SimulatedBilling(FindListing), new SimulatedAppRate(), new SimulatedMobileAds(), new SimulatedAdMediation());
 
     // The simulated store sells whatever the game's catalogue holds.
     static Listing? FindListing(string productId)
@@ -76,6 +78,11 @@ public sealed class GameWiring : IDisposable
         var contents = string.Join(", ", product.Contents().Select(item => $"{item.Value} {item.Key}s"));
         return new Listing(product.ProductName ?? product.Describe ?? contents, product.Price);
     }
+
+    // The server's port changes from run to run, so a portrait's address keeps the mark that stands for it.
+    static void PlugInSocialNetwork() => Sdk.Social = new SimulatedSocialNetwork(new SocialGraph(
+        SamplePlayer.Friends.Select(friend => new SocialProfile(friend.SocialId ?? "", friend.Name)),
+        pictureOf: id => SamplePlayer.PictureAddress(SamplePlayer.ServerMark, id)));
 
     static void PlugInDevice()
     {

@@ -72,5 +72,15 @@ public sealed partial class GameScene
     static Popup[] SocialPopups() =>
     [
         new LoginTipPopup(),
+        new SynchronizePopup(),
+        new EditProfilePopup(),
+        new SharePopup(),
+        new RatePopup(),
+        new ConsentPopup(),
+        new InnerBoxPopup(),
+        new LeaderBoardPopup(),
+        new GroupLeaderBoardPopup(),
+        new GroupLeaderboardBeginPopup(),
+        new GroupLeaderboardRewardPopup(),
     ];
 }

@@ -49,9 +49,16 @@ public sealed partial class LevelCompletePage
 
     bool OfferGroupLeaderboard(int level)
     {
-        // TODO(social): false while GroupLeaderboardManager's Parameters is null (before its display date; do not test HasStart) or level < Parameters.StartLevel;
-        // else Start() unless HasStart, and if (CheckHasPopup(() => PlayNext(false))) { groupLeaderboardButton.Renew(); return true; }
-        return false;
+        var league = GroupLeaderboardManager.Instance;
+        if (league.Parameters is null || level < league.Parameters.StartLevel)
+            return false;
+
+        if (!league.HasStart)
+            league.Start();
+        if (!league.CheckHasPopup(() => PlayNext(false)))
+            return false;
+        groupLeaderboardButton.Renew();
+        return true;
     }
 
     bool OfferQuotes(LevelData level)

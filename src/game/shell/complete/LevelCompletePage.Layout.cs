@@ -26,6 +26,7 @@ public sealed partial class LevelCompletePage
     readonly Node leftButtons = new("LeftButtons");
     readonly DictionaryButton dictionaryButton = new();
     readonly BeeControl beeControl = new();
+    readonly GroupLeaderboardButton groupLeaderboardButton = new() { autoRenewRank = false };
     readonly PiggyBankButton piggyBankButton = new();
     readonly ScoreButton scoreButton = new(isCard: true);
     readonly DiscButton lotteryButton = new(Kit.Icon(Assets.Sprite("Art/lottery-icon")));
@@ -44,7 +45,7 @@ public sealed partial class LevelCompletePage
             scoreButton.CenteredAt(GameLayout.Middle, 584),
             leftButtons.Stretched().Containing(
                 beeControl.CenteredAt(LeftSide, UpperSide),
-                // TODO(social): groupLeaderboardButton.CenteredAt(LeftSide, LowerSide),
+                groupLeaderboardButton.CenteredAt(LeftSide, LowerSide),
                 lotteryButton.Named("LotteryButton").CenteredAt(LeftSide, 590).Hidden()),
             // TODO(quests): questButton.CenteredAt(RightSide, UpperSide),
             piggyBankButton.CenteredAt(RightSide, LowerSide)),

@@ -19,7 +19,7 @@ public sealed partial class LevelCompletePage
         ];
         foreach (var part in parts)
             part.SetShown(false);
-        // TODO(social): hide groupLeaderboardButton
+        groupLeaderboardButton.SetActive(false);
         // TODO(quests): hide questButton
     }
 
@@ -112,7 +112,8 @@ public sealed partial class LevelCompletePage
             themeProgress.Appear(theme, Player.PassedLevel);
         yield return Wait.Seconds(0.5f);
 
-        // TODO(social): Delay(0, () => { if (groupLeaderboardButton.ActiveSelf) groupLeaderboardButton.RankChange(); })
+        if (groupLeaderboardButton.ActiveSelf)
+            Delay(0, () => groupLeaderboardButton.RankChange());
         if (theme is not null)
             yield return Wait.For(AnimTheme(theme));
         yield return Wait.For(AnimPiggyBank());
@@ -149,7 +150,7 @@ public sealed partial class LevelCompletePage
         leftButtons.SwingIn(Entrance.FromLeft);
         beeControl.SetValue(GameController.Instance.BeeTimes);
         beeControl.SetActive(Player.ToolContext.HasRewardBee || beeControl.BeeQuantity > 0);
-        // TODO(social): groupLeaderboardButton.SetActive(true)
+        groupLeaderboardButton.SetActive(true);
         // TODO(quests): questButton.SetActive(true, true); questButton.SwingIn(Entrance.FromRight)
     }
 

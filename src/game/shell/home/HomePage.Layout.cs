@@ -15,11 +15,14 @@ public sealed partial class HomePage
     readonly MapButon mapButon = new();
     readonly DiscButton changeThemeButton = new DiscButton(Kit.Icon("artist-palette")).Named("ThemeButton");
     readonly DiscButton lotteryButton = new DiscButton(Kit.Icon(Assets.Sprite("Art/lottery-icon"))).Named("LotteryButton");
+    readonly InnerBoxIconControl inboxButton = new InnerBoxIconControl().Named("InboxButton");
+    readonly GroupLeaderboardButton groupLeaderboardButton = new();
+    readonly DiscButton leaderboardButton = new DiscButton(Kit.Icon("trophy")).Named("LeaderboardButton");
     readonly Column entries = new(Look.Margin);
 
     protected override void BuildLayout() => Add(
         socialLoginButton.CenteredAt(204, Look.TopRow),
-        // TODO(social): the inbox icon, a glass disc CenteredAt(320, Look.TopRow)
+        inboxButton.CenteredAt(320, Look.TopRow),
         scoreButon.Pivoted(Anchor.Right).CenteredAt(708, Look.TopRow),
         title.CenteredAt(Stage.Width / 2, Logo.Top),
         playButton.Wide(640).CenteredAt(Stage.Width / 2, 1220),
@@ -28,13 +31,13 @@ public sealed partial class HomePage
                 // TODO(quests): dailyPuzzleButton.FillWidth().FillHeight(), drawn by a HomeCard("spiral-calendar", "Daily")
                 // TODO(quotes): quotesButton.FillWidth().FillHeight(), drawn by a HomeCard("scroll", "Quotes")
                 ).FillWidth().Tall(HomeCard.Height),
-            new Row(DockSlot - DiscButton.ToolSize).OnGlass(Look.PanelRadius).Padded(new Insets(56, 0, 56, 52)).Tall(DockHeight).Containing(
+            new Row(DockSlot - DiscButton.ToolSize).OnGlass(Look.PanelRadius).Padded(new Insets(36, 0, 36, 52)).Tall(DockHeight).Containing(
                 InDock(mapButon, "Map"),
                 InDock(changeThemeButton, "Themes"),
-                InDock(lotteryButton, "Lottery")
+                InDock(lotteryButton, "Lottery"),
                 // TODO(quests): InDock(questButton, "Quests"), a tool-size disc with a Badge
-                // TODO(social): InDock(groupLeaderboardButton, "League"), InDock(leaderboardButton, "Ranks")
-                )));
+                InDock(groupLeaderboardButton, "League"),
+                InDock(leaderboardButton, "Ranks"))));
 
     static QVButton InDock(QVButton button, string caption) => button.Containing(Kit.Label(caption, 30).OnSky().On(Anchor.Bottom, 0, -44));
 }

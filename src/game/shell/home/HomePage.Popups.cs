@@ -19,7 +19,8 @@ public sealed partial class HomePage
         // These two lead away from the home screen.
         if (guide?.GuidId is GuidId.PlayQuotes or GuidId.PlayDailyPuzzle)
             return;
-        // TODO(social): if (GroupLeaderboardManager.Instance.CheckHasPopup(null)) show groupLeaderboardButton
+        if (GroupLeaderboardManager.Instance.CheckHasPopup(null))
+            groupLeaderboardButton.SetActive(true);
     }
 
     /// <summary>The guides whose time has come, the most important first.</summary>

@@ -26,6 +26,7 @@ public sealed partial class HomePage : Screen
         // TODO(quests): dailyPuzzleButton.AddListener(() => PlayDailyPuzzle(dailyPuzzleButton.CurrentDate))
         changeThemeButton.AddListener(() => PopupManager.Instance.Insert(PageId.ThemePopup));
         socialLoginButton.AddListener(OfferLogin);
+        leaderboardButton.AddListener(() => PopupManager.Instance.Insert(PageId.LeaderboardPopup));
         lotteryButton.AddListener(() => PopupManager.Instance.Show(PageId.LotteryPopup));
     }
 
@@ -36,8 +37,9 @@ public sealed partial class HomePage : Screen
         Player.RenewThemeContext();
         UIController.Instance.DisableTopButton(false);
         UIController.Instance.ShowStoreShiny();
-        // TODO(social): FacebookAccount.OnLoginSuccess += hide socialLoginButton; OnLoginFailed += RenewLoginButton
-        // TODO(social): GroupLeaderboardManager.InitialCompleted += ask groupLeaderboardButton to show
+        FacebookAccount.Instance.OnLoginSuccess += () => socialLoginButton.SetShown(false);
+        FacebookAccount.Instance.OnLoginFailed += RenewLoginButton;
+        GroupLeaderboardManager.Instance.InitialCompleted += () => groupLeaderboardButton.SetActive(true);
         FollowLevelLoading();
     }
 
@@ -85,7 +87,8 @@ public sealed partial class HomePage : Screen
         lotteryButton.SetShown(false);
         // TODO(quotes): quotesButton.SetActive(false, true)
         // TODO(quests): dailyPuzzleButton.SetActive(false, true); questButton.SetActive(false, true)
-        // TODO(social): hide groupLeaderboardButton
+        groupLeaderboardButton.SetActive(false);
+        inboxButton.SetActive(false);
         scoreButon.SetActive(false, false);
         mapButon.Node.Interactable = false;
         entries.KillTweens();
@@ -114,7 +117,8 @@ public sealed partial class HomePage : Screen
 
         RenewDailyPuzzleButton();
         lotteryButton.SetShown(true);
-        // TODO(social): ask groupLeaderboardButton to show
+        groupLeaderboardButton.SetActive(true);
+        inboxButton.SetActive(ConfigHelper.Instance.EnableSystemMessage, true);
         // TODO(quests): questButton.SetActive(true, true)
         RenewLoginButton();
         scoreButon.SetActive(true, true);

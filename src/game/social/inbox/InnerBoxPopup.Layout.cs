@@ -4,7 +4,7 @@ public sealed partial class InnerBoxPopup
 {
     const float DrawerWidth = 880;
 
-    readonly Button maskButton = new();
+    readonly QVButton maskButton = new() { AnimationType = QVButton.AnimType.None };
     readonly Node drawer = new("Drawer");
     readonly Node maskContainer = new("Gifts");
     readonly ScrollView scrollRect = Kit.List();

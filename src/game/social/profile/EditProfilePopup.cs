@@ -20,15 +20,14 @@ public sealed partial class EditProfilePopup : Popup
     {
         base.Initialize();
         confirmButton.AddListener(Confirm);
-        inputText.Changed += text => confirmButton.Interactable = !string.IsNullOrWhiteSpace(text);
+        inputText.Changed += _ => RenewConfirmButton();
     }
 
     public override void BeforeShow(object?[] inData)
     {
         base.BeforeShow(inData);
-
-        // Without a nickname, the name on the boards: a player can then change the avatar alone.
-        inputText.Text = Player.Name;
+        inputText.Text = Player.UserName;
+        RenewConfirmButton();
         inputText.BeginEditing();
         ShowAvatars();
     }
@@ -58,6 +57,8 @@ public sealed partial class EditProfilePopup : Popup
         CommHelper.SendEvent(typeof(EditProfilePopup), EventCategory.Feedback, "EditProfile", "", note);
         FireBaseManager.Instance.UpdateUserInfo(Player.GetKey(), new() { ["Name"] = Player.Name, ["HeadImage"] = Player.HeadImage });
     }
+
+    void RenewConfirmButton() => confirmButton.Interactable = !string.IsNullOrWhiteSpace(inputText.Text);
 
     void ShowAvatars()
     {

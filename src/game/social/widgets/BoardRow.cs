@@ -5,10 +5,11 @@ namespace Quillory;
 /// <summary>What the rows of all boards have: a rank or its medal, a portrait, a name and a score.</summary>
 public abstract class BoardRow : Component
 {
-    protected const float Height = 124;
+    public const int MaxNameLength = 45;
+
     protected const float AvatarSize = 92;
 
-    const int MaxNameLength = 45;
+    const float Height = 124;
 
     static readonly Color OwnTint = new(0.84f, 1, 0.97f);
     static readonly string[] Medals = ["Emoji/1st-place-medal", "Emoji/2nd-place-medal", "Emoji/3rd-place-medal"];
