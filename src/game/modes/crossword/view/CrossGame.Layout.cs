@@ -17,6 +17,7 @@ public sealed partial class CrossGame
 
     readonly MapButon mapButton = new(Look.TopRowHeight);
     readonly DictionaryButton dictionaryButton = new();
+    readonly GroupLeaderboardCupButton cupButton = new();
     readonly CurrentLevelScore currentLevelScore = new();
     readonly DailyStarBar dailyPuzzleToBarContianer = new();
 
@@ -44,7 +45,8 @@ public sealed partial class CrossGame
         topButtonContainer.Add(
             mapButton.Themed((map, look) => map.Face.Style = look.GlassStyle).CenteredAt(GameLayout.SecondDisc, Look.TopRow),
             dictionaryButton.CenteredAt(GameLayout.SecondDisc, Look.TopRow),
-            // TODO(quests): questButtonInGame at SecondDisc; TODO(social): cupButton there too (their calls wait in CrossGame.TopBar.cs)
+            // TODO(quests): questButtonInGame at SecondDisc (its calls wait in CrossGame.TopBar.cs)
+            cupButton.CenteredAt(GameLayout.SecondDisc, Look.TopRow).Hidden(),
             currentLevelScore.CenteredAt(GameLayout.Middle, GameLayout.ScoreRow - TitleRise),
             dailyPuzzleToBarContianer.CenteredAt(490, Look.TopRow));
         boardContainer.Add(wordBoardGrid.Stretched());

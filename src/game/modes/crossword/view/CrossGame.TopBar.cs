@@ -8,7 +8,7 @@ public sealed partial class CrossGame
     /// <summary>The quest button, while it shows.</summary>
     QVButton? VisibleQuestButton => null; // TODO(quests): questButtonInGame.ActiveSelf ? questButtonInGame : null
 
-    bool IsCupVisible => false; // TODO(social): cupButton.ActiveSelf
+    bool IsCupVisible => cupButton.ActiveSelf;
 
     // TODO(quests): the second term also needs QuestsManager.Instance.QuestProgressChanged
     bool HasNewsInTopBar => IsCupVisible || VisibleQuestButton is not null;
@@ -16,7 +16,8 @@ public sealed partial class CrossGame
     /// <summary>Refreshes the cup for a change of score that no word caused.</summary>
     public void PlayLeaderboardScoreChangedAnim(string? word, bool isLevelWord)
     {
-        // TODO(social): if (IsCupVisible && string.IsNullOrEmpty(word) && !isLevelWord) cupButton.Renew()
+        if (IsCupVisible && string.IsNullOrEmpty(word) && !isLevelWord)
+            cupButton.Renew();
     }
 
     protected override void AfterAddScore(int addScore)
@@ -37,7 +38,7 @@ public sealed partial class CrossGame
         topBarLevelText.Text = IsDaily ? "" : $"LEVEL {level.CurrentLevelNumber}";
         topBarLevelText.At(GameLayout.Middle, (points > 0 ? TitleRise : 0) - Look.TopRow).SetShown(true);
 
-        // TODO(social): cupButton.SetActive(false)
+        cupButton.SetActive(false);
         // TODO(quests): questButtonInGame.SetActive(!IsDaily && questButtonInGame.EnableShow(level), true); the map shows only if that is false
         mapButton.SetActive(!IsDaily, true);
 
