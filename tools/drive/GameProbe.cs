@@ -59,7 +59,7 @@ static class GameProbe
     }
 
     /// <summary>Gives a player without a save some progress, the way a reinstalled game gets it back: from the backup.</summary>
-    public static void PrepareNewPlayer(int? passed, int? coins)
+    public static void PrepareNewPlayer(int? passed, int? coins, string? tools)
     {
         if (File.Exists(SaveManager.Instance.SaveFilePath) || Prefs.HasKey(SaveManager.MirrorKey))
         {
@@ -70,6 +70,7 @@ static class GameProbe
         {
             Prefs.SetString(nameof(UserInfo.PassedLevel), $"{passed}");
             Prefs.SetString(nameof(UserInfo.Coins), $"{coins}"); // an empty backup gives the usual starting coins
+            Prefs.SetString(nameof(UserInfo.FreeToolsTimes), tools ?? "");
         }
         else if (coins is not null)
         {

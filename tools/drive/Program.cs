@@ -14,9 +14,10 @@ static class Program
     static readonly Option<int?> Seed = new("--seed") { Description = "Makes all chance repeatable" };
     static readonly Option<int?> Passed = new("--passed") { Description = "Levels passed, for a new data folder" };
     static readonly Option<int?> Coins = new("--coins") { Description = "Coins owned, for a new data folder" };
+    static readonly Option<string?> Tools = new("--tools") { Description = "Free tools, such as Bee:4,LetterHint:2; needs --passed" };
 
     static int Main(string[] args) =>
-        new GameCommandLine($"Lexora, steered by lines of text: {Driver.Usage}", Date, Seed, Passed, Coins).Run(args, Drive);
+        new GameCommandLine($"Lexora, steered by lines of text: {Driver.Usage}", Date, Seed, Passed, Coins, Tools).Run(args, Drive);
 
     static void Drive(GameOptions options, ParseResult line)
     {
@@ -31,7 +32,7 @@ static class Program
 
         using var game = new GameWiring(options);
         var driver = new Driver(game, clock);
-        GameProbe.PrepareNewPlayer(line.GetValue(Passed), line.GetValue(Coins));
+        GameProbe.PrepareNewPlayer(line.GetValue(Passed), line.GetValue(Coins), line.GetValue(Tools));
         game.Start();
         while (!Host.QuitRequested && Console.ReadLine() is { } command)
         {
