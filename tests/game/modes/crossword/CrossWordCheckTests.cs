@@ -1,0 +1,145 @@
+namespace Quillory.Tests;
+
+public sealed class CrossWordCheckTests : CrossGameTest
+{
+    [Fact]
+    public void Each_kind_of_word_gets_its_feedback_and_moves_the_runs()
+    {
+        Open(Cats());
+        (string Word, int Feedback, int Correct, int Wrong)[] swipes =
+        [
+            ("ACT", LetterWheel.NoFeedback, 1, 0),
+            ("ACT", LetterWheel.PulseFeedback, 1, 0),
+            ("A", LetterWheel.NoFeedback, 1, 0),
+            ("CAST", LetterWheel.NoFeedback, 1, 0),
+            ("TCA", LetterWheel.NoFeedback, 0, 1),
+            ("CAST", LetterWheel.WobbleFeedback, 0, 1),
+            ("CAT", LetterWheel.NoFeedback, 0, 0),
+        ];
+
+        foreach (var swipe in swipes)
+        {
+            var feedback = View.OnWordSelected(swipe.Word);
+            Assert.Equal(swipe, (swipe.Word, feedback, View.CurrentContinueSelectCorrectWord, View.MaxContinueErrorTimes));
+        }
+
+        Run(1);
+        Assert.Equal(["CAST", "CAT"], Level.levelSaveData.FoundBonusWords.Order());
+        Assert.Equal(".A..C.T.", Shown);
+    }
+
+    [Fact]
+    public void A_swipe_that_completes_crossing_words_scores_each_and_pays_a_shared_coin_once()
+    {
+        Open(Cats(coinsOnCats: [1, 2]));
+        Reveal("ACT", 1, 2);
+        Reveal("SAT", 1, 2);
+        var found = Heard(EventId.FoundLevelWord);
+
+        View.OnWordSelected("CATS");
+        Run(1);
+
+        Assert.Equal(["CATS", "ACT", "SAT"], found.Select(args => args[0]));
+        Assert.Equal((1002, 1 + 2 + 3, Number), (Player.Coins, Player.GameScore, Player.PassedLevel));
+        RunUntil(() => ScreenManager.Instance.CurrentScreenId == PageId.LevelCompletedPage, patience: 1);
+    }
+
+    [Fact]
+    public void Hints_that_land_after_their_words_were_swiped_score_and_complete_nothing_again()
+    {
+        Open(Cats());
+        var (found, completed) = (Heard(EventId.FoundLevelWord), Heard(EventId.LevelCompelted));
+
+        AimHintAt(1, 1);
+        View.UseMultiHint();
+        foreach (var word in new[] { "ACT", "SAT", "CATS" })
+            View.OnWordSelected(word);
+        Run(1);
+
+        Assert.Equal((3, 1, 6), (found.Count, completed.Count, Player.GameScore));
+    }
+
+    [Fact]
+    public void A_hint_in_flight_goes_to_its_own_level_when_the_player_leaves()
+    {
+        var cats = Cats();
+        Open(cats);
+        AimHintAt(1, 3);
+
+        Open(Game.GetLevelDataByLevelNum(2));
+        Assert.Equal(".......", Shown);
+
+        Open(cats);
+        Assert.Equal((".....A..", 900), (Shown, Player.Coins));
+    }
+
+    [Fact]
+    public void A_level_filled_by_the_hint_in_flight_completes_once_when_it_is_reopened()
+    {
+        var (cats, completed) = (Cats(coinsOnCats: 0), Heard(EventId.LevelCompelted));
+        Open(cats);
+        View.OnWordSelected("ACT");
+        View.OnWordSelected("SAT");
+        View.UseMultiHint();
+
+        Leave();
+        Run(3);
+        Assert.Equal((PageId.HomePage, 801), (ScreenManager.Instance.CurrentScreenId, Player.Coins));
+
+        Open(cats, seconds: 2);
+        Assert.Equal((PageId.LevelCompletedPage, 1, Number), (ScreenManager.Instance.CurrentScreenId, completed.Count, Player.PassedLevel));
+    }
+
+    [Fact]
+    public void Bees_take_the_longest_words_without_coins_and_come_only_once()
+    {
+        var cats = Cats(coinsOnCats: 0);
+        Game.BeeTimes = 10;
+
+        Open(cats, seconds: 6);
+        Assert.Equal((".A.S....", 8), (Shown, Game.BeeTimes));
+        Leave();
+        Open(cats, seconds: 6);
+
+        Assert.Equal(8, Game.BeeTimes);
+        View.OnWordSelected("SAT");
+        Run(1);
+        Assert.Equal(1002, Player.Coins);
+    }
+
+    [Fact]
+    public void Leaving_recalls_the_bees_and_keeps_what_the_launched_one_brought()
+    {
+        var cats = Cats();
+        Game.BeeTimes = 3;
+        Open(cats, seconds: 1.7f);
+
+        Open(Game.GetLevelDataByLevelNum(2), seconds: 5);
+        Assert.Equal((".......", 2), (Shown, Game.BeeTimes));
+        Assert.DoesNotContain(Board.Cells, cell => cell.HasCoin);
+
+        Open(cats);
+        Assert.Equal(("C.......", 3), (Shown, Board.Cells.Count(cell => cell.HasCoin)));
+    }
+
+    [Theory]
+    [InlineData(9, 0)]
+    [InlineData(10, 2)]
+    public void Every_third_wrong_word_jiggles_a_hint_from_the_eleventh_level_on(int passed, int jiggles)
+    {
+        Player.PassedLevel = passed;
+        Open(Cats());
+        var hint = View.Node.Find("HintButton")!;
+
+        var moved = Enumerable.Range(0, 7).Count(_ =>
+        {
+            View.OnWordSelected("TCA");
+            Run(0.06f);
+            var isOff = MathF.Abs(hint.X) > 1;
+            Run(0.5f);
+            return isOff;
+        });
+
+        Assert.Equal(jiggles, moved);
+    }
+}

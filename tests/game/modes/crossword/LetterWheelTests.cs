@@ -1,0 +1,131 @@
+namespace Quillory.Tests;
+
+public sealed class LetterWheelTests : GameTest
+{
+    readonly LetterWheel wheel = Staged(new LetterWheel());
+    readonly List<string> words = [];
+
+    public LetterWheelTests() => wheel.OnWordSelected = word =>
+    {
+        words.Add(word);
+        return LetterWheel.PulseFeedback;
+    };
+
+    [Theory]
+    [InlineData("ABC")]
+    [InlineData("ABCDEF")]
+    [InlineData("ABCDEFG")]
+    [InlineData("ABCDEFGH")]
+    public void A_straight_swipe_between_two_letters_catches_no_third(string letters)
+    {
+        wheel.Setup(null, letters, anim: false);
+        List<string> pairs = [.. from a in letters from b in letters where a != b select $"{a}{b}"];
+
+        pairs.ForEach(pair => Swipe(At(pair[0]), At(pair[1])));
+
+        Assert.Equal(pairs, words);
+    }
+
+    [Fact]
+    public void A_pointer_that_jumps_past_a_letter_still_selects_it_and_draws_the_line_at_once()
+    {
+        wheel.Setup(null, "ABCDEF", anim: false);
+        var beyond = Vector2.Lerp(At('A'), At('B'), 1.5f);
+
+        Input.PointerDown(At('A'));
+        Input.PointerMove(beyond);
+
+        Assert.Equal([At('A'), At('B'), beyond], wheel.Node.GetBelow<UILine>()!.LinePoints);
+    }
+
+    [Fact]
+    public void Going_back_takes_letters_off_and_a_press_on_nothing_reports_no_word()
+    {
+        wheel.Setup(null, "ABCD", anim: false);
+
+        Swipe([.. "ABCBAD".Select(At)]);
+        Swipe(Vector2.Zero);
+
+        Assert.Equal(["AD"], words);
+    }
+
+    [Fact]
+    public void A_shuffle_moves_the_first_letter_ends_on_the_circle_and_never_happens_in_mid_swipe()
+    {
+        wheel.Setup(null, "ABCDE", anim: false);
+        for (var round = 0; round < 20; round++)
+        {
+            var before = At('A');
+            wheel.Scramble(animate: true);
+            Run(0.4f);
+            Assert.True(Vector2.Distance(before, At('A')) > 100);
+            Assert.All("ABCDE", letter => Assert.Equal(wheel.Node.Width / 2, At(letter).Length(), 0.1));
+        }
+
+        var held = At('A');
+        Input.PointerDown(held);
+        wheel.Scramble(animate: false);
+        Assert.Equal(held, At('A'));
+    }
+
+    [Fact]
+    public void A_wheel_hidden_in_mid_swipe_or_mid_change_works_again_with_its_next_letters()
+    {
+        wheel.Setup(null, "ABC", anim: false);
+        Input.PointerDown(At('A'));
+        wheel.SetShown(false);
+        Input.PointerCancel();
+        wheel.SetShown(true);
+
+        wheel.Setup(null, "DEF", anim: true);
+        Run(0.1f);
+        wheel.Setup(null, "GHIJ", anim: true);
+        Assert.Null(HitTest.At(Vector2.Zero));
+        Run(0.5f);
+        Swipe(At('G'), At('J'));
+
+        Assert.Equal(["GJ"], words);
+        Assert.Equal(4, wheel.Node.GetAllBelow<LetterUI>().Count());
+    }
+
+    [Fact]
+    public void The_line_has_its_width_and_round_ends_and_can_bend_through_its_points()
+    {
+        var line = new UILine { thickness = 10, cubicSpline = true, cubicSplinePoints = 5 };
+        List<Vector2> corners = [];
+
+        line.SetPoints([Vector2.Zero, Vector2.Zero, new(100, 0)]);
+        line.OnPopulateMesh(corners);
+        var box = Rect.Around([.. corners]);
+        Assert.True(Vector2.Distance(box.Min, new(-10, -10)) + Vector2.Distance(box.Max, new(110, 10)) < 0.01f);
+
+        line.SetPoints([Vector2.Zero, new(100, 100), new(200, 0)]);
+        Assert.Equal([0, 68.75, 100, 68.75, 0], line.LinePoints.Select(point => Math.Round(point.Y, 2) + 0));
+    }
+
+    [Fact]
+    public void A_spline_with_given_end_slopes_reproduces_a_cubic()
+    {
+        var spline = new CubicSpline();
+
+        spline.Fit([0, 1, 3, 4], [0, 1, 27, 64], startSlope: 0, endSlope: 48);
+
+        Assert.Equal((8, 12), (Math.Round(spline.Eval([2])[0], 3), Math.Round(spline.EvalSlope([2])[0], 3)));
+        Assert.Throws<ArgumentException>(() => spline.Eval([3.5f, 0.5f]));
+    }
+
+    static void Run(float seconds)
+    {
+        for (var frame = 0; frame < seconds * 60; frame++)
+            Stage.Step(1 / 60f);
+    }
+
+    static void Swipe(params Vector2[] points)
+    {
+        Input.PointerDown(points[0]);
+        Array.ForEach(points, Input.PointerMove);
+        Input.PointerUp(points[^1]);
+    }
+
+    Vector2 At(char letter) => wheel.GetAllLetterUIPositions()[$"{letter}"].Position;
+}
