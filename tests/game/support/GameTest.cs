@@ -103,6 +103,12 @@ public abstract class GameTest : IDisposable
         }
     }
 
+    protected static void Run(float seconds)
+    {
+        for (var frame = 0; frame < seconds * 60; frame++)
+            Stage.Step(1 / 60f);
+    }
+
     /// <summary>Collects the arguments of every event of that id from now on.</summary>
     protected static List<object?[]> Heard(string eventId)
     {

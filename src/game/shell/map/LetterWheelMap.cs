@@ -17,14 +17,14 @@ public sealed class LetterWheelMap : UIVellBehaviour
     public void Setup(string letters, Color letterColor)
     {
         Initialize();
-        var scale = ScaleInfos.FirstOrDefault(info => info.LetterCount == letters.Length, ScaleInfos[^1]);
+        var scale = ScaleInfos.For(letters.Length) ?? ScaleInfos[^1];
         var fontSize = letters.Length switch { < 7 => 80, < 9 => 70, _ => 60 };
-        this.Sized(scale.WheelSize);
+        this.Sized(scale.rectTransformSize);
         letterUIPool!.ReturnAllObjectsToPool();
         letterUIs.Clear();
         foreach (var letter in letters)
         {
-            letterUIs.Add(letterUIPool.GetObject<Label>(this).Font(fontSize * scale.LetterScale).Colored(Color.White));
+            letterUIs.Add(letterUIPool.GetObject<Label>(this).Font(fontSize * scale.letterScale).Colored(Color.White));
             letterUIs[^1].Text = letter.ToString();
         }
 
@@ -43,18 +43,10 @@ public sealed class LetterWheelMap : UIVellBehaviour
 
     void PlaceLetters()
     {
-        var count = letterUIs.Count;
-        var positions = Enumerable.Range(0, count).Select(i => LevelPreviewText.PointOnCircle(i, count, Node.Width / 2)).ToList();
-        Rng.Shuffle(positions);
-        if (count > 1 && Vector2.Distance(positions[0], letterUIs[0].Node.Position) < 1)
-        {
-            var other = Rng.Range(1, count);
-            (positions[0], positions[other]) = (positions[other], positions[0]);
-        }
-
-        for (var i = 0; i < count; i++)
-            letterUIs[i].Node.Position = positions[i];
+        if (letterUIs.Count == 0)
+            return;
+        var positions = WheelLayout.PickRandomPositionsForLetters(letterUIs.Count, Node.Width / 2, letterUIs[0].Node.Position);
+        foreach (var (letter, position) in letterUIs.Zip(positions))
+            letter.Node.Position = position;
     }
-
-    readonly record struct ScaleInfo(int LetterCount, float LetterScale, float WheelSize);
 }

@@ -44,12 +44,6 @@ public abstract class CrossGameTest : GameTest
 
     protected static void Leave() => ScreenManager.Instance.Show(PageId.HomePage);
 
-    protected static void Run(float seconds)
-    {
-        for (var frame = 0; frame < seconds * 60; frame++)
-            Stage.Step(1 / 60f);
-    }
-
     protected static void Reveal(string word, params int[] letters)
     {
         foreach (var letter in letters)

@@ -73,21 +73,24 @@ public sealed class CrossWordCheckTests : CrossGameTest
         Assert.Equal((".....A..", 900), (Shown, Player.Coins));
     }
 
-    [Fact]
-    public void A_level_filled_by_the_hint_in_flight_completes_once_when_it_is_reopened()
+    [Theory]
+    [InlineData(PlayMode.Normal)]
+    [InlineData(PlayMode.DailyChallenge)]
+    public void A_level_filled_by_the_hint_in_flight_completes_once_when_it_is_reopened(PlayMode mode)
     {
-        var (cats, completed) = (Cats(coinsOnCats: 0), Heard(EventId.LevelCompelted));
-        Open(cats);
-        View.OnWordSelected("ACT");
-        View.OnWordSelected("SAT");
+        var (level, completed) = (mode == PlayMode.Normal ? Game.GetLevelDataByLevelNum(Number)! : Cats(), Heard(EventId.LevelCompelted));
+        Player.GuidContext.HasPlayDailyPuzzle = true;
+        Open(level, mode);
+        while (HintPicker.PickCells(Level, 2).Count > 1 && HintPicker.PickLetter(Level) is var (word, index))
+            Reveal(word.Word, index);
         View.UseMultiHint();
 
         Leave();
         Run(3);
-        Assert.Equal((PageId.HomePage, 801), (ScreenManager.Instance.CurrentScreenId, Player.Coins));
+        Assert.Equal(PageId.HomePage, ScreenManager.Instance.CurrentScreenId);
 
-        Open(cats, seconds: 2);
-        Assert.Equal((PageId.LevelCompletedPage, 1, Number), (ScreenManager.Instance.CurrentScreenId, completed.Count, Player.PassedLevel));
+        Open(level, mode, seconds: 2.5f);
+        Assert.Equal((PageId.LevelCompletedPage, 1), (ScreenManager.Instance.CurrentScreenId, completed.Count));
     }
 
     [Fact]

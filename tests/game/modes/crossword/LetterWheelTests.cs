@@ -2,14 +2,18 @@ namespace Quillory.Tests;
 
 public sealed class LetterWheelTests : GameTest
 {
-    readonly LetterWheel wheel = Staged(new LetterWheel());
+    readonly LetterWheel wheel;
     readonly List<string> words = [];
 
-    public LetterWheelTests() => wheel.OnWordSelected = word =>
+    public LetterWheelTests()
     {
-        words.Add(word);
-        return LetterWheel.PulseFeedback;
-    };
+        wheel = Staged(new LetterWheel());
+        wheel.OnWordSelected = word =>
+        {
+            words.Add(word);
+            return LetterWheel.PulseFeedback;
+        };
+    }
 
     [Theory]
     [InlineData("ABC")]
@@ -112,12 +116,6 @@ public sealed class LetterWheelTests : GameTest
 
         Assert.Equal((8, 12), (Math.Round(spline.Eval([2])[0], 3), Math.Round(spline.EvalSlope([2])[0], 3)));
         Assert.Throws<ArgumentException>(() => spline.Eval([3.5f, 0.5f]));
-    }
-
-    static void Run(float seconds)
-    {
-        for (var frame = 0; frame < seconds * 60; frame++)
-            Stage.Step(1 / 60f);
     }
 
     static void Swipe(params Vector2[] points)

@@ -58,6 +58,11 @@ public abstract partial class DailyLevelSource<TSelf> : LevelSource<TSelf>, IDai
     {
         if (CurrentActiveLevel is { } current && current.CurrentLevelNumber == levelData.GameLevelNumber)
         {
+            if (!current.IsCompleted)
+            {
+                CompleteIfSolved(current);
+            }
+
             return current;
         }
 
