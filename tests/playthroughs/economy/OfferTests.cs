@@ -9,7 +9,7 @@ public class OfferTests
     {
         using var game = new GameRun(
             "--passed", "15", "--set", $"EnableIronsourceAd={mediated}", "--set", $"EnableAdmobAd={!mediated}");
-        Solve(game.Tap("LEVEL 16")).WaitFor("DoubleButton");
+        game.OpenLevel().Solve().WaitFor("DoubleButton");
         var coins = game.State().Coins;
 
         game.Tap("DoubleButton").Wait(1).Tap("CloseAdvert").Wait(3);
@@ -54,7 +54,7 @@ public class OfferTests
     public void The_piggy_bank_grows_with_a_level_and_pays_what_it_held_even_after_a_crash()
     {
         using var game = new GameRun("--passed", "13");
-        Solve(game.Tap("LEVEL 14")).WaitFor("1040").Wait(4);
+        game.OpenLevel().Solve().WaitFor("1040").Wait(4);
         var coins = game.State().Coins;
 
         game.Tap("PiggyBankButton").Wait(1).Tap("BUY $3.99").Tap("Buy").Kill().Restart();
@@ -65,11 +65,4 @@ public class OfferTests
     }
 
     static void Collect(GameRun game) => game.WaitFor("COLLECT").Wait(1).Tap("COLLECT").Wait(3);
-
-    static GameRun Solve(GameRun game)
-    {
-        foreach (var word in game.WaitFor("Game").Wait(3).State().Words)
-            game.Swipe(word).Wait(1);
-        return game;
-    }
 }
