@@ -2,8 +2,13 @@ namespace Quillory;
 
 public sealed partial class TipFindingSecretWordPopup
 {
+    static readonly Color FlightColor = Color.Hex(0x12C79C);
+
     readonly SecretWordRow wordRow = new();
     readonly RewardItemUI rewardItem = new(40);
+
+    static Label FlyingLetter(char letter) =>
+        new($"{letter}", 68, FontWeight.Black) { Color = Palette.Ink, Outline = Color.White, OutlineWidth = 5 };
 
     protected override void BuildLayout()
     {

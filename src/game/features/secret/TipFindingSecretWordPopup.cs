@@ -12,6 +12,8 @@ public sealed partial class TipFindingSecretWordPopup : Popup
     const float SettleSeconds = 0.2f;
     const float LetterSeconds = 0.5f;
     const float LingerSeconds = 1;
+    const float RaisedScale = 3;
+    const float LandedScale = 1.3f;
 
     public override string Id => PageId.TipFindingSecretWordPopup;
 
@@ -29,7 +31,17 @@ public sealed partial class TipFindingSecretWordPopup : Popup
         rewardItem.Initial(context.CreateReward().Amounts);
         wordRow.Show(context.CurrentWord ?? "", context.FoundCharacters.Except(newLetters));
         Node.Y = UpY;
-        StartRoutine(newLetters.Length == 0 ? TipFinding() : FoundLetters(newLetters));
+        StartRoutine(newLetters.Length == 0 ? TipFinding() : FoundLetters(newLetters, inData.Arg(2, "")));
+    }
+
+    /// <summary>Where that word shows the letter on the board; none once the level has been left.</summary>
+    static WordBoardCell? GetLetterCell(char letter, string levelWord)
+    {
+        var board = ScreenManager.Instance.GetScreen<GamePage>()?.Node.GetBelow<WordBoard>();
+        var word = GameController.Instance.MainGamePlay.CurrentActiveLevel?.levelData.GetLevelWordData(levelWord);
+        return board is { Node.ActiveInHierarchy: true } && word is not null
+            ? board.FindWordCells(word).ElementAtOrDefault(levelWord.IndexOf(letter))
+            : null;
     }
 
     IEnumerator<Wait> TipFinding()
@@ -39,19 +51,40 @@ public sealed partial class TipFindingSecretWordPopup : Popup
         Leave();
     }
 
-    IEnumerator<Wait> FoundLetters(char[] letters)
+    IEnumerator<Wait> FoundLetters(char[] letters, string levelWord)
     {
         yield return Wait.Seconds(SlideSeconds);
         this.MoveYTo(0, SlideSeconds);
         yield return Wait.Seconds(SettleSeconds);
         foreach (var letter in letters)
         {
-            Delay(LetterSeconds, () => Reveal(letter));
-            yield return Wait.Seconds(LetterSeconds);
+            if (GetLetterCell(letter, levelWord) is { } source)
+            {
+                StartRoutine(Fly(letter, source.Node));
+                yield return Wait.Seconds(LetterSeconds);
+            }
+            else
+            {
+                Reveal(letter);
+            }
         }
 
         yield return Wait.Seconds(LingerSeconds);
         Leave();
+    }
+
+    IEnumerator<Wait> Fly(char letter, Node source)
+    {
+        var copy = FlyingLetter(letter);
+        Add(copy);
+        copy.Node.CanvasPosition = source.CanvasRect.Center;
+        copy.ColorTo(FlightColor, LetterSeconds);
+        yield return Wait.For(copy.ScaleTo(RaisedScale, LetterSeconds));
+
+        copy.MoveWorldTo(wordRow.Cells.Last(cell => cell.Character == letter).Node.WorldPosition, LetterSeconds);
+        yield return Wait.For(copy.ScaleTo(LandedScale, LetterSeconds));
+        copy.Node.Destroy();
+        Reveal(letter);
     }
 
     void Reveal(char letter)
