@@ -8,15 +8,15 @@ public class WordFeatureTests
     [Fact]
     public void TheTenthBonusWordPays25CoinsAcrossARestart()
     {
-        using var game = Play(new GameRun("--offline", "--passed", "200", "--coins", "500"));
+        using var game = new GameRun("--offline", "--passed", "200", "--coins", "500").OpenLevel();
         var words = BonusWords(game.State());
 
         // The repeated word counts for nothing.
         foreach (var word in words[..9].Append(words[0]))
-            game.Swipe(word).Wait(1);
+            game.Play(word).Wait(1);
         Assert.Equal(500, game.Wait(4).State().Coins);
 
-        Play(game.Restart("--offline")).Swipe(words[9]).WaitFor("ToolsContainerPopup").WaitUntilGone("ToolsContainerPopup");
+        game.Restart("--offline").OpenLevel().Play(words[9]).WaitFor("ToolsContainerPopup").WaitUntilGone("ToolsContainerPopup");
         Assert.Equal(525, game.State().Coins);
         Assert.True(game.Tap("BonusWordsButton").Wait(1).See() is var list && words[..10].All(list.Shows) && list.Shows("525"));
 
@@ -26,12 +26,10 @@ public class WordFeatureTests
     [Fact]
     public void AFreshInstallDefinesTheWordsOfItsFirstLevel()
     {
-        using var game = Play(new GameRun());
+        using var game = new GameRun().OpenLevel();
         var words = game.State().Words;
-        foreach (var word in words)
-            game.Swipe(word).Wait(1.5f);
 
-        game.WaitFor("NextButton").Tap("DictionaryButton").WaitFor("DictionaryPopup").WaitUntilGone("Loading ...");
+        game.Solve().Tap("DictionaryButton").WaitFor("DictionaryPopup").WaitUntilGone("Loading ...");
 
         Assert.True(game.See().Shows($"{words.Length}/{words.Length}"));
         Assert.Contains(game.See().Items, item => item.Text.StartsWith("1.") && item.Text.Length > 10);
@@ -40,28 +38,23 @@ public class WordFeatureTests
     [Fact]
     public void ASecretWordIsCollectedOverSeveralLevelsAndPaid()
     {
-        using var game = Play(new GameRun("--offline", "--passed", "200", "--set", "EnableSecretWord=true"), settle: 0);
-        game.WaitFor(SecretBanner).WaitUntilGone(SecretBanner);
+        using var game = new GameRun("--offline", "--passed", "200", "--set", "EnableSecretWord=true");
+        game.WaitFor("PlayButton").Wait(3).OpenLevel().WaitFor(SecretBanner);
 
-        for (var levels = 1; !FinishLevel(game).Shows(SecretFound); levels++)
+        for (var levels = 1; !Settle(game.Solve()).Shows(SecretFound); levels++)
         {
             Assert.InRange(levels, 1, 11);
-            game.Tap("NextButton").WaitFor("Game").Wait(4);
+            game.NextLevel();
         }
 
         game.Tap("ClaimButton").WaitFor("ToolsContainerPopup").WaitUntilGone("ToolsContainerPopup");
-        game.Tap("NextButton").WaitFor(SecretBanner);
-        Assert.False(game.Wait(0.5f).See().Shows("FoundLetter"));
+        game.NextLevel().WaitFor(SecretBanner);
+        Assert.False(game.See().Shows("FoundLetter"));
     }
 
-    static GameRun Play(GameRun game, float settle = 3) => game.Tap("PlayButton").WaitFor("Game").Wait(settle);
-
-    static View FinishLevel(GameRun game)
-    {
-        while (game.State() is { Level: not null } state && state.Words.Except(state.Found).FirstOrDefault() is { } word)
-            game.Swipe(word).Wait(1);
-        return game.WaitFor("NextButton").Wait(5).See();
-    }
+    /// <summary>Takes a chapter's gift or a theme, which may come first.</summary>
+    static View Settle(GameRun game) => game
+        .ClearPopupsUntil(view => view.Shows(SecretFound) || (view.Popups is [] && view.CanTap("NextButton")), "the result").See();
 
     static string[] BonusWords(PlayerState level) =>
     [

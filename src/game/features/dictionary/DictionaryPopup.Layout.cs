@@ -11,13 +11,14 @@ public sealed partial class DictionaryPopup
 
     readonly Label word = Kit.Title(Heading).Literal();
     readonly PageView pageView = new();
+    readonly Grid pageGrid = new(1, PageSize);
     readonly Image maskLayerContainer = new Image().Colored(Palette.Paper);
     readonly Column notice = new(Look.Gap);
     readonly Label noticeText = Kit.Body();
 
     protected override void BuildLayout()
     {
-        pageView.Content.Attach(new Grid(1, PageSize));
+        pageView.Content.Attach(pageGrid);
         Add(Kit.Dialog(word, closeButton = Kit.CloseButton(),
             new Node("Pages").Sized(PageSize.X, PageSize.Y + PagerHeight).Containing(
                 pageView.Sized(PageSize.X, PageSize.Y).Docked(Anchor.Top),
@@ -26,5 +27,12 @@ public sealed partial class DictionaryPopup
                 Kit.GlyphButton("caret-right-bold").Named("NextPageButton").Docked(Anchor.Bottom, 160),
                 notice.Wide(PageSize.X).Hidden().Containing(Kit.Emblem(Kit.Icon("open-book")), noticeText),
                 maskLayerContainer.Stretched(new Insets(0, 0, 0, -Look.Gap)))));
+    }
+
+    /// <summary>A single page also takes the room of the pager.</summary>
+    void FitPages(int count)
+    {
+        pageGrid.CellSize = PageSize + new Vector2(0, count > 1 ? 0 : PagerHeight);
+        pageView.Tall(pageGrid.CellSize.Y);
     }
 }

@@ -73,6 +73,7 @@ public sealed partial class DictionaryPopup : Popup
     {
         pages.AddRange(entries.Select(entry => new WordDictionaryItemUI(entry)));
         pageView.Content.Add([.. pages]);
+        FitPages(pages.Count);
         pageView.Initial(pages.Count, OnPageChanged);
     }
 

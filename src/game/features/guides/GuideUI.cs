@@ -9,7 +9,7 @@ public class GuideUI : Component
     protected readonly GuideWidget commonMsgGuid = new("", 860);
 
     readonly GuideWidget shuffleToolGuid = new($"Stuck? {Stress("Shuffle")} the letters to see them afresh.");
-    readonly GuideWidget bonusWordGuid = new($"You found a {Stress("bonus word")}! Collect more of them to earn coins.");
+    readonly GuideWidget bonusWordGuid = new($"You found a {Stress("bonus word")}!\nCollect more to earn coins.");
     readonly GuideWidget watchAdGuid = new($"Short of coins for a hint? Watch a video to get some {Stress("for free")}.");
     readonly GuideWidget removeAdGuid = new($"Rather play without breaks? You can {Stress("remove ads")} in the store.");
 
