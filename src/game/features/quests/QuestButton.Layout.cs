@@ -1,0 +1,19 @@
+namespace Quillory;
+
+public sealed partial class QuestButton
+{
+    const float IconSize = 88;
+
+    readonly Label dateNum = QuestArt.DayCount(34);
+    readonly Badge completedIcon = new Badge().Named("RewardWaiting").Hidden();
+    readonly Badge questsText = new Badge().Hidden();
+    readonly CountDownControl countDownControl = QuestArt.CountDown(new Tag());
+    readonly ScanLight scanLight = new();
+
+    protected override void BuildLayout()
+    {
+        base.BuildLayout();
+        Icon.With(scanLight).Containing(dateNum);
+        this.Named(name).Containing(countDownControl.Scaled(0.78f).On(Anchor.Bottom, 0, 2).Hidden(), completedIcon, questsText);
+    }
+}
