@@ -58,6 +58,9 @@ static class GameProbe
         throw new CommandException($"There is nothing to swipe \"{word}\" on.");
     }
 
+    /// <summary>Keeps the gift's popup and its random coins out of a run that is about something else.</summary>
+    public static void ForgoDailyGift() => UserInfo.Instance.LastGetDailyRewardDate = DateTime.MaxValue.Date;
+
     /// <summary>Gives a player without a save some progress, the way a reinstalled game gets it back: from the backup.</summary>
     public static void PrepareNewPlayer(int? passed, int? coins, string? tools)
     {

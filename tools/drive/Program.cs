@@ -16,8 +16,15 @@ static class Program
     static readonly Option<int?> Coins = new("--coins") { Description = "Coins owned, for a new data folder" };
     static readonly Option<string?> Tools = new("--tools") { Description = "Free tools, such as Bee:4,LetterHint:2; needs --passed" };
 
+    static readonly Option<bool> DailyGift = new("--daily-gift")
+    {
+        Description = "With false, a new data folder is never offered the daily gift",
+        DefaultValueFactory = _ => true,
+    };
+
     static int Main(string[] args) =>
-        new GameCommandLine($"Lexora, steered by lines of text: {Driver.Usage}", Date, Seed, Passed, Coins, Tools).Run(args, Drive);
+        new GameCommandLine($"Lexora, steered by lines of text: {Driver.Usage}", Date, Seed, Passed, Coins, Tools, DailyGift)
+            .Run(args, Drive);
 
     static void Drive(GameOptions options, ParseResult line)
     {
@@ -33,6 +40,11 @@ static class Program
         using var game = new GameWiring(options);
         var driver = new Driver(game, clock);
         GameProbe.PrepareNewPlayer(line.GetValue(Passed), line.GetValue(Coins), line.GetValue(Tools));
+        if (!line.GetValue(DailyGift))
+        {
+            GameProbe.ForgoDailyGift();
+        }
+
         game.Start();
         while (!Host.QuitRequested && Console.ReadLine() is { } command)
         {

@@ -30,5 +30,9 @@ public static partial class ExtensionMethod
         LevelInterval = ConfigHelper.Instance.GroupLeaderboardLevelInterval,
     });
 
-    // TODO(quests): Start(this QuestsManager) => Initial(QuestsParameters { EnabledDailyQuest = true, StartLevel = StartQuestLevel, RenewInterval = DailyQuestRenewInterval })
+    public static void Start(this QuestsManager manager) => manager.Initial(new QuestsParameters
+    {
+        StartLevel = ConfigHelper.Instance.StartQuestLevel,
+        RenewInterval = ConfigHelper.Instance.DailyQuestRenewInterval,
+    });
 }

@@ -17,7 +17,7 @@ public sealed class GameRun : IDisposable
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("lexora-");
     DriverProcess? driver;
 
-    /// <param name="options">The driver's options. The date and the seed are fixed unless given.</param>
+    /// <param name="options">The driver's options. Unless given, the date and the seed are fixed and there is no daily gift.</param>
     public GameRun(params string[] options) => Start(options);
 
     public string DataFolder => folder.FullName;
@@ -140,7 +140,8 @@ public sealed class GameRun : IDisposable
     void Start(string[] options)
     {
         string[] Default(string option, string value) => options.Contains(option) ? [] : [option, value];
-        driver = new DriverProcess(["--data", DataFolder, .. Default("--date", DefaultDate), .. Default("--seed", "1"), .. options]);
+        string[] defaults = [.. Default("--date", DefaultDate), .. Default("--seed", "1"), .. Default("--daily-gift", "false")];
+        driver = new DriverProcess(["--data", DataFolder, .. defaults, .. options]);
     }
 
     JsonElement Send(string command)

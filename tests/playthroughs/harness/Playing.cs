@@ -14,7 +14,7 @@ public static class Playing
 
     /// <summary>Rewards are taken; everything else is closed.</summary>
     static readonly string[] WaysOut =
-        ["CloseAdvert", "GuideLater", "GuideButton", "ClaimButton", "DirectClaimButton", "CollectButton", "CloseButton"];
+        ["CloseAdvert", "GuideLater", "GuideButton", "ClaimButton", "DirectClaimButton", "CollectButton", "GiftBox1", "CloseButton"];
 
     /// <summary>From the home screen into the next level. A tutorial or a popup that it opens with is left open.</summary>
     public static GameRun OpenLevel(this GameRun game) => game.PressThroughPopups("PlayButton").AwaitLevel();

@@ -65,6 +65,7 @@ public partial class UserInfo : UserInfoBase, ISaveable
         // The record now looks like a first start, which would restore the old account's backup into it.
         ProgressBackup.Clear();
 
+        EventManager.Instance.SendEvent(EventId.AccountSwitched);
         Log.Info(LogTag, "重置用户数据");
         SaveManager.Instance.Save();
         Log.Info(LogTag, $"[重置后的数据]{this}");

@@ -48,7 +48,13 @@ public sealed partial class GameScene
 
     static Popup[] QuestPopups() =>
     [
-        // TODO(quests): its popups
+        new QuestsPopup(),
+        new QuestsFinishMessagePopup(),
+        new DailyPuzzleMainPopup(),
+        new DailyRewardPopup(),
+        new LotteryPopup(),
+        new FreeRewardPopup(),
+        new FreeCoinCollectTipsPage(),
     ];
 
     static Popup[] QuotesPopups() =>

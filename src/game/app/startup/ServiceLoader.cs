@@ -116,7 +116,7 @@ public partial class ServiceLoader : SingletonComponent<ServiceLoader>
         PiggyBankManager.Instance.Start();
         if (Config.EnableQuests)
         {
-            // TODO(quests): QuestsManager.Instance.Start() (the extension goes into ExtensionMethod.cs)
+            QuestsManager.Instance.Start();
         }
         else
         {

@@ -12,7 +12,7 @@ public sealed partial class LotteryPopup
     readonly Column normalMode = new(Look.Padding);
     readonly Label countingMode = Kit.Heading("Getting the next spin ready ...");
     readonly Column endMode = Kit.Column(Kit.Heading(ComeBack, 56), Kit.Caption("You have used all of today's spins.", 36));
-    readonly GuideWidget firstStep = new("Every spin wins coins or a tool!");
+    readonly GuideWidget firstStep = new("Every spin wins\ncoins or a tool!");
     readonly Bubble secondStep = new("Watch a video to spin the wheel.", Anchor.Bottom);
 
     protected override void BuildLayout() => Add(Kit.Dialog("LUCKY WHEEL", closeButton = Kit.CloseButton(),

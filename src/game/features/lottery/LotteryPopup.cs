@@ -137,9 +137,7 @@ public sealed partial class LotteryPopup : Popup, ISaveable
                 Remark = "抽奖奖励",
                 CollectAction = () => Node.BlocksInput = true,
             });
-
-            // Not the popup's own routine: the prize is due even if the popup is closed meanwhile.
-            Routines.Start(PlayAnim(prize, reward));
+            StartRoutine(PlayAnim(prize, reward));
         }
         catch (Exception error)
         {

@@ -2,7 +2,7 @@ namespace Quillory;
 
 public sealed partial class QuestButton
 {
-    const float IconSize = 88;
+    const float IconShare = 0.7f;
 
     readonly Label dateNum = QuestArt.DayCount(34);
     readonly Badge completedIcon = new Badge().Named("RewardWaiting").Hidden();
@@ -13,7 +13,7 @@ public sealed partial class QuestButton
     protected override void BuildLayout()
     {
         base.BuildLayout();
-        Icon.With(scanLight).Containing(dateNum);
+        Icon.Sized(Node.Width * IconShare).With(scanLight).Containing(dateNum);
         this.Named(name).Containing(countDownControl.Scaled(0.78f).On(Anchor.Bottom, 0, 2).Hidden(), completedIcon, questsText);
     }
 }

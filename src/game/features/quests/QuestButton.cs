@@ -3,7 +3,8 @@ namespace Quillory;
 /// <summary>Opens the quests, and shows the most important one with its time left and a mark when a reward waits.</summary>
 /// <param name="name">Also the id of its timer, so each button needs its own.</param>
 /// <param name="inGame">The button of a level, which shows only while there is a word hunt.</param>
-public sealed partial class QuestButton(string name, bool inGame = false) : DiscButton(Kit.Icon("clipboard", IconSize))
+public sealed partial class QuestButton(string name, bool inGame = false)
+    : DiscButton(Kit.Icon("clipboard"), inGame ? Look.TopRowHeight : ToolSize)
 {
     const string LogTag = nameof(QuestButton);
     const float PulseScale = 1.2f;

@@ -46,8 +46,14 @@ public static class QuestCatalog
 
     public static QuestEntity WatchVideo() => Timed(8, new()
     {
-        Id = QuestsManager.WatchAdQuestId, Name = "WatchVideo", Title = "WATCH VIDEO", Describe = "Watch {0} videos.",
-        TrigerId = TriggerId.WatchAd, HeadImageName = "WatchAd", ShowInGame = false, OrderIndex = 10,
+        Id = QuestsManager.WatchAdQuestId,
+        Name = "WatchVideo",
+        Title = "WATCH VIDEO",
+        Describe = "Watch {0} videos.",
+        TrigerId = TriggerId.WatchAd,
+        HeadImageName = "WatchAd",
+        ShowInGame = false,
+        OrderIndex = 10,
         StageDetail = new(1, 5, 0) { Reward = CoinsAnd(20, Letter) },
     });
 
@@ -73,8 +79,13 @@ public static class QuestCatalog
         string id, string name, string task, int trigger, string image, int goal, Dictionary<string, int> reward, int hours) =>
         Timed(hours, new()
         {
-            Id = id, Name = name, Title = "FIND WORDS", Describe = task,
-            TrigerId = trigger, HeadImageName = image, OrderIndex = 100,
+            Id = id,
+            Name = name,
+            Title = "FIND WORDS",
+            Describe = task,
+            TrigerId = trigger,
+            HeadImageName = image,
+            OrderIndex = 100,
             StageDetail = new(1, goal, 0) { Reward = reward },
         });
 

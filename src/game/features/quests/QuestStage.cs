@@ -10,7 +10,7 @@ public class QuestStage
     /// <summary>The goal functions that a saved quest may name, by owner and name. A save never selects other code.</summary>
     static readonly Dictionary<(string? Owner, string? Name), Func<int, int>> GoalFunctions = new()
     {
-        // TODO(quests): [("Quillory.QuestsManager", "CalculateStageNumber")] = Quillory.QuestsManager.CalculateStageNumber,
+        [("Quillory.QuestsManager", "CalculateStageNumber")] = Quillory.QuestsManager.CalculateStageNumber,
     };
 
     Func<int, int>? goalFunction;

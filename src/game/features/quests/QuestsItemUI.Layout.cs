@@ -11,7 +11,7 @@ public partial class QuestsItemUI
     readonly Image headerImage = new();
     readonly Label contentInHeader = QuestArt.DayCount(54);
     readonly Label headerText = Kit.Heading(size: 44).Aligned(Anchor.Left).FillWidth();
-    readonly Label describeText = Kit.Body().Aligned(Anchor.Left);
+    readonly Label describeText = Kit.Body().Aligned(Anchor.Left).Wide(480);
     readonly CountDownControl countDownControl = QuestArt.CountDown(new Tag("", Kit.Glyph("timer-fill", color: Color.White)));
     readonly Row readyNote = Kit.Row(Kit.Check(), Kit.Label("Your reward is ready!", 38)).Packed(Anchor.Left).FillWidth();
     readonly Image giftImage = Kit.Icon(Assets.Sprite("Art/gift"), LineHeight);

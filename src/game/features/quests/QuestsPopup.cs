@@ -76,7 +76,7 @@ public sealed partial class QuestsPopup : Popup
     public void JumpToCollectPos()
     {
         if (questsItems.Values.FirstOrDefault(row => row.CollectButton.Node.Active) is { } first)
-            scrollRect.ScrollTo(first);
+            scrollRect.ScrollBy(scrollRect.Node.CanvasRect.Max.Y - first.Node.CanvasRect.Max.Y);
     }
 
     QuestsItemUI? RowOf(QuestEntity quest) => questsItems.GetValueOrDefault(quest.Id ?? "");
@@ -139,7 +139,11 @@ public sealed partial class QuestsPopup : Popup
             var (kind, amount) = rewards.Single();
             HoldAndShow(PageId.CollectSingleRewardPopup, new SingRewardEntity
             {
-                Title = RewardTitle, RewardType = kind, RewardQuantity = amount, Remark = remark, CollectAction = TakeInput,
+                Title = RewardTitle,
+                RewardType = kind,
+                RewardQuantity = amount,
+                Remark = remark,
+                CollectAction = TakeInput,
             });
             return;
         }
@@ -147,7 +151,11 @@ public sealed partial class QuestsPopup : Popup
         Log.DebugLog(LogTag, "多项奖励");
         HoldAndShow(PageId.CollectRewardPopup, new MultiRewardEntity
         {
-            Title = RewardTitle, Rewards = rewards, SubTitle = rewards.ToStr(","), Remark = remark, CollectAction = TakeInput,
+            Title = RewardTitle,
+            Rewards = rewards,
+            SubTitle = rewards.ToStr(","),
+            Remark = remark,
+            CollectAction = TakeInput,
         });
     }
 

@@ -35,7 +35,7 @@ public sealed partial class LevelCompletePage
     {
         var number = level.CurrentLevelNumber;
         if (number == Config.FreeRewardLevel && Player.Coins < Config.FreeRewardThreshold)
-            Popups.Enqueue(PageId.FreeRewardPopup);
+            FreeRewardPopup.Offer();
         return OfferPiggyBank(number) || OfferGroupLeaderboard(number) || OfferQuotes(level.levelData);
     }
 
@@ -80,7 +80,14 @@ public sealed partial class LevelCompletePage
 
     void GuideToQuests()
     {
-        // TODO(quests): if (questButton.ActiveSelf && !Player.GuidContext.HasTipQuest && QuestsManager.Instance.HasStart): set HasTipQuest and
-        // Popups.Enqueue(PageId.GuidPopup, new GuidParameters { GuidId = GuidId.Quests, ClickAction = () => Popups.Insert(PageId.QuestsPopup), CloneObj = questButton.Node })
+        if (!questButton.ActiveSelf || Player.GuidContext.HasTipQuest || !QuestsManager.Instance.HasStart)
+            return;
+        Player.GuidContext.HasTipQuest = true;
+        Popups.Enqueue(PageId.GuidPopup, new GuidParameters
+        {
+            GuidId = GuidId.Quests,
+            ClickAction = () => Popups.Insert(PageId.QuestsPopup),
+            CloneObj = questButton,
+        });
     }
 }

@@ -27,6 +27,7 @@ public sealed partial class LevelCompletePage
     readonly DictionaryButton dictionaryButton = new();
     readonly BeeControl beeControl = new();
     readonly GroupLeaderboardButton groupLeaderboardButton = new() { autoRenewRank = false };
+    readonly QuestButton questButton = new("CompleteQuestButton");
     readonly PiggyBankButton piggyBankButton = new();
     readonly ScoreButton scoreButton = new(isCard: true);
     readonly DiscButton lotteryButton = new(Kit.Icon(Assets.Sprite("Art/lottery-icon")));
@@ -47,7 +48,7 @@ public sealed partial class LevelCompletePage
                 beeControl.CenteredAt(LeftSide, UpperSide),
                 groupLeaderboardButton.CenteredAt(LeftSide, LowerSide),
                 lotteryButton.Named("LotteryButton").CenteredAt(LeftSide, 590).Hidden()),
-            // TODO(quests): questButton.CenteredAt(RightSide, UpperSide),
+            questButton.CenteredAt(RightSide, UpperSide),
             piggyBankButton.CenteredAt(RightSide, LowerSide)),
         title.CenteredAt(GameLayout.Middle, 300),
         buttonGlitter.CenteredAt(GameLayout.Middle, ButtonRow),

@@ -15,12 +15,11 @@ public sealed partial class LevelCompletePage
         Element[] parts =
         [
             fireworks, levelTitle, levelCompletedLine, currentLevelScore, scoreButton, dailyResult,
-            playNextButton, buttonGlitter, beeControl, piggyBankButton,
+            playNextButton, buttonGlitter, beeControl, questButton, piggyBankButton,
         ];
         foreach (var part in parts)
             part.SetShown(false);
         groupLeaderboardButton.SetActive(false);
-        // TODO(quests): hide questButton
     }
 
     // Locked by making them deaf, as buttons that are not interactable turn grey.
@@ -151,7 +150,9 @@ public sealed partial class LevelCompletePage
         beeControl.SetValue(GameController.Instance.BeeTimes);
         beeControl.SetActive(Player.ToolContext.HasRewardBee || beeControl.BeeQuantity > 0);
         groupLeaderboardButton.SetActive(true);
-        // TODO(quests): questButton.SetActive(true, true); questButton.SwingIn(Entrance.FromRight)
+        questButton.SetActive(true, true);
+        if (questButton.ActiveSelf)
+            questButton.SwingIn(Entrance.FromRight);
     }
 
     IEnumerator<Wait> AnimTheme(Theme theme)

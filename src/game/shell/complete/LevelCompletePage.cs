@@ -87,7 +87,8 @@ public sealed partial class LevelCompletePage : Screen
     void PlayLevelAfter(ActiveLevel level)
     {
         Log.Info(LogTag, "开始玩下一关卡");
-        // TODO(quests): if (Config.EnableQuests && !QuestsManager.Instance.HasStart && Player.PassedLevel >= Config.StartQuestLevel) QuestsManager.Instance.Start()
+        if (Config.EnableQuests && !QuestsManager.Instance.HasStart && Player.PassedLevel >= Config.StartQuestLevel)
+            QuestsManager.Instance.Start();
         if (!GiftPackageManager.Instance.HasStart)
             GiftPackageManager.Instance.Initial();
 

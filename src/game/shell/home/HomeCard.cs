@@ -5,6 +5,8 @@ public sealed class HomeCard(string icon, string title) : Component
 {
     public const float Height = 168;
 
+    public Image Icon { get; } = Kit.Icon(icon, 112);
+
     public Label Title { get; } = Kit.Heading(title);
 
     public Label Caption { get; } = Kit.Caption();
@@ -20,7 +22,7 @@ public sealed class HomeCard(string icon, string title) : Component
         this.Stretched().Containing(face, Badge);
         face.Content.Add(
             new Row(20).Padded(Look.Padding, 0).Stretched().Containing(
-                Kit.Icon(icon, 112),
+                Icon,
                 Kit.Lines(Title.Aligned(Anchor.Left).FillWidth(), Caption.Aligned(Anchor.Left).FillWidth()),
                 Arrow));
     }

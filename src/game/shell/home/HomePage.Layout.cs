@@ -18,6 +18,8 @@ public sealed partial class HomePage
     readonly InnerBoxIconControl inboxButton = new InnerBoxIconControl().Named("InboxButton");
     readonly GroupLeaderboardButton groupLeaderboardButton = new();
     readonly DiscButton leaderboardButton = new DiscButton(Kit.Icon("trophy")).Named("LeaderboardButton");
+    readonly DailyPuzzleButton dailyPuzzleButton = new();
+    readonly QuestButton questButton = new("HomeQuestButton");
     readonly Column entries = new(Look.Margin);
 
     protected override void BuildLayout() => Add(
@@ -28,14 +30,14 @@ public sealed partial class HomePage
         playButton.Wide(640).CenteredAt(Stage.Width / 2, 1220),
         entries.Wide(Look.PanelWidth).Docked(Anchor.Bottom, 0, BottomMargin).Containing(
             Kit.Row(
-                // TODO(quests): dailyPuzzleButton.FillWidth().FillHeight(), drawn by a HomeCard("spiral-calendar", "Daily")
+                dailyPuzzleButton.FillWidth().FillHeight()
                 // TODO(quotes): quotesButton.FillWidth().FillHeight(), drawn by a HomeCard("scroll", "Quotes")
                 ).FillWidth().Tall(HomeCard.Height),
             new Row(DockSlot - DiscButton.ToolSize).OnGlass(Look.PanelRadius).Padded(new Insets(36, 0, 36, 52)).Tall(DockHeight).Containing(
                 InDock(mapButon, "Map"),
                 InDock(changeThemeButton, "Themes"),
                 InDock(lotteryButton, "Lottery"),
-                // TODO(quests): InDock(questButton, "Quests"), a tool-size disc with a Badge
+                InDock(questButton, "Quests"),
                 InDock(groupLeaderboardButton, "League"),
                 InDock(leaderboardButton, "Ranks"))));
 

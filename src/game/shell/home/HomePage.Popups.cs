@@ -27,7 +27,8 @@ public sealed partial class HomePage
     IEnumerable<GuidParameters> DueGuides(GuidContext seen)
     {
         // TODO(quotes): if (quotesButton.ActiveSelf && !seen.HasTipPlayQuotes && Player.PassedLevel >= ConfigHelper.Instance.UnlockQuotesLevel) yield return Guide(GuidId.PlayQuotes, quotesButton, () => seen.HasTipPlayQuotes = true);
-        // TODO(quests): if (dailyPuzzleButton.ActiveSelf && !seen.HasTipPlayDailupuzzle && !seen.HasPlayDailyPuzzle) yield return Guide(GuidId.PlayDailyPuzzle, dailyPuzzleButton, () => seen.HasTipPlayDailupuzzle = true);
+        if (dailyPuzzleButton.ActiveSelf && !seen.HasTipPlayDailupuzzle && !seen.HasPlayDailyPuzzle)
+            yield return Guide(GuidId.PlayDailyPuzzle, dailyPuzzleButton, () => seen.HasTipPlayDailupuzzle = true);
         if (changeThemeButton.ActiveSelf && !seen.HasTipChangeTheme && ThemeManager.Instance.UnlockThemesCount > 1)
             yield return Guide(GuidId.ChangeSkin, changeThemeButton, () => seen.HasTipChangeTheme = true);
         if (!seen.HasTipLottery && !Player.IsFirstTimeOpen && CommHelper.EnabledShowRewardAd())

@@ -23,7 +23,7 @@ public sealed partial class HomePage : Screen
         base.Initialize();
         playButton.AddListener(Lineup.PlayButton == PlayMode.Normal ? PlayMainLevel : PlayTodaysPuzzle);
         mapButon.SetShown(Lineup.HasMapAndCalendar);
-        // TODO(quests): dailyPuzzleButton.AddListener(() => PlayDailyPuzzle(dailyPuzzleButton.CurrentDate))
+        dailyPuzzleButton.AddListener(() => PlayDailyPuzzle(dailyPuzzleButton.CurrentDate));
         changeThemeButton.AddListener(() => PopupManager.Instance.Insert(PageId.ThemePopup));
         socialLoginButton.AddListener(OfferLogin);
         leaderboardButton.AddListener(() => PopupManager.Instance.Insert(PageId.LeaderboardPopup));
@@ -86,9 +86,10 @@ public sealed partial class HomePage : Screen
         socialLoginButton.SetShown(false);
         lotteryButton.SetShown(false);
         // TODO(quotes): quotesButton.SetActive(false, true)
-        // TODO(quests): dailyPuzzleButton.SetActive(false, true); questButton.SetActive(false, true)
         groupLeaderboardButton.SetActive(false);
         inboxButton.SetActive(false);
+        dailyPuzzleButton.SetActive(false, true);
+        questButton.SetActive(false, true);
         scoreButon.SetActive(false, false);
         mapButon.Node.Interactable = false;
         entries.KillTweens();
@@ -119,7 +120,7 @@ public sealed partial class HomePage : Screen
         lotteryButton.SetShown(true);
         groupLeaderboardButton.SetActive(true);
         inboxButton.SetActive(ConfigHelper.Instance.EnableSystemMessage, true);
-        // TODO(quests): questButton.SetActive(true, true)
+        questButton.SetActive(true, true);
         RenewLoginButton();
         scoreButon.SetActive(true, true);
 
@@ -137,7 +138,7 @@ public sealed partial class HomePage : Screen
         var today = isUnlocked ? Player.NetDate : null;
         if (today is { } date && !DailyGame.IsInitialized)
             DailyGame.InitialDate(date);
-        // TODO(quests): dailyPuzzleButton.SetActive(today is not null && Lineup.HasMapAndCalendar, true)
+        dailyPuzzleButton.SetActive(today is not null && Lineup.HasMapAndCalendar, true);
     }
 
     void RenewLoginButton()

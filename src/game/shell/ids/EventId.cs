@@ -5,6 +5,7 @@ public static class EventId
 {
     public const string AdjustForAd = "AdjustForAd";
     public const string SynchronizedData = "SynchronizedData";
+    public const string AccountSwitched = "AccountSwitched";
     public const string DailyPuzzleInitialSuccess = "DailyPuzzleInitialSuccess";
     public const string DailyPuzzleCompleted = "DailyPuzzleCompleted";
     public const string GetRemoteConfigSuccess = "GetRemoteConfigSuccess";

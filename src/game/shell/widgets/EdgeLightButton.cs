@@ -8,6 +8,8 @@ public class EdgeLightButton(string text = "", ButtonStyle? style = null, Button
     const float DimmestLight = 0.4f;
     const float PulseSeconds = 0.2f;
 
+    protected static readonly Insets HaloReach = new(-8, -8, -8, -16);
+
     static readonly Box Halo = new(Palette.Starlight.WithAlpha(0.35f), Box.Round) { Shadow = new(0, 18, Palette.Gold.WithAlpha(0.8f)) };
 
     protected Image EdgeLight { get; } = new(Halo);
@@ -22,7 +24,7 @@ public class EdgeLightButton(string text = "", ButtonStyle? style = null, Button
 
     protected override void BuildLayout()
     {
-        Add(EdgeLight.Stretched(new Insets(-8, -8, -8, -16)));
+        Add(EdgeLight.Stretched(HaloReach));
         base.BuildLayout();
     }
 

@@ -1,6 +1,6 @@
 namespace Quillory;
 
-/// <summary>The home screen's way to the daily puzzle. It glows and wears a badge while the puzzle waits.</summary>
+/// <summary>The home screen's way to the daily puzzle. It wears a badge while the puzzle waits.</summary>
 public class DailyPuzzleButton : EdgeLightButton
 {
     protected readonly DayLeaf leaf = new(100);
@@ -25,15 +25,14 @@ public class DailyPuzzleButton : EdgeLightButton
         leaf.Show(CurrentDate, isCompleted);
         card.Badge.SetShown(!isCompleted);
         card.Caption.Text = isCompleted ? "Completed" : "New puzzle";
-        EdgeLight.Enabled = !isCompleted;
         if (!Node.Active)
             AnimHelper.AnimShowByZoom(this);
     }
 
     protected override void BuildLayout()
     {
-        EdgeLight.Sprite = Halo with { Radius = Look.PanelRadius - 8 };
-        this.Containing(EdgeLight.Stretched(HaloReach), card);
+        // The halo is left to the screen's main button.
+        this.Containing(EdgeLight.Hidden(), card);
         card.Icon.Containing(leaf).Enabled = false;
     }
 }

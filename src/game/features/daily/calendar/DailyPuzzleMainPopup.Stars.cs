@@ -147,15 +147,6 @@ public sealed partial class DailyPuzzleMainPopup
         }
     }
 
-    // Closed half way: the next show draws the month afresh, and a held reward is paid at the next start.
-    void AbandonStars()
-    {
-        StopAllRoutines();
-        LockInput(false);
-        particle.SetShown(false);
-        hasRenew = true;
-    }
-
     void LockInput(bool isLocked)
     {
         Node.BlocksInput = !isLocked;

@@ -60,8 +60,6 @@ public sealed partial class DailyPuzzleMainPopup : Popup
     {
         base.BeforeHide();
         LoadingMaskLayer.Instance.Hide();
-        if (!Node.BlocksInput)
-            AbandonStars();
     }
 
     static DateTime DateOf(int day) => Today.AddDays(day - Today.Day);

@@ -11,8 +11,9 @@ public sealed partial class DailyRewardPopup
 
     protected override void BuildLayout() => Add(panel.Stretched().Containing(Kit.Dialog("DAILY REWARD", null,
         Kit.Column(Kit.Heading("Pick a gift!", 56), Kit.Body("A new one is waiting for you every day.")).Gapped(8).FillWidth(),
-        new Image(Look.GoldCard).Named("Boxes").FillWidth().Tall(520).Containing(
-            Kit.Rays(500, Palette.Gold),
-            Sparks.Glitter(840, 420, Palette.Gold),
+        new Image().Themed((sky, look) => sky.Sprite = new Box(new Gradient(Palette.Night, look.Accent), Look.CardRadius))
+            .Named("Boxes").FillWidth().Tall(560).Containing(
+            Kit.Rays(540),
+            Sparks.Glitter(840, 460),
             rewardImage.Sized(170).Hidden()).Containing(boxes))));
 }

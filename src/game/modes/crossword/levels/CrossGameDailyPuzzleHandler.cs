@@ -8,6 +8,9 @@ public sealed class CrossGameDailyPuzzleHandler : DailyLevelSource<CrossGameDail
     // Each point takes stars for one more quarter of the words.
     static readonly int[] PointsDescending = [3, 2, 1];
 
+    /// <summary>A puzzle has been scored: the total of its month before and after. Restored history raises nothing.</summary>
+    public event Action<int, int>? MonthScoreRaised;
+
     public override GameCategory Category => GameCategory.Cross;
 
     public override int MaxLevelNumber => Levels.Keys.DefaultIfEmpty(-1).Max();
@@ -44,7 +47,9 @@ public sealed class CrossGameDailyPuzzleHandler : DailyLevelSource<CrossGameDail
     {
         var earned = PointsDescending.FirstOrDefault(points => StarNum >= StarsFor(points, level.levelData.Words.Count));
         Log.Info(LogTag, $"{Day(CurrentDate)}挑战关卡[{level.CurrentLevelNumber}]完成,收集星星数:{StarNum},挑战得分:{earned}");
+        var before = GetCurrentMonthScore();
         HistoryRecords[CurrentLevel] = earned;
+        MonthScoreRaised?.Invoke(before, GetCurrentMonthScore());
     }
 
     protected override int? ScoreOf(int key) => HistoryRecords.TryGetValue(key, out var points) ? points : null;

@@ -16,6 +16,7 @@ public sealed partial class CrossGame
     readonly Bubble targetHintTipText = new("Tap an empty square to reveal its letter", maxWidth: 860);
 
     readonly MapButon mapButton = new(Look.TopRowHeight);
+    readonly QuestButton questButtonInGame = new("GameQuestButton", inGame: true);
     readonly DictionaryButton dictionaryButton = new();
     readonly GroupLeaderboardCupButton cupButton = new();
     readonly CurrentLevelScore currentLevelScore = new();
@@ -45,8 +46,8 @@ public sealed partial class CrossGame
         topButtonContainer.Add(
             mapButton.Themed((map, look) => map.Face.Style = look.GlassStyle).CenteredAt(GameLayout.SecondDisc, Look.TopRow),
             dictionaryButton.CenteredAt(GameLayout.SecondDisc, Look.TopRow),
-            // TODO(quests): questButtonInGame at SecondDisc (its calls wait in CrossGame.TopBar.cs)
             cupButton.CenteredAt(GameLayout.SecondDisc, Look.TopRow).Hidden(),
+            questButtonInGame.CenteredAt(GameLayout.SecondDisc, Look.TopRow).Hidden(),
             currentLevelScore.CenteredAt(GameLayout.Middle, GameLayout.ScoreRow - TitleRise),
             dailyPuzzleToBarContianer.CenteredAt(490, Look.TopRow));
         boardContainer.Add(wordBoardGrid.Stretched());

@@ -6,12 +6,11 @@ public sealed partial class CrossGame
     const float TitleRiseSeconds = 0.3f;
 
     /// <summary>The quest button, while it shows.</summary>
-    QVButton? VisibleQuestButton => null; // TODO(quests): questButtonInGame.ActiveSelf ? questButtonInGame : null
+    QVButton? VisibleQuestButton => questButtonInGame.ActiveSelf ? questButtonInGame : null;
 
     bool IsCupVisible => cupButton.ActiveSelf;
 
-    // TODO(quests): the second term also needs QuestsManager.Instance.QuestProgressChanged
-    bool HasNewsInTopBar => IsCupVisible || VisibleQuestButton is not null;
+    bool HasNewsInTopBar => IsCupVisible || (questButtonInGame.ActiveSelf && QuestsManager.Instance.QuestProgressChanged);
 
     /// <summary>Refreshes the cup for a change of score that no word caused.</summary>
     public void PlayLeaderboardScoreChangedAnim(string? word, bool isLevelWord)
@@ -39,8 +38,9 @@ public sealed partial class CrossGame
         topBarLevelText.At(GameLayout.Middle, (points > 0 ? TitleRise : 0) - Look.TopRow).SetShown(true);
 
         cupButton.SetActive(false);
-        // TODO(quests): questButtonInGame.SetActive(!IsDaily && questButtonInGame.EnableShow(level), true); the map shows only if that is false
-        mapButton.SetActive(!IsDaily, true);
+        var showsQuest = !IsDaily && questButtonInGame.EnableShow(level);
+        questButtonInGame.SetActive(showsQuest, true);
+        mapButton.SetActive(!IsDaily && !showsQuest, true);
 
         dailyPuzzleToBarContianer.SetShown(IsDaily);
         if (!IsDaily)
