@@ -81,7 +81,7 @@ public sealed class BonusWordsButton() : ToolButtonUI(Kit.Icon("gem-stone", 68))
         BonusWordsListContainer.ShowProgress(!completed);
     }
 
-    /// <summary>Counts a new bonus word. Run it with <see cref="Routines.Start"/>, so that leaving the level does not cut it short.</summary>
+    /// <summary>Counts a new bonus word. Run it with <see cref="Routines.Start"/>, so that it outlives the view.</summary>
     public IEnumerator<Wait> FoundBonusWord(bool levelCompleted)
     {
         SetActive(true, true);

@@ -1,6 +1,6 @@
 namespace Quillory;
 
-/// <summary>Shades the screen and points at one button, of which it shows a working copy. Input: <see cref="GuidParameters"/>.</summary>
+/// <summary>Shades the screen and points at a working copy of one button. Input: <see cref="GuidParameters"/>.</summary>
 public sealed partial class GuidPopup : Popup
 {
     const string LogTag = nameof(GuidPopup);

@@ -69,7 +69,8 @@ public class GuideUI : Component
     protected static string Stress(string words) => $"<b><color=#FF481B>{words}</color></b>";
 
     /// <summary>Opens a bubble with its button, or closes it, and keeps the count.</summary>
-    protected void Toggle(GuideWidget bubble, bool isShow, Action? clickAction = null, float delay = 0, float fade = QuickFade, string? msg = null)
+    protected void Toggle(
+        GuideWidget bubble, bool isShow, Action? clickAction = null, float delay = 0, float fade = QuickFade, string? msg = null)
     {
         if (isShow)
             bubble.Show(msg, clickAction, Vector2.Zero, true, delay, fade);

@@ -37,7 +37,8 @@ public sealed class GuideWidget(string message = "", float maxWidth = 560) : Com
     public void Initial(Action? clickAction) => button.AddListener(clickAction);
 
     /// <summary>The position is zero for the bubble's own place, <see cref="Centre"/>, or a world point to stand above.</summary>
-    public void Show(string? msg, Action? clickAction, Vector2 position, bool showButton, float delay, float animDuration, string? buttonText = null)
+    public void Show(
+        string? msg, Action? clickAction, Vector2 position, bool showButton, float delay, float animDuration, string? buttonText = null)
     {
         Initial(msg, clickAction);
         if (!string.IsNullOrEmpty(buttonText))
@@ -84,7 +85,8 @@ public sealed class GuideWidget(string message = "", float maxWidth = 560) : Com
         var half = uiContainer.Node.Size / 2;
         var away = point.Y > TopZone ? -Vector2.UnitY : StandsAbove ? Vector2.UnitY : new(point.X < 0 ? 1 : -1, 0);
         var centre = point + away * (half + new Vector2(TargetDistance));
-        centre = new(Math.Clamp(centre.X, half.X - Look.PanelWidth / 2, Look.PanelWidth / 2 - half.X), Math.Max(centre.Y, LowestEdge + half.Y));
+        var play = Look.PanelWidth / 2 - half.X;
+        centre = new(Math.Clamp(centre.X, -play, play), Math.Max(centre.Y, LowestEdge + half.Y));
         Node.CanvasPosition = centre;
 
         var tail = Vector2.Clamp(point - centre, -half, half);

@@ -1,6 +1,6 @@
 namespace Quillory;
 
-/// <summary>The rules by which a secret word and its reward are picked. A window is the wheels of the coming levels, in order.</summary>
+/// <summary>How a secret word and its reward are picked. A window is the wheels of the coming levels, in order.</summary>
 public static class SecretWordChoice
 {
     const string LogTag = nameof(SecretWordsManager);
@@ -32,7 +32,8 @@ public static class SecretWordChoice
     /// <summary>The first few words are the quickest to collect, and those of the second half the slowest.</summary>
     public static string Choose(IReadOnlyList<string> candidates, IReadOnlyList<string> window, int foundTotal, int maxWords)
     {
-        var paced = candidates.Select(word => (Word: word, Levels: LevelsNeeded(word, window))).Where(each => each.Levels > 0).ToList();
+        var paced = candidates.Select(word => (Word: word, Levels: LevelsNeeded(word, window)))
+            .Where(each => each.Levels > 0).ToList();
         if (paced.Count == 0)
         {
             Log.Info(LogTag, $"不存在单关卡找到字母不超过2,选择秘密单词[{candidates[0]}]");

@@ -43,7 +43,8 @@ public class ToolButtonUI(Image icon) : DiscButton(icon)
         base.BuildLayout();
         Add(maskLayer.Stretched(new Insets(0, 0, 0, -8)).Hidden(),
             coinContainer.UnderDisc().Hidden(),
-            lockObj.Named("Lock").Sized(56).On(Anchor.BottomRight, -16, 12).Hidden().Containing(Kit.Glyph("lock-fill", 30, Color.White)),
+            lockObj.Named("Lock").Sized(56).On(Anchor.BottomRight, -16, 12).Hidden()
+                .Containing(Kit.Glyph("lock-fill", 30, Color.White)),
             numberContainer.Hidden());
     }
 }

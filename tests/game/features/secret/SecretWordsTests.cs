@@ -100,7 +100,8 @@ public class SecretWordsTests : GameTest
     }
 
     static ActiveLevel Level(int startTimes = 1) =>
-        new(GameCategory.Cross, PlayMode.Normal, GameController.Instance.LevelDictionary[65]) { levelSaveData = { StartTimes = startTimes } };
+        new(GameCategory.Cross, PlayMode.Normal, GameController.Instance.LevelDictionary[65])
+        { levelSaveData = { StartTimes = startTimes } };
 
     static void Start(ActiveLevel level) => EventManager.Instance.SendEvent(EventId.StartLevel, level);
 

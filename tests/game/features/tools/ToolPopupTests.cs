@@ -39,7 +39,8 @@ public class ToolPopupTests : GameTest
 
         network.Videos[^1].Play(finished);
         Assert.False(Popups.CheckPopupIsActive(PageId.FreeToolTipPopup));
-        Assert.Equal(finished ? ["1个MultiHint"] : [], Events.Where(sent => sent.SubCategory == "GetFreeTool").Select(sent => sent.ThirdCategory));
+        Assert.Equal(
+            finished ? ["1个MultiHint"] : [], Events.Where(sent => sent.SubCategory == "GetFreeTool").Select(sent => sent.ThirdCategory));
 
         Restart();
         StartGame();
