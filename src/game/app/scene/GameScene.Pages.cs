@@ -59,7 +59,9 @@ public sealed partial class GameScene
 
     static Popup[] QuotesPopups() =>
     [
-        // TODO(quotes): its popups
+        new QuotesLevelMapPopup(),
+        new UnlockQuotesGamePopup(),
+        new UnlockQuotesLevelPopup(),
     ];
 
     static Popup[] EconomyPopups() =>

@@ -12,6 +12,7 @@ public sealed partial class HomePage
     readonly GlassButton socialLoginButton = new GlassButton("user-fill").Named("LoginButton");
     readonly PillButton playButton = new EdgeLightButton().WithGlyph("play-fill").Named("PlayButton");
     readonly ScoreButton scoreButon = new();
+    readonly QuotesButton quotesButton = new();
     readonly MapButon mapButon = new();
     readonly DiscButton changeThemeButton = new DiscButton(Kit.Icon("artist-palette")).Named("ThemeButton");
     readonly DiscButton lotteryButton = new DiscButton(Kit.Icon(Assets.Sprite("Art/lottery-icon"))).Named("LotteryButton");
@@ -29,10 +30,7 @@ public sealed partial class HomePage
         title.CenteredAt(Stage.Width / 2, Logo.Top),
         playButton.Wide(640).CenteredAt(Stage.Width / 2, 1220),
         entries.Wide(Look.PanelWidth).Docked(Anchor.Bottom, 0, BottomMargin).Containing(
-            Kit.Row(
-                dailyPuzzleButton.FillWidth().FillHeight()
-                // TODO(quotes): quotesButton.FillWidth().FillHeight(), drawn by a HomeCard("scroll", "Quotes")
-                ).FillWidth().Tall(HomeCard.Height),
+            Kit.Row(dailyPuzzleButton.FillWidth().FillHeight(), quotesButton.FillWidth().FillHeight()).FillWidth().Tall(HomeCard.Height),
             new Row(DockSlot - DiscButton.ToolSize).OnGlass(Look.PanelRadius).Padded(new Insets(36, 0, 36, 52)).Tall(DockHeight).Containing(
                 InDock(mapButon, "Map"),
                 InDock(changeThemeButton, "Themes"),

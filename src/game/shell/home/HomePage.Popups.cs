@@ -26,7 +26,8 @@ public sealed partial class HomePage
     /// <summary>The guides whose time has come, the most important first.</summary>
     IEnumerable<GuidParameters> DueGuides(GuidContext seen)
     {
-        // TODO(quotes): if (quotesButton.ActiveSelf && !seen.HasTipPlayQuotes && Player.PassedLevel >= ConfigHelper.Instance.UnlockQuotesLevel) yield return Guide(GuidId.PlayQuotes, quotesButton, () => seen.HasTipPlayQuotes = true);
+        if (quotesButton.ActiveSelf && !seen.HasTipPlayQuotes && !QuotesButton.IsLock())
+            yield return Guide(GuidId.PlayQuotes, quotesButton, () => seen.HasTipPlayQuotes = true);
         if (dailyPuzzleButton.ActiveSelf && !seen.HasTipPlayDailupuzzle && !seen.HasPlayDailyPuzzle)
             yield return Guide(GuidId.PlayDailyPuzzle, dailyPuzzleButton, () => seen.HasTipPlayDailupuzzle = true);
         if (changeThemeButton.ActiveSelf && !seen.HasTipChangeTheme && ThemeManager.Instance.UnlockThemesCount > 1)

@@ -85,7 +85,7 @@ public sealed partial class HomePage : Screen
         playButton.SetShown(false);
         socialLoginButton.SetShown(false);
         lotteryButton.SetShown(false);
-        // TODO(quotes): quotesButton.SetActive(false, true)
+        quotesButton.SetActive(false, true);
         groupLeaderboardButton.SetActive(false);
         inboxButton.SetActive(false);
         dailyPuzzleButton.SetActive(false, true);
@@ -113,7 +113,7 @@ public sealed partial class HomePage : Screen
         }
 
         yield return Wait.Seconds(RevealStep);
-        // TODO(quotes): quotesButton.SetActive(true, true)
+        quotesButton.SetActive(true, true);
         yield return Wait.Seconds(RevealStep);
 
         RenewDailyPuzzleButton();
