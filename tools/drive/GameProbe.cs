@@ -19,6 +19,7 @@ static class GameProbe
         {
             ["coins"] = player.Coins,
             ["passed"] = player.PassedLevel,
+            ["passedQuotes"] = player.PassedQuoteLevelNum,
             ["score"] = player.GameScore,
             ["theme"] = ThemeManager.Current?.ActiveThemeId ?? "",
         };
@@ -34,6 +35,12 @@ static class GameProbe
                 var rows = level.levelSaveData.boardData?.board ?? [];
                 state["board"] = rows.Select(row => string.Concat(row).Replace(BoardData.Empty, '.')).Reverse().ToList();
                 state["traceable"] = level.FoundRemaingWords().FindAll(word => grid.TakesInput && grid.LinesSpelling(word).Any(CanTrace));
+            }
+
+            if (level.GameCategory == GameCategory.Quotes)
+            {
+                state["sentence"] = level.levelData.Letters;
+                state["letters"] = string.Concat((level.FoundRemaingWords().FirstOrDefault() ?? "").Order());
             }
         }
 

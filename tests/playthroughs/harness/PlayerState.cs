@@ -5,6 +5,8 @@ public sealed record PlayerState(int Coins, int Passed, int Score, int? Level, s
 {
     public string Theme { get; init; } = "";
 
+    public int PassedQuotes { get; init; }
+
     public string[] Words { get; init; } = [];
 
     public string[] Found { get; init; } = [];

@@ -16,7 +16,7 @@ public sealed partial class GameScene
 
         [GameCategory.Cross] = new CrossGame(),
 
-        // TODO(quotes): [GameCategory.Quotes] = new QuotesGame(),
+        [GameCategory.Quotes] = new QuotesGame(),
     };
 
     static Popup[] Popups() =>

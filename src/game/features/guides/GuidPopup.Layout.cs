@@ -16,7 +16,7 @@ public sealed partial class GuidPopup
         [GuidId.PlayDailyPuzzle] = new("spiral-calendar", "The daily puzzle", "A new one every day. Collect its stars for rewards."),
         [GuidId.ChangeSkin] = new("artist-palette", "A change of view", "You have unlocked a new theme.\nPick your favourite."),
         [GuidId.GroupLeaderboardNickName] = new("pencil", "This is you", "Tap your picture to choose a name and an avatar."),
-        [GuidId.PlayQuotes] = new("scroll", "Quotes unlocked", "Find the missing words of famous sayings."),
+        [GuidId.PlayQuotes] = new("scroll", "Quotes unlocked", "Find the missing words of wise and witty sayings."),
     };
 
     readonly Node slot = new("Slot");

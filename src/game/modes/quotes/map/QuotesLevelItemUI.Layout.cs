@@ -7,7 +7,7 @@ public sealed partial class QuotesLevelItemUI
     const float NumberSize = 72;
     const float ComingSoonSize = 38;
 
-    static readonly Color PadShade = Color.Hex(0x0B3F4C, 0.62f);
+    static readonly Color PadShade = Color.Hex(0x2A86C8, 0.78f);
     static readonly Color NumberOutline = Color.Hex(0x1B5A48);
 
     readonly QuotesLevelAnimItemUI parts = new();

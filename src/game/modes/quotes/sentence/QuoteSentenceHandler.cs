@@ -9,6 +9,7 @@ public sealed class QuoteSentenceHandler : UIVellBehaviour
     const float SpaceBetweenRows = 26;
     const float RowPitch = SentenceTile.Height + SpaceBetweenRows;
     const float ShrinkStep = 0.96f;
+    const float LargestScale = 1.15f;
     const float SmallestScale = 0.3f;
     const int PreparedTiles = 3;
 
@@ -74,9 +75,11 @@ public sealed class QuoteSentenceHandler : UIVellBehaviour
         RenewCurrentWord();
     }
 
-    /// <summary>The routine outlives a popup that hides the screen; stop it when the level is left.</summary>
-    public Routine? HintLetterAnim(string word, int letter, Node hintSource, Node hintMoveSource, Action action) =>
-        TilesOf(word) is [var tile, ..] ? Routines.Start(tile.DealHintAnim(letter, hintSource, hintMoveSource, action)) : null;
+    public void HintLetterAnim(string word, int letter, Node hintSource, Node hintMoveSource, Action action)
+    {
+        if (TilesOf(word) is [var tile, ..])
+            StartRoutine(tile.DealHintAnim(letter, hintSource, hintMoveSource, action));
+    }
 
     public void Shake(string word) => TilesOf(word).ForEach(tile => tile.Shake());
 
@@ -94,7 +97,7 @@ public sealed class QuoteSentenceHandler : UIVellBehaviour
     (List<QuoteRow> Rows, float Scale) Fit(List<QuoteSentenceEntity> tokens)
     {
         var widths = tokens.Distinct().ToDictionary(token => token, SentenceTile.WidthOf);
-        for (var scale = 1f; ; scale *= ShrinkStep)
+        for (var scale = LargestScale; ; scale *= ShrinkStep)
         {
             var room = new Vector2(MathF.Min(Node.Width, maxWidth), Node.Height) / scale;
             var rows = QuoteLayout.BreakIntoRows(tokens, token => widths[token], SpacerWidth, room.X);

@@ -1,0 +1,31 @@
+namespace Quillory;
+
+/// <summary>A finger that traces a word on the wheel and leaves dots between its letters. It must be centred on that wheel.</summary>
+public sealed class QuotesFirstLevelGuide(LetterWheel letterWheel) : BaseBehaviour
+{
+    const int PointNumPerLine = 3;
+    const float DotSize = 22;
+
+    static readonly Vector2 FingerTip = new(0.36f, 0.94f);
+
+    readonly Image finger = Kit.Icon(Assets.Sprite("Art/finger"), 190);
+    readonly Node linePointContainer = new("Dots");
+    readonly List<Element[]> pointListL = [];
+
+    public void Show(WordData wordData, bool isFirst)
+    {
+        while (pointListL.Count < wordData.Word.Length - 1)
+        {
+            pointListL.Add([.. Enumerable.Range(0, PointNumPerLine).Select(_ => new Image(new Box(Palette.DeepGold, Box.Round)).Sized(DotSize))]);
+            linePointContainer.Add(pointListL[^1]);
+        }
+
+        StopAllRoutines();
+        this.SetShown(true);
+        StartCoroutine(letterWheel.GuidAnimatorFinger(wordData, isFirst, finger, pointListL));
+    }
+
+    public void Hide() => this.SetShown(false);
+
+    protected override void BuildLayout() => this.Hidden().Containing(linePointContainer, finger.Named("Finger").Pivoted(FingerTip));
+}

@@ -1,0 +1,95 @@
+namespace Quillory;
+
+// How a level comes in, is celebrated, and goes out.
+public sealed partial class QuotesGame
+{
+    const float EntrySeconds = 1;
+    const float EntryDrop = 150;
+    const float TypingSeconds = 0.3f;
+    const float ExitSeconds = 0.5f;
+    const float ExitDrop = 100;
+    const float ToolsMoveDistance = 300;
+    const float BannerSeconds = 0.8f;
+    const float FireworkLead = 0.5f;
+    const float CheerSeconds = 2;
+    const float SceneChangeSeconds = 0.6f;
+
+    (ToolButtonUI Tool, float OffStage)[] SlidingTools =>
+        [(watchAd, -ToolsMoveDistance), (bonusWordsButton, -ToolsMoveDistance), (hintButton, ToolsMoveDistance), (shuffleTool, ToolsMoveDistance)];
+
+    protected override IEnumerator<Wait> CompleteLevelCore(ActiveLevel level, bool isFirstCompleted, bool isFromSelect)
+    {
+        var isNew = level.CurrentLevelNumber > Player.PassedQuoteLevelNum;
+        Player.PassedQuoteLevelNum = Math.Max(Player.PassedQuoteLevelNum, level.CurrentLevelNumber);
+        var gift = isFirstCompleted && isNew ? QuotesTrail.HoldGift(level.CurrentLevelNumber) : null;
+        GamePlay.PlayOver(level);
+        CommHelper.PlayAudio(ResPath.GameOverAudio);
+        AfterLevelCompleted(level, isFirstCompleted);
+        yield return Wait.For(Celebrate());
+
+        PlayExit();
+        yield return Wait.Seconds(SceneChangeSeconds);
+        GamePlay.SetNextLevelIndices();
+        if (DelaySceneChange)
+            yield return Wait.Seconds(SceneChangeSeconds);
+        PopupManager.Instance.Insert(
+            PageId.QuotesLevelMapPopup, new QuotesMapParameters { CompletedNewLevel = isFirstCompleted, CompletedLevel = true, Gift = gift });
+    }
+
+    protected override void AfterLevelCompleted(ActiveLevel level, bool isFirstPlay)
+    {
+        base.AfterLevelCompleted(level, isFirstPlay);
+        letterWheelContainer.Node.BlocksInput = false;
+    }
+
+    void PlayEntry()
+    {
+        foreach (var (tool, offStage) in SlidingTools)
+        {
+            tool.SetActive(tool != watchAd);
+            tool.KillTweens();
+            tool.Scaled(1).Faded(1).At(offStage, 0).MoveXTo(0, EntrySeconds, Ease.OutQuart);
+        }
+
+        letterWheelContainer.KillTweens();
+        letterWheelContainer.Faded(1).Scaled(0).ScaleTo(1, EntrySeconds, Ease.OutQuart);
+
+        var source = CurrentLevel.levelData.Hint;
+        quoteSource.Text = "";
+        quoteSource.KillTweens();
+        card.KillTweens();
+        card.Faded(0).At(0, EntryDrop).MoveYTo(0, EntrySeconds, Ease.OutQuart);
+        card.FadeTo(1, EntrySeconds).OnComplete(() => Tween.Value(
+            0, source.Length, TypingSeconds, typed => quoteSource.Text = source[..(int)MathF.Round(typed)], Ease.Linear, quoteSource));
+    }
+
+    IEnumerator<Wait> Celebrate()
+    {
+        completedBanner.Faded(0).SetShown(true);
+        completedBanner.FadeTo(1, 0.4f, Ease.Linear);
+        yield return Wait.Seconds(BannerSeconds);
+
+        fireworkMask.Faded(0).SetShown(true);
+        new Sequence(fireworkMask).Then(fireworkMask.FadeTo(0.5f, 1.5f)).Pause(1).Then(fireworkMask.FadeTo(0, 0.5f));
+        fireWorkPtcl.Active = true;
+        CommHelper.PlayAudio(ResPath.Confetti);
+        yield return Wait.Seconds(FireworkLead);
+
+        CommHelper.PlayAudio(ResPath.WellPlayed);
+        completedBanner.Wave();
+        yield return Wait.Seconds(CheerSeconds);
+    }
+
+    void PlayExit()
+    {
+        fireWorkPtcl.Active = false;
+        completedBanner.FadeTo(0, 0.3f, Ease.Linear);
+        watchAd.FadeTo(0, 0.2f);
+        foreach (var (tool, offStage) in SlidingTools)
+            tool.MoveXTo(offStage, ExitSeconds);
+        letterWheelContainer.FadeTo(0, ExitSeconds);
+        letterWheelContainer.ScaleTo(0, ExitSeconds);
+        card.MoveYTo(-ExitDrop, ExitSeconds);
+        card.FadeTo(0, ExitSeconds);
+    }
+}
