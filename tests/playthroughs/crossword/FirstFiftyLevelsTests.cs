@@ -29,7 +29,12 @@ public sealed class FirstFiftyLevelsTests
             var score = game.State().Score;
             Assert.Equal(level, game.Solve().State().Passed);
             Assert.True(game.State().Score > score, $"Level {level} scored nothing.");
-            game.NextLevel();
+            _ = level == 30 ? VisitQuotes(game).OpenLevel() : game.NextLevel();
         }
     }
+
+    /// <summary>The popup that announces the quotes leads to their map, whose guide leads into the first one.</summary>
+    static GameRun VisitQuotes(GameRun game) => game
+        .ClearPopupsUntil(view => view.CanTap("LET'S GO"), "the quotes to unlock").Tap("LET'S GO")
+        .WaitFor("GuideMask").Tap("1").AwaitLevel().ReachWheel().Tap("BackButton");
 }

@@ -1,18 +1,18 @@
 namespace Quillory;
 
-/// <summary>What the views with a letter wheel share: wrong and bonus words, the letter hint's button, and the video offered for one.</summary>
+/// <summary>What the views with a letter wheel share: the wheel, wrong and bonus words, and the letter hint's button.</summary>
 public abstract class WheelGame : GameBase
 {
     protected const float BurstLife = 1;
     protected const int HelpShakes = 5;
 
-    const int PlentyOfCoins = 1000;
     const float BonusFadeSeconds = 0.5f;
     const float BonusFlightSeconds = 0.5f;
     const float BonusBrightenSeconds = 0.3f;
 
     protected readonly LetterWheel letterWheel = new();
     protected readonly WheelDial letterWheelContainer = new();
+    protected readonly Image wheelMaskLayer = new(new Box(Palette.Shade.WithAlpha(0.62f), Box.Round));
     protected readonly ToolButtonUI hintButton = new(Kit.Icon("light-bulb"));
     protected readonly DictionaryButton dictionaryButton = new();
 
@@ -22,10 +22,6 @@ public abstract class WheelGame : GameBase
     protected static ConfigHelper Config => ConfigHelper.Instance;
 
     protected static GameController Controller => GameController.Instance;
-
-    /// <summary>After a first offer, a video is offered only to a player who is short of coins and tools.</summary>
-    protected bool MayOfferVideo => (TipWatchAdTotal <= 0 || (Player.Coins < PlentyOfCoins && !Player.HasFreeTool))
-        && CurrentGameMode != GameMode.Guid && Player.GuidContext.ShowWatchAdInPlayPage && CommHelper.EnabledShowRewardAd();
 
     public override void Initial()
     {
@@ -103,16 +99,6 @@ public abstract class WheelGame : GameBase
         return LetterWheel.NoFeedback;
     }
 
-    /// <summary>Offers a letter hint for a video, unless the offers of this run or of this level are used up.</summary>
-    protected bool OfferVideo()
-    {
-        if (TipWatchAdTotal >= Config.TipWatchAdMaxTimes || Math.Min(TipWatchAdCurrent, TipWatchAdCurrentSum) >= Config.TipWatchAdMaxTimesPerLevel)
-            return false;
-        (TipWatchAdTotal, TipWatchAdCurrent, TipWatchAdCurrentSum) = (TipWatchAdTotal + 1, TipWatchAdCurrent + 1, TipWatchAdCurrentSum + 1);
-        PopupManager.Instance.Enqueue(PageId.ContinousErrorTipWatchAdPopup, AfterVideoOffer);
-        return true;
-    }
-
     protected T Launch<T>(T effect, Element from)
         where T : Element
     {
@@ -123,27 +109,12 @@ public abstract class WheelGame : GameBase
 
     protected void Sparkle(Element at, float radius) => Routines.Delay(BurstLife, Launch(Sparks.Burst(radius), at).Node.Destroy);
 
-    void AfterVideoOffer(bool cancelled, object?[] outData)
-    {
-        if (cancelled)
-            return;
-        Controller.FreeLetterHintTimes++;
-        UseLetterHint();
-        if (TipWatchAdCurrentSum > Config.TipWatchAdMaxTimesPerLevel)
-        {
-            Log.Info(LogTag, "连错用户看了激励视频,但是次数达到当前关卡上限");
-            return;
-        }
-
-        Log.Info(LogTag, "连错用户看了激励视频,可看次数增1");
-        TipWatchAdCurrent--;
-    }
-
     void FindBonusWordAnim()
     {
         Stage.UpdateLayout();
         var pill = Launch(selectedWordHandler.AnimUi.Copy().Faded(0.5f), selectedWordHandler.AnimUi);
-        var goal = bonusWordsButton.Node.WorldPosition;
+        pill.Add(BonusWordsButton.BonusWordFoundParticle());
+        var goal = bonusWordsButton.TextContainer.WorldPosition;
         pill.FadeTo(1, BonusBrightenSeconds, Ease.InSine);
         pill.ScaleTo(0.3f, BonusFlightSeconds, Ease.InSine);
         pill.JumpWorldTo(goal, MathF.Abs(goal.Y - pill.WorldPosition.Y) / 2, BonusFlightSeconds, Ease.InSine).OnComplete(() =>

@@ -5,19 +5,6 @@ public sealed partial class CrossGame
 {
     const float LetterLingerSeconds = 0.1f;
     const float PillLetterScale = 0.5f;
-    const float BonusFlightSeconds = 0.5f;
-    const float BurstLife = 1;
-    const float BonusFadeInSeconds = 0.3f;
-
-    T Launch<T>(T effect, Element from)
-        where T : Element
-    {
-        effects.Add(effect);
-        effect.Node.CanvasPosition = from.Node.CanvasPosition;
-        return effect;
-    }
-
-    void Sparkle(Element at, float radius) => Routines.Delay(BurstLife, Launch(Sparks.Burst(radius), at).Node.Destroy);
 
     void FlyLetter(WordBoardCell? cell, int letterIndex, Action? onCompleted)
     {
@@ -33,21 +20,6 @@ public sealed partial class CrossGame
                 onCompleted?.Invoke();
                 letter.FadeTo(0, LetterLingerSeconds, Ease.InQuad).OnComplete(letter.Node.Destroy);
             });
-        });
-    }
-
-    void FindBonusWordAnim()
-    {
-        Stage.UpdateLayout();
-        var pill = Launch(selectedWordHandler.AnimUi.Copy().Faded(0.5f), selectedWordHandler.AnimUi);
-        pill.Add(BonusWordsButton.BonusWordFoundParticle());
-        var goal = bonusWordsButton.TextContainer.WorldPosition;
-        pill.FadeTo(1, BonusFadeInSeconds, Ease.InSine);
-        pill.ScaleTo(0.3f, BonusFlightSeconds, Ease.InSine);
-        pill.JumpWorldTo(goal, MathF.Abs(goal.Y - pill.WorldPosition.Y) / 2, BonusFlightSeconds, Ease.InSine).OnComplete(() =>
-        {
-            Sparkle(bonusWordsButton, 130);
-            pill.Destroy();
         });
     }
 

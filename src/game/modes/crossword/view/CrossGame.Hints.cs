@@ -10,7 +10,7 @@ public sealed partial class CrossGame
     /// <summary>The target hint is waiting for a tap on the board.</summary>
     public bool PlayerSelectingHint { get; private set; }
 
-    public void UseLetterHint()
+    public override void UseLetterHint()
     {
         if (!MayUseTool(RewardType.LetterHintTool, Config.CoinCostPerLetterHint))
             return;

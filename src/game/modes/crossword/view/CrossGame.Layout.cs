@@ -5,11 +5,7 @@ public sealed partial class CrossGame
     const float TitleRise = 20;
 
     readonly WordBoardGrid wordBoardGrid = new();
-    readonly LetterWheel letterWheel = new();
-    readonly WheelDial letterWheelContainer = new();
-    readonly Image wheelMaskLayer = new(new Box(Palette.Shade.WithAlpha(0.62f), Box.Round));
 
-    readonly ToolButtonUI hintButton = new(Kit.Icon("light-bulb"));
     readonly ToolButtonUI targetHintButton = new(Kit.Icon("bullseye"));
     readonly ToolButtonUI multiHintButton = new(Kit.Icon("rocket"));
     readonly DiscButton cancelTargetHint = new(Kit.Icon("bullseye"), style: ButtonStyle.Gold);
@@ -17,7 +13,6 @@ public sealed partial class CrossGame
 
     readonly MapButon mapButton = new(Look.TopRowHeight);
     readonly QuestButton questButtonInGame = new("GameQuestButton", inGame: true);
-    readonly DictionaryButton dictionaryButton = new();
     readonly GroupLeaderboardCupButton cupButton = new();
     readonly CurrentLevelScore currentLevelScore = new();
     readonly DailyStarBar dailyPuzzleToBarContianer = new();
@@ -26,9 +21,6 @@ public sealed partial class CrossGame
     readonly Node scoreAnimImageContaier = new("ScoreTrophyStart");
     readonly Node scoreAnimNumContaier = new("ScoreNumberStart");
     readonly BeeHive beesContainer = new();
-
-    /// <summary>Holds whatever is in flight. Emptying it ends those animations.</summary>
-    readonly Node effects = new("Effects");
 
     readonly CrossGuide guide = new();
     readonly CrossGmaeFirstLevelGuide firstLevelGuide;

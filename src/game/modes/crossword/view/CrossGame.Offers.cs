@@ -4,7 +4,6 @@ namespace Quillory;
 public sealed partial class CrossGame
 {
     const int HelpAfterLevel = 10;
-    const int HelpShakes = 5;
 
     protected override void DealWhenContinousError(int errorTimes)
     {

@@ -21,20 +21,12 @@ public sealed partial class CrossGame
             RenewMultiHintButtonStatus();
     }
 
-    static void Restock(ToolButtonUI button, int price, int freeNumber)
-    {
-        button.Initial(price, freeNumber);
-        if (freeNumber > 0 && !button.ActiveSelf)
-            button.SetActive(true, true);
-    }
-
     float OffStage(ToolButtonUI tool) => GetToolButtons().Contains(tool) ? ToolsMoveDistance : -ToolsMoveDistance;
 
     void BindTools()
     {
         shuffleTool.AddListener(ClearGuideIfOpen);
         shuffleTool.AddListener(letterWheel.Scramble);
-        hintButton.AddListener(UseLetterHint);
         targetHintButton.AddListener(UseTargetHint);
         multiHintButton.AddListener(OnMultiHintClicked);
         cancelTargetHint.AddListener(EndPlayerSelectingHint);
@@ -42,8 +34,6 @@ public sealed partial class CrossGame
 
     void PrepareTools()
     {
-        shuffleTool.Initial(0, 0);
-        hintButton.Initial(Config.CoinCostPerLetterHint, Controller.FreeLetterHintTimes);
         targetHintButton.Initial(Config.CoinCostPerTargetHint, Controller.FreeTargetHintTimes);
         RenewMultiHintButtonStatus();
     }

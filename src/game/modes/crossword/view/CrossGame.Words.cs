@@ -3,11 +3,9 @@ namespace Quillory;
 // What becomes of a swiped word.
 public sealed partial class CrossGame
 {
-    const float BonusFadeSeconds = 0.5f;
     const float LastWordDelay = 0.7f;
 
-    /// <returns>The wheel's feedback.</returns>
-    public int OnWordSelected(string word)
+    public override int OnWordSelected(string word)
     {
         var isGuided = CurrentGameMode == GameMode.Guid;
         if (word.Length <= 1)
@@ -34,17 +32,16 @@ public sealed partial class CrossGame
         EventManager.Instance.SendEvent(EventId.ShowComboEffects, times, CurrentLevel);
     }
 
-    int HandleInvalidWordSelected(string word)
+    protected override int HandleBonusWordSelected(ActiveLevel level, string word)
     {
-        if (word.Length > 1)
+        if (!Guide.HasGuidMsgPopup && !Player.GuidContext.HasFoundExtraWords)
         {
-            MaxContinueErrorTimes++;
-            SetContinueSelectWord(false);
-            CommHelper.PlayAudio(ResPath.SelectUnValidWordAudio);
+            wordBoardGrid.SetFade(Words);
+            FirstFoundExtraWord();
+            SetToolButtonMask(bonusWordsButton);
         }
 
-        selectedWordHandler.ShakeAndFadeOut();
-        return LetterWheel.NoFeedback;
+        return base.HandleBonusWordSelected(level, word);
     }
 
     int HandleWordInLevelSelected(ActiveLevel level, WordData word)
@@ -64,32 +61,6 @@ public sealed partial class CrossGame
         ShowCrossingWords(level, word, fromSelect: true);
         ShowDictionaryButton();
         AfterLettersPlaced(level, LastWordDelay, fromSelect: true);
-        return LetterWheel.NoFeedback;
-    }
-
-    int HandleBonusWordSelected(ActiveLevel level, string word)
-    {
-        if (!Guide.HasGuidMsgPopup && !Player.GuidContext.HasFoundExtraWords)
-        {
-            wordBoardGrid.SetFade(Words);
-            FirstFoundExtraWord();
-            SetToolButtonMask(bonusWordsButton);
-        }
-
-        selectedWordHandler.FadeOut(BonusFadeSeconds);
-        if (level.IsFoundBonusWord(word))
-        {
-            CommHelper.PlayAudio(ResPath.SelectFoundedWordAudio);
-            bonusWordsButton.Shake();
-            return LetterWheel.WobbleFeedback;
-        }
-
-        level.FoundBonusWord(word);
-        CommHelper.PlayAudio(ResPath.SelectBonusWordAudio);
-        MaxContinueErrorTimes = 0;
-        Routines.Start(bonusWordsButton.FoundBonusWord(IsReplayOrDaily));
-        FindBonusWordAnim();
-        EventManager.Instance.SendEvent(EventId.FoundBonusWord, word, level);
         return LetterWheel.NoFeedback;
     }
 

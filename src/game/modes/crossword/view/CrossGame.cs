@@ -1,7 +1,7 @@
 namespace Quillory;
 
 /// <summary>The view of numbered and daily crosswords: it joins the board, the wheel, the tools and the tutorials.</summary>
-public sealed partial class CrossGame : GameBase
+public sealed partial class CrossGame : WheelGame
 {
     const int VideoButtonAfterLevel = 4;
     const int FirstRatedCategory = 5;
@@ -17,10 +17,6 @@ public sealed partial class CrossGame : GameBase
 
     static CrossGameDailyPuzzleHandler Daily => CrossGameDailyPuzzleHandler.Instance;
 
-    static ConfigHelper Config => ConfigHelper.Instance;
-
-    static GameController Controller => GameController.Instance;
-
     bool IsDaily => CurrentPlayMode == PlayMode.DailyChallenge;
 
     List<WordData> Words => CurrentLevel.levelData.Words;
@@ -30,8 +26,6 @@ public sealed partial class CrossGame : GameBase
         base.Initial();
         CrossGameNormalHandler.Instance.GameView = Daily.GameView = this;
         BindTools();
-        dictionaryButton.AddListener(() =>
-            PopupManager.Instance.Insert(PageId.WordDictionaryPopup, CurrentLevel.levelSaveData.FoundLevelWords.ToList()));
 
         var events = EventManager.Instance;
         events.RegisterEventHandler(EventId.StopGamePlayPageRenewUI, _ => toolButtonsContainer.KillTweens(only: Tweened.Alpha));
@@ -40,7 +34,6 @@ public sealed partial class CrossGame : GameBase
         events.RegisterEventHandler(EventId.HintStar, args => CollectStar(args.Arg<WordBoardCell>(0)));
         events.RegisterEventHandler(EventId.SetNextStar, args => SelectPositionToSetStar(args.Arg<WordBoardCell>(0)));
         events.RegisterEventHandler(EventId.FindWordAnim, args => FlyLetter(args.Arg<WordBoardCell>(0), args.Arg<int>(1), args.Arg<Action>(2)));
-        events.RegisterEventHandler(EventId.AppPauseContinue, args => OnAppPauseContinue(args.Arg<bool>(0)));
     }
 
     public override void BeforeFirstShow()
@@ -49,11 +42,8 @@ public sealed partial class CrossGame : GameBase
         PrepareTools();
         wordBoardGrid.Initialize();
         wordBoardGrid.OnWordBoardCellClicked += OnWordGridCellClicked;
-        letterWheel.Initialize();
         letterWheel.OnPointDown += PauseTutorial;
         letterWheel.OnPointUp += _ => ResumeTutorial();
-        letterWheel.OnWordSelected += OnWordSelected;
-        letterWheel.OnSelectedLettersUpdated += selectedWordHandler.SetSelectedLetters;
     }
 
     public override void BeforeShow()
@@ -132,6 +122,12 @@ public sealed partial class CrossGame : GameBase
 
     protected override void AfterSynachronizedData() => FollowCloudProgress(CrossGameNormalHandler.Instance, Daily);
 
+    protected override void OnAppResumed()
+    {
+        letterWheel.PauseResumeWheel();
+        selectedWordHandler.FadeOut(0);
+    }
+
     void AfterCreateLayout()
     {
         ResetToolButtonUI();
@@ -153,12 +149,6 @@ public sealed partial class CrossGame : GameBase
         EventManager.Instance.SendEvent(EventId.StartLevel, CurrentLevel);
     }
 
-    void RenewBonusWordsButton()
-    {
-        bonusWordsButton.SetHeaderStatus(IsReplayOrDaily);
-        bonusWordsButton.Renew(IsReplayOrDaily, true);
-    }
-
     // Nothing that was begun for this level may land on the next one's board.
     void StopAnimations()
     {
@@ -169,13 +159,5 @@ public sealed partial class CrossGame : GameBase
             SoundManager.Current?.Stop(ResPath.CoinWord);
         foreach (var cell in wordBoardGrid.Cells)
             cell.SpecialImage.Remove(0);
-    }
-
-    void OnAppPauseContinue(bool paused)
-    {
-        if (paused || !IsOnScreen)
-            return;
-        letterWheel.PauseResumeWheel();
-        selectedWordHandler.FadeOut(0);
     }
 }

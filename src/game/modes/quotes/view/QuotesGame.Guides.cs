@@ -25,7 +25,11 @@ public sealed partial class QuotesGame
     protected override void ShowMask(bool show)
     {
         base.ShowMask(show);
-        hintSelectOverlay.SetShown(show);
+        hintSelectOverlay.Node.Active = wheelMaskLayer.Node.Active = show;
+
+        // The card goes behind the shade, or a guide's paper bubble would be lost on it.
+        if (show != (boardContainer.SiblingIndex < bottomCotainer.SiblingIndex))
+            boardContainer.SiblingIndex = bottomCotainer.SiblingIndex;
     }
 
     protected override void ClearGuide()

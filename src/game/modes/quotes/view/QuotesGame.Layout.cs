@@ -35,7 +35,8 @@ public sealed partial class QuotesGame
         PlaceTool(hintButton.Named("HintButton"), GameLayout.RightTools, UpperTools);
         PlaceTool(shuffleTool, GameLayout.RightTools, LowerTools);
         bottomCotainer.Add(
-            letterWheelContainer.CenteredAt(GameLayout.Middle, GameLayout.WheelRow).Containing(letterWheel, quotesFirstLevelGuide),
+            letterWheelContainer.CenteredAt(GameLayout.Middle, GameLayout.WheelRow)
+                .Containing(letterWheel, quotesFirstLevelGuide, wheelMaskLayer.Stretched(-1).Blocking().Hidden()),
             fireworkMask.Stretched(new Insets(0, -Stage.Height / 4)).Hidden(),
             completedBanner.CenteredAt(GameLayout.Middle, BannerRow).Hidden());
 

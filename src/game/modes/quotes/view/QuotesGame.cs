@@ -110,7 +110,9 @@ public sealed partial class QuotesGame : WheelGame
         var isDue = errorTimes > 0 && errorTimes % Config.ContinuousErrorTimes == 0;
         if (!isDue || Player.PassedQuoteLevelNum < QuietLevels || !Player.GuidContext.ShowWatchAdInPlayPage)
             return;
-        if (MayOfferVideo && OfferVideo())
+
+        // Once the videos are used up, the quotes offer no gift package in their place.
+        if (TipWatchAdTotal < Config.TipWatchAdMaxTimes && OfferVideoHint(UseLetterHint))
             return;
         ShakeContainer(hintButton, HelpShakes);
         hintButton.ShowRotateLightAnim(true);
