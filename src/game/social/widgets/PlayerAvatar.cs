@@ -1,7 +1,7 @@
 namespace Quillory;
 
 /// <summary>A player's round portrait. A silhouette stands in for a picture that is missing or still on its way.</summary>
-public sealed class PlayerAvatar(float size) : Component
+public sealed class PlayerAvatar(float size, string module = PlayerAvatar.CacheModule) : Component
 {
     public const string CacheModule = "LeaderBoard";
 
@@ -31,7 +31,7 @@ public sealed class PlayerAvatar(float size) : Component
 
     void LookForPicture()
     {
-        face.Sprite = CacheHelper.Instance.GetHeadImage(CacheModule, player.Id, player.Picture);
+        face.Sprite = CacheHelper.Instance.GetHeadImage(module, player.Id, player.Picture);
         face.SetShown(face.Sprite is not null);
         silhouette.SetShown(face.Sprite is null);
         looksLeft = face.Sprite is null ? looksLeft - 1 : 0;

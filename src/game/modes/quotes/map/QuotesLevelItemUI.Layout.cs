@@ -15,10 +15,8 @@ public sealed partial class QuotesLevelItemUI
     readonly Label buttonText = new("", NumberSize, FontWeight.Black) { Outline = NumberOutline, OutlineWidth = 6, LineSpacing = 1.05f };
     readonly Image levelLockIcon = new(Look.InkPill.Outlined(Color.White, 3));
     readonly Column friendContianer = new(-12);
-    readonly Image friendHeadImage = new();
+    readonly PlayerAvatar friendHeadImage = new(96, "LevelMap");
     readonly Tag friendText = new();
-
-    static Sprite Stranger => Kit.GlyphSprite("user-fill");
 
     protected override void BuildLayout()
     {
@@ -38,6 +36,6 @@ public sealed partial class QuotesLevelItemUI
                 levelLockIcon.Named("Padlock").Sized(60).At(62, -62).Containing(Kit.Glyph("lock-fill", 32, Color.White)),
                 parts.openBoxParticle.Hidden()),
             parts.lotus.Named("Lotus").Sized(136).At(0, 92),
-            friendContianer.Named("Friend").At(168, 40).Containing(Kit.Avatar(friendHeadImage, 96), friendText));
+            friendContianer.Named("Friend").At(168, 40).Containing(friendHeadImage, friendText));
     }
 }

@@ -7,7 +7,6 @@ public sealed partial class QuotesLevelItemUI : Component
     public const int RaisedOrder = SortingOrders.Popups + 1;
 
     const string ComingSoon = "Coming Soon";
-    const string AvatarModule = "LevelMap";
     const float LargeScale = 1.5f;
     const float PulseSeconds = 2;
     const float PulseAlpha = 0.5f;
@@ -79,14 +78,6 @@ public sealed partial class QuotesLevelItemUI : Component
         return Node.WorldPosition;
     }
 
-    public void ShowFriend(LeaderBoardEntity? friend)
-    {
-        friendContianer.SetShown(friend is not null);
-        IsMe = false; // TODO(social): IsMe = friend is not null && CommHelper.IsMe(friend)
-        if (friend is not null)
-            ShowOnBadge(friend.Name, friend.UserId, friend.HeadImage);
-    }
-
     /// <summary>Puts the player on the badge, if that is shown.</summary>
     public void RenewInfo()
     {
@@ -98,8 +89,9 @@ public sealed partial class QuotesLevelItemUI : Component
 
     protected override void OnDisable() => StopActiveLevelIndicatorAnim();
 
-    // TODO(social): return LeaderBoardManager.HasData(Friends) ? the first friends row whose Level == level - 1 : null
-    static LeaderBoardEntity? FriendAt(int level) => null;
+    static LeaderBoardEntity? FriendAt(int level) => LeaderBoardManager.Instance.HasData(LeaderboardType.Friends)
+        ? LeaderBoardManager.Instance.GetData(LeaderboardType.Friends).Rows.Find(row => row.Level == level - 1)
+        : null;
 
     // Locked levels take the tap too, so that the map can explain the lock.
     void OnButtonClicked()
@@ -108,6 +100,17 @@ public sealed partial class QuotesLevelItemUI : Component
             onListItemClicked?.Invoke(Data);
     }
 
-    void ShowOnBadge(string? name, string userId, string? picture) =>
-        (friendText.Text, friendHeadImage.Sprite) = (name ?? "", CacheHelper.Instance.GetHeadImage(AvatarModule, userId, picture) ?? Stranger);
+    void ShowFriend(LeaderBoardEntity? friend)
+    {
+        friendContianer.SetShown(friend is not null);
+        IsMe = friend is not null && CommHelper.IsMe(friend);
+        if (friend is not null)
+            ShowOnBadge(friend.Name, friend.UserId, friend.HeadImage);
+    }
+
+    void ShowOnBadge(string? name, string userId, string? picture)
+    {
+        friendText.Text = name ?? "";
+        friendHeadImage.Show(userId, picture);
+    }
 }

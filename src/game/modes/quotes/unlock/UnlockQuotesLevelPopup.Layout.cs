@@ -18,5 +18,5 @@ public sealed partial class UnlockQuotesLevelPopup
         titleContainer.Sized(760, 96).Containing(titlePtcl, titleText),
         quotesRemark,
         Kit.Space(4),
-        buttonContainer.Containing(okButton.Named("CloseButton"), goButton)));
+        buttonContainer.Containing(okButton.Named("CloseButton"), goButton.Named("GoButton"))));
 }

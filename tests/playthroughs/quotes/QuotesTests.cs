@@ -1,0 +1,80 @@
+namespace Lexora.Playthroughs;
+
+public sealed class QuotesTests
+{
+    const string Map = "QuotesLevelMapPopup";
+    const int Coins = 500;
+    const int Gift = 25;
+
+    [Fact]
+    public void The_quotes_stay_locked_until_level_30_is_passed()
+    {
+        using var game = Start(passed: 29).PressThroughPopups("QuotesButton").WaitFor("Complete Level 30 To Unlock");
+
+        Assert.True(game.See() is { Popups: [] } view && view.Shows("QuotesLock"));
+    }
+
+    [Fact]
+    public void Six_quotes_follow_each_other_on_the_map_and_the_fifth_pays_its_gift_once()
+    {
+        using var game = OpenFirstQuote();
+
+        for (var level = 1; level <= 6; level++)
+        {
+            Assert.True(game.ReachWheel().See().Shows($"Puzzle {level}"));
+            Assert.Equal(level, Solve(game).WaitFor(Map).Wait(0.3f).State().PassedQuotes);
+            Assert.Equal(level, MarkedLevel(game.See()));
+            Assert.Equal(level > 5 ? Coins + Gift : Coins, game.State().Coins);
+
+            game.ClearPopupsUntil(view => view.Popups is [Map], "the map");
+            if (level == 5)
+            {
+                game.WaitFor("+25").ClearPopupsUntil(view => view.Shows("OpenedGift"), "the gift to be taken");
+            }
+
+            game.WaitUntil(view => view.Shows("CurrentLevel") && MarkedLevel(view) == level + 1, "the marker to move on").WaitUntilGone(Map);
+        }
+
+        // Neither a replay nor a restart pays again.
+        game.ReachWheel().Tap("BackButton").Wait(1).Drag(900, 1500, 900, 1100).Wait(3).Tap("5");
+        Solve(game).WaitFor(Map).Wait(6);
+        Assert.Equal([Map], game.See().Popups);
+        Assert.Equal(7, MarkedLevel(game.See()));
+        Assert.Equal((6, Coins + Gift), game.Restart("--offline").WaitFor("Puzzle 7").State() is var state ? (state.PassedQuotes, state.Coins) : default);
+    }
+
+    [Fact]
+    public void A_gift_that_a_crash_kept_from_showing_is_paid_at_the_next_start()
+    {
+        using var game = OpenFirstQuote();
+        for (var level = 1; level < 5; level++)
+        {
+            Solve(game).WaitFor(Map).WaitUntilGone(Map);
+        }
+
+        var state = Solve(game).Kill().Restart("--offline").WaitFor("Puzzle 6").State();
+
+        Assert.Equal(Coins + Gift, state.Coins);
+    }
+
+    static GameRun Start(int passed) => new("--offline", "--passed", $"{passed}", "--coins", $"{Coins}");
+
+    static GameRun OpenFirstQuote() => Start(passed: 30).PressThroughPopups("QuotesButton").WaitFor("GuideMask").Tap("1").Wait(1.3f);
+
+    static GameRun Solve(GameRun game)
+    {
+        foreach (var word in game.ReachWheel().Wait(1).State().Words)
+        {
+            game.WaitUntil(view => view.CanTap("LetterWheel"), "the next letters").Swipe(word);
+        }
+
+        return game;
+    }
+
+    /// <summary>The number of the pad that the lotus stands on.</summary>
+    static int MarkedLevel(View view)
+    {
+        var lotus = view["Lotus"];
+        return int.Parse(view.Items.Where(item => int.TryParse(item.Name, out _)).MinBy(pad => Math.Abs(pad.Y - lotus.Y))!.Name);
+    }
+}
