@@ -61,8 +61,8 @@ public class QuotesMapTests : QuotesTest
     public void AFriendStandsOnTheirNextLevelUnderTheirNameAsItIsWritten()
     {
         const string name = "<size=400>Ann";
+        LeaderBoardManager.Instance.LoadFriendsData([]);
         LeaderBoardManager.Instance.LoadDataCompleted(LeaderboardType.Friends, [new() { UserId = "ann", Name = name, Level = 7 }]);
-        LeaderBoardManager.Instance.LoadStageThresholdCompleted(LeaderboardType.Friends, []);
 
         Show(passed: 5);
 
