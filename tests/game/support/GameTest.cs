@@ -87,9 +87,9 @@ public abstract class GameTest : IDisposable
     }
 
     /// <summary>Stages the whole game and runs it through its start-up.</summary>
-    protected static void StartGame()
+    protected static void StartGame(GameLineup? lineup = null)
     {
-        Stage.Root.Add(new GameScene());
+        Stage.Root.Add(new GameScene(lineup));
         RunUntil(() => ServiceLoader.Instance.IsFinished);
     }
 

@@ -5,28 +5,36 @@ public sealed class FoundWordsPanel : Component
 {
     const float PauseSeconds = 0.5f;
     const float Seconds = 0.3f;
-    const float ExtraHeight = 50;
+    const float ClueHeight = 76;
 
-    static readonly Vector2 Drop = new(0, -200);
+    /// <summary>The panel fits between the side buttons.</summary>
+    const float RestingScale = 0.64f;
 
-    readonly Image background = Kit.Glass(Look.PanelRadius);
+    readonly Image background = new Image().Themed((glass, look) => glass.Sprite = look.Glass(Look.CardRadius) with { Fill = look.HintFill });
 
     public bool IsFilled => Node.Children.Count >= 3;
 
     Node WordList => Node.Children[2];
 
-    public IEnumerator<Wait> MoveIntoPlace()
+    /// <param name="centre">Where the panel comes to rest, from the top of the canvas.</param>
+    public IEnumerator<Wait> MoveIntoPlace(float centre)
     {
         SetInteractable(false);
-        (background.Node.Size, background.Node.LocalPosition) =
-            (WordList.Size + new Vector2(0, ExtraHeight), WordList.LocalPosition + WordList.Rect.Center);
         yield return Wait.Seconds(PauseSeconds);
 
+        var (clue, listSize) = (Node.Children[1], WordList.Size * RestingScale);
+        var clueHeight = clue.Active ? ClueHeight : 0;
+        background.Sized(listSize.X + 2 * Look.Gap, listSize.Y + clueHeight + 2 * Look.Padding).CenteredAt(GameLayout.Middle, centre);
         background.Faded(0).SetShown(true);
         background.FadeTo(0.8f, Seconds);
-        background.MoveBy(Drop, Seconds);
-        Node.Children[1].MoveBy(Drop / 2, Seconds);
-        WordList.MoveBy(Drop, Seconds);
+        Settle(clue, listSize.Y / 2 + Look.Gap / 3, 0.8f);
+        Settle(WordList, -clueHeight / 2, RestingScale);
+
+        void Settle(Node copy, float rise, float scale)
+        {
+            copy.MoveLocalTo(background.Node.LocalPosition + new Vector2(0, rise), Seconds);
+            copy.ScaleTo(scale, Seconds);
+        }
     }
 
     public void SetInteractable(bool isInteractable)

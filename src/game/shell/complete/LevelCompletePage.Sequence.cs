@@ -40,10 +40,11 @@ public sealed partial class LevelCompletePage
 
         title.Rise();
         fireworks.Play();
+        var isDaily = result.Level.PlayMode == PlayMode.DailyChallenge;
         if (wordsContainer.IsFilled)
-            yield return Wait.For(wordsContainer.MoveIntoPlace());
+            yield return Wait.For(wordsContainer.MoveIntoPlace(isDaily ? DailyWordsRow : WordsRow));
 
-        if (result.Level.PlayMode == PlayMode.DailyChallenge)
+        if (isDaily)
         {
             yield return Wait.For(DailyPuzzleAnimate());
             yield break;

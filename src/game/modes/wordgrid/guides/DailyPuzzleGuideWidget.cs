@@ -39,5 +39,5 @@ public sealed class DailyPuzzleGuideWidget(GridHandler gridHandler, Element hint
     }
 
     void Dress(bool fingerFlag, bool spyglassFlag, bool overlayFlag) =>
-        (finger.Node.Active, spyglass.Node.Active, hintSelectOverlay.Node.Active) = (fingerFlag, spyglassFlag, overlayFlag);
+        (finger.Node.Active, spyglass.Active, hintSelectOverlay.Node.Active) = (fingerFlag, spyglassFlag, overlayFlag);
 }

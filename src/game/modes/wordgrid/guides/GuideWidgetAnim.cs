@@ -16,7 +16,9 @@ public abstract class GuideWidgetAnim(GridHandler gridHandler) : Component
     const float WobbleDegrees = 10;
 
     protected readonly Image finger = Kit.Icon(Assets.Sprite("Art/finger"), 170);
-    protected readonly Image spyglass = Kit.Icon("magnifying-glass-tilted-left", 280);
+    protected readonly Node spyglass = new Node("Spyglass").Containing(
+        new Image(new Box(Palette.DeepGold, Box.Round) { Shadow = Look.Raised }).Sized(34, 120).At(106, -106).Rotated(45),
+        new Image(new Box(Color.White.WithAlpha(0.22f), Box.Round).Outlined(Palette.Gold, 18)).Sized(200));
 
     /// <summary>The tiles that the current animation walks over, in letter order.</summary>
     protected List<GridLetterTile> gridLetterTileList = [];
@@ -25,7 +27,7 @@ public abstract class GuideWidgetAnim(GridHandler gridHandler) : Component
 
     protected override void BuildLayout() => this.Sorted(GridDepth.Effects).Hidden().Containing(
         finger.Pivoted(new(0.36f, 0.94f)).At(24, -36),
-        spyglass.Pivoted(new(0.4f, 0.6f)).Hidden());
+        spyglass.Hidden());
 
     protected override void OnDisable()
     {
@@ -112,7 +114,7 @@ public abstract class GuideWidgetAnim(GridHandler gridHandler) : Component
         spyglass.Faded(0).Scaled(FarScale).Rotated(0);
         AppearOnFirstTile();
         yield return Wait.For(new Sequence(this).Pause(Hover)
-            .Then(Tween.Value(0.5f, 1, FocusSeconds, alpha => spyglass.Node.Alpha = alpha))
+            .Then(Tween.Value(0.5f, 1, FocusSeconds, alpha => spyglass.Alpha = alpha))
             .With(spyglass.ScaleTo(scale, FocusSeconds))
             .Then(MoveToLastTile(SweepSeconds)));
     }

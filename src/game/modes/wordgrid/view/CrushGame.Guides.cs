@@ -159,6 +159,7 @@ public sealed partial class CrushGame
         gridHandler.SetAllTileInteractable(false);
         gridHandler.SetGridInitialOrderPos(false);
         gridHandler.SetAllTileMask(true);
+        wordListHandler.Sorted(GridDepth.GuidedBoard).ClickThrough();
     }
 
     void ReleaseBoard()
@@ -167,6 +168,7 @@ public sealed partial class CrushGame
         firstLevelGuid.Hide();
         dailyPuzzleGuide.Hide(mask: false, isInteractable: true);
         (isDailyGuideSet, backBtn.Node.SortingOrder) = (false, null);
+        (wordListHandler.Node.SortingOrder, wordListHandler.Node.BlocksInput) = (null, true);
         gridHandler.SetAllTileInteractable(true);
         gridHandler.SetGridInitialOrderPos(true);
         gridHandler.SetAllTileParticleRenderLayer(null);

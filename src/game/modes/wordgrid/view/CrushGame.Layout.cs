@@ -6,7 +6,7 @@ public sealed partial class CrushGame
     const float WordListRow = 416;
     const float SelectedWordRow = 634;
     const float BoardFloor = 1572;
-    const float ShelfHeight = 28;
+    const float ShelfHeight = 22;
     const float ToolRow = 1698;
     const float ToolStep = 184;
 
@@ -14,7 +14,8 @@ public sealed partial class CrushGame
     readonly Row levelHint = new(Look.Gap);
     readonly WordListHandler wordListHandler = new();
     readonly GridHandler gridHandler = new();
-    readonly Image shelf = Kit.Glass();
+    readonly Image shelf = new Image().Themed((ledge, look) =>
+        ledge.Sprite = new Box(look.AccentStyle.Face, Box.Round) { Rim = Color.White.WithAlpha(0.5f), Shadow = Look.Raised });
     readonly ToolButtonUI lettersHintTool = new(Kit.Icon("light-bulb"));
     readonly ToolButtonUI searchTool = new(Kit.Icon("magnifying-glass-tilted-left"));
     readonly MapButon mapButton = new();

@@ -80,8 +80,11 @@ public sealed class WordLetterTile : LetterTile
         Add(hintLetterParticle.Hidden(), hintLetterToolMoveParticle.Sorted(GridDepth.Effects).Hidden());
     }
 
-    protected override void ChangeSkin(ThemeLook look) =>
-        (blankTileObj.Sprite, backgroundImage.Sprite, LetterText.Color) = (look.Glass(Radius), look.HintedCell(Radius), look.Highlight);
+    protected override void ChangeSkin(ThemeLook look)
+    {
+        blankTileObj.Sprite = CellLook.For(look, isDailyPuzzle: false).Blank with { Radius = Radius, OutlineWidth = 2.5f };
+        (backgroundImage.Sprite, LetterText.Color) = (look.HintedCell(Radius), look.Highlight);
+    }
 
     IEnumerator<Wait> Uncover()
     {
