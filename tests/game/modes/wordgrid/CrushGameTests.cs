@@ -90,8 +90,8 @@ public class CrushGameTests : GameTest
         Assert.Equal("CAT", Letters(tile => tile.IsInteractable));
 
         Trace("CAT");
-        Run(seconds: 2);
-        Assert.True(Guide.HasGuidMsgPopup);
+        RunUntil(() => Guide.HasGuidMsgPopup);
+        Assert.True(Grid.IsSettled);
         Trace("DOG");
 
         Assert.Equal(1, Player.PassedLevel);
@@ -189,7 +189,12 @@ public class CrushGameTests : GameTest
         RunUntil(() => CrushGameDailyPuzzleHandler.Instance is { IsInitialized: true, LoadLevelsCompleted: true });
     }
 
-    static void Open(int number, string words, string board) => Open(GameLineup.WordGrid.Play("Test", level: Boards.Level(number, words)), board);
+    static void Open(int number, string words, string board)
+    {
+        var level = CrushGameNormalHandler.Instance.LevelDictionary[number];
+        level.Replace(Boards.Level(number, words));
+        Open(GameLineup.WordGrid.Play("Test", level: level), board);
+    }
 
     static void Open(GameParameters parameters, string? board = null)
     {
@@ -197,12 +202,6 @@ public class CrushGameTests : GameTest
         ScreenManager.Instance.Show(PageId.GamePage, parameters);
         Progress.boardData = board is null ? null : Boards.Parse(board);
         RunUntil(() => started.Count > 0);
-    }
-
-    static void Run(float seconds)
-    {
-        var end = Time.Now + seconds;
-        RunUntil(() => Time.Now >= end);
     }
 
     static void Click(string tool) => Stage.Root.GetBelow<CrushGame>()!.Node.Find(tool)!.Get<QVButton>()!.InvokeClick();

@@ -15,7 +15,7 @@ public sealed partial class GridHandler
         }
 
         var (drops, shifts) = BoardGravity.RepositionTiles(board, gridCellPositions);
-        collapse = StartRoutine(WaitForDropThenShiftTiles(drops, shifts));
+        movement = StartRoutine(WaitForDropThenShiftTiles(drops, shifts));
     }
 
     static IEnumerator<Wait> WaitForMoves(List<Tween> moves)

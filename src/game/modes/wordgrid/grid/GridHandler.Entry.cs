@@ -30,7 +30,7 @@ public sealed partial class GridHandler
             var pattern = row.Key == maxRowIndex ? EntryPatterns[0] : Rng.Pick(EntryPatterns);
             return row.Select(entry => Fall(entry.Tile, seconds + RowDelay * row.Key + ColumnDelay * StepOf(pattern, entry.Cell.Col)));
         })];
-        StartRoutine(AnnounceLanding(falls));
+        movement = StartRoutine(AnnounceLanding(falls));
 
         RebuildShadows();
         gridShadow.ForEach(shadow => shadow.Faded(0).FadeTo(1, ShadowFadeSeconds, Ease.Linear).Delay(seconds / 2));

@@ -13,8 +13,8 @@ public sealed partial class GridHandler
     IEnumerator<Wait> WaitForMovesThenShuffle(BoardData board)
     {
         Log.Info(LogTag, $"面板行数:{grid.GetLength(0)},面板列数:{grid.GetLength(1)},数据行数:{board.rows},数据列数:{board.cols}");
-        if (collapse is { IsRunning: true })
-            yield return Wait.For(collapse);
+        if (movement is { IsRunning: true })
+            yield return Wait.For(movement);
 
         ClearSelection();
         ClearShadows();

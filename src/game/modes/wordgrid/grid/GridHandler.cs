@@ -24,7 +24,9 @@ public sealed partial class GridHandler : UIVellBehaviour
 
     GridGeometry geometry;
     LevelSaveData? activeLevelSaveData;
-    Routine? collapse;
+
+    /// <summary>The entry of the board, or its latest collapse.</summary>
+    Routine? movement;
 
     public GridHandler()
     {
@@ -36,7 +38,7 @@ public sealed partial class GridHandler : UIVellBehaviour
     public bool IsShuffling { get; set; }
 
     /// <summary>Every tile is where the saved board says.</summary>
-    public bool IsSettled => !IsShuffling && collapse is not { IsRunning: true };
+    public bool IsSettled => !IsShuffling && movement is not { IsRunning: true };
 
     /// <summary>The cells that have a tile, from the bottom left.</summary>
     IEnumerable<((int Row, int Col) Cell, GridLetterTile Tile)> Cells =>

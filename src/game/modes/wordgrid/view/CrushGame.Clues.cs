@@ -16,18 +16,14 @@ public sealed partial class CrushGame
 
     bool CanGuideDailyPuzzle => DailyGuideWords.AreIn(CurrentLevel.levelData) && GameDataHelper.Instance.AllWords.Contains(DailyGuideWords.Bonus.word);
 
-    bool StartDailyGuide()
+    void StartDailyGuide()
     {
-        if (!isDailyGuideSet)
-            return false;
-
         Log.Info(LogTag, "每日挑战新手指引");
         Player.GuidContext.HasPlayDailyPuzzle = true;
         backBtn.Node.SortingOrder = GridDepth.GuidedBoard;
         HoldBoard();
         var bonus = DailyGuideWords.Bonus;
         AskToTrace(bonus, Config.Msg3, bonus.Cells.Last(), GuideDelay, SlowBubble);
-        return true;
     }
 
     void AskToTrace(SelectableWord place, string message, (int Row, int Col) bubbleCell, float delay, float fade)

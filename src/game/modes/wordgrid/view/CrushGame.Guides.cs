@@ -11,6 +11,8 @@ public sealed partial class CrushGame
 
     bool IsFirstStart => CurrentLevel is { IsCompleted: false, StartTimes: <= 1 };
 
+    bool HasLevelGuide => !IsDaily && IsFirstStart && CurrentLevel.CurrentLevelNumber is TracingLevel or ShuffleLevel or LetterHintLevel or SearchLevel;
+
     bool IsFirstLevelGuided => CurrentGameMode == GameMode.Guid && !IsDaily && CurrentLevel.CurrentLevelNumber == TracingLevel;
 
     protected override void ShowMask(bool show)
@@ -31,14 +33,18 @@ public sealed partial class CrushGame
     void StartTutorial()
     {
         backBtn.Interactable = true;
-        var hasTutorial = IsDaily ? StartDailyGuide() : IsFirstStart && StartLevelGuide(CurrentLevel.CurrentLevelNumber);
-        CurrentGameMode = hasTutorial ? GameMode.Guid : GameMode.Normal;
-        if (!hasTutorial && !guide.HasGuidMsgPopup)
+        CurrentGameMode = isDailyGuideSet || HasLevelGuide ? GameMode.Guid : GameMode.Normal;
+        if (isDailyGuideSet)
+            StartDailyGuide();
+        else if (HasLevelGuide)
+            StartLevelGuide(CurrentLevel.CurrentLevelNumber);
+        else
             UIController.Instance.DisableTopButton(false);
     }
 
-    bool StartLevelGuide(int number)
+    void StartLevelGuide(int number)
     {
+        Log.Info(LogTag, $"第{number}关卡新手指引");
         switch (number)
         {
             case TracingLevel:
@@ -57,12 +63,7 @@ public sealed partial class CrushGame
                 Introduce(searchTool, RewardType.SearchTool);
                 guide.ShowSearchToolGuid(true, UseSearchTool);
                 break;
-            default:
-                return false;
         }
-
-        Log.Info(LogTag, $"第{number}关卡新手指引");
-        return true;
     }
 
     void Introduce(ToolButtonUI tool, string type)

@@ -18,7 +18,9 @@ public sealed partial class CrushGame
         ledge.Sprite = new Box(look.AccentStyle.Face, Box.Round) { Rim = Color.White.WithAlpha(0.5f), Shadow = Look.Raised });
     readonly ToolButtonUI lettersHintTool = new(Kit.Icon("light-bulb"));
     readonly ToolButtonUI searchTool = new(Kit.Icon("magnifying-glass-tilted-left"));
-    readonly MapButon mapButton = new();
+    readonly MapButon mapButton = new(Look.TopRowHeight);
+    readonly QuestButton questButtonInGame = new("GridQuestButton", inGame: true);
+    readonly GroupLeaderboardCupButton cupButton = new();
     readonly ComboPraise comboPraise = new();
     readonly LetterFlights letterFlights = new();
     readonly Node animationContainer = new("animation_container");
@@ -38,7 +40,10 @@ public sealed partial class CrushGame
     protected override void BuildLayout()
     {
         base.BuildLayout();
-        topButtonContainer.Add(mapButton.Scaled(Look.TopRowHeight / DiscButton.ToolSize).CenteredAt(GameLayout.SecondDisc, Look.TopRow));
+        topButtonContainer.Add(
+            mapButton.CenteredAt(GameLayout.SecondDisc, Look.TopRow).Hidden(),
+            questButtonInGame.CenteredAt(GameLayout.SecondDisc, Look.TopRow).Hidden(),
+            cupButton.Pivoted(Anchor.Left).CenteredAt(GameLayout.SecondDisc - Look.TopRowHeight / 2, Look.TopRow).Hidden());
 
         // Behind the shade, above which a guide lifts the grid alone.
         boardContainer.Stretched(new Insets(0, 0, 0, Stage.Height - BoardFloor)).SendToBack();

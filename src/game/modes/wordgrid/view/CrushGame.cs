@@ -37,7 +37,7 @@ public sealed partial class CrushGame : GameBase
         OnScreen(EventId.AnimGamePageUI, _ => StartRoutine(DelayShow()));
         OnScreen(EventId.QuestProgressChanged, args => PlayQuestAddProgressAnim(args.Arg(0, "")));
         OnScreen(EventId.AppPauseContinue, args => OnAppPauseContinue(args.Arg<bool>(0)));
-        FollowCompetition();
+        GroupLeaderboardManager.Instance.OverAction += OnCompetitionOver;
     }
 
     public override void BeforeFirstShow()
@@ -75,6 +75,9 @@ public sealed partial class CrushGame : GameBase
     protected override void AfterShow()
     {
         base.AfterShow();
+
+        // Known before the board is there, as the interstitial that may follow at once must spare a tutorial.
+        CurrentGameMode = IsFirstDailyPuzzle || HasLevelGuide ? GameMode.Guid : GameMode.Normal;
         StartRoutine(RenewUI());
     }
 

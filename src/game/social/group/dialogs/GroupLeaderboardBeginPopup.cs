@@ -37,6 +37,6 @@ public sealed partial class GroupLeaderboardBeginPopup : Popup
         if (playNext is not null)
             playNext();
         else
-            ScreenManager.Instance.Show(PageId.GamePage, new GameParameters { Source = Id });
+            ScreenManager.Instance.Show(PageId.GamePage, GameController.Instance.Lineup.Play(Id));
     }
 }
