@@ -66,6 +66,10 @@ public sealed partial class Node
         (Solid, HitMargin, ClipRadius, IgnoresLayout) = (source.Solid, source.HitMargin, source.ClipRadius, source.IgnoresLayout);
         (anchorMin, anchorMax, pivot, sizeDelta) = (source.anchorMin, source.anchorMax, source.pivot, source.sizeDelta);
         (Position, Scale, Rotation, Flip) = (source.Position, source.Scale, source.Rotation, source.Flip);
-        (WidthSizing, HeightSizing) = (source.WidthSizing, source.HeightSizing);
+        (WidthSizing, HeightSizing) = (SizingFor(source.WidthSizing), SizingFor(source.HeightSizing));
+
+        // Without the component that measured the original, a copy keeps the size that it was measured at.
+        Sizing SizingFor(Sizing sizing) =>
+            sizing == Sizing.Fit && source.Get<IContentSize>() is not null && Get<IContentSize>() is null ? Sizing.Fixed : sizing;
     }
 }

@@ -31,6 +31,19 @@ public class GuidPopupTests : GameTest
     }
 
     [Fact]
+    public void ABadgeKeepsItsShapeInTheCopy()
+    {
+        var badge = new Badge().Named("Mark");
+        var original = Staged(Kit.Button("GO").Containing(badge));
+        Stage.UpdateLayout();
+
+        Show(GuidId.Quests, original);
+        Stage.RunFor(0.1f);
+
+        Assert.Equal(badge.Node.Size, popup.Node.Find("Mark")!.Size);
+    }
+
+    [Fact]
     public void AnUnknownGuideDoesNotHoldUpTheQueue()
     {
         Show("Nonsense", null);
