@@ -2,7 +2,6 @@ namespace Lexora.Playthroughs;
 
 public class MainRoadTests
 {
-    const string Complete = "LevelCompletePage";
     const string Reward = "CollectSingleRewardPopup";
 
     [Fact]
@@ -10,7 +9,7 @@ public class MainRoadTests
     {
         using var game = new GameRun("--offline");
 
-        Solve(game.Tap("LEVEL 1")).WaitFor("LEVEL 2");
+        game.Tap("LEVEL 1").AwaitLevel().Solve().WaitFor("LEVEL 2");
         Assert.Equal("3", game.See()["Score"].Text);
         game.Tap("LEVEL 2").WaitFor("Game");
         Assert.Equal(2, game.State().Level);
@@ -25,7 +24,7 @@ public class MainRoadTests
         using var game = new GameRun("--passed", "4");
         var first = game.WaitFor("Home").State().Theme;
 
-        var second = Solve(game.Tap("LEVEL 5")).WaitFor("Next theme").Tap("ClaimButton").WaitFor("LEVEL 6").Wait(1).State().Theme;
+        var second = game.PlayLevels().WaitFor("Next theme").Tap("ClaimButton").WaitFor("LEVEL 6").Wait(1).State().Theme;
 
         Assert.NotEqual(first, second);
         Assert.Equal(second, game.Restart().WaitFor("Home").State().Theme);
@@ -37,7 +36,7 @@ public class MainRoadTests
     public void ACategoryGiftIsPaidOnce(bool isCollected)
     {
         using var game = new GameRun("--passed", "9", "--coins", "500");
-        Solve(game.Tap("LEVEL 10")).WaitFor(Reward);
+        game.PlayLevels().WaitFor(Reward);
         var before = game.State().Coins;
 
         if (isCollected)
@@ -47,19 +46,5 @@ public class MainRoadTests
 
         Assert.Equal(before + 25, game.Restart().WaitFor("Home").State().Coins);
         Assert.Equal(before + 25, game.Restart().WaitFor("Home").State().Coins);
-    }
-
-    static GameRun Solve(GameRun game)
-    {
-        game.WaitFor("Game").Wait(2.5f);
-        if (game.See().CanTap("GuideButton"))
-            game.Tap("GuideButton");
-        foreach (var word in game.State().Words)
-        {
-            if (game.State() is { Level: not null } state && !state.Found.Contains(word))
-                game.Swipe(word).Wait(1.5f);
-        }
-
-        return game.WaitFor(Complete);
     }
 }

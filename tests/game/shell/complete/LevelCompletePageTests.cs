@@ -8,6 +8,8 @@ public class LevelCompletePageTests : GameTest
 
     [Theory]
     [InlineData(7, 0, null)]
+    [InlineData(23, 200, null)]
+    [InlineData(8, 100, PageId.FreeRewardPopup)]
     [InlineData(8, 200, null)]
     public void AFirstCompletionIsFollowedByThePopupThatIsDueAndAReplayIsNot(int level, int coins, string? popup)
     {
@@ -15,6 +17,7 @@ public class LevelCompletePageTests : GameTest
         Lexora.Platform.Settings.Overrides[nameof(Config.DisplayLeaderboardDate)] = "2099-01-01";
         StartGame();
         (Player.PassedLevel, Player.Coins, Player.GuidContext.HasTipQuest) = (level - 1, coins, true);
+        Assert.Null(GroupLeaderboardManager.Instance.Parameters);
         var view = BareView.Create();
 
         Complete(view, level);
