@@ -9,6 +9,8 @@ public class LevelCompletePageTests : GameTest
     [Theory]
     [InlineData(7, 0, null)]
     [InlineData(23, 200, null)]
+    [InlineData(30, 200, PageId.UnlockQuotesGamePopup)]
+    [InlineData(60, 200, PageId.UnlockQuotesLevelPopup)]
     [InlineData(8, 100, PageId.FreeRewardPopup)]
     [InlineData(8, 200, null)]
     public void AFirstCompletionIsFollowedByThePopupThatIsDueAndAReplayIsNot(int level, int coins, string? popup)
