@@ -51,12 +51,36 @@ public sealed class CrosswordTests
         Assert.Equal((coins, 200), (game.State().Coins, game.Solve().State().Passed));
     }
 
+    [Fact]
+    public void The_first_daily_puzzle_is_taught_and_gives_a_star_for_every_word_that_holds_one()
+    {
+        using var game = new GameRun("--passed", "20");
+        var first = game.PressThroughPopups("DailyPuzzleButton").AwaitLevel().State().Words[0];
+        game.WaitFor($"Connect the word {first}");
+        Assert.False(game.See().CanTap("BackButton"));
+
+        var stars = 0;
+        for (var state = game.State(); state.Found.Length < state.Words.Length - 1; state = game.State())
+        {
+            var star = game.WaitFor("Star").Wait(1).See()["Star"];
+            var word = state.Words.Except(state.Found).First();
+            game.Play(word).Wait(2);
+            stars += game.See().Items.Contains(star) ? 0 : 1;
+            Assert.Equal($"{stars}", game.See()["StarCount"].Text);
+        }
+
+        Assert.True(stars > 1 && game.See().CanTap("BackButton"));
+        Assert.Equal((20, 0), (game.Solve().State().Passed, game.State().Score));
+        game.PressThroughPopups("NextButton").WaitFor("DailyPuzzleMainPopup");
+    }
+
     static Item[] Cells(View view) => [.. view.Items.Where(item => item.Name.StartsWith("cell_"))];
 
     static bool Covers(Item cell, Item item) =>
         (item.X + item.W / 2 - cell.X) / cell.W is > 0 and < 1 && (item.Y + item.H / 2 - cell.Y) / cell.H is > 0 and < 1;
 
-    static Item[] Letters(View view) => [.. view.Items.Where(item => item.Text.Length == 1 && Cells(view).Any(cell => Covers(cell, item)))];
+    static Item[] Letters(View view) =>
+        [.. view.Items.Where(item => item.Text.Length == 1 && Cells(view).Any(cell => Covers(cell, item)))];
 
     static (int Coins, int Letters) After(GameRun game) => (game.Wait(1).State().Coins, Letters(game.See()).Length);
 }

@@ -113,7 +113,7 @@ public abstract class WheelGame : GameBase
     {
         Stage.UpdateLayout();
         var pill = Launch(selectedWordHandler.AnimUi.Copy().Faded(0.5f), selectedWordHandler.AnimUi);
-        pill.Add(BonusWordsButton.BonusWordFoundParticle());
+        pill.Add(BonusWordsButton.BonusWordFoundParticle().On(Anchor.Center));
         var goal = bonusWordsButton.TextContainer.WorldPosition;
         pill.FadeTo(1, BonusBrightenSeconds, Ease.InSine);
         pill.ScaleTo(0.3f, BonusFlightSeconds, Ease.InSine);

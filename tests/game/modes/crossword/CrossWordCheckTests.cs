@@ -78,7 +78,8 @@ public sealed class CrossWordCheckTests : CrossGameTest
     [InlineData(PlayMode.DailyChallenge)]
     public void A_level_filled_by_the_hint_in_flight_completes_once_when_it_is_reopened(PlayMode mode)
     {
-        var (level, completed) = (mode == PlayMode.Normal ? Game.GetLevelDataByLevelNum(Number)! : Cats(), Heard(EventId.LevelCompelted));
+        var level = mode == PlayMode.Normal ? Game.GetLevelDataByLevelNum(Number) : Cats();
+        var completed = Heard(EventId.LevelCompelted);
         Player.GuidContext.HasPlayDailyPuzzle = true;
         Open(level, mode);
         while (HintPicker.PickCells(Level, 2).Count > 1 && HintPicker.PickLetter(Level) is var (word, index))

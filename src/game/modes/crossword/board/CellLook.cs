@@ -1,6 +1,6 @@
 namespace Quillory;
 
-/// <summary>The surfaces and letter colours of a board's cells, drawn at the cell's own size before it is scaled to the grid.</summary>
+/// <summary>The surfaces and letter colours of a cell, at its own size before it is scaled to the grid.</summary>
 public sealed record CellLook(Box Blank, Box Hinted, Box Found, Color HintText, Color FoundText)
 {
     public const float Side = 208;

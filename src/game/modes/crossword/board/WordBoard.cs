@@ -45,10 +45,11 @@ public abstract class WordBoard : UIVellBehaviour
         foreach (var (i, cell) in cells.Index())
         {
             cell.SetStarStatus(false);
+            Action reveal = () => SetWordBoardState(cell, State.Found, animate, (fromSelect ? 1 : i) * RevealStagger, fromSelect);
             if (fromSelect)
-                EventManager.Instance.SendEvent(EventId.FindWordAnim, cell, i, () => SetWordBoardState(cell, State.Found, animate, RevealStagger, true));
+                EventManager.Instance.SendEvent(EventId.FindWordAnim, cell, i, reveal);
             else
-                SetWordBoardState(cell, State.Found, animate, i * RevealStagger, false);
+                reveal();
         }
 
         if (starIndex >= 0)

@@ -32,7 +32,7 @@ public sealed partial class WordBoardCell
                 lastWordBorder.Stretched(),
                 border.Stretched(),
                 coinObject.Named("CellCoin"),
-                LetterText,
-                SpecialImage)));
+                LetterText),
+            new Node().At(0, LipRoom / 2).Containing(SpecialImage)));
     }
 }

@@ -27,5 +27,6 @@ public sealed class CrossGmaeFirstLevelGuide(LetterWheel letterWheel) : BaseBeha
     public void Hide() => this.SetShown(false);
 
     // The strokes lie under the wheel's letters, and the finger over them.
-    protected override void BuildLayout() => Add(lineContainer, finger.Named("Finger").Pivoted(FingerTip).Sorted(SortingOrders.Screens + 1));
+    protected override void BuildLayout() =>
+        Add(lineContainer, finger.Named("Finger").Pivoted(FingerTip).Sorted(SortingOrders.Screens + 1));
 }

@@ -14,7 +14,8 @@ public sealed class CrossGuide : GuideUI
     readonly GuideWidget multiHintToolTip = new();
     readonly GuideWidget multiHintToolUnlockTip = new($"The {Stress("rocket")} is yours! It reveals several letters at once.");
     readonly GuideWidget collectCoinsGuide = new($"Find the word under the {Stress("coins")} to collect them.", 720);
-    readonly GuideWidget dailyPuzzleGuid = new($"Find the word that holds the {Stress("star")} first, to collect as many as you can.", 720);
+    readonly GuideWidget dailyPuzzleGuid =
+        new($"Find the word that holds the {Stress("star")} first, to collect as many as you can.", 720);
 
     public void PointAtHints(Element letterHint, Element targetHint, Element multiHint) =>
         (lettersToolButtonGuid.Target, targetHintToolTip.Target, multiHintToolTip.Target, multiHintToolUnlockTip.Target) =
@@ -24,7 +25,8 @@ public sealed class CrossGuide : GuideUI
 
     public void ShowTargetHintToolGuide(bool isShow, Action? clickAction) => Speak(targetHintToolTip, isShow, clickAction);
 
-    public void ShowMultiHintToolGuide(bool isShow, Action? clickAction, string msg) => Speak(multiHintToolTip, isShow, clickAction, msg);
+    public void ShowMultiHintToolGuide(bool isShow, Action? clickAction, string msg) =>
+        Speak(multiHintToolTip, isShow, clickAction, msg);
 
     public void ShowMultiHintToolUnlockGuide(bool isShow, Action? clickAction) => Speak(multiHintToolUnlockTip, isShow, clickAction);
 

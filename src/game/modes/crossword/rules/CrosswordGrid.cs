@@ -5,7 +5,8 @@ public static class CrosswordGrid
 {
     public static List<List<char>> Letters(this ActiveLevel level) => level.levelSaveData.boardData?.board ?? [];
 
-    public static bool IsHidden(this ActiveLevel level, (int Row, int Col) cell) => level.Letters()[cell.Row][cell.Col] == BoardData.Blank;
+    public static bool IsHidden(this ActiveLevel level, (int Row, int Col) cell) =>
+        level.Letters()[cell.Row][cell.Col] == BoardData.Blank;
 
     public static void PlaceLetterOnCharacterGrid(this ActiveLevel level, WordData word, int letterIndex)
     {

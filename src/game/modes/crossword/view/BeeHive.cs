@@ -43,12 +43,13 @@ public sealed class BeeHive : Component
         body.Rotated(-7).RotateTo(7, BuzzSeconds, Ease.InOutSine).Yoyo();
 
         var end = lastCell.Node.WorldPosition;
+        var exit = end with { X = MathF.Max(BeyondRightEdge, end.X + Climb.X + 5) };
         new Sequence(bee)
             .Then(bee.CurveWorldThrough([Node.WorldPosition + Dip, firstCell.Node.WorldPosition], FlightSeconds))
             .Then(arrived)
             .Then(bee.MoveWorldTo(end, WordSeconds, Ease.Linear))
             .Then(() => tail.SetShown(true))
-            .Then(bee.CurveWorldThrough([end + Climb, new(MathF.Max(BeyondRightEdge, end.X + Climb.X + 5), end.Y)], FlightSeconds, Ease.Linear))
+            .Then(bee.CurveWorldThrough([end + Climb, exit], FlightSeconds, Ease.Linear))
             .Then(bee.Destroy);
     }
 

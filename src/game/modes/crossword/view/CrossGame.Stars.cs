@@ -5,7 +5,7 @@ public sealed partial class CrossGame
 {
     const float NextStarDelay = 0.3f;
 
-    /// <summary>Prefers the first hidden letter of a word that is partly shown, which keeps the star near the player's progress.</summary>
+    /// <summary>Prefers a word that is partly shown, which keeps the star near the player's progress.</summary>
     public bool SelectPositionToSetStar(WordBoardCell? excludeCell)
     {
         Log.Info(LogTag, "找一个位置放置星星");

@@ -33,7 +33,8 @@ public sealed partial class CrossGame : WheelGame
         events.RegisterEventHandler(EventId.QuestProgressChanged, args => OnQuestProgress(args.Arg<string>(0)));
         events.RegisterEventHandler(EventId.HintStar, args => CollectStar(args.Arg<WordBoardCell>(0)));
         events.RegisterEventHandler(EventId.SetNextStar, args => SelectPositionToSetStar(args.Arg<WordBoardCell>(0)));
-        events.RegisterEventHandler(EventId.FindWordAnim, args => FlyLetter(args.Arg<WordBoardCell>(0), args.Arg<int>(1), args.Arg<Action>(2)));
+        events.RegisterEventHandler(EventId.FindWordAnim,
+            args => FlyLetter(args.Arg<WordBoardCell>(0), args.Arg<int>(1), args.Arg<Action>(2)));
     }
 
     public override void BeforeFirstShow()
@@ -83,10 +84,12 @@ public sealed partial class CrossGame : WheelGame
         AfterCreateLayout();
     }
 
-    protected override bool EnableShowWatchAdButton() => Player.GuidContext.ShowWatchAdInPlayPage || Player.PassedLevel > VideoButtonAfterLevel;
+    protected override bool EnableShowWatchAdButton() =>
+        Player.GuidContext.ShowWatchAdInPlayPage || Player.PassedLevel > VideoButtonAfterLevel;
 
     protected override bool EnableShowRate() =>
-        !IsDaily && CurrentLevel.levelData is { LevelIndex: 0, CategoryNumber: >= FirstRatedCategory and var number } && number % 2 == 1;
+        !IsDaily && CurrentLevel.levelData is { LevelIndex: 0, CategoryNumber: >= FirstRatedCategory and var number }
+        && number % 2 == 1;
 
     protected override void ShowMask(bool show)
     {

@@ -4,7 +4,7 @@ namespace Quillory;
 public sealed class DailyStarBar : Component
 {
     const float BarWidth = 312;
-    const float MarkSize = 50;
+    const float MarkSize = 56;
     const float ReachedScale = 1.5f;
     const float PopSeconds = 0.5f;
     const float FillMilliseconds = 250;
@@ -25,7 +25,7 @@ public sealed class DailyStarBar : Component
         {
             var isReached = stars > 0 && mark.IsReachedAt(progress);
             mark.Icon.KillTweens();
-            mark.Icon.Scaled(isReached ? ReachedScale : 1).Sprite = Assets.Sprite(isReached ? "Art/star" : "Art/star-white");
+            mark.Icon.Scaled(isReached ? ReachedScale : 1).Sprite = Assets.Sprite(isReached ? "Art/star" : "Art/star-empty");
             mark.Number.Text = isReached ? "" : $"{CrossGameDailyPuzzleHandler.StarsFor(mark.Point, words)}";
         }
     }
@@ -44,9 +44,10 @@ public sealed class DailyStarBar : Component
 
     protected override void BuildLayout() => this.Sized(440, Look.TopRowHeight).Containing(
         Kit.Glass().Stretched(),
-        dailyPuzzleProgressBar.Wide(BarWidth).Docked(Anchor.Right, -28).Containing(
-            [.. marks.Select(mark => mark.Icon.Sized(MarkSize + 6).On(new(mark.Share, 0.5f), 0, 2).Containing(mark.Number.At(0, -3)))]),
+        dailyPuzzleProgressBar.Wide(BarWidth).Docked(Anchor.Right, -28).Containing([.. marks.Select(BuildMark)]),
         StarIcon.On(Anchor.Left, 52, 2).Containing(starNumText.Named("StarCount").At(0, -4)));
+
+    static Image BuildMark(Mark mark) => mark.Icon.Sized(MarkSize).On(new(mark.Share, 0.5f), 0, 2).Containing(mark.Number.At(0, -3));
 
     sealed record Mark(int Point, Image Icon, Label Number)
     {

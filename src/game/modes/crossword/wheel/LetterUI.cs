@@ -54,7 +54,8 @@ public sealed class LetterUI : UIVellBehaviour
 
     public void SetBkgColor() => selectedIndicator.Color = GetSelectedBkgColor();
 
-    public Color GetSelectedBkgColor() => (skinId == "" ? null : ThemeManager.Current?.GetSkin(skinId)?.beginColor) ?? selectedBkgColor;
+    public Color GetSelectedBkgColor() =>
+        (skinId == "" ? null : ThemeManager.Current?.GetSkin(skinId)?.beginColor) ?? selectedBkgColor;
 
     public void Swell()
     {

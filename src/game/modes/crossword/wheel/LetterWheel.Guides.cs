@@ -26,7 +26,8 @@ public sealed partial class LetterWheel
         });
 
     /// <summary>The same with dots: each stroke takes two or three from its own list.</summary>
-    public IEnumerator<Wait> GuidAnimatorFinger(WordData wordData, bool isFirst, Element finger, IReadOnlyList<IReadOnlyList<Element>> pointLL) =>
+    public IEnumerator<Wait> GuidAnimatorFinger(
+        WordData wordData, bool isFirst, Element finger, IReadOnlyList<IReadOnlyList<Element>> pointLL) =>
         Demonstrate(wordData, isFirst, finger, [.. pointLL.SelectMany(dots => dots)], (stroke, from, to) =>
         {
             var isUpright = MathF.Min(MathF.Abs(to.X - from.X), MathF.Abs(to.Y - from.Y)) <= 0.001f;
@@ -54,7 +55,8 @@ public sealed partial class LetterWheel
         }
     }
 
-    IEnumerator<Wait> Demonstrate(WordData wordData, bool isFirst, Element finger, Element[] marks, Action<int, Vector2, Vector2> drawStroke)
+    IEnumerator<Wait> Demonstrate(
+        WordData wordData, bool isFirst, Element finger, Element[] marks, Action<int, Vector2, Vector2> drawStroke)
     {
         Conceal(finger, marks);
         yield return Wait.Seconds(isFirst ? FirstGuideDelay : GuideDelay);

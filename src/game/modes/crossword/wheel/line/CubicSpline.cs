@@ -86,7 +86,8 @@ public sealed class CubicSpline
 
             var width = xOrig[left + 1] - xOrig[left];
             var (from, to, mean) = (slopes[left], slopes[left + 1], (yOrig[left + 1] - yOrig[left]) / width);
-            yield return (position - xOrig[left], yOrig[left], from, (3 * mean - 2 * from - to) / width, (from + to - 2 * mean) / (width * width));
+            yield return (position - xOrig[left], yOrig[left], from,
+                (3 * mean - 2 * from - to) / width, (from + to - 2 * mean) / (width * width));
         }
     }
 }

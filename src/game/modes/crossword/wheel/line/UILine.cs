@@ -71,7 +71,8 @@ public sealed class UILine : Mesh
     {
         cubicSplinePoints = Math.Max(cubicSplinePoints, LinePoints.Count);
         CubicSpline.FitParametric(
-            [.. LinePoints.Select(point => point.X)], [.. LinePoints.Select(point => point.Y)], cubicSplinePoints, out var xs, out var ys);
+            [.. LinePoints.Select(point => point.X)], [.. LinePoints.Select(point => point.Y)],
+            cubicSplinePoints, out var xs, out var ys);
         LinePoints.Clear();
         LinePoints.AddRange(xs.Zip(ys, (x, y) => new Vector2(x, y)));
     }
