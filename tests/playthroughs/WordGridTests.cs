@@ -75,6 +75,24 @@ public class WordGridTests
         game.Tap(word).WaitFor("DictionaryPopup");
     }
 
+    [Fact]
+    public void WrongWordsEarnAHintForAVideoAndAnEmptyPurseOpensTheStore()
+    {
+        using var game = new GameRun([.. Levels, "--passed", "31", "--coins", "49", "--set", "UnlockGroupLeaderboardLevel=9999"]).OpenLevel();
+        AwaitWord(game);
+        var wrong = game.Wait(1).State().Board[^1][..2];
+
+        for (var errors = 0; errors < 6 && !game.See().Shows("ContinousErrorTipWatchAdPopup"); errors++)
+        {
+            AwaitWord(game);
+            game.Swipe(wrong).Wait(1);
+        }
+
+        game.Tap("GET A HINT").Wait(6);
+        Assert.Contains("magic_hint", game.Sounds());
+        Assert.Equal(49, game.Tap("HintButton").WaitFor("StorePopup").State().Coins);
+    }
+
     static string AwaitWord(GameRun game) =>
         game.ClearPopupsUntil(_ => game.State().Traceable is [_, ..], "a word to trace").State().Traceable[0];
 

@@ -109,7 +109,8 @@ public class CrushGameTests : GameTest
         Assert.Equal(1, view.MaxContinueErrorTimes);
         Trace("CAT");
 
-        Assert.Equal((0, "CAT", "..R/DOG/TAC"), (view.MaxContinueErrorTimes, Progress.FoundBonusWords.Single(), Progress.boardData!.Picture()));
+        Assert.Equal((0, "CAT", "..R/DOG/TAC"),
+            (view.MaxContinueErrorTimes, Progress.FoundBonusWords.Single(), Progress.boardData!.Picture()));
         Assert.True(Guide.HasGuidMsgPopup);
     }
 
@@ -224,6 +225,7 @@ public class CrushGameTests : GameTest
         var board = Progress.boardData!;
         Assert.Equal(board.LetterCells().Select(board.LetterAt), Tiles.Select(tile => tile.Letter));
         var geometry = new GridGeometry(board.rows, board.cols, Tiles[0].Node.Scale.X * GridLetterTile.Side, GridHandler.PanelSize.Y);
-        Assert.All(board.LetterCells().Zip(Tiles), pair => Assert.True(Vector2.Distance(geometry.GetCellPosition(pair.First), pair.Second.Node.Position) < 0.1f));
+        Assert.All(board.LetterCells().Zip(Tiles), pair =>
+            Assert.True(Vector2.Distance(geometry.GetCellPosition(pair.First), pair.Second.Node.Position) < 0.1f));
     }
 }

@@ -31,8 +31,9 @@ public class GridRulesTests : GameTest
     [InlineData("CATS", "CATS CAT", "CAT 0,0 0,2")]
     [InlineData("..T/.Ax/Cxx", "CAT", "")]
     [InlineData("C.AT/xxxx", "CAT C", "")]
-    public void AWordIsSelectableAtItsFirstStraightPlace(string board, string words, string expected) => Assert.Equal(expected, string.Join("; ",
-        Boards.Scan(board, words).Select(place => $"{place.word} {Text(place.Cells.First())} {Text(place.Cells.Last())}")));
+    public void AWordIsSelectableAtItsFirstStraightPlace(string board, string words, string expected) =>
+        Assert.Equal(expected, string.Join("; ",
+            Boards.Scan(board, words).Select(place => $"{place.word} {Text(place.Cells.First())} {Text(place.Cells.Last())}")));
 
     [Theory]
     [InlineData(2, 1, "0,0 1,0 2,0")]
@@ -72,7 +73,8 @@ public class GridRulesTests : GameTest
     [InlineData(false, "6x5 1, 6x6 2, 7x6 3, 7x7 4, 8x7 5, 8x8 6, 8x8 7")]
     public void RetriesGrowTheBoardUpToTwiceTheLongestWord(bool isFirstBoard, string expected)
     {
-        var request = new CreateBoardEntity { IsFirstTime = isFirstBoard, LevelData = Boards.Level(1, "PONY"), Words = ["PONY"], Rows = 5, Cols = 5 };
+        var level = Boards.Level(1, "PONY");
+        var request = new CreateBoardEntity { IsFirstTime = isFirstBoard, LevelData = level, Words = ["PONY"], Rows = 5, Cols = 5 };
 
         Assert.All(expected.Split(", "), step =>
         {

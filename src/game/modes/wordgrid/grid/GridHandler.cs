@@ -89,7 +89,8 @@ public sealed partial class GridHandler : UIVellBehaviour
         (uint)cell.Row < grid.GetLength(0) && (uint)cell.Col < grid.GetLength(1) ? grid[cell.Row, cell.Col] : null;
 
     /// <summary>In the order given, without the blank cells.</summary>
-    public List<GridLetterTile> GetLetterTiles(IEnumerable<(int Row, int Col)> cells) => [.. cells.Select(GetLetterTile).OfType<GridLetterTile>()];
+    public List<GridLetterTile> GetLetterTiles(IEnumerable<(int Row, int Col)> cells) =>
+        [.. cells.Select(GetLetterTile).OfType<GridLetterTile>()];
 
     public void SetAllTileInteractable(bool isInteractable) => Tiles.ForEach(tile => tile.IsInteractable = isInteractable);
 

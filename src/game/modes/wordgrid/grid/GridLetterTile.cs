@@ -35,7 +35,7 @@ public sealed class GridLetterTile : LetterTile
     readonly Particles searchMoveParticle = Sparks.Comet(44);
     readonly Particles searchBurstParticle = Sparks.Burst(170);
     readonly Particles searchStayParticle = Sparks.Glitter(BodySide, BodySide, Color.White);
-    ButtonStyle selectedStyle = ButtonStyle.Teal;
+    ThemeLook theme = ThemeLook.Current;
     Vector2 scale = Vector2.One;
     bool isSelected;
 
@@ -132,7 +132,8 @@ public sealed class GridLetterTile : LetterTile
     public void SetMask(bool showMask) => backgroundMask.SetShown(showMask);
 
     /// <param name="layer">Null leaves the sparkles of a hint at the tile's own depth.</param>
-    public void SetTileParticleRenderLayer(int? layer) => searchBurstParticle.Node.SortingOrder = searchStayParticle.Node.SortingOrder = layer;
+    public void SetTileParticleRenderLayer(int? layer) =>
+        searchBurstParticle.Node.SortingOrder = searchStayParticle.Node.SortingOrder = layer;
 
     protected override void BuildLayout()
     {
@@ -145,7 +146,7 @@ public sealed class GridLetterTile : LetterTile
 
     protected override void ChangeSkin(ThemeLook look)
     {
-        selectedStyle = look.AccentStyle with { Rim = Color.White.WithAlpha(0.6f) };
+        theme = look;
         Repaint();
     }
 
@@ -157,9 +158,13 @@ public sealed class GridLetterTile : LetterTile
 
     void Repaint()
     {
-        var style = isSelected ? selectedStyle : IsHintDisplayed ? ButtonStyle.Gold : ButtonStyle.Ivory;
+        var style = isSelected ? theme.AccentStyle : IsHintDisplayed ? ButtonStyle.Gold : ButtonStyle.Ivory;
         var face = Look.Tile(BodySide, style);
-        backgroundImage.Sprite = isSelected ? face.Outlined(Color.White.WithAlpha(0.85f), 4) : face;
+
+        // Ivory needs an edge against a pale sky.
+        backgroundImage.Sprite = isSelected ? face.Outlined(Color.White.WithAlpha(0.85f), 4)
+            : theme.IsLight ? face.Outlined(style.Lip, 3)
+            : face;
         letterImage.Color = LetterText.Color = style.Text;
     }
 }

@@ -12,7 +12,8 @@ public sealed class CrushGuide(ToolButtonUI lettersHintTool, ToolButtonUI search
     public void ShowLetterHintToolGuid(bool isShow, Action? clickAction = null) =>
         Toggle(lettersToolButtonGuid, isShow, clickAction, BubbleDelay, BubbleFade);
 
-    public void ShowSearchToolGuid(bool isShow, Action? clickAction = null) => Toggle(searchToolGuid, isShow, clickAction, BubbleDelay, BubbleFade);
+    public void ShowSearchToolGuid(bool isShow, Action? clickAction = null) =>
+        Toggle(searchToolGuid, isShow, clickAction, BubbleDelay, BubbleFade);
 
     protected override void BuildLayout()
     {

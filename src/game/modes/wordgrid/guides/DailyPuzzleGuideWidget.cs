@@ -12,14 +12,16 @@ public sealed class DailyPuzzleGuideWidget(GridHandler gridHandler, Element hint
     }
 
     /// <summary>Lights the cells, and with a finger or a spyglass lets them be traced.</summary>
-    public void ShowFingerGuideAnim(IEnumerable<(int Row, int Col)> cells, bool fingerFlag, bool spyglassFlag, bool overlayFlag, float delay)
+    public void ShowFingerGuideAnim(
+        IEnumerable<(int Row, int Col)> cells, bool fingerFlag, bool spyglassFlag, bool overlayFlag, float delay)
     {
         Dress(fingerFlag, spyglassFlag, overlayFlag);
         Begin(FingerGuideAnim(cells, fingerFlag || spyglassFlag, delay));
     }
 
     public void ShowSpyglassAnim(
-        IEnumerable<(int Row, int Col)> cells, IEnumerable<(int Row, int Col)> hintCells, bool guideFlag, bool overlayFlag, Action? callback)
+        IEnumerable<(int Row, int Col)> cells, IEnumerable<(int Row, int Col)> hintCells, bool guideFlag, bool overlayFlag,
+        Action? callback)
     {
         Dress(fingerFlag: false, spyglassFlag: true, overlayFlag);
         Begin(SpyglassTrigAnim(cells, hintCells, callback, guideFlag));

@@ -86,7 +86,8 @@ public abstract class GuideWidgetAnim(GridHandler gridHandler) : Component
         yield return Wait.For(clues.Count > 0 ? Swell(scale) : Wobble());
 
         // Should the board have moved meanwhile, it has placed its hints by itself.
-        var uncovered = gridHandler.GetLetterTiles(clues.Where(clue => gridHandler.GetLetterTile(clue.Cell) == clue.Tile).Select(clue => clue.Cell));
+        var uncovered = gridHandler.GetLetterTiles(
+            clues.Where(clue => gridHandler.GetLetterTile(clue.Cell) == clue.Tile).Select(clue => clue.Cell));
         uncovered.ForEach(Uncover);
         if (guideFlag)
             gridLetterTileList.ForEach(tile => tile.SetMask(!uncovered.Contains(tile)));

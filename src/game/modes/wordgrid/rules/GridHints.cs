@@ -65,7 +65,9 @@ public static class GridHints
         }
 
         var fresh = pickNew(words.Where(word => !isBegun(word.word)));
-        Log.Info(LogTag, fresh is not null ? $"提示新的单词:{fresh.word},字母下标:0" : words.Count == 0 ? "界面无可选单词" : "界面单词都已经提示完了");
+        Log.Info(LogTag, fresh is not null ? $"提示新的单词:{fresh.word},字母下标:0"
+            : words.Count == 0 ? "界面无可选单词"
+            : "界面单词都已经提示完了");
         return fresh is null ? null : (fresh, 0);
     }
 

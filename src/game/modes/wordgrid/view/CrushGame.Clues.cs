@@ -14,7 +14,8 @@ public sealed partial class CrushGame
 
     bool IsFirstDailyPuzzle => IsDaily && IsFirstStart && !Player.GuidContext.HasPlayDailyPuzzle;
 
-    bool CanGuideDailyPuzzle => DailyGuideWords.AreIn(CurrentLevel.levelData) && GameDataHelper.Instance.AllWords.Contains(DailyGuideWords.Bonus.word);
+    bool CanGuideDailyPuzzle =>
+        DailyGuideWords.AreIn(CurrentLevel.levelData) && GameDataHelper.Instance.AllWords.Contains(DailyGuideWords.Bonus.word);
 
     void StartDailyGuide()
     {

@@ -11,7 +11,8 @@ public sealed partial class CrushGame
 
     bool IsFirstStart => CurrentLevel is { IsCompleted: false, StartTimes: <= 1 };
 
-    bool HasLevelGuide => !IsDaily && IsFirstStart && CurrentLevel.CurrentLevelNumber is TracingLevel or ShuffleLevel or LetterHintLevel or SearchLevel;
+    bool HasLevelGuide => !IsDaily && IsFirstStart
+        && CurrentLevel.CurrentLevelNumber is TracingLevel or ShuffleLevel or LetterHintLevel or SearchLevel;
 
     bool IsFirstLevelGuided => CurrentGameMode == GameMode.Guid && !IsDaily && CurrentLevel.CurrentLevelNumber == TracingLevel;
 
@@ -136,7 +137,8 @@ public sealed partial class CrushGame
         }
 
         Log.Info(LogTag, "提示单词:" + next.word);
-        guide.FirstLevelGuid(true, string.Format(isFirst ? Config.Msg1 : Config.Msg2, next.word), GetGuidePosition(next), showAnim: isFirst);
+        var message = string.Format(isFirst ? Config.Msg1 : Config.Msg2, next.word);
+        guide.FirstLevelGuid(true, message, GetGuidePosition(next), showAnim: isFirst);
         firstLevelGuid.Show(next);
     }
 

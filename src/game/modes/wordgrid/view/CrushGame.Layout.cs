@@ -24,6 +24,7 @@ public sealed partial class CrushGame
     readonly ComboPraise comboPraise = new();
     readonly LetterFlights letterFlights = new();
     readonly Node animationContainer = new("animation_container");
+    readonly Node spyglasses = new("dailyPuzzleGuide_pool_container");
     readonly FirstLevelGuideWidget firstLevelGuid;
     readonly DailyPuzzleGuideWidget dailyPuzzleGuide;
     readonly ObjPool dailyPuzzleGuidePool;
@@ -33,7 +34,7 @@ public sealed partial class CrushGame
     {
         firstLevelGuid = new(gridHandler);
         dailyPuzzleGuide = new(gridHandler, hintSelectOverlay);
-        dailyPuzzleGuidePool = new(() => new DailyPuzzleGuideWidget(gridHandler, hintSelectOverlay), 0, boardContainer);
+        dailyPuzzleGuidePool = new(() => new DailyPuzzleGuideWidget(gridHandler, hintSelectOverlay), 0, spyglasses);
         guide = new(lettersHintTool, searchTool);
     }
 
@@ -54,7 +55,8 @@ public sealed partial class CrushGame
             shelf.Sized(Look.PanelWidth + Look.Gap, ShelfHeight).On(Anchor.Bottom, 0, -ShelfHeight / 2),
             gridHandler.Docked(Anchor.Bottom),
             firstLevelGuid,
-            dailyPuzzleGuide);
+            dailyPuzzleGuide,
+            spyglasses);
 
         selectedWordHandler.CenteredAt(GameLayout.Middle, SelectedWordRow);
         bottomCotainer.Add(comboPraise.CenteredAt(GameLayout.Middle, SelectedWordRow + Look.Margin));

@@ -16,8 +16,11 @@ public sealed partial class CrushGame
     public void ShowLettersHintForGrid(ActiveLevel level, int numberOfHints)
     {
         var progress = level.levelSaveData;
-        while (numberOfHints-- > 0 && GridHints.SelectHint(RewardType.LetterHintTool, progress.SelectableWords, progress.letterHints) is var (place, index))
+        while (numberOfHints-- > 0
+            && GridHints.SelectHint(RewardType.LetterHintTool, progress.SelectableWords, progress.letterHints) is var (place, index))
+        {
             wordListHandler.ShowLetterAsHint(place.word, index, null);
+        }
     }
 
     protected override IEnumerable<ToolButtonUI> GetToolButtons() => [lettersHintTool, searchTool];
@@ -129,7 +132,8 @@ public sealed partial class CrushGame
         DealWhenUseTool(type, coins);
     }
 
-    void ToolButtonShowAnim() => toolButtonsContainer.Faded(0).FadeTo(1, RevealSeconds).OnComplete(() => toolButtonsContainer.BlocksInput = true);
+    void ToolButtonShowAnim() =>
+        toolButtonsContainer.Faded(0).FadeTo(1, RevealSeconds).OnComplete(() => toolButtonsContainer.BlocksInput = true);
 
     void ToolsButtonHideAnim()
     {

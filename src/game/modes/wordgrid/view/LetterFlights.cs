@@ -41,7 +41,8 @@ public sealed class LetterFlights : Component
             var letter = Launch(tile, tile.LetterText.FontSize);
             letter.Node.Scale = tile.Node.Scale;
             letter.ScaleTo(place.Node.Scale * place.LetterText.FontSize / letter.FontSize, ListSeconds);
-            Swerve.Along(letter, place.Node.CanvasPosition - letter.Node.CanvasPosition, ListSwing, ListSeconds).OnComplete(() => Land(letter));
+            var way = place.Node.CanvasPosition - letter.Node.CanvasPosition;
+            Swerve.Along(letter, way, ListSwing, ListSeconds).OnComplete(() => Land(letter));
         }
     }
 

@@ -6,7 +6,8 @@ public sealed record TileSizeInfo(int lettersNum, int tileSizeToUse, int vertica
     const string LogTag = nameof(WordListHandler);
 
     /// <summary>From the fewest letters up.</summary>
-    static readonly TileSizeInfo[] TileSizes = [new(12, 88, 20, 40, 6), new(20, 76, 20, 36, 6), new(28, 64, 16, 32, 4), new(40, 56, 16, 28, 4)];
+    static readonly TileSizeInfo[] TileSizes =
+        [new(12, 88, 20, 40, 6), new(20, 76, 20, 36, 6), new(28, 64, 16, 32, 4), new(40, 56, 16, 28, 4)];
 
     public static TileSizeInfo GetSize(LevelData levelData)
     {
