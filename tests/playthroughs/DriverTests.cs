@@ -14,6 +14,7 @@ public class DriverTests
     [InlineData("chess", "--mode", "chess")]
     [InlineData("Key=Value", "--set", "InitialCoins")]
     [InlineData("http", "--server", "file:///etc")]
+    [InlineData("exclude", "--mode", "word-grid", "--server", "http://localhost:1")]
     [InlineData("--date", "--date", "soon")]
     public void ABadOptionIsRefusedInOneLine(string reason, params string[] arguments) => AssertRefuses(reason, arguments);
 
