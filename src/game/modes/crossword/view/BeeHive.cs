@@ -37,7 +37,8 @@ public sealed class BeeHive : Component
         beeImage.Scaled(1).ScaleTo(1.3f, PulseSeconds).Yoyo(2);
 
         var (body, tail) = (Kit.Icon("honeybee", 120), Sparks.Comet().Hidden());
-        var bee = new Node("BeeFly").Containing(tail, body);
+        var halo = Kit.Icon(Assets.Sprite("Art/glow"), 260).Colored(Palette.Starlight); // a dark bee would be lost in a night sky
+        var bee = new Node("BeeFly").Containing(tail, halo, body);
         swarm.Add(bee);
         body.Node.Flip = 180;
         body.Rotated(-7).RotateTo(7, BuzzSeconds, Ease.InOutSine).Yoyo();
