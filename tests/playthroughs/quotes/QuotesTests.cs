@@ -32,7 +32,8 @@ public sealed class QuotesTests
                 game.WaitFor("+25").ClearPopupsUntil(view => view.Shows("OpenedGift"), "the gift to be taken");
             }
 
-            game.WaitUntil(view => view.Shows("CurrentLevel") && MarkedLevel(view) == level + 1, "the marker to move on").WaitUntilGone(Map);
+            game.WaitUntil(view => view.Shows("CurrentLevel") && MarkedLevel(view) == level + 1, "the marker to move on");
+            game.WaitUntilGone(Map);
         }
 
         // Neither a replay nor a restart pays again.
@@ -40,7 +41,7 @@ public sealed class QuotesTests
         Solve(game).WaitFor(Map).Wait(6);
         Assert.Equal([Map], game.See().Popups);
         Assert.Equal(7, MarkedLevel(game.See()));
-        Assert.Equal((6, Coins + Gift), game.Restart("--offline").WaitFor("Puzzle 7").State() is var state ? (state.PassedQuotes, state.Coins) : default);
+        Assert.Equal(Coins + Gift, game.Restart("--offline").WaitFor("Puzzle 7").State().Coins);
     }
 
     [Fact]

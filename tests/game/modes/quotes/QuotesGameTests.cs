@@ -4,9 +4,11 @@ public class QuotesGameTests : QuotesTest
 {
     const float SmallestReadableFont = 52;
 
-    static readonly LevelData Saying = new(new QuoteLevelData { a = "## and ##, ##.", b = "Star,rat,rat" }, "1") { GameLevelNumber = 901 };
+    static readonly LevelData Saying =
+        new(new QuoteLevelData { a = "## and ##, ##.", b = "Star,rat,rat" }, "1") { GameLevelNumber = 901 };
 
-    static string Focus => string.Concat(View.Node.GetAllBelow<LetterCells>().First(cells => cells.Node.Name == "CurrentBlank").Texts());
+    static string Focus =>
+        string.Concat(View.Node.GetAllBelow<LetterCells>().First(cells => cells.Node.Name == "CurrentBlank").Texts());
 
     [Fact]
     public void EveryShippedSayingFitsTheCardAtAReadableSize()

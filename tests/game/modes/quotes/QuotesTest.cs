@@ -27,5 +27,6 @@ public abstract class QuotesTest : GameTest
         return View.CurrentLevel;
     }
 
-    protected static void Solve(int number) => Open(Source.LevelDictionary[number]).FoundRemaingWords().ForEach(word => View.OnWordSelected(word));
+    protected static void Solve(int number) =>
+        Open(Source.LevelDictionary[number]).FoundRemaingWords().ForEach(word => View.OnWordSelected(word));
 }

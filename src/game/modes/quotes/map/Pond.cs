@@ -18,12 +18,12 @@ public sealed record Pond(string MapId, Sprite Picture, Func<Wanderer[]> Wildlif
         ]),
         new("2", Assets.Sprite("Art/pond-2"), () =>
         [
-            Turtle(-34).Around(470, 470, 150, 90), Koi(116, 15).Around(460, 1340, 90, 100),
+            Turtle(-34).Around(450, 470, 110, 70), Koi(116, 15).Around(460, 1340, 90, 100),
             Koi(88, -12).Around(720, 960, 70, 60), Dragonfly(-13).Around(680, 260, 200, 90),
         ]),
         new("3", Assets.Sprite("Art/pond-3"), () =>
         [
-            Duck(120, 0.2f), Duck(66, 0.1f), Duck(66, 0.03f), Duck(66, -0.04f),
+            Duck(Assets.Sprite("Art/duck"), 120, lead: 0.2f), Duckling(0.1f), Duckling(0.03f), Duckling(-0.04f),
             Koi(120, -16).Around(430, 560, 130, 100), Koi(90, 14).Around(380, 1740, 110, 70),
         ]),
     ];
@@ -35,6 +35,8 @@ public sealed record Pond(string MapId, Sprite Picture, Func<Wanderer[]> Wildlif
 
     static Wanderer Dragonfly(float seconds) => new(Assets.Sprite("Art/dragonfly"), 104, seconds) { Sway = 4 };
 
-    static Wanderer Duck(float size, float lead) =>
-        new Wanderer(Assets.Sprite(size > 100 ? "Art/duck" : "Art/duckling"), size, 30) { Lead = lead, Sway = 3 }.Around(570, 1200, 170, 150);
+    static Wanderer Duckling(float lead) => Duck(Assets.Sprite("Art/duckling"), 66, lead);
+
+    static Wanderer Duck(Sprite sprite, float size, float lead) =>
+        new Wanderer(sprite, size, 30) { Lead = lead, Sway = 3 }.Around(570, 1200, 170, 150);
 }

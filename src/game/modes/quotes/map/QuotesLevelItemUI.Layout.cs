@@ -12,7 +12,8 @@ public sealed partial class QuotesLevelItemUI
 
     readonly QuotesLevelAnimItemUI parts = new();
     readonly QVButton button = new() { ratio = 1.1f };
-    readonly Label buttonText = new("", NumberSize, FontWeight.Black) { Outline = NumberOutline, OutlineWidth = 6, LineSpacing = 1.05f };
+    readonly Label buttonText =
+        new("", NumberSize, FontWeight.Black) { Outline = NumberOutline, OutlineWidth = 6, LineSpacing = 1.05f };
     readonly Image levelLockIcon = new(Look.InkPill.Outlined(Color.White, 3));
     readonly Column friendContianer = new(-12);
     readonly PlayerAvatar friendHeadImage = new(96, "LevelMap");

@@ -19,7 +19,8 @@ public sealed partial class QuotesLevelMapPopup : Popup
 
     static GuidContext SeenGuides => UserInfo.Instance.GuidContext;
 
-    IEnumerable<QuotesLevelMapUI> SubMaps => loopVerticalScrollRect.Cells.Select(cell => cell.Get<QuotesLevelMapUI>()).OfType<QuotesLevelMapUI>();
+    IEnumerable<QuotesLevelMapUI> SubMaps =>
+        loopVerticalScrollRect.Cells.Select(cell => cell.Get<QuotesLevelMapUI>()).OfType<QuotesLevelMapUI>();
 
     IEnumerable<QuotesLevelItemUI> Slots => SubMaps.SelectMany(subMap => subMap.Slots);
 
@@ -40,6 +41,9 @@ public sealed partial class QuotesLevelMapPopup : Popup
 
     public override void BeforeFirstShow()
     {
+        // Painted ahead, so that no pond holds up the scroll that first brings it into view.
+        foreach (var pond in Pond.All)
+            _ = pond.Picture.Prepare(QuotesLevelMapUI.PictureSize);
         if (GameContext.Instance is not { IsNotchScreen: true, IsIpad: false } display)
             return;
         Node.OffsetMax += new Vector2(0, display.TopNotchHeight);
@@ -111,7 +115,8 @@ public sealed partial class QuotesLevelMapPopup : Popup
         while (!Levels.LoadLevelsCompleted)
             yield return Wait.Seconds(LoadingPoll);
         CreateLevelMapData();
-        progressText.Text = $"{Math.Min(UserInfo.Instance.PassedQuoteLevelNum, Levels.LevelDictionary.Count)} / {Levels.LevelDictionary.Count}";
+        var count = Levels.LevelDictionary.Count;
+        progressText.Text = $"{Math.Min(UserInfo.Instance.PassedQuoteLevelNum, count)} / {count}";
 
         if (forceRenew)
             yield return Wait.For(GotoSpecialLevel(0, OnEntered));

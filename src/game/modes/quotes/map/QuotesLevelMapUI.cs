@@ -5,6 +5,9 @@ public sealed class QuotesLevelMapUI(Pond pond, Action<LevelData> onLevelItemCli
 {
     public const float Height = Stage.Height;
 
+    // The picture overlaps its neighbours a little, or a seam shows wherever their edge falls between two pixels.
+    public static readonly Vector2 PictureSize = new(Stage.Width, Height + 2);
+
     const float Drift = 30;
     const float MoveTime = 2.5f;
     const float Stagger = 0.2f;
@@ -68,8 +71,7 @@ public sealed class QuotesLevelMapUI(Pond pond, Action<LevelData> onLevelItemCli
 
     protected override void BuildLayout()
     {
-        // The picture overlaps its neighbours a little, or a seam shows wherever their edge falls between two pixels.
-        this.Sized(Stage.Width, Height).Containing(new Image(pond.Picture) { KeepsAspect = false }.Stretched(new Insets(0, -1)));
+        this.Sized(Stage.Width, Height).Containing(new Image(pond.Picture) { KeepsAspect = false }.Sized(PictureSize.X, PictureSize.Y));
         Add(animBg.Stretched().Containing([.. pond.Wildlife()]).Containing(Sparks.Glitter(700, 1700, Pond.Glint)));
         Add([.. Slots]);
     }

@@ -53,7 +53,8 @@ public sealed class QuoteSentenceHandler : UIVellBehaviour
             return;
         }
 
-        Log.Info(LogTag, $"名言关卡{level?.CurrentLevelNumber},答案单词数:{level?.levelData.WordSet.Count},当前激活单词:{CurrentWord}");
+        var answers = level?.levelData.WordSet.Count;
+        Log.Info(LogTag, $"名言关卡{level?.CurrentLevelNumber},答案单词数:{answers},当前激活单词:{CurrentWord}");
         tiles.ForEach(tile => tile.LostFocus());
         AfterUseTool();
     }

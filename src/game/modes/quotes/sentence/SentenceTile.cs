@@ -45,7 +45,8 @@ public sealed partial class SentenceTile : UIVellBehaviour
         (selectedContainer.Node.Active, answerDefaultContainer.Node.Active) = (true, false);
     }
 
-    public void LostFocus() => (selectedContainer.Node.Active, answerDefaultContainer.Node.Active) = (false, !foundContainer.Node.Active);
+    public void LostFocus() =>
+        (selectedContainer.Node.Active, answerDefaultContainer.Node.Active) = (false, !foundContainer.Node.Active);
 
     public void SetFoundStatus()
     {

@@ -30,7 +30,8 @@ public sealed class QuotesButton : QVButton
     protected override void BuildLayout()
     {
         ratio = Pulse;
-        Add(card, lockContainer.Named("QuotesLock").Sized(56).On(Anchor.TopRight, -14, -14).Containing(Kit.Glyph("lock-fill", 30, Color.White)));
+        Add(card, lockContainer.Named("QuotesLock").Sized(56).On(Anchor.TopRight, -14, -14)
+            .Containing(Kit.Glyph("lock-fill", 30, Color.White)));
     }
 
     protected override void OnStart() => AddListener(Enter);

@@ -12,7 +12,10 @@ public sealed class CheerBanner(string text) : Component
 
     /// <summary>When a tile starts towards which height, and how long it takes: it crouches, stretches, lands and settles.</summary>
     static readonly (float At, float ScaleY, float Seconds)[] Squash =
-        [(0, 0.7f, Crouch), (Crouch, 1.2f, 0.25f), (0.45f, 1, 0.1f), (0.6f, 0.7f, 0.1f), (0.7f, 1, 0.1f), (0.8f, 0.9f, 0.05f), (0.85f, 1, 0.05f)];
+    [
+        (0, 0.7f, Crouch), (Crouch, 1.2f, 0.25f), (0.45f, 1, 0.1f),
+        (0.6f, 0.7f, 0.1f), (0.7f, 1, 0.1f), (0.8f, 0.9f, 0.05f), (0.85f, 1, 0.05f),
+    ];
 
     readonly List<Tile> textList = [];
 

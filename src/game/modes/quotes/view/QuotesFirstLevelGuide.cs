@@ -6,6 +6,7 @@ public sealed class QuotesFirstLevelGuide(LetterWheel letterWheel) : BaseBehavio
     const int PointNumPerLine = 3;
     const float DotSize = 22;
 
+    static readonly Box Dot = new(Palette.DeepGold, Box.Round);
     static readonly Vector2 FingerTip = new(0.36f, 0.94f);
 
     readonly Image finger = Kit.Icon(Assets.Sprite("Art/finger"), 190);
@@ -16,7 +17,7 @@ public sealed class QuotesFirstLevelGuide(LetterWheel letterWheel) : BaseBehavio
     {
         while (pointListL.Count < wordData.Word.Length - 1)
         {
-            pointListL.Add([.. Enumerable.Range(0, PointNumPerLine).Select(_ => new Image(new Box(Palette.DeepGold, Box.Round)).Sized(DotSize))]);
+            pointListL.Add([.. Enumerable.Range(0, PointNumPerLine).Select(_ => new Image(Dot).Sized(DotSize))]);
             linePointContainer.Add(pointListL[^1]);
         }
 

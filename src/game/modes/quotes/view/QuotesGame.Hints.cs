@@ -5,7 +5,8 @@ public sealed partial class QuotesGame
 {
     ObjPool QuotesHintParticlePool => field ??= new(() => Sparks.Burst(120, Palette.DeepGold), 1, hintParticles);
 
-    ObjPool QuotesHintMoveParticlePool => field ??= new(() => Sparks.Comet(color: Palette.Gold).Containing(Kit.Sparkle(84, Palette.Gold)), 1, hintParticles);
+    ObjPool QuotesHintMoveParticlePool =>
+        field ??= new(() => Sparks.Comet(color: Palette.Gold).Containing(Kit.Sparkle(84, Palette.Gold)), 1, hintParticles);
 
     public override void UseLetterHint()
     {

@@ -26,7 +26,7 @@ public sealed partial class QuotesGame
         boardContainer.Add(card.Stretched().Containing(new Image(Look.Sheet).Stretched(new Insets(0, 20, 0, 10)).Containing(
             new Image().Themed((seal, look) => seal.Sprite = new Box(look.Accent, Box.Round).Outlined(Palette.Paper, 8))
                 .Sized(SealSize).On(Anchor.Top).Containing(Kit.Glyph("quotes-fill", 56, Color.White)),
-            sentenceHandler.Stretched(new Insets(36, 76, 36, 124)),
+            sentenceHandler.Stretched(new Insets(40, 92, 40, 148)),
             Kit.Row(Kit.Sparkle(32, Palette.Outline), quoteSource.Named("QuoteSource").AtMost(760), Kit.Sparkle(32, Palette.Outline))
                 .On(Anchor.Bottom, 0, SourceRow))));
 

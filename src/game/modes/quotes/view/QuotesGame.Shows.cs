@@ -15,7 +15,10 @@ public sealed partial class QuotesGame
     const float SceneChangeSeconds = 0.6f;
 
     (ToolButtonUI Tool, float OffStage)[] SlidingTools =>
-        [(watchAd, -ToolsMoveDistance), (bonusWordsButton, -ToolsMoveDistance), (hintButton, ToolsMoveDistance), (shuffleTool, ToolsMoveDistance)];
+    [
+        (watchAd, -ToolsMoveDistance), (bonusWordsButton, -ToolsMoveDistance),
+        (hintButton, ToolsMoveDistance), (shuffleTool, ToolsMoveDistance),
+    ];
 
     protected override IEnumerator<Wait> CompleteLevelCore(ActiveLevel level, bool isFirstCompleted, bool isFromSelect)
     {
@@ -32,8 +35,8 @@ public sealed partial class QuotesGame
         GamePlay.SetNextLevelIndices();
         if (DelaySceneChange)
             yield return Wait.Seconds(SceneChangeSeconds);
-        PopupManager.Instance.Insert(
-            PageId.QuotesLevelMapPopup, new QuotesMapParameters { CompletedNewLevel = isFirstCompleted, CompletedLevel = true, Gift = gift });
+        var outcome = new QuotesMapParameters { CompletedNewLevel = isFirstCompleted, CompletedLevel = true, Gift = gift };
+        PopupManager.Instance.Insert(PageId.QuotesLevelMapPopup, outcome);
     }
 
     protected override void AfterLevelCompleted(ActiveLevel level, bool isFirstPlay)

@@ -97,7 +97,8 @@ public sealed partial class QuotesGame : WheelGame
 
     protected override bool EnableShowRate() => false;
 
-    protected override bool EnableShowWatchAdButton() => Player.PassedQuoteLevelNum >= QuietLevels && toolButtonsContainer.Alpha > 0.999f;
+    protected override bool EnableShowWatchAdButton() =>
+        Player.PassedQuoteLevelNum >= QuietLevels && toolButtonsContainer.Alpha > 0.999f;
 
     protected override void AdjustLayout(float height)
     {
