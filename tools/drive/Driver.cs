@@ -12,7 +12,8 @@ sealed class Driver
 {
     public const string Usage =
         "wait SECONDS, see, state, sounds, tap TEXT, tap X Y, swipe WORD, drag X Y X Y, down X Y, move X Y, up, " +
-        "wheel X Y NOTCHES, type TEXT, key NAME, size W H, shot FILE, date TIME, measure, cost, pause, resume, quit";
+        "wheel X Y NOTCHES, type TEXT, key NAME, size W H, shot FILE, date TIME, measure, cost, pause, resume, " +
+        "monkey INPUTS SEED, quit";
 
     const int LargestShot = 8192;
 
@@ -25,7 +26,7 @@ sealed class Driver
     readonly SteppedClock clock;
     readonly FrameRunner frames;
     readonly Finger finger;
-    readonly Dictionary<string, Func<object>> questions;
+    readonly Dictionary<string, Func<string, object>> questions;
     readonly Dictionary<string, Action<string>> actions;
     readonly ConcurrentQueue<Exception> exceptions = new();
     readonly List<string> sounds = [];
@@ -39,10 +40,11 @@ sealed class Driver
         finger = new Finger(frames);
         questions = new()
         {
-            ["see"] = See,
-            ["state"] = GameProbe.State,
-            ["sounds"] = () => new { Sounds = TakeSounds() },
-            ["cost"] = Cost,
+            ["see"] = _ => See(),
+            ["state"] = _ => GameProbe.State(),
+            ["sounds"] = _ => new { Sounds = TakeSounds() },
+            ["cost"] = _ => Cost(),
+            ["monkey"] = LetMonkeyPlay,
         };
         actions = new()
         {
@@ -66,16 +68,16 @@ sealed class Driver
         };
         EngineLog.ExceptionReported += exceptions.Enqueue;
         Nimbro.EventLog.ExceptionReported += NoteCaught;
+        Nimbro.SaveManager.Instance.AfterSave += () => Console.Error.WriteLine(GameProbe.DescribeSave());
         Mixer.Played += clip => sounds.Add(clip.Name);
     }
 
     public string Answer(string line)
     {
-        var words = line.Trim().Split(' ', 2, StringSplitOptions.TrimEntries);
         JsonObject answer;
         try
         {
-            answer = JsonSerializer.SerializeToNode(Run(words[0], words.ElementAtOrDefault(1) ?? ""), Json)?.AsObject() ?? [];
+            answer = JsonSerializer.SerializeToNode(Run(line), Json)?.AsObject() ?? [];
             answer.Insert(0, "ok", true);
         }
         catch (Exception failure)
@@ -99,11 +101,13 @@ sealed class Driver
 
     static Vector2 Point(ReadOnlySpan<float> numbers) => Sight.ToCanvas(numbers[0], numbers[1]);
 
-    object? Run(string command, string argument)
+    object? Run(string line)
     {
+        var words = line.Trim().Split(' ', 2, StringSplitOptions.TrimEntries);
+        var (command, argument) = (words[0], words.ElementAtOrDefault(1) ?? "");
         if (questions.TryGetValue(command, out var question))
         {
-            return question();
+            return question(argument);
         }
 
         var action = actions.GetValueOrDefault(command)
@@ -133,6 +137,12 @@ sealed class Driver
             BytesPerFrame = (long)times.BytesPerFrame,
             PeakMegabytes = process.PeakWorkingSet64 >> 20,
         };
+    }
+
+    MonkeyReport LetMonkeyPlay(string text)
+    {
+        var numbers = Numbers(text, 2);
+        return new Monkey((int)numbers[1], line => Run(line), exceptions.FirstOrDefault).Play((int)numbers[0]);
     }
 
     void Tap(string target) => finger.Tap(TryNumbers(target, 2) is { } point ? Point(point) : Sight.Find(target).Aim);

@@ -7,6 +7,9 @@ namespace Lexora.Drive;
 /// <summary>All that the driver knows of the game itself, as opposed to the engine.</summary>
 static class GameProbe
 {
+    /// <summary>Starts the log line of a completed save, which still tells what was saved once the process is dead.</summary>
+    public const string SaveMark = "Saved passed, score, coins: ";
+
     public static string? Screen => ScreenManager.Current?.CurrentScreen?.Id;
 
     /// <summary>The topmost last.</summary>
@@ -46,6 +49,9 @@ static class GameProbe
 
         return state;
     }
+
+    public static string DescribeSave() =>
+        $"{SaveMark}{UserInfo.Instance.PassedLevel} {UserInfo.Instance.GameScore} {UserInfo.Instance.Coins}";
 
     /// <summary>The points on the canvas through which a finger spells the word.</summary>
     public static IReadOnlyList<Vector2> PathOf(string word)

@@ -31,6 +31,9 @@ static class Sight
     /// <summary>A point measured from the top left with y down, as a point of the canvas.</summary>
     public static Vector2 ToCanvas(float x, float y) => new(x - Stage.Width / 2, Stage.Height / 2 - y);
 
+    /// <summary>A point of the canvas as the two numbers of a command.</summary>
+    public static string FromCanvas(Vector2 point) => $"{Round(point.X + Stage.Width / 2)} {Round(Stage.Height / 2 - point.Y)}";
+
     static IEnumerable<(Node Node, Rect Box, int Order)> Visible(Node node, Rect clip, int order)
     {
         if (!node.Active || node.AlphaInHierarchy < FaintestAlpha || node.Scale.X == 0 || node.Scale.Y == 0)

@@ -1,0 +1,83 @@
+using Quillory;
+
+namespace Lexora.Drive;
+
+/// <summary>Goes to the home screen as a calm player would, pressing only what can be seen.</summary>
+sealed class WalkHome(Hands hands, Action afterStep)
+{
+    const float StepSeconds = 0.3f;
+    const int MostSteps = 400;
+
+    /// <summary>After so many steps without a known way on, anything that the page offers is tried.</summary>
+    const int StepsOfPatience = 8;
+
+    /// <summary>The most welcome first. Rewards are taken; everything else is closed.</summary>
+    static readonly string[] WaysOut =
+    [
+        "CloseAdvert", "Cancel", "STAY", "GuideLater", "GuideButton", "ClaimButton", "DirectClaimButton", "CollectButton",
+        "CloseButton", "CancelTargetHint",
+    ];
+
+    // Opening and closing one of these would show a hidden screen again, and so cover up the very fault.
+    static readonly string[] TopBar = [nameof(StoreButton), nameof(SettingButton)];
+
+    /// <param name="finishLevel">Solves the open level first, which shows that it still takes words.</param>
+    /// <returns>Where the player is stuck; null when Home was reached, or the player had already chosen to quit.</returns>
+    public string? Go(bool finishLevel)
+    {
+        for (int step = 0, idle = 0; !Host.QuitRequested; step++)
+        {
+            var items = Sight.Items().FindAll(item => item.Tappable);
+            if (IsHome(items))
+                return null;
+            if (step == MostSteps)
+                return DescribeDeadEnd(items, finishLevel);
+
+            finishLevel &= GameProbe.Screen == PageId.GamePage;
+            idle = TakeKnownWay(items, finishLevel) ? 0 : idle + 1;
+            if (idle > StepsOfPatience)
+                TryAnything(items, finishLevel);
+            hands.Do($"wait {StepSeconds}");
+            afterStep();
+        }
+
+        return null;
+    }
+
+    static bool IsHome(List<Item> items) => GameProbe.Screen == PageId.HomePage && !GameProbe.Popups.Any()
+        && TopBar.Append("PlayButton").All(name => items.Exists(item => item.Name == name));
+
+    static string DescribeDeadEnd(List<Item> items, bool finishLevel) =>
+        $"No way {(finishLevel ? "to finish the level" : "home")} from {GameProbe.Screen} [{string.Join(", ", GameProbe.Popups)}]. " +
+        $"Tappable: {string.Join(" | ", items.Select(item => item.Text == "" ? item.Name : item.Text).Distinct())}";
+
+    bool TakeKnownWay(List<Item> items, bool finishLevel)
+    {
+        var ways = finishLevel ? WaysOut : [.. WaysOut, "BackButton", "NextButton"];
+        if (ways.Select(way => items.FindLast(item => item.Name == way || item.Text == way)).OfType<Item>().FirstOrDefault() is { } exit)
+        {
+            hands.Tap(exit);
+            return true;
+        }
+
+        var words = Hands.OpenWords();
+        if (words is [] || !items.Exists(item => item.Name is nameof(LetterWheel) or nameof(GridHandler)))
+            return false;
+
+        hands.Do($"swipe {hands.AnyOf(words)}");
+        return !Hands.OpenWords().SequenceEqual(words);
+    }
+
+    void TryAnything(List<Item> items, bool finishLevel)
+    {
+        var topBar = items.FindAll(item => TopBar.Contains(item.Name) || (finishLevel && item.Name == "BackButton"));
+        var others = items.FindAll(item => !topBar.Exists(button => Covers(button, item)));
+        if (others is [])
+            hands.Do($"tap {Sight.FromCanvas(Vector2.Zero)}");
+        else
+            hands.Tap(hands.AnyOf(others));
+    }
+
+    static bool Covers(Item button, Item item) =>
+        HitTest.HandlerAt<IPressHandler>(button.Aim) == HitTest.HandlerAt<IPressHandler>(item.Aim);
+}
