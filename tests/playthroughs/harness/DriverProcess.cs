@@ -13,8 +13,11 @@ public sealed class DriverProcess : IDisposable
     readonly ConcurrentQueue<string> log = new();
     readonly BlockingCollection<string> answers = [];
     readonly Thread logReader;
+    (int Commands, TimeSpan Delay)? doom;
 
-    public DriverProcess(params IEnumerable<string> arguments)
+    public DriverProcess(params IEnumerable<string> arguments) : this(Place.Default, arguments) { }
+
+    public DriverProcess(Place place, IEnumerable<string> arguments)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var start = new ProcessStartInfo(dotnet, [Path.Combine(AppContext.BaseDirectory, "Lexora.Drive.dll"), .. arguments])
@@ -22,7 +25,7 @@ public sealed class DriverProcess : IDisposable
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-            Environment = { ["TZ"] = "UTC" },
+            Environment = { ["TZ"] = place.TimeZone, ["LANG"] = place.Locale, ["LC_ALL"] = place.Locale },
         };
         process = Process.Start(start) ?? throw new InvalidOperationException("The driver did not start.");
         ReadLines(process.StandardOutput, answers.Add, answers.CompleteAdding);
@@ -37,10 +40,24 @@ public sealed class DriverProcess : IDisposable
     public JsonElement Ask(string command)
     {
         process.StandardInput.WriteLine(command);
+        if (doom is { Commands: 0, Delay: var delay })
+        {
+            // Sleeping is too coarse to hit the middle of a save.
+            for (var start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < delay;)
+                Thread.SpinWait(1);
+            process.Kill();
+            WaitForExit();
+            throw new KilledException();
+        }
+
+        doom = doom is var (commands, wait) ? (commands - 1, wait) : null;
         return answers.TryTake(out var answer, Patience)
             ? JsonElement.Parse(answer)
             : throw new InvalidOperationException($"No answer to \"{command}\". The log:\n{Log}");
     }
+
+    /// <summary>Lets so many commands pass, and kills the process that long into the next, which then throws.</summary>
+    public void KillLater(int commands, TimeSpan delay) => doom = (commands, delay);
 
     /// <summary>Waits for the process to end by itself, and gives its exit code.</summary>
     public int WaitForExit()

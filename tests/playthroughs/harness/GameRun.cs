@@ -1,4 +1,5 @@
 using System.Text.Json;
+using MonkeyReport = Lexora.Drive.MonkeyReport;
 
 namespace Lexora.Playthroughs;
 
@@ -15,10 +16,17 @@ public sealed class GameRun : IDisposable
     const float PollSeconds = 0.1f;
 
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("lexora-");
+    readonly Place place;
     DriverProcess? driver;
 
     /// <param name="options">The driver's options. Unless given, the date and the seed are fixed and there is no daily gift.</param>
-    public GameRun(params string[] options) => Start(options);
+    public GameRun(params string[] options) : this(Place.Default, options) { }
+
+    public GameRun(Place place, params string[] options)
+    {
+        this.place = place;
+        Start(options);
+    }
 
     public string DataFolder => folder.FullName;
 
@@ -79,6 +87,9 @@ public sealed class GameRun : IDisposable
 
     public GameRun Shot(string file) => Do($"shot {file}");
 
+    /// <summary>Lets the driver's monkey play. It may quit the game.</summary>
+    public MonkeyReport LetMonkeyPlay(int inputs, int seed) => Read<MonkeyReport>(Send($"monkey {inputs} {seed}"));
+
     /// <summary>Sends any line of the driver's language, which must succeed.</summary>
     public GameRun Do(string command)
     {
@@ -101,6 +112,25 @@ public sealed class GameRun : IDisposable
     {
         CheckExceptions();
         return End();
+    }
+
+    /// <summary>Kills the game in the middle of what it is doing: that long after so many further commands have passed.</summary>
+    /// <param name="play">Goes on until the kill interrupts it.</param>
+    /// <returns>The log up to the kill.</returns>
+    public string KillDuring(Action play, int commands, TimeSpan delay)
+    {
+        Driver.KillLater(commands, delay);
+        try
+        {
+            while (true)
+                play();
+        }
+        catch (KilledException)
+        {
+            var log = Log;
+            End();
+            return log;
+        }
     }
 
     /// <summary>Starts the game again on the same data folder with these options, quitting it first if it still runs.</summary>
@@ -141,7 +171,7 @@ public sealed class GameRun : IDisposable
     {
         string[] Default(string option, string value) => options.Contains(option) ? [] : [option, value];
         string[] defaults = [.. Default("--date", DefaultDate), .. Default("--seed", "1"), .. Default("--daily-gift", "false")];
-        driver = new DriverProcess(["--data", DataFolder, .. defaults, .. options]);
+        driver = new DriverProcess(place, ["--data", DataFolder, .. defaults, .. options]);
     }
 
     JsonElement Send(string command)

@@ -51,7 +51,8 @@ sealed class Monkey
             }
         }
 
-        return new MonkeyReport(inputs, walks, [.. pages], Host.QuitRequested, fault, fault is null ? [] : [.. hands.Script]);
+        string[] script = fault is null ? [] : [.. hands.Script];
+        return new MonkeyReport(inputs, walks, [.. pages], Host.UtcNow, Host.QuitRequested, fault, script);
     }
 
     string? BrokenRule()

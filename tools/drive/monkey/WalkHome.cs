@@ -9,7 +9,7 @@ sealed class WalkHome(Hands hands, Action afterStep)
     const int MostSteps = 400;
 
     /// <summary>After so many steps without a known way on, anything that the page offers is tried.</summary>
-    const int StepsOfPatience = 8;
+    const int StepsOfPatience = 12;
 
     /// <summary>The most welcome first. Rewards are taken; everything else is closed.</summary>
     static readonly string[] WaysOut =
@@ -34,8 +34,8 @@ sealed class WalkHome(Hands hands, Action afterStep)
                 return DescribeDeadEnd(items, finishLevel);
 
             finishLevel &= GameProbe.Screen == PageId.GamePage;
-            idle = TakeKnownWay(items, finishLevel) ? 0 : idle + 1;
-            if (idle > StepsOfPatience)
+            idle = TakeWayOut(items, finishLevel) || (finishLevel && FindWord(items)) ? 0 : idle + 1;
+            if (idle > StepsOfPatience && !FindWord(items))
                 TryAnything(items, finishLevel);
             hands.Do($"wait {StepSeconds}");
             afterStep();
@@ -51,15 +51,20 @@ sealed class WalkHome(Hands hands, Action afterStep)
         $"No way {(finishLevel ? "to finish the level" : "home")} from {GameProbe.Screen} [{string.Join(", ", GameProbe.Popups)}]. " +
         $"Tappable: {string.Join(" | ", items.Select(item => item.Text == "" ? item.Name : item.Text).Distinct())}";
 
-    bool TakeKnownWay(List<Item> items, bool finishLevel)
+    bool TakeWayOut(List<Item> items, bool finishLevel)
     {
-        var ways = finishLevel ? WaysOut : [.. WaysOut, "BackButton", "NextButton"];
-        if (ways.Select(way => items.FindLast(item => item.Name == way || item.Text == way)).OfType<Item>().FirstOrDefault() is { } exit)
-        {
-            hands.Tap(exit);
-            return true;
-        }
+        Item? Find(string way) => items.FindLast(item => item.Name == way || item.Text == way);
 
+        var ways = finishLevel ? WaysOut : [.. WaysOut, "BackButton", "NextButton"];
+        if (ways.Select(Find).FirstOrDefault(item => item is not null) is not { } exit)
+            return false;
+
+        hands.Tap(exit);
+        return true;
+    }
+
+    bool FindWord(List<Item> items)
+    {
         var words = Hands.OpenWords();
         if (words is [] || !items.Exists(item => item.Name is nameof(LetterWheel) or nameof(GridHandler)))
             return false;

@@ -1,0 +1,70 @@
+using System.Collections.Concurrent;
+using Xunit.Abstractions;
+using MonkeyReport = Lexora.Drive.MonkeyReport;
+
+namespace Lexora.Playthroughs;
+
+[Trait("Category", "Abuse")]
+public class MonkeyTests(ITestOutputHelper output)
+{
+    const int InputsBetweenRestarts = 1000;
+    const int GamesAtOnce = 3;
+    const string Extras = "--set EnableSecretWord=true --set EnableSystemMessage=true";
+    const string NoLuck = "--set SimulatedPurchaseError=6 --set SimulatedAdsNoFill=true";
+
+    /// <summary>The short run takes the first three.</summary>
+    static readonly string[] Stages =
+    [
+        "",
+        $"--passed 200 --coins 5000 --tools Bee:9 {Extras}",
+        $"--mode word-grid --passed 40 --coins 2000 --offline {Extras}",
+        "--passed 9 --offline",
+        $"--passed 21 --coins 900 {Extras}",
+        $"--passed 60 --coins 0 --offline {NoLuck}",
+        $"--passed 1500 --coins 300 --offline {Extras}",
+        "--passed 4990 --coins 3000",
+        "--mode word-grid",
+        "--mode word-grid-daily --passed 30 --coins 2000",
+    ];
+
+    [Fact]
+    public void Random_input_breaks_nothing_and_leaves_a_way_home()
+    {
+        var (stages, inputs) = Abuse.IsFull ? (Stages, 20_000) : (Stages[..3], 200);
+        ConcurrentBag<MonkeyReport> reports = [];
+
+        Parallel.ForEach(Partitioner.Create(stages, loadBalance: true), new() { MaxDegreeOfParallelism = GamesAtOnce },
+            (stage, _, index) => Play(stage, inputs, new Random(Abuse.Seed * Stages.Length + (int)index), reports));
+
+        output.WriteLine($"{reports.Sum(report => report.Inputs)} inputs in {reports.Count} runs, " +
+            $"{reports.Sum(report => report.WalksHome)} walks home, through: " +
+            string.Join(", ", reports.SelectMany(report => report.Pages).Distinct().Order()));
+    }
+
+    static void Play(string stage, int inputs, Random chance, ConcurrentBag<MonkeyReport> reports)
+    {
+        string[] options = ["--daily-gift", "true", .. stage.Split(' ', StringSplitOptions.RemoveEmptyEntries)];
+
+        // The monkey itself stops at an exception, and tells the way to it.
+        using var game = new GameRun(options) { AllowsExceptions = true };
+        while (true)
+        {
+            var report = game.LetMonkeyPlay(Math.Min(inputs, InputsBetweenRestarts), chance.Next(1_000_000));
+            reports.Add(report);
+            if (report.Fault is not null)
+                Assert.Fail($"With \"{stage}\": {report.Fault}\nThe last run's lines are in {Keep(report.Script)}");
+            if ((inputs -= report.Inputs) == 0)
+                return;
+
+            (report.HasQuit ? game.WaitForExit() : chance.Next(2) == 0 ? game.Kill() : game.Quit())
+                .Restart([.. options, "--date", $"{report.Date:O}", "--seed", $"{chance.Next()}"]);
+        }
+    }
+
+    static string Keep(string[] script)
+    {
+        var path = Path.GetTempFileName();
+        File.WriteAllLines(path, script);
+        return path;
+    }
+}
