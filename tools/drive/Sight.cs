@@ -3,7 +3,7 @@ namespace Lexora.Drive;
 /// <summary>Reads the stage as a player sees it: texts, controls, and whatever else a layout has given a name.</summary>
 static class Sight
 {
-    const float FaintestAlpha = 0.02f;
+    public const float FaintestAlpha = 0.02f;
 
     /// <summary>Where an item is tried, as shares of its visible box: a badge or a finger may cover its middle.</summary>
     static readonly Vector2[] Aims = [Anchor.Center, new(0.25f, 0.5f), new(0.75f, 0.5f), new(0.5f, 0.1f), new(0.5f, 0.9f)];

@@ -5,9 +5,16 @@ static class Layers
 {
     static readonly List<Node> Roots = [];
 
+    /// <summary>Set by every change to the tree, so that a run of hit tests need not walk all of it for each point.</summary>
+    public static bool AreStale { get; set; } = true;
+
     /// <summary>Back to front; equal orders keep tree order. The list is reused by the next call.</summary>
     public static List<Node> Find()
     {
+        if (!AreStale)
+            return Roots;
+
+        AreStale = false;
         Roots.Clear();
         Roots.Add(Stage.Root);
         Search(Stage.Root);

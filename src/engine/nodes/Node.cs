@@ -51,7 +51,11 @@ public sealed partial class Node(string name = "") : Element
     public float? ClipRadius { get; set; }
 
     /// <summary>When set, the subtree leaves tree order and outer clips: higher orders lie in front, and the stage is 0.</summary>
-    public int? SortingOrder { get; set; }
+    public int? SortingOrder
+    {
+        get;
+        set => (field, Layers.AreStale) = (value, true);
+    }
 
     public bool InteractableInHierarchy => Interactable && (Parent?.InteractableInHierarchy ?? true);
 

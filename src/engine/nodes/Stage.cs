@@ -65,6 +65,7 @@ public static partial class Stage
     {
         Root = Node.CreateRoot();
         (fixedTimeDue, IsPaused, Host.QuitRequested) = (0, false, false);
+        Layers.AreStale = true;
         FrameHooks.Reset();
         Input.Reset();
         Routines.Reset();
@@ -81,7 +82,7 @@ public static partial class Stage
             Step(1 / frameRate);
     }
 
-    internal static void InvalidateLayout() => LayoutIsStale = true;
+    internal static void InvalidateLayout() => LayoutIsStale = Layers.AreStale = true;
 
     static List<Component> ActiveComponents() => [.. Root.GetAllBelow<Component>()];
 }

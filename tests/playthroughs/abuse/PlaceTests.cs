@@ -27,5 +27,6 @@ public class PlaceTests
         Assert.Null(game.LetMonkeyPlay(Abuse.IsFull ? 2000 : 50, Abuse.Seed).Fault);
     }
 
-    static GameRun TakeGift(GameRun game) => game.ClearPopupsUntil(view => view.CanTap("GiftBox1"), "the daily gift").Tap("GiftBox1");
+    static GameRun TakeGift(GameRun game) =>
+        game.ClearPopupsUntil(view => view.CanTap("GiftBox1"), "the daily gift").Tap("GiftBox1").Tap("ClaimButton");
 }

@@ -7,6 +7,7 @@ sealed class WalkHome(Hands hands, Action afterStep)
 {
     const float StepSeconds = 0.3f;
     const int MostSteps = 400;
+    const int SecondsToSettle = 8;
 
     /// <summary>After so many steps without a known way on, anything that the page offers is tried.</summary>
     const int StepsOfPatience = 12;
@@ -15,19 +16,31 @@ sealed class WalkHome(Hands hands, Action afterStep)
     static readonly string[] WaysOut =
     [
         "CloseAdvert", "Cancel", "STAY", "GuideLater", "GuideButton", "ClaimButton", "DirectClaimButton", "CollectButton",
-        "CloseButton", "CancelTargetHint",
+        "GiftBox1", "CloseButton", "CancelTargetHint",
     ];
+
+    static readonly string[] MainControls = ["PlayButton", "NextButton", nameof(LetterWheel), nameof(GridHandler)];
 
     // Opening and closing one of these would show a hidden screen again, and so cover up the very fault.
     static readonly string[] TopBar = [nameof(StoreButton), nameof(SettingButton)];
+
+    static bool IsUncovered => !GameProbe.Popups.Any();
 
     /// <param name="finishLevel">Solves the open level first, which shows that it still takes words.</param>
     /// <returns>Where the player is stuck; null when Home was reached, or the player had already chosen to quit.</returns>
     public string? Go(bool finishLevel)
     {
+        HashSet<string?> inspected = [];
         for (int step = 0, idle = 0; !Host.QuitRequested; step++)
         {
             var items = Sight.Items().FindAll(item => item.Tappable);
+            if (IsUncovered && items.Exists(item => MainControls.Contains(item.Name)) && inspected.Add(GameProbe.Screen))
+            {
+                if (Inspect() is { } leftover)
+                    return leftover;
+                continue;
+            }
+
             if (IsHome(items))
                 return null;
             if (step == MostSteps)
@@ -44,12 +57,25 @@ sealed class WalkHome(Hands hands, Action afterStep)
         return null;
     }
 
-    static bool IsHome(List<Item> items) => GameProbe.Screen == PageId.HomePage && !GameProbe.Popups.Any()
+    static bool IsHome(List<Item> items) => GameProbe.Screen == PageId.HomePage && IsUncovered
         && TopBar.Append("PlayButton").All(name => items.Exists(item => item.Name == name));
 
     static string DescribeDeadEnd(List<Item> items, bool finishLevel) =>
         $"No way {(finishLevel ? "to finish the level" : "home")} from {GameProbe.Screen} [{string.Join(", ", GameProbe.Popups)}]. " +
         $"Tappable: {string.Join(" | ", items.Select(item => item.Text == "" ? item.Name : item.Text).Distinct())}";
+
+    /// <summary>Only what is still wrong when all animations must have ended counts.</summary>
+    string? Inspect()
+    {
+        for (var second = 0; second < SecondsToSettle; second++)
+        {
+            hands.Do("wait 1");
+            if (!IsUncovered || Leftovers.Find() is null)
+                return null;
+        }
+
+        return Leftovers.Find();
+    }
 
     bool TakeWayOut(List<Item> items, bool finishLevel)
     {
