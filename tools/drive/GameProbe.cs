@@ -71,15 +71,17 @@ static class GameProbe
         throw new CommandException($"There is nothing to swipe \"{word}\" on.");
     }
 
-    /// <summary>Keeps the gift's popup and its random coins out of a run that is about something else.</summary>
-    public static void ForgoDailyGift() => UserInfo.Instance.LastGetDailyRewardDate = DateTime.MaxValue.Date;
-
     /// <summary>Gives a player without a save some progress, the way a reinstalled game gets it back: from the backup.</summary>
-    public static void PrepareNewPlayer(int? passed, int? coins, string? tools)
+    public static void PrepareNewPlayer(int? passed, int? coins, string? tools, bool dailyGift)
     {
         if (File.Exists(SaveManager.Instance.SaveFilePath) || Prefs.HasKey(SaveManager.MirrorKey))
         {
             return;
+        }
+
+        if (!dailyGift)
+        {
+            UserInfo.Instance.LastGetDailyRewardDate = DateTime.MaxValue.Date;
         }
 
         if (passed > 0)

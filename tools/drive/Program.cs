@@ -39,12 +39,7 @@ static class Program
 
         using var game = new GameWiring(options);
         var driver = new Driver(game, clock);
-        GameProbe.PrepareNewPlayer(line.GetValue(Passed), line.GetValue(Coins), line.GetValue(Tools));
-        if (!line.GetValue(DailyGift))
-        {
-            GameProbe.ForgoDailyGift();
-        }
-
+        GameProbe.PrepareNewPlayer(line.GetValue(Passed), line.GetValue(Coins), line.GetValue(Tools), line.GetValue(DailyGift));
         game.Start();
         while (!Host.QuitRequested && Console.ReadLine() is { } command)
         {

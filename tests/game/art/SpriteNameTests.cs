@@ -10,7 +10,7 @@ public partial class SpriteNameTests
         string folder = Assets.FileOf("Sprites");
         var baked = Directory.EnumerateFiles(folder, "*.png", SearchOption.AllDirectories)
             .Select(file => Path.ChangeExtension(Path.GetRelativePath(folder, file), null).Replace('\\', '/')).ToList();
-        var named = Directory.EnumerateFiles(SourceFolder(), "*.cs", SearchOption.AllDirectories)
+        var named = Directory.EnumerateFiles(Path.Combine(Repository.Root, "src"), "*.cs", SearchOption.AllDirectories)
             .SelectMany(file => NamesIn(File.ReadAllText(file))).Distinct().ToList();
 
         // Of a name that is completed at run time, only the beginning can be checked.
@@ -39,14 +39,6 @@ public partial class SpriteNameTests
         .. GlyphName().Matches(code).Select(match => $"Glyphs/{match.Groups[1].Value}"),
         .. EmojiName().Matches(code).Select(match => $"Emoji/{match.Groups[1].Value}"),
     ];
-
-    static string SourceFolder()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(folder.FullName, "Lexora.slnx")))
-            folder = folder.Parent ?? throw new DirectoryNotFoundException("The tests run outside the checkout.");
-        return Path.Combine(folder.FullName, "src");
-    }
 
     [GeneratedRegex("""
         "((?:Emoji|Glyphs|Art)/[\w-]*\{?)

@@ -8,6 +8,9 @@ public sealed partial class DailyPuzzleItem
     const float Radius = Side * 0.2f;
     const float RaisedDay = 20;
 
+    // On the accent colour a pale star would pass for a lit one.
+    const float UnlitToday = 0.4f;
+
     static readonly Box Played = Look.Tile(Side, ButtonStyle.Quiet).Outlined(Palette.Outline, 2) with { Shadow = Look.OnPaper };
     static readonly Box Missed = new(Palette.Sand, Radius);
 

@@ -41,7 +41,11 @@ public sealed partial class DailyPuzzleItem : QVButton
         var sprites = FrequencySpriteSource.Instance;
         StartNum = starNum;
         for (var i = 0; i < starImages.Length; i++)
-            (starImages[i].Sprite, starImages[i].Node.Active) = (i < starNum ? sprites.SmallLightStar : sprites.SmallGrayStar, starNum >= 0);
+        {
+            starImages[i].Sprite = i < starNum ? sprites.SmallLightStar : sprites.SmallGrayStar;
+            starImages[i].Faded(i < starNum || !todayContainer.Node.Active ? 1 : UnlitToday).SetShown(starNum >= 0);
+        }
+
         ShowPlayed(starNum >= 0);
     }
 
