@@ -46,6 +46,7 @@ public sealed partial class QuestsPopup : Popup
     public override void BeforeHide()
     {
         base.BeforeHide();
+        StopAllRoutines();
         LoadingMaskLayer.Instance.Hide();
     }
 
@@ -113,7 +114,6 @@ public sealed partial class QuestsPopup : Popup
     void DropRows()
     {
         Hide(true);
-        StopAllRoutines();
         foreach (var row in questsItems.Values)
             row.Clear();
         questsItems.Clear();
@@ -159,7 +159,8 @@ public sealed partial class QuestsPopup : Popup
         });
     }
 
-    static void HoldAndShow(string popupId, RewardRecord reward) => PopupManager.Instance.Show(popupId, PendingRewards.Instance.Hold(reward));
+    static void HoldAndShow(string popupId, RewardRecord reward) =>
+        PopupManager.Instance.Show(popupId, PendingRewards.Instance.Hold(reward));
 
     void TakeInput() => Node.BlocksInput = true;
 }

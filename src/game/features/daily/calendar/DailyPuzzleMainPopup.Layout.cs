@@ -45,6 +45,7 @@ public sealed partial class DailyPuzzleMainPopup
         return Kit.Card(
             Kit.Row(Kit.Heading("Stars this month", 42), Kit.Spring(), scoreImage.Sized(60), scoreText).Gapped(12).Sized(BarWidth, 64),
             track,
-            particleContainer.On(Anchor.Top, 120, -60).Containing(particle.Hidden(), gainText.Hidden())).Gapped(12).Padded(Look.Padding, 28);
+            particleContainer.On(Anchor.Top, 120, -60).Containing(particle.Hidden(), gainText.Hidden()))
+            .Gapped(12).Padded(Look.Padding, 28);
     }
 }

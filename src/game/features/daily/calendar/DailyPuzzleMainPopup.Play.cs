@@ -58,7 +58,8 @@ public sealed partial class DailyPuzzleMainPopup
         else if (playDailyPuzzleButton.Status == PlayStatus.ByCoin)
             PayWithCoins();
         else
-            CommHelper.WatchRewardAd(Id, false, new() { RewardType = "DailyPuzzle", RewardAmount = 1, Source = Id }, DealWhenWatchAdOver);
+            CommHelper.WatchRewardAd(Id, false, new() { RewardType = "DailyPuzzle", RewardAmount = 1, Source = Id },
+                DealWhenWatchAdOver);
     }
 
     void PayWithCoins()

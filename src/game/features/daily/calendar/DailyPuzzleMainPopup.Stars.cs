@@ -73,7 +73,8 @@ public sealed partial class DailyPuzzleMainPopup
 
         ShowGain(to - from);
         yield return Wait.Seconds(GainSeconds);
-        var fill = Tween.Value(CalculateProgress(from), CalculateProgress(to), FillSeconds, at => progressBar.SetValue(at), Ease.Linear, this);
+        var fill = Tween.Value(CalculateProgress(from), CalculateProgress(to), FillSeconds,
+            at => progressBar.SetValue(at), Ease.Linear, this);
         yield return Wait.For(fill.RealTime());
         ShowScore(to);
         CommHelper.PlayAudio(ResPath.CompletedNewLevelAudio);

@@ -31,7 +31,8 @@ public static class MonthMilestones
         {
             < 0 => 1,
             0 => 0,
-            var next => float.Lerp(stops[next - 1], stops[next], (float)(total - totals[next - 1]) / (totals[next] - totals[next - 1])),
+            var next => float.Lerp(stops[next - 1], stops[next],
+                (float)(total - totals[next - 1]) / (totals[next] - totals[next - 1])),
         };
     }
 

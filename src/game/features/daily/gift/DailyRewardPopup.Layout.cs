@@ -6,7 +6,8 @@ public sealed partial class DailyRewardPopup
     const float RewardRise = 90;
 
     readonly Node panel = new("Content");
-    readonly DailyRewardButton[] boxes = [.. Enumerable.Range(1, 3).Select(number => new DailyRewardButton().Named($"GiftBox{number}"))];
+    readonly DailyRewardButton[] boxes =
+        [.. Enumerable.Range(1, 3).Select(number => new DailyRewardButton().Named($"GiftBox{number}"))];
     readonly Image rewardImage = new();
 
     protected override void BuildLayout() => Add(panel.Stretched().Containing(Kit.Dialog("DAILY REWARD", null,

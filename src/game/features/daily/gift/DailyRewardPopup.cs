@@ -81,7 +81,8 @@ public sealed partial class DailyRewardPopup : Popup
         panel.ScaleTo(0, VanishSeconds, Ease.Linear);
         yield return Wait.For(panel.FadeTo(0, VanishSeconds, Ease.Linear));
 
-        PopupManager.Instance.Insert(PageId.CollectSingleRewardPopup, (_, _) => QuestsManager.Instance.AddProgress(TriggerId.Login, 1), reward);
+        PopupManager.Instance.Insert(PageId.CollectSingleRewardPopup,
+            (_, _) => QuestsManager.Instance.AddProgress(TriggerId.Login, 1), reward);
         Hide(false);
     }
 }
