@@ -18,4 +18,18 @@ public class StartupTests
         game.Restart("--offline", "--passed", "9", "--coins", "9").Wait(StartupSeconds);
         Assert.Equal((passed, coins), (game.State().Passed, game.State().Coins));
     }
+
+    [Fact]
+    public void ClosingOnTheLoaderKeepsAHalfSolvedLevel()
+    {
+        using var game = new GameRun("--passed", "12", "--offline").OpenLevel();
+        var word = game.State().Words[0];
+        game.Play(word);
+
+        // With the player loaded, with the progress read, and with the levels parsed.
+        foreach (var seconds in new[] { 0.04f, 0.07f, 1 })
+            game.Restart("--offline").Wait(seconds);
+
+        Assert.Equal([word], game.Restart("--offline").OpenLevel().State().Found);
+    }
 }

@@ -41,6 +41,9 @@ public sealed class InvokeOnMainThread : SingletonComponent<InvokeOnMainThread>
             catch (Exception ex)
             {
                 Log.Error(nameof(InvokeOnMainThread), $"主线程执行出错,{ex}");
+
+                // The log is silent by default, and the failure of a purchase or a cloud answer must not go unnoticed.
+                EngineLog.Report(ex);
             }
         }
     }

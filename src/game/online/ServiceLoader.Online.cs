@@ -32,20 +32,17 @@ public partial class ServiceLoader
     static void StartDatabase(byte[]? keyStore)
     {
         if (keyStore is null or [])
-        {
             CommHelper.SendEvent(typeof(ServiceLoader), EventCategory.Exception, "读取证书", "Firebase API", "读取证书fbi失败");
-        }
-        var config = ConfigHelper.Instance;
         FireBaseManager.Instance.Initial(new FireBaseConfig
         {
-            MinRenewIntervalInRemoteConfig = config.MinRenewIntervalInRemoteConfig,
-            ProjectId = config.FirebaseProjectId,
-            StoreBucket = config.FirebaseStoreBucket,
+            MinRenewIntervalInRemoteConfig = Config.MinRenewIntervalInRemoteConfig,
+            ProjectId = Config.FirebaseProjectId,
+            StoreBucket = Config.FirebaseStoreBucket,
             CerFileBytes = keyStore,
-            ServiceAccountEmail = config.FireBaseServiceAccount,
-            ApiKey = config.GoogleApiKey,
-            Scope = config.FireBaseScope,
-            UserId = UserInfo.Instance.UserId,
+            ServiceAccountEmail = Config.FireBaseServiceAccount,
+            ApiKey = Config.GoogleApiKey,
+            Scope = Config.FireBaseScope,
+            UserId = Player.UserId,
         });
     }
 
@@ -56,13 +53,12 @@ public partial class ServiceLoader
             CommHelper.SendEvent(typeof(ServiceLoader), EventCategory.Exception, "读取证书", "Goolge Cloud API", "读取证书gci失败");
             return;
         }
-        var config = ConfigHelper.Instance;
         GoogleCloudApi.Instance.Initial(new GoogleCloudApiConfig
         {
-            ServiceAccount = config.GoogleServiceAccount,
+            ServiceAccount = Config.GoogleServiceAccount,
             CerFileBytes = keyStore,
-            Scope = config.GoogleBigQueryUrl,
-            ApiKey = config.GoogleApiKey,
+            Scope = Config.GoogleBigQueryUrl,
+            ApiKey = Config.GoogleApiKey,
         });
     }
 }

@@ -28,9 +28,7 @@ public static class Settings
     public static string Expand(string value)
     {
         if (!value.Contains(ServerPlaceholder))
-        {
             return value;
-        }
 
         return Server is null ? "" : value.Replace(ServerPlaceholder, Server.TrimEnd('/'));
     }

@@ -53,6 +53,7 @@ public class LogAndEventTests : FrameworkTest
 
         Assert.Equal(["before the dispatcher", "after the failure", "nested"], ran);
         AssertLogged("主线程执行出错");
+        Assert.Equal(1, Uncaught.RemoveAll(failure => failure is InvalidOperationException));
     }
 
     [Fact]

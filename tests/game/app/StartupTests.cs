@@ -53,6 +53,31 @@ public class StartupTests : GameTest
             [.. JSon.Deserialize<Dictionary<string, object>>(Prefs.GetString(SaveManager.MirrorKey))!.Keys.Order()];
     }
 
+    [Fact]
+    public void AStepThatFailsDoesNotKeepTheGameFromStarting()
+    {
+        MobileAdsHelper.Instance.OnInitialized += () => throw new InvalidOperationException("broken adverts");
+        StartGame();
+
+        Assert.Equal(PageId.HomePage, ScreenManager.Instance.CurrentScreenId);
+        Assert.Contains("broken adverts", Reports.Dequeue());
+    }
+
+    [Fact]
+    public void TheSettingsShowTheSwitchesOfANewAccount()
+    {
+        StartGame();
+        Player.IsMusicOn = Player.IsSoundOn = false;
+        PopupManager.Instance.Show(PageId.SettingPopup);
+        PopupManager.Instance.Hide(PageId.SettingPopup);
+
+        Player.ResetUserInfo(new UserInfo());
+        PopupManager.Instance.Show(PageId.SettingPopup);
+
+        var switches = PopupManager.Instance.GetTop()!.Node.GetAllBelow<ToggleSlider>();
+        Assert.Equal([true, true], switches.Select(toggle => toggle.IsOn));
+    }
+
     [Theory]
     [InlineData(" AB-12 ", "device", "^ab-12$", false)]
     [InlineData("0000-0000", "device", "^device$", false)]

@@ -13,10 +13,20 @@ public class BlurEffect : Blur
 
     protected override void BuildLayout() => Node.Size = Stage.Size;
 
-    protected override void OnStart() => shared = (DownSampleNum, BlurSpreadSize, BlurIterations);
+    protected override void OnStart()
+    {
+        shared = (DownSampleNum, BlurSpreadSize, BlurIterations);
+        FollowShared();
+    }
+
+    protected override void OnFrame()
+    {
+        if (shared != (DownSampleNum, BlurSpreadSize, BlurIterations))
+            FollowShared();
+    }
 
     // The reduction and each iteration blur a little more, and the variances of successive blurs add up.
-    protected override void OnFrame()
+    void FollowShared()
     {
         (DownSampleNum, BlurSpreadSize, BlurIterations) = shared;
         var reduction = 1 << DownSampleNum;

@@ -5,7 +5,7 @@ public partial class ExpandableListHandler<T>
     const float AnimSeconds = 0.2f;
 
     readonly Transition motion = new();
-    Entry? expanded;
+    ExpandableEntity? expanded;
     float expandedHeight;
     bool isBusy;
 
@@ -17,7 +17,7 @@ public partial class ExpandableListHandler<T>
             Log.Error(LogTag, "未初始化");
             Initial();
         }
-        (entries[index].Content ?? Fill(entries[index], isExpand: true)).Expand(autoScroll: true);
+        (entries[index].Content ?? FillContent(entries[index], isExpand: true)).Expand(autoScroll: true);
     }
 
     void ExpandListItem(ExpandableListItem<T> item, bool autoScroll)
@@ -67,13 +67,13 @@ public partial class ExpandableListHandler<T>
         });
     }
 
-    void Resize(Entry entry, float height, Action done) => motion.Play(
+    void Resize(ExpandableEntity entry, float height, Action done) => motion.Play(
         entry.Placeholder.SizeTo(ListItemSize with { Y = height }, AnimSeconds, Ease.Linear)
             .OnUpdate(UpdateList)
             .OnComplete(done));
 
     // Aims at the list as it will be once this entry has that height and every other is collapsed.
-    void ScrollToMiddle(Entry entry, float height)
+    void ScrollToMiddle(ExpandableEntity entry, float height)
     {
         Stage.UpdateLayout();
         var other = expanded == entry ? null : expanded;

@@ -11,7 +11,7 @@ public partial class ExpandableListHandler<T>
     readonly IReadOnlyList<T> dataSource;
     readonly ScrollView scrollRect;
     readonly ObjPool itemPool;
-    readonly List<Entry> entries = [];
+    readonly List<ExpandableEntity> entries = [];
     bool hasInitialed;
 
     /// <param name="dataSource">The records, from the top.</param>
@@ -50,7 +50,7 @@ public partial class ExpandableListHandler<T>
         hasInitialed = true;
         for (var i = entries.Count; i < dataSource.Count; i++)
         {
-            entries.Add(new Entry(i, new Node($"item_{i}") { Size = ListItemSize }));
+            entries.Add(new ExpandableEntity(i, new Node($"item_{i}") { Size = ListItemSize }));
             Container.Add(entries[i].Placeholder);
         }
         Reset();
@@ -84,7 +84,7 @@ public partial class ExpandableListHandler<T>
     {
         Stage.UpdateLayout();
         var (top, bottom) = (scrollRect.Offset, scrollRect.Offset + ViewHeight);
-        bool IsVisible(Entry entry) => top < entry.Top + entry.Placeholder.Height && entry.Top < bottom;
+        bool IsVisible(ExpandableEntity entry) => top < entry.Top + entry.Placeholder.Height && entry.Top < bottom;
 
         // Rows are given back first, so that the pool can hand them out again.
         foreach (var entry in entries)
@@ -94,12 +94,12 @@ public partial class ExpandableListHandler<T>
         }
         foreach (var entry in entries)
         {
-            if (entry.Content is null && IsVisible(entry))
-                Fill(entry, isExpand: false);
+            if (!entry.HasContent && IsVisible(entry))
+                FillContent(entry, isExpand: false);
         }
     }
 
-    ExpandableListItem<T> Fill(Entry entry, bool isExpand)
+    ExpandableListItem<T> FillContent(ExpandableEntity entry, bool isExpand)
     {
         var item = itemPool.GetObject<ExpandableListItem<T>>(entry.Placeholder, out var isNew).Stretched();
         (item.Index, item.ExpandAction, item.CollapseAction) = (entry.Position, ExpandListItem, CollapseListItem);
@@ -117,11 +117,12 @@ public partial class ExpandableListHandler<T>
         return entry.Content = item;
     }
 
-    sealed class Entry(int position, Node placeholder)
+    sealed class ExpandableEntity(int position, Node placeholder)
     {
         public int Position => position;
         public Node Placeholder => placeholder;
         public ExpandableListItem<T>? Content { get; set; }
+        public bool HasContent => Content is not null;
 
         /// <summary>Measured down from the top of the list.</summary>
         public float Top => -placeholder.Y - placeholder.Height / 2;

@@ -1,9 +1,6 @@
 namespace Nimbro;
 
-/// <summary>
-/// A pooled row of an <see cref="ExpandableListHandler{T}"/>. The size that it gives itself is the collapsed
-/// size.
-/// </summary>
+/// <summary>A pooled row of an <see cref="ExpandableListHandler{T}"/>. It gives itself its collapsed size.</summary>
 public abstract class ExpandableListItem<T> : BaseBehaviour
 {
     /// <summary>Of the record that it shows.</summary>

@@ -32,6 +32,17 @@ public class PageView(bool horizontal = true) : ScrollView(horizontal)
 
     public int PageCount { get; private set; }
 
+    /// <summary>From 0 on the first page to 1 on the last. Setting it calls off a turn that is under way.</summary>
+    public float CurrentNormalizedPosition
+    {
+        get => NormalizedPosition;
+        set
+        {
+            turn?.Kill();
+            NormalizedPosition = value;
+        }
+    }
+
     /// <summary>One item a page. The view goes to the last page.</summary>
     public void Initial(int itemCount, Action<int>? onPageChanged)
     {
@@ -60,7 +71,7 @@ public class PageView(bool horizontal = true) : ScrollView(horizontal)
         if (isShowAnim)
             turn = Tween.Value(NormalizedPosition, pageStep * page, TurnSeconds, value => NormalizedPosition = value, owner: this);
         else
-            NormalizedPosition = pageStep * page;
+            CurrentNormalizedPosition = pageStep * page;
 
         var previous = CurrentPage;
         CurrentPage = Math.Min(page, PageCount - 1);

@@ -1,9 +1,6 @@
 namespace Nimbro;
 
-/// <summary>
-/// A themed image. It uses the image on its node, or brings its own: <c>new
-/// QVImage("Background").Stretched()</c>.
-/// </summary>
+/// <summary>A themed image. It uses the image on its node, or brings its own: <c>new QVImage("Background")</c>.</summary>
 public class QVImage(string skinId = "") : SkinWidget(skinId)
 {
     /// <summary>Told of every new skin, after it has been applied.</summary>

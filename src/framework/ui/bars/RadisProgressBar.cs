@@ -1,9 +1,6 @@
 namespace Nimbro;
 
-/// <summary>
-/// Drives a fill image as a radial bar, which glides to each new value in turn. Whoever makes it places its
-/// parts.
-/// </summary>
+/// <summary>Drives a fill image as a radial bar, which glides to each new value in turn. Its maker places the parts.</summary>
 public class RadisProgressBar(Image progressHandle, Label? progressValue = null) : BaseBehaviour
 {
     const float MoveSeconds = 0.15f;

@@ -1,9 +1,6 @@
 namespace Nimbro.Loader;
 
-/// <summary>
-/// The loading view: it shows the reported progress on a bar, creeps on while nobody reports, and hides at the
-/// end.
-/// </summary>
+/// <summary>The loading view: it shows the progress on a bar, creeps on while nobody reports, and hides at the end.</summary>
 public class LoaderProgress(ProgressBar progressBar) : BaseBehaviour, ILoadProgress
 {
     const string LogTag = nameof(LoaderProgress);

@@ -29,10 +29,7 @@ public abstract class PageBase : BaseBehaviour, IPage
 
     public virtual void BeforeFirstShow() { }
 
-    /// <summary>
-    /// An override calls the base first. Read the opener's arguments with <see cref="PageArguments.Arg{T}(object[],
-    /// int)"/>.
-    /// </summary>
+    /// <summary>An override calls the base first. <see cref="PageArguments"/> reads the opener's arguments.</summary>
     public virtual void BeforeShow(object?[] inData)
     {
         Node.Active = true;

@@ -17,9 +17,7 @@ public partial class ConfigHelper
         UseBackupLevel = false;
 
         foreach (var field in KeyFields)
-        {
             field.SetValue(this, Read(map, field.Name, field.GetValue(this)));
-        }
 
         // The game divides by these, multiplies them and makes so many objects.
         ContinuousErrorTimes = Math.Max(1, ContinuousErrorTimes);

@@ -3,9 +3,7 @@ namespace Quillory;
 // The ways out of the game: to the mail application, to the store page, and for good.
 public partial class CommHelper
 {
-    /// <summary>
-    /// Opens a feedback e-mail. The title only labels the caller; without content, the body describes the device.
-    /// </summary>
+    /// <summary>Opens a feedback e-mail. The title only labels the caller; with no content, it describes the device.</summary>
     public static void SendEmial(string title, string? content = "")
     {
         var (config, device) = (ConfigHelper.Instance, UserInfo.Instance.EnvironmentInfo);

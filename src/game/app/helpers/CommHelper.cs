@@ -26,9 +26,7 @@ public partial class CommHelper
         };
         entity.AddParameter("FPS", FPSScript.Exists() ? FPSScript.Instance.FPS : 0f);
         if (!string.IsNullOrEmpty(user.FacebookId))
-        {
             entity.AddParameter("FacebookId", user.FacebookId);
-        }
 
         return entity;
     }
@@ -39,9 +37,7 @@ public partial class CommHelper
     {
         var entity = CreateEventEntity(module, category, subCategory, thirdCategory, remark);
         foreach (var (name, value) in parameters)
-        {
             entity.AddParameter(name, value);
-        }
 
         EventLog.Instance.Info(entity);
     }
@@ -82,9 +78,7 @@ public partial class CommHelper
     {
         var numbers = new HashSet<int>();
         while (numbers.Count < Math.Min(num, max - min))
-        {
             numbers.Add(Rng.Range(min, max));
-        }
 
         return numbers;
     }

@@ -37,9 +37,7 @@ public static class ProgressBackup
     {
         var backup = SaveManager.Instance.LoadImportantData(Keys);
         if (backup.Count == 0)
-        {
             return;
-        }
 
         Log.Info(LogTag, "读取当前用户数据为空,但是检测到有备份的数据");
         if (!backup.ContainsKey(PassedLevel))
@@ -71,9 +69,7 @@ public static class ProgressBackup
         foreach (var entry in tools.Split(','))
         {
             if (entry.Split(':') is [var tool, var countText] && int.TryParse(countText, out var count))
-            {
                 user.FreeToolsTimes[tool] = count;
-            }
         }
 
         var history = backup.Parse(DailyPuzzleHistory, "");

@@ -36,9 +36,7 @@ public partial class UserInfo
         {
             var weekStart = IsResetDataInToday ? Today : CommHelper.GetSunDay(-1);
             if (CalculateScoreBeginTime >= weekStart)
-            {
                 return;
-            }
 
             Log.Info(LogTag, IsResetDataInToday
                 ? "今天周日,重置本周累计分数"

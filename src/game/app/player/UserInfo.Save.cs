@@ -71,9 +71,7 @@ public partial class UserInfo
         FacebookHeadImage = data.Parse("FacebookHeadImage", "");
         HeadImage = data.Parse("HeadImage", "");
         if (FacebookId != "")
-        {
             IsFirstLogin = false;
-        }
 
         IsMusicOn = data.Parse("IsMusicOn", true);
         IsSoundOn = data.Parse("IsSoundOn", true);
@@ -93,9 +91,7 @@ public partial class UserInfo
         if (data.GetValueOrDefault("FreeToolsTimes") is Dictionary<string, object?> tools)
         {
             foreach (var tool in tools.Keys)
-            {
                 FreeToolsTimes[tool] = tools.Parse(tool, 0);
-            }
         }
     }
 
@@ -136,9 +132,7 @@ public partial class UserInfo
     void ReadCountersAndQuests(Dictionary<string, object?> data)
     {
         if (data.TryGetValue("OtherInfo", out var counters))
-        {
             OtherInfo = counters as Dictionary<string, object?> ?? [];
-        }
 
         try
         {
@@ -157,9 +151,7 @@ public partial class UserInfo
     void ReadSubRecords(Dictionary<string, object?> data)
     {
         if (data.Parse("GameContext", "") is { Length: > 0 } gameContext)
-        {
             GameContext.LoadData(gameContext);
-        }
 
         ToolContext = ReadSubRecord<ToolContext>(data, "ToolContext") ?? ToolContext;
         GuidContext = ReadSubRecord<GuidContext>(data, "GuidContext") ?? GuidContext;
@@ -171,9 +163,7 @@ public partial class UserInfo
     {
         var text = data.Parse(key, "");
         if (text == "")
-        {
             return null;
-        }
 
         try
         {

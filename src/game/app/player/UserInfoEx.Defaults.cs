@@ -14,24 +14,16 @@ public static partial class UserInfoEx
         Workers.Run(() => LookUpLocation(environment));
 
         if (userInfo.IsFirstTimeOpen && userInfo.PassedLevel < 1)
-        {
             ProgressBackup.Restore(userInfo);
-        }
 
         if (userInfo.IsFirstTimeOpen && userInfo.Coins < 1)
-        {
             userInfo.Coins = ConfigHelper.Instance.InitialCoins;
-        }
 
         foreach (var kind in RewardType.All)
-        {
             userInfo.FreeToolsTimes.TryAdd(kind, 0);
-        }
 
         foreach (var counter in OtherItem.All)
-        {
             userInfo.OtherInfo.TryAdd(counter, 0);
-        }
 
         CheckAvatar(userInfo);
     }
@@ -113,9 +105,7 @@ public static partial class UserInfoEx
         }
 
         if (name.Length <= MaxDeviceNameLength)
-        {
             return name;
-        }
 
         Log.Info(LogTag, $"设备名[{name}]过长,截取前50字符");
         return name[..MaxDeviceNameLength];

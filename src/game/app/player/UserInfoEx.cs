@@ -28,14 +28,10 @@ public static partial class UserInfoEx
     {
         var guides = userInfo.GuidContext;
         if (guides.HasPlayDailyPuzzle || userInfo.GameContext.DailyPuzzleHistory.Count > 0)
-        {
             guides.HasPlayDailyPuzzle = guides.HasShowExtraWordGuideInDailyPuzzle = guides.HasTipPlayDailupuzzle = true;
-        }
 
         if (userInfo.PassedQuoteLevelNum > 0)
-        {
             guides.HasTipPlayQuotes = guides.HasTipQuotesMapOperateGuide = true;
-        }
 
         if (userInfo.OpenGameTimes >= SeasonedOpenings || userInfo.PassedLevel >= SeasonedLevel)
         {

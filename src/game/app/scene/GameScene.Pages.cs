@@ -13,9 +13,7 @@ public sealed partial class GameScene
     static Dictionary<GameCategory, GameBase> GameViews() => new()
     {
         [GameCategory.Crush] = new CrushGame(),
-
         [GameCategory.Cross] = new CrossGame(),
-
         [GameCategory.Quotes] = new QuotesGame(),
     };
 

@@ -46,6 +46,5 @@ public sealed partial class GameScene(GameLineup? lineup = null) : Component
 
     static Node BuildOverlays() => new Node("Overlays").Stretched().Sorted(SortingOrders.Overlays).Add(
         new LoadingMaskLayer(),
-        Kit.Toast()
-        );
+        Kit.Toast());
 }

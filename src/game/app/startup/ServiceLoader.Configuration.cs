@@ -20,9 +20,7 @@ public partial class ServiceLoader
         try
         {
             if (TestData.Instance.GetRemoteAppConfig(DealAfterGetRemoteConfig))
-            {
                 FireBaseHelper.Instance.FetchRemoteConfigAsync(OnRemoteConfigFetched);
-            }
         }
         catch (Exception error)
         {

@@ -37,27 +37,21 @@ public partial class ServiceLoader : SingletonComponent<ServiceLoader>
     {
         yield return AddProgress(0.2f);
 
-        ConnectLogsAndSaving();
-        ReadAppConfig();
-        Config.Initial();
-        LoadPlayer();
-        SoundManager.Instance.Initial(Config.SoundList, () => Player.IsMusicOn, () => Player.IsSoundOn);
-        PrepareCatalogue();
-        TestData.Instance.AfterLoadSaveData();
+        RunSteps(ConnectLogsAndSaving, ReadAppConfig, Config.Initial, LoadPlayer, StartSound, PrepareCatalogue,
+            TestData.Instance.AfterLoadSaveData);
         FireBaseManager.Instance.InitialCompletedAcion += AfterBackEndReady;
         yield return AddProgress(0.35f);
 
-        InitialAds();
+        RunSteps(InitialAds);
         if (string.IsNullOrEmpty(Player.UserId))
             yield return Wait.For(CheckUserId());
         yield return AddProgress(0.5f);
 
-        GameController.Instance.LoadData();
+        RunSteps(GameController.Instance.LoadData);
         yield return AddProgress(0.8f);
 
-        StartFeatures();
-        StartSocialAccount();
-        SendOpeningEvent();
+        RunSteps(PendingRewards.Instance.Initial, PiggyBankManager.Instance.Start, StartQuests, StartSocialAccount,
+            SendOpeningEvent);
         yield return Wait.For(GameController.Instance.Initial());
 
         yield return Wait.For(InitialGoogleAPI());
@@ -65,6 +59,13 @@ public partial class ServiceLoader : SingletonComponent<ServiceLoader>
         AfterInitial();
         TestData.Instance.AfterInitalCompleted();
         IsFinished = true;
+    }
+
+    /// <summary>A step that fails is reported and costs only its own feature; it must not leave the loader up for ever.</summary>
+    static void RunSteps(params ReadOnlySpan<Action> steps)
+    {
+        foreach (var step in steps)
+            EngineLog.Guard(step, static step => step());
     }
 
     static Wait AddProgress(float destionValue)
@@ -101,6 +102,8 @@ public partial class ServiceLoader : SingletonComponent<ServiceLoader>
         }
     }
 
+    static void StartSound() => SoundManager.Instance.Initial(Config.SoundList, () => Player.IsMusicOn, () => Player.IsSoundOn);
+
     static void PrepareCatalogue()
     {
         AppUpgradeAdapter.Instance.CheckProduct();
@@ -110,19 +113,15 @@ public partial class ServiceLoader : SingletonComponent<ServiceLoader>
         CommHelper.RemoveUnpurchasableProduct();
     }
 
-    static void StartFeatures()
+    static void StartIf(bool isEnabled, Action start, string switchedOff)
     {
-        PendingRewards.Instance.Initial();
-        PiggyBankManager.Instance.Start();
-        if (Config.EnableQuests)
-        {
-            QuestsManager.Instance.Start();
-        }
+        if (isEnabled)
+            start();
         else
-        {
-            Log.Info(LogTag, "任务功能已关闭");
-        }
+            Log.Info(LogTag, switchedOff);
     }
+
+    static void StartQuests() => StartIf(Config.EnableQuests, QuestsManager.Instance.Start, "任务功能已关闭");
 
     static void StartSocialAccount()
     {
@@ -154,40 +153,14 @@ public partial class ServiceLoader : SingletonComponent<ServiceLoader>
             ("Tool", Player.FreeToolsTimes.ToStr(",")));
     }
 
-    void AfterInitial()
-    {
-        InitialIAP();
-        if (Config.EnableSystemMessage)
-        {
-            SystemMessageManager.Instance.Initial();
-        }
-        else
-        {
-            Log.Info(LogTag, "系统消息功能已关闭");
-        }
-
-        if (CommHelper.Now >= Config.DisplayLeaderboardDate)
-        {
-            GroupLeaderboardManager.Instance.Start();
-        }
-        else
-        {
-            Log.Info(LogTag, "分组排行榜功能已关闭");
-        }
-
-        if (Config.EnableSecretWord)
-        {
-            SecretWordsManager.Instance.Initial();
-        }
-        else
-        {
-            Log.Info(LogTag, "秘密单词功能已关闭");
-        }
-
-        CacheHelper.Instance.Initial();
-        NoticeUpgrade();
-        RenewSocialLogin();
-    }
+    static void AfterInitial() => RunSteps(
+        InitialIAP,
+        () => StartIf(Config.EnableSystemMessage, SystemMessageManager.Instance.Initial, "系统消息功能已关闭"),
+        () => StartIf(CommHelper.Now >= Config.DisplayLeaderboardDate, GroupLeaderboardManager.Instance.Start, "分组排行榜功能已关闭"),
+        () => StartIf(Config.EnableSecretWord, SecretWordsManager.Instance.Initial, "秘密单词功能已关闭"),
+        CacheHelper.Instance.Initial,
+        NoticeUpgrade,
+        RenewSocialLogin);
 
     static void RenewSocialLogin()
     {

@@ -8,9 +8,9 @@ public partial class ServiceLoader
         MobileAdsHelper.Instance.OnInitialized += FollowAdEvents;
         var config = new AdsConfig
         {
-            IsRemoveAds = UserInfo.Instance.RemoveAds,
-            IsShowBannerAd = ConfigHelper.Instance.EnableBannerAd,
-            IronSourceKey = ConfigHelper.Instance.IronSourceAppKey,
+            IsRemoveAds = Player.RemoveAds,
+            IsShowBannerAd = Config.EnableBannerAd,
+            IronSourceKey = Config.IronSourceAppKey,
         };
         FillAdUnits(config);
         MobileAdsHelper.Instance.Initial(EnabledAdNetworks(), config);
@@ -22,29 +22,28 @@ public partial class ServiceLoader
 
         try
         {
-            config.BannerAdUnits.AddRange(Units(ConfigHelper.Instance.AdmobBannerUnitIds));
-            config.IntertistialAdUnits.AddRange(Units(ConfigHelper.Instance.AdmobIntertistialUnitIds));
-            config.RewardAdUnits.AddRange(Units(ConfigHelper.Instance.AdmobRewardedUnitIds));
+            config.BannerAdUnits.AddRange(Units(Config.AdmobBannerUnitIds));
+            config.IntertistialAdUnits.AddRange(Units(Config.AdmobIntertistialUnitIds));
+            config.RewardAdUnits.AddRange(Units(Config.AdmobRewardedUnitIds));
         }
         catch (Exception e)
         {
             EventLog.Instance.ReportException(LogTag, "解析Admob广告单元", e, new()
             {
-                ["Banner"] = ConfigHelper.Instance.AdmobBannerUnitIds,
-                ["Intertistial"] = ConfigHelper.Instance.AdmobIntertistialUnitIds,
-                ["Rewarded"] = ConfigHelper.Instance.AdmobRewardedUnitIds,
+                ["Banner"] = Config.AdmobBannerUnitIds,
+                ["Intertistial"] = Config.AdmobIntertistialUnitIds,
+                ["Rewarded"] = Config.AdmobRewardedUnitIds,
             });
         }
     }
 
     static List<IAd> EnabledAdNetworks()
     {
-        Log.Info(LogTag,
-            $"启用AdmobNetwork:{ConfigHelper.Instance.EnableAdmobAd},启用Ironsource:{ConfigHelper.Instance.EnableIronsourceAd}");
+        Log.Info(LogTag, $"启用AdmobNetwork:{Config.EnableAdmobAd},启用Ironsource:{Config.EnableIronsourceAd}");
         List<IAd> networks = [];
-        if (ConfigHelper.Instance.EnableAdmobAd)
+        if (Config.EnableAdmobAd)
             networks.Add(AdmobNetwork.Instance);
-        if (ConfigHelper.Instance.EnableIronsourceAd)
+        if (Config.EnableIronsourceAd)
             networks.Add(new IronSourceNetwork());
         if (networks.Count > 0)
             return networks;
@@ -70,12 +69,12 @@ public partial class ServiceLoader
     static void OnAdClosed(string kind, AdContext? ad, string remark)
     {
         ReportAd(EventCategory.ShowAdEnd, kind, ad, remark);
-        UserInfo.Instance.ResetShowIntertistialTime();
+        Player.ResetShowIntertistialTime();
     }
 
     static void OnVideoRewarded(RewardInfo reward)
     {
-        UserInfo.Instance.LastShowRewardAdTime = CommHelper.LocalNow;
+        Player.LastShowRewardAdTime = CommHelper.LocalNow;
         if (string.IsNullOrEmpty(reward.RewardType))
             return;
 

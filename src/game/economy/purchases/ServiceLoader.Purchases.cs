@@ -18,7 +18,7 @@ public partial class ServiceLoader
             else
                 InvokeOnMainThread.Action(() => GrantUnclaimed(purchase));
         };
-        IAPManager.Instance.Initial(ConfigHelper.Instance.ProductList, ConfigHelper.Instance.IapKey);
+        IAPManager.Instance.Initial(Config.ProductList, Config.IapKey);
     }
 
     static void GrantUnclaimed(PurchaseSuccessEntity purchase)
@@ -27,7 +27,7 @@ public partial class ServiceLoader
             return;
 
         var product = PurchaseLedger.Instance.Offered(purchase.ProductId)
-            ?? ConfigHelper.Instance.ProductList.Find(product => product.ProductId == purchase.ProductId);
+            ?? Config.ProductList.Find(product => product.ProductId == purchase.ProductId);
         if (product is null)
         {
             Log.Error(LogTag, $"找不到商品[{purchase.ProductId}]");
@@ -40,7 +40,7 @@ public partial class ServiceLoader
 
     static void RecordOwnedOrders(OrderEntity[]? orders)
     {
-        var owned = UserInfo.Instance.PurchasedGoods;
+        var owned = Player.PurchasedGoods;
         var unknown = (orders ?? []).Select(order => order.productId).Except(owned).ToList();
         if (unknown.Count == 0)
             return;
@@ -54,6 +54,6 @@ public partial class ServiceLoader
     }
 
     static bool RemovesAds(string productId) =>
-        ConfigHelper.Instance.ProductList.Exists(product => product.ProductId == productId && product.RemoveAds)
+        Config.ProductList.Exists(product => product.ProductId == productId && product.RemoveAds)
         || IAPManager.Instance.GetProductLocalPrice(productId) is { RemoveAds: true };
 }

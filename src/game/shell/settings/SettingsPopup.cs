@@ -26,16 +26,14 @@ public sealed partial class SettingsPopup : Popup
         IAPManager.Instance.IAPEvent.OnRestoreFinished += FinishRestore;
     }
 
-    public override void BeforeFirstShow()
-    {
-        musicToggle.SetToggle(UserInfo.Instance.IsMusicOn, animate: false);
-        soundToggle.SetToggle(UserInfo.Instance.IsSoundOn, animate: false);
-    }
-
     public override void BeforeShow(object?[] inData)
     {
         base.BeforeShow(inData);
         clickCount = 0;
+
+        // On every show, since a change of account switches both back on.
+        musicToggle.SetToggle(UserInfo.Instance.IsMusicOn, animate: false);
+        soundToggle.SetToggle(UserInfo.Instance.IsSoundOn, animate: false);
         versionInfo.Text = "version " + GameContext.Instance.AppVersion;
     }
 
