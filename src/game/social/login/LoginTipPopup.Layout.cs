@@ -9,7 +9,7 @@ public sealed partial class LoginTipPopup
         Kit.Emblem(Kit.Icon(Assets.Sprite("Art/coins-6"))),
         Kit.Column(coinText, Kit.Caption("A gift for your account's first login.")),
         Kit.Card(
-            Benefit("cloud", "Keep your progress", "Carry on from any of your devices"),
+            Benefit("globe-showing-americas", "Keep your progress", "Carry on from any of your devices"),
             Kit.Divider(),
             Benefit("handshake", "Play with friends", "See who is ahead on the leaderboard")),
         connectButton.Wide(560)));

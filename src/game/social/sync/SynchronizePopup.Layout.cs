@@ -14,10 +14,10 @@ public sealed partial class SynchronizePopup
     readonly PillButton confirmButton = Kit.Button("CONFIRM");
     readonly PillButton chooseButton = Kit.QuietButton("BACK");
 
-    protected override void BuildLayout() => Add(Kit.Dialog("YOUR PROGRESS", closeButton = Kit.CloseButton(),
+    protected override void BuildLayout() => Add(Kit.Dialog("PROGRESS", closeButton = Kit.CloseButton(),
         compareContainer.FillWidth().Containing(
             Kit.Body("Your account holds a game that is further on.\nWhich one would you like to keep?"),
-            Kit.Row(Side("cloud", "Cloud", cloudItem, cloudButton), Side("mobile-phone", "This device", localItem, localButton)).FillWidth()),
+            Kit.Row(Side("globe-showing-americas", "Cloud", cloudItem, cloudButton), Side("mobile-phone", "This device", localItem, localButton)).FillWidth()),
         confirmContainer.FillWidth().Hidden().Containing(
             sourceText,
             Kit.Card(item).Wide(620),
