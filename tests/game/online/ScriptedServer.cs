@@ -27,6 +27,9 @@ public sealed class ScriptedServer : IDisposable
 
     public Func<Request, (int Status, string Body)> AnswerGrant { get; set; } = _ => (200, """{"access_token":"secret-token"}""");
 
+    /// <summary>The time that answers carry; the machine's by default.</summary>
+    public Func<DateTime>? UtcNow { get; set; }
+
     /// <summary>The requests answered so far whose path starts this way, in the order of their answers.</summary>
     public List<Request> Asked(string prefix)
     {
@@ -49,6 +52,10 @@ public sealed class ScriptedServer : IDisposable
         lock (requests)
         {
             requests.Add(request);
+        }
+        if (UtcNow is not null)
+        {
+            context.Response.Headers.Date = UtcNow().ToString("R");
         }
         context.Response.StatusCode = status;
         await context.Response.WriteAsync(body);

@@ -23,8 +23,8 @@ public sealed partial class LeaderBoardPopup
     readonly LeaderBoardItemUI mineItem = new(isPinned: true);
     readonly QVButton bottomContianer = new() { ratio = 1.02f };
     readonly Tag firstTimeTipMsgContainer = new("Tap your row to choose a name and a picture", box: new Box(Palette.Teal, Box.Round));
-    readonly PillButton facebookButton = Kit.Button("CONNECT").WithGlyph("sign-in-bold");
-    readonly PillButton retryButton = Kit.Button("TRY AGAIN").WithGlyph("arrow-clockwise-bold");
+    readonly PillButton facebookButton = Kit.Button("CONNECT").WithGlyph("sign-in-bold").Named("ConnectButton");
+    readonly PillButton retryButton = Kit.Button("TRY AGAIN").WithGlyph("arrow-clockwise-bold").Named("RetryButton");
 
     protected override void BuildLayout() => Add(Kit.Dialog("LEADERBOARD", closeButton = Kit.CloseButton(),
         Kit.Row(Kit.Caption("Your week", 36), scoreText, Kit.Spring(), dayText).Padded(16, 0).FillWidth(),

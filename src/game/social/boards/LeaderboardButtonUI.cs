@@ -22,6 +22,6 @@ public sealed class LeaderboardButtonUI(string caption) : QVButton
     protected override void BuildLayout()
     {
         AnimationType = AnimType.None;
-        this.FillWidth().FillHeight().Containing(line.Stretched(), label);
+        this.Named(caption).FillWidth().FillHeight().Containing(line.Stretched(), label);
     }
 }

@@ -6,7 +6,7 @@ public sealed class InnerBoxItem : Component
     readonly Label title = Kit.Heading(size: 42).Literal();
     readonly Label describe = Kit.Body(size: 32).Literal();
     readonly RewardItemUI rewardItem = new(fontSize: 38);
-    readonly PillButton clamButton = Kit.Button("CLAIM", ButtonSize.Small);
+    readonly PillButton clamButton = Kit.Button("CLAIM", ButtonSize.Small).Named("ClaimGift");
 
     public SystemMessageEntity? Data { get; private set; }
 

@@ -3,7 +3,7 @@ namespace Quillory;
 public sealed partial class LoginTipPopup
 {
     readonly Label coinText = Kit.Heading(size: 60);
-    readonly PillButton connectButton = Kit.Button("CONNECT").WithGlyph("sign-in-bold");
+    readonly PillButton connectButton = Kit.Button("CONNECT").WithGlyph("sign-in-bold").Named("ConnectButton");
 
     protected override void BuildLayout() => Add(Kit.Dialog("LOG IN", closeButton = Kit.CloseButton(),
         Kit.Emblem(Kit.Icon(Assets.Sprite("Art/coins-6"))),

@@ -5,7 +5,7 @@ public sealed partial class EditProfilePopup
     readonly TextField inputText = Kit.TextField("Your nickname").Named("Nickname");
     readonly ScrollView scrollRect = Kit.List();
     readonly Grid itemContainer = new(5, new(InnerHeadImageItemUI.Side), new(20, 12));
-    readonly PillButton confirmButton = Kit.Button("SAVE");
+    readonly PillButton confirmButton = Kit.Button("SAVE").Named("SaveButton");
 
     protected override void BuildLayout()
     {

@@ -6,7 +6,7 @@ public sealed partial class RatePopup
 
     readonly Image[] starList = [.. Enumerable.Range(1, AllStars).Select(count => new Image().Sized(StarSize).Named($"Star{count}"))];
     readonly Image handlImage = Kit.Icon(Assets.Sprite("Art/finger"), 150);
-    readonly PillButton rateButton = Kit.Button("");
+    readonly PillButton rateButton = Kit.Button("").Named("RateButton");
 
     protected override void BuildLayout() => Add(Kit.Dialog("RATE US", closeButton = Kit.CloseButton(),
         Kit.Emblem(Kit.Icon("star-struck"), 200),

@@ -6,7 +6,7 @@ public sealed partial class SharePopup
     readonly Label levelText = Kit.SkyTitle(size: 84);
     readonly ScoreButton scoreButton = new(isCard: true);
     readonly DiscButton helpButton = Kit.GlyphButton("question-mark-bold", ButtonStyle.Ivory).Named("HelpButton");
-    readonly PillButton shareButton = Kit.Button("SHARE").WithGlyph("share-network-fill");
+    readonly PillButton shareButton = Kit.Button("SHARE").WithGlyph("share-network-fill").Named("ShareButton");
 
     protected override void BuildLayout() => Add(Kit.Panel(
         shareRect.FillWidth().Tall(1040).Containing(

@@ -69,9 +69,7 @@ public sealed partial class SharePopup : Popup
     {
         try
         {
-            var area = shareRect.CanvasRect;
-            Screenshot.Save(new(area.Min - new Vector2(PictureBorder), area.Size + new Vector2(2 * PictureBorder)),
-                Path.Combine(Host.DataFolder, PictureFile));
+            Screenshot.Save(shareRect.CanvasRect.Inflated(PictureBorder), Path.Combine(Host.DataFolder, PictureFile));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

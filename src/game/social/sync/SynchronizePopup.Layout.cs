@@ -5,14 +5,14 @@ public sealed partial class SynchronizePopup
     readonly Column compareContainer = new(Look.Padding);
     readonly SynchronizeItem cloudItem = new();
     readonly SynchronizeItem localItem = new();
-    readonly PillButton cloudButton = Kit.Button("USE CLOUD", ButtonSize.Small);
-    readonly PillButton localButton = Kit.QuietButton("USE LOCAL", ButtonSize.Small);
+    readonly PillButton cloudButton = Kit.Button("USE CLOUD", ButtonSize.Small).Named("CloudButton");
+    readonly PillButton localButton = Kit.QuietButton("USE LOCAL", ButtonSize.Small).Named("LocalButton");
 
     readonly Column confirmContainer = new(Look.Padding);
     readonly Label sourceText = Kit.Body(size: 46).Colored(Palette.Ink);
     readonly SynchronizeItem item = new();
-    readonly PillButton confirmButton = Kit.Button("CONFIRM");
-    readonly PillButton chooseButton = Kit.QuietButton("BACK");
+    readonly PillButton confirmButton = Kit.Button("CONFIRM").Named("ConfirmButton");
+    readonly PillButton chooseButton = Kit.QuietButton("BACK").Named("BackButton");
 
     protected override void BuildLayout() => Add(Kit.Dialog("PROGRESS", closeButton = Kit.CloseButton(),
         compareContainer.FillWidth().Containing(

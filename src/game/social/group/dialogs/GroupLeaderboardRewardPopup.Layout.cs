@@ -5,7 +5,7 @@ public sealed partial class GroupLeaderboardRewardPopup
     readonly Label rankText = Kit.Heading().Named("MyRank");
     readonly Label describeText = Kit.Body();
     readonly Amount coinText = new(Assets.Sprite("Emoji/coin"), fontSize: 56);
-    readonly PillButton claimButton = Kit.Button("CLAIM");
+    readonly PillButton claimButton = Kit.Button("CLAIM").Named("ClaimButton");
 
     protected override void BuildLayout() => Add(
         Kit.Arch(LeagueEmblem.Of(Kit.Icon("trophy"), 380),

@@ -1,0 +1,95 @@
+namespace Quillory.Tests;
+
+public class InboxTests : SocialTest
+{
+    static readonly (string, string) Enabled = ("EnableSystemMessage", "true");
+
+    readonly string node;
+
+    public InboxTests()
+    {
+        Launch(Enabled);
+        SaveManager.Instance.Save();
+        node = "SystemMessage/" + Player.GetKey();
+    }
+
+    static SystemMessageManager Inbox => SystemMessageManager.Instance;
+
+    static string Waiting => string.Join(" ", Inbox.Context.Rewards.Select(gift => gift.Id));
+
+    [Fact]
+    public void AClaimedGiftIsPaidOnceEvenIfTheGameDiesBeforeItIsCollected()
+    {
+        var coins = Player.Coins;
+        Open<InnerBoxPopup>(PageId.InnerBoxPopup).Tap("ClaimGift");
+        Assert.Equal((PageId.CollectSingleRewardPopup, coins), (Top.Id, Player.Coins));
+
+        Launch(Enabled);
+        Launch(Enabled);
+
+        Assert.Equal((coins + 50, 0), (Player.Coins, Inbox.NumberOfRewards));
+    }
+
+    [Fact]
+    public void OnlyNewCurrentAndPayableMessagesArrive()
+    {
+        Nodes[node] = """
+            [{"Id":"today","RewardType":"Bee","RewardQuantity":1,"EndTime":"2026-12-23 00:00:00"},
+             {"Id":"yesterday","RewardType":"Bee","RewardQuantity":1,"EndTime":"2026-12-22 23:00:00"},
+             {"Id":"keeps","RewardType":"Coin","RewardQuantity":5}, {"Id":"keeps","RewardType":"Coin","RewardQuantity":6},
+             {"Id":"unknown","RewardType":"Theme","RewardQuantity":1}, {"Id":"debt","RewardType":"Coin","RewardQuantity":-5},
+             {"RewardType":"Coin","RewardQuantity":5}, null]
+            """;
+        Launch(Enabled);
+        Assert.Equal("FirstTimeGift today keeps", Waiting);
+
+        Inbox.CollectReward(new() { Id = "keeps" });
+        SaveManager.Instance.Save();
+        Clock.Utc = Clock.Utc.AddDays(1);
+        Launch(Enabled);
+        Assert.Equal("FirstTimeGift", Waiting);
+    }
+
+    [Theory]
+    [InlineData(Down, 0)]
+    [InlineData("""{"not":"a list"}""", 1)]
+    public void ABadReadLeavesTheLocalGifts(string answer, int reports)
+    {
+        Nodes[node] = answer;
+        Launch(Enabled);
+
+        Assert.Contains("NEW USER GIFT", Open<InnerBoxPopup>(PageId.InnerBoxPopup).Texts());
+        Assert.Equal(reports, Reports.Count);
+        Reports.Clear();
+    }
+
+    [Theory]
+    [InlineData(6, 80, 2, null, null)]
+    [InlineData(6, 80, 3, null, "TargetHint")]
+    [InlineData(6, 101, 3, null, null)]
+    [InlineData(4, 80, 1, null, "LetterHint")]
+    [InlineData(4, 80, 0.9, null, null)]
+    [InlineData(6, 80, 1, 29, "MultiHint")]
+    [InlineData(6, 80, 1, 30, null)]
+    public void APlayerWhoRunsShortIsHelped(int opens, int coins, double daysSinceGift, int? daysSincePurchase, string? kind)
+    {
+        var user = new UserInfo { PassedLevel = 10, OpenGameTimes = opens, Coins = coins };
+        user.LastPurchaseDate = daysSincePurchase is { } days ? Clock.Utc.Date.AddDays(-days) : null;
+
+        Assert.Equal(kind, LocalGifts.AtStart(user, new() { LatestRewardTime = Clock.Utc.AddDays(-daysSinceGift) })?.RewardType);
+    }
+
+    [Fact]
+    public void TheWeeklyGiftComesOnceForEachWeek()
+    {
+        (Player.PassedLevel, Player.FirstOpenDate) = (12, Clock.Utc.Date.AddDays(-8));
+        foreach (var (days, expected) in new[] { (1, "20261220"), (3, ""), (1, "20261227") })
+        {
+            Inbox.Context.Rewards.ToList().ForEach(Inbox.CollectReward);
+            SaveManager.Instance.Save();
+            Clock.Utc = Clock.Utc.AddDays(days);
+            Launch(Enabled);
+            Assert.Equal(expected, Waiting);
+        }
+    }
+}

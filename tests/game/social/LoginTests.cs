@@ -1,0 +1,91 @@
+namespace Quillory.Tests;
+
+public class LoginTests : SocialTest
+{
+    const string KnownAccount = "You have logged on with this Facebook account before.";
+
+    public LoginTests()
+    {
+        Launch();
+        (Player.PassedLevel, Player.Coins) = (8, 50);
+    }
+
+    [Fact]
+    public void AFirstLoginIsPaidOnceEvenIfTheGameDiesAndItsTokenIsKeptNowhere()
+    {
+        LogIn();
+        Assert.Equal(PageId.CollectSingleRewardPopup, Top.Id);
+        Assert.Contains("\"PassedLevel\":8", Assert.Single(Written("UserInfo/fb_ann")));
+        Assert.DoesNotContain(Logged, line => line.Contains(ScriptedNetwork.Secret));
+
+        Launch();
+        LogIn();
+
+        Assert.Equal((250, "Ann Lee", false), (Player.Coins, Player.Name, Popups.HasActivePopup));
+        Assert.True(Toasts(KnownAccount));
+        Assert.DoesNotContain(ScriptedNetwork.Secret, File.ReadAllText(Path.Combine(Host.DataFolder, Prefs.FileName)));
+    }
+
+    [Fact]
+    public void KeepingTheLocalProgressKeepsTheCloudsPurchasesAndTheChosenName()
+    {
+        Nodes["UserInfo/fb_ann"] = """{"Name":"There","PassedLevel":30,"RemoveAds":true,"PurchasedIds":"pack","Costs":7}""";
+        Player.UserName = "Here";
+
+        LogIn();
+        Top.Tap("CloudButton");
+        Top.Tap("BackButton");
+        Top.Tap("LocalButton");
+        Top.Tap("ConfirmButton");
+        Run(0.5f);
+
+        var record = JSon.Deserialize<FirebaseEntity>(Assert.Single(Written("UserInfo/fb_ann")))!;
+        Assert.Equal(("Here", 8, 50), (record.Name, record.PassedLevel, record.Coins));
+        Assert.Equal((true, "pack", 7), (record.RemoveAds, record.PurchasedIds, record.Costs));
+    }
+
+    [Fact]
+    public void AnotherAccountStartsAfresh()
+    {
+        LogIn();
+        Network.Account = "bob";
+        LogIn();
+
+        Assert.Equal((0, Config.InitialCoins), (Player.PassedLevel, Player.Coins));
+        Assert.Contains("\"PassedLevel\":0", Assert.Single(Written("UserInfo/fb_bob")));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AFailedLoginSaysSoAndACancelledOneDoesNot(bool cancelled, bool toasts)
+    {
+        (Network.Account, Network.Outcome) = (null, new() { Cancelled = cancelled });
+        LogIn();
+
+        Assert.Equal((false, toasts), (Player.LoginSuccess, Toasts("Please check the network connection")));
+    }
+
+    [Theory]
+    [InlineData(9, 20, true)]
+    [InlineData(-8, 5, false)]
+    public void TheLaterRecordIsFoundAcrossTimeZones(int hoursEast, int localHour, bool cloudIsLater)
+    {
+        Clock.HoursEastOfUtc = hoursEast;
+        var cloud = new FirebaseEntity { PassedLevel = 120, LastOpenTime = new(2026, 12, 23, 12, 0, 0, DateTimeKind.Utc) };
+        var local = new FirebaseEntity { PassedLevel = 80, LastOpenTime = new(2026, 12, 23, localHour, 0, 0, DateTimeKind.Local) };
+
+        var picked = Open<SynchronizePopup>(PageId.SynchronizePopup, cloud, local).Node.GetAllBelow<SynchronizeItem>().Take(2)
+            .Select(side => string.Join(" ", side.Node.GetAllBelow<Label>().Where(IsPickedOut).Select(figure => figure.Text)));
+
+        Assert.Equal(cloudIsLater ? ["121 23/12/2026", ""] : ["121", "23/12/2026"], picked);
+    }
+
+    static bool IsPickedOut(Label figure) => figure.Color == SynchronizeItem.Highlight;
+
+    static void LogIn()
+    {
+        CommHelper.LoginFaceBook(isAutoLogin: false);
+        Run(0.5f);
+    }
+}

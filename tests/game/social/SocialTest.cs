@@ -1,0 +1,59 @@
+using System.Collections.Concurrent;
+using Lexora.Platform;
+
+namespace Quillory.Tests;
+
+/// <summary>The whole game before a scripted social network and a database whose nodes the test sets.</summary>
+public abstract class SocialTest : OnlineTest
+{
+    /// <summary>As a node's text, it makes that node's read fail.</summary>
+    protected const string Down = "down";
+
+    const string Root = "/db/lexora/";
+
+    protected SocialTest()
+    {
+        Sdk.Social = Network;
+        Server.UtcNow = () => Clock.Utc;
+        Server.Answer = request => Nodes.GetValueOrDefault(NodeOf(request), "null") is var text && text == Down ? (500, "") : (200, text);
+    }
+
+    protected static PopupManager Popups => PopupManager.Instance;
+
+    protected static Popup Top => Popups.GetTop()!;
+
+    /// <summary>JSON by path, such as "UserInfo/fb_ann".</summary>
+    protected ConcurrentDictionary<string, string> Nodes { get; } = [];
+
+    private protected ScriptedNetwork Network { get; } = new();
+
+    /// <summary>Starts the game anew without saving first, and closes whatever the home screen greets the player with.</summary>
+    protected void Launch(params (string Key, string Value)[] settings)
+    {
+        Restart();
+        Settings.Server = Server.Address;
+        foreach (var (key, value) in settings)
+            Settings.Overrides[key] = value;
+        StartGame();
+        Log.LogLevel = LogType.Debug;
+        while (Popups.GetTop() is { } greeting)
+            greeting.Hide(true);
+        Run(0.5f);
+    }
+
+    /// <summary>The bodies written to a node, oldest first.</summary>
+    protected List<string> Written(string node) =>
+        [.. Server.Asked(Root).Where(request => request.Method == "PATCH" && NodeOf(request) == node).Select(request => request.Body)];
+
+    protected static T Open<T>(string id, params object?[] input)
+        where T : Popup
+    {
+        Popups.Show(id, input);
+        Run(1.5f);
+        return Popups.GetPopup<T>()!;
+    }
+
+    protected static bool Toasts(string text) => Stage.Root.GetBelow<Toast>(includeInactive: true)!.Texts().Contains(text);
+
+    static string NodeOf(ScriptedServer.Request request) => request.Target.Replace(Root, "").Split(".json")[0];
+}

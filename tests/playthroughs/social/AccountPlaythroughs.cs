@@ -1,0 +1,119 @@
+using Lexora.Server;
+
+namespace Lexora.Playthroughs;
+
+public class AccountPlaythroughs
+{
+    const string Record = "UserInfo/fb_simulated-robin";
+
+    [Fact]
+    public void AFirstLoginPaysOnceAndLasts()
+    {
+        using var game = new GameRun("--coins", "100");
+        game.Tap("LoginButton").Tap("CONNECT").WaitFor("SIMULATED SOCIAL NETWORK").Tap("Cancel");
+        LogIn(game).Tap("ClaimButton").WaitFor("PlayButton").Wait(3);
+        Assert.Equal(300, game.State().Coins);
+
+        var view = game.Restart().Wait(6).See();
+        Assert.False(view.Shows("LoginButton") || view.Shows("Choose an account"));
+
+        // After twenty days it is asked for again, and that is no first login.
+        game.Restart("--date", "2027-01-20T12:00:00Z").Tap("Robin Vale").Wait(3);
+        Assert.Equal((300, false), (game.State().Coins, game.See().Shows("CollectSingleRewardPopup")));
+    }
+
+    [Theory]
+    [InlineData("USE CLOUD", 12, 700)]
+    [InlineData("USE LOCAL", 3, 40)]
+    public async Task ASecondInstallationChoosesItsProgress(string choice, int passed, int coins)
+    {
+        using var first = new GameRun("--passed", "12", "--coins", "700", "--offline");
+        using var second = new GameRun("--passed", "3", "--coins", "40", "--offline");
+        var folder = Path.Combine(first.DataFolder, "shared");
+        await using var server = new BackendServer(new ServerOptions(folder) { Clock = new StandingClock() });
+        await server.StartAsync();
+
+        LogIn(Join(first, folder, server.Address)).WaitFor("CollectSingleRewardPopup").Wait(1).Kill();
+        LogIn(Join(second, folder, server.Address)).Tap(choice).Tap("CONFIRM").WaitFor($"LEVEL {passed + 1}").Wait(1);
+
+        using var data = new ServerData(folder);
+        Assert.Equal((passed, coins), ((int)data.Read(Record)!["PassedLevel"]!, (int)data.Read(Record)!["Coins"]!));
+        var state = second.Kill().Restart("--server", server.Address).Wait(6).State();
+        Assert.Equal((passed, coins, false), (state.Passed, state.Coins, second.See().Shows("SynchronizePopup")));
+    }
+
+    [Fact]
+    public void AWonLevelReachesTheServerAndAllThreeBoards()
+    {
+        using var game = new GameRun("--passed", "6");
+        LogIn(game).Tap("ClaimButton").PlayLevels().Wait(2);
+        var score = game.State().Score;
+        using var data = new ServerData(Path.Combine(game.DataFolder, "server"));
+        Assert.Equal((7, score), ((int)data.Read(Record)!["PassedLevel"]!, (int)data.Read(Record)!["GameScore"]!));
+
+        game.Restart().PressThroughPopups("LeaderboardButton");
+        foreach (var (tab, leader) in new[] { ("GLOBAL", "Anagramma"), ("FRIENDS", "Leila"), ("WEEKLY", "Captain Vowel") })
+        {
+            var view = game.Wait(2).Tap(tab).Wait(2).WaitFor(leader).See();
+            Assert.Equal(("Robin Vale", $"{score}"), (view["Name"].Text, view["Points"].Text));
+            Assert.Matches(@"^\d+$", view["Rank"].Text);
+            Assert.False(view.Shows("NoAvatar"));
+        }
+    }
+
+    [Fact]
+    public void AnOperatorsMessageIsClaimedOnce()
+    {
+        using var game = new GameRun("--coins", "500");
+        LogIn(game).Tap("ClaimButton").Wait(3);
+        Assert.False(game.See().Shows("InboxButton"));
+        using var data = new ServerData(Path.Combine(game.Quit().DataFolder, "server"));
+        data.AddMessage("fb_simulated-robin", "THANK YOU", "For playing.", "Coin", 75);
+
+        game.Restart("--set", "EnableSystemMessage=true").PressThroughPopups("InboxButton").WaitFor("THANK YOU").Tap("ClaimGift");
+        game.Tap("ClaimButton").Wait(3).Tap("CloseButton").WaitUntilGone("InnerBoxPopup");
+        game.Restart("--set", "EnableSystemMessage=true").PressThroughPopups("InboxButton").WaitFor("All caught up");
+
+        Assert.Equal(775, game.State().Coins);
+    }
+
+    [Fact]
+    public void OfflineEveryDialogCanBeClosed()
+    {
+        using var game = new GameRun("--offline", "--passed", "6", "--set", "EnableSystemMessage=true");
+        string[][] ways =
+        [
+            ["InboxButton", "All caught up"],
+            ["LeaderboardButton", "TRY AGAIN", "GLOBAL", "FRIENDS", "CONNECT", "Please check the network connection"],
+            ["ScoreButton", "SHARE", "LoginTooltipPopup"],
+            ["SettingButton", "PROFILE", "EditProfilePopup"],
+            ["SettingButton", "RATE US", "RATE"],
+            ["SettingButton", "PRIVACY", "ConsentPopup"],
+        ];
+        foreach (var way in ways)
+        {
+            game.PressThroughPopups(way[0]).Wait(1);
+            foreach (var step in way[1..^1])
+                game.Tap(step).Wait(1);
+            game.WaitFor(way[^1]).Tap("CloseButton").Wait(1);
+            Assert.Empty(game.See().Popups);
+        }
+
+        game.Tap("LoginButton").Tap("CONNECT").WaitFor("Please check the network connection").WaitFor("LoginButton");
+    }
+
+    static GameRun LogIn(GameRun game) => game.Wait(4).PressThroughPopups("LoginButton").Tap("CONNECT").Tap("Robin Vale");
+
+    static GameRun Join(GameRun game, string serverFolder, string address)
+    {
+        var keys = Directory.CreateDirectory(Path.Combine(game.WaitFor("Home").Quit().DataFolder, "keys"));
+        foreach (var key in new DirectoryInfo(Path.Combine(serverFolder, "keys")).GetFiles())
+            key.CopyTo(Path.Combine(keys.FullName, key.Name));
+        return game.Restart("--server", address);
+    }
+
+    sealed class StandingClock : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => DateTimeOffset.Parse(GameRun.DefaultDate);
+    }
+}
