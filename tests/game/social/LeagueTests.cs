@@ -57,6 +57,7 @@ public class LeagueTests : SocialTest
             Nodes[$"{Scores}/m{25 - n}"] = "9000";
         OpenCompetition();
         Win(2000);
+        SaveManager.Instance.Save();
 
         Pass(hours: 73);
         Assert.Equal(prize > 0 ? PageId.GroupLeaderboardRewardPopup : PageId.GroupLeaderboardPopup, Top.Id);

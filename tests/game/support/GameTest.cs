@@ -106,7 +106,10 @@ public abstract class GameTest : IDisposable
     protected static void Run(float seconds)
     {
         for (var frame = 0; frame < seconds * 60; frame++)
+        {
+            Workers.WaitUntilIdle(TimeSpan.FromSeconds(10));
             Stage.Step(1 / 60f);
+        }
     }
 
     /// <summary>Collects the arguments of every event of that id from now on.</summary>

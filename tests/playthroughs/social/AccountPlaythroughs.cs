@@ -10,8 +10,8 @@ public class AccountPlaythroughs
     public void AFirstLoginPaysOnceAndLasts()
     {
         using var game = new GameRun("--coins", "100");
-        game.Tap("LoginButton").Tap("CONNECT").WaitFor("SIMULATED SOCIAL NETWORK").Tap("Cancel");
-        LogIn(game).Tap("ClaimButton").WaitFor("PlayButton").Wait(3);
+        game.Tap("LoginButton").Wait(1).Tap("CONNECT").WaitFor("SIMULATED SOCIAL NETWORK").Tap("Cancel");
+        LogIn(game).Wait(2).Tap("ClaimButton").WaitFor("PlayButton").Wait(3);
         Assert.Equal(300, game.State().Coins);
 
         var view = game.Restart().Wait(6).See();
@@ -34,7 +34,7 @@ public class AccountPlaythroughs
         await server.StartAsync();
 
         LogIn(Join(first, folder, server.Address)).WaitFor("CollectSingleRewardPopup").Wait(1).Kill();
-        LogIn(Join(second, folder, server.Address)).Tap(choice).Tap("CONFIRM").WaitFor($"LEVEL {passed + 1}").Wait(1);
+        LogIn(Join(second, folder, server.Address)).Wait(2).Tap(choice).Wait(1).Tap("CONFIRM").WaitFor($"LEVEL {passed + 1}").Wait(1);
 
         using var data = new ServerData(folder);
         Assert.Equal((passed, coins), ((int)data.Read(Record)!["PassedLevel"]!, (int)data.Read(Record)!["Coins"]!));
@@ -46,7 +46,7 @@ public class AccountPlaythroughs
     public void AWonLevelReachesTheServerAndAllThreeBoards()
     {
         using var game = new GameRun("--passed", "6");
-        LogIn(game).Tap("ClaimButton").PlayLevels().Wait(2);
+        LogIn(game).Wait(2).Tap("ClaimButton").PlayLevels().Wait(2);
         var score = game.State().Score;
         using var data = new ServerData(Path.Combine(game.DataFolder, "server"));
         Assert.Equal((7, score), ((int)data.Read(Record)!["PassedLevel"]!, (int)data.Read(Record)!["GameScore"]!));
@@ -65,13 +65,13 @@ public class AccountPlaythroughs
     public void AnOperatorsMessageIsClaimedOnce()
     {
         using var game = new GameRun("--coins", "500");
-        LogIn(game).Tap("ClaimButton").Wait(3);
+        LogIn(game).Wait(2).Tap("ClaimButton").Wait(3);
         Assert.False(game.See().Shows("InboxButton"));
         using var data = new ServerData(Path.Combine(game.Quit().DataFolder, "server"));
         data.AddMessage("fb_simulated-robin", "THANK YOU", "For playing.", "Coin", 75);
 
-        game.Restart("--set", "EnableSystemMessage=true").PressThroughPopups("InboxButton").WaitFor("THANK YOU").Tap("ClaimGift");
-        game.Tap("ClaimButton").Wait(3).Tap("CloseButton").WaitUntilGone("InnerBoxPopup");
+        game.Restart("--set", "EnableSystemMessage=true").PressThroughPopups("InboxButton").Wait(1).WaitFor("THANK YOU").Tap("ClaimGift");
+        game.Wait(2).Tap("ClaimButton").Wait(3).Tap("CloseButton").WaitUntilGone("InnerBoxPopup");
         game.Restart("--set", "EnableSystemMessage=true").PressThroughPopups("InboxButton").WaitFor("All caught up");
 
         Assert.Equal(775, game.State().Coins);
@@ -99,10 +99,10 @@ public class AccountPlaythroughs
             Assert.Empty(game.See().Popups);
         }
 
-        game.Tap("LoginButton").Tap("CONNECT").WaitFor("Please check the network connection").WaitFor("LoginButton");
+        game.Tap("LoginButton").Wait(1).Tap("CONNECT").WaitFor("Please check the network connection").WaitFor("LoginButton");
     }
 
-    static GameRun LogIn(GameRun game) => game.Wait(4).PressThroughPopups("LoginButton").Tap("CONNECT").Tap("Robin Vale");
+    static GameRun LogIn(GameRun game) => game.Wait(4).PressThroughPopups("LoginButton").Wait(1).Tap("CONNECT").Tap("Robin Vale");
 
     static GameRun Join(GameRun game, string serverFolder, string address)
     {
