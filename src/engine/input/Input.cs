@@ -67,6 +67,8 @@ public static class Input
     {
         if (Focus is not null)
             EngineLog.Guard(Focus, field => field.Press(key));
+        else if (key == Key.Back && HitTest.At(Vector2.Zero)?.GetAbove<IBackHandler>() is { } cover)
+            EngineLog.Guard(cover, target => target.OnBack());
         else
             BackPressed |= key == Key.Back;
     }

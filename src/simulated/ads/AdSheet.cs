@@ -30,7 +30,6 @@ sealed class AdSheet(bool isVideo, Action? followed, Action<bool> closed) : Shee
 
     protected override void OnFrame()
     {
-        base.OnFrame();
         if (!isVideo)
             return;
 

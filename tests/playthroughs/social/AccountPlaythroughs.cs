@@ -10,7 +10,9 @@ public class AccountPlaythroughs
     public void AFirstLoginPaysOnceAndLasts()
     {
         using var game = new GameRun("--coins", "100");
-        game.Tap("LoginButton").Wait(1).Tap("CONNECT").WaitFor("SIMULATED SOCIAL NETWORK").Tap("Cancel");
+        game.Tap("LoginButton").Wait(1).Tap("CONNECT").WaitFor("SIMULATED SOCIAL NETWORK").Back().Wait(1);
+        Assert.Empty(game.See().Popups);
+        game.Tap("LoginButton").Wait(1).Tap("CONNECT").Tap("Cancel");
         LogIn(game).Wait(2).Tap("ClaimButton").WaitFor("PlayButton").Wait(3);
         Assert.Equal(300, game.State().Coins);
 

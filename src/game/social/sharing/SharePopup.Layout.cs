@@ -11,7 +11,7 @@ public sealed partial class SharePopup
     protected override void BuildLayout() => Add(Kit.Panel(
         shareRect.FillWidth().Tall(1040).Containing(
             new Image().Themed((view, _) => view.Sprite = Scenery()).Stretched(),
-            new Logo().Scaled(0.56f).On(Anchor.Top, 0, -190),
+            new Logo().Scaled(0.56f).On(Anchor.Top, 0, -140),
             levelText.At(0, -70),
             scoreButton.ClickThrough().At(0, -300),
             helpButton.Docked(Anchor.TopLeft, Look.Gap, -Look.Gap),
