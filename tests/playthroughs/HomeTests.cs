@@ -44,4 +44,24 @@ public class HomeTests
 
         Assert.Equal(2, game.State().Level);
     }
+
+    [Fact]
+    public void TheMapFollowsThePlayerIntoTheNextPack()
+    {
+        using var game = new GameRun("--offline", "--passed", "3");
+
+        game.PlayLevels().NextLevel().ReachWheel().Tap("BackButton").PressThroughPopups("MapButon").Wait(1);
+
+        Assert.Equal((true, false), (game.See().CanTap("5"), game.See().Shows("4")));
+    }
+
+    [Fact]
+    public void OnADayWithoutAPuzzleTheDailyButtonOpensTheCalendar()
+    {
+        using var game = new GameRun("--offline", "--passed", "16", "--set", "DailyPuzzleLevelBeginDate=2027-01-01");
+
+        game.PressThroughPopups("DailyPuzzleButton").WaitFor("DailyPuzzleMainPopup");
+
+        Assert.Equal("Home", game.See().Screen);
+    }
 }

@@ -8,7 +8,15 @@ public sealed class CategoryProgress : ProgressCard
     const float RestingTilt = -20;
     const float ShakeTilt = 8;
     const float ShakeSeconds = 0.1f;
+    const int Shakes = 5;
+    const float ShakeDelay = 0.4f;
+    const float LidDelay = 0.6f;
     const float LidSeconds = 0.4f;
+    const float LidTilt = 60;
+    const float LidJump = 60;
+    const float BurstSeconds = 0.6f;
+
+    static readonly Vector2 LidLanding = new(-120, 0);
 
     readonly Node rewardBox = new("GiftBox");
     readonly Image lid = Kit.Icon(Assets.Sprite("Art/gift-lid"), BoxSide);
@@ -41,17 +49,17 @@ public sealed class CategoryProgress : ProgressCard
     /// <summary>The box rattles and throws off its lid.</summary>
     public IEnumerator<Wait> OpenBox()
     {
-        yield return Wait.Seconds(0.4f);
-        rewardBox.Rotated(-ShakeTilt).RotateTo(ShakeTilt, ShakeSeconds, Ease.InOutQuad).Yoyo(5)
+        yield return Wait.Seconds(ShakeDelay);
+        rewardBox.Rotated(-ShakeTilt).RotateTo(ShakeTilt, ShakeSeconds, Ease.InOutQuad).Yoyo(Shakes)
             .OnComplete(() => rewardBox.RotateTo(0, ShakeSeconds));
-        yield return Wait.Seconds(0.6f);
+        yield return Wait.Seconds(LidDelay);
 
         bar.SetText("");
         CommHelper.PlayAudio(ResPath.BonusBurst);
         burst.SetShown(true);
-        lid.RotateTo(60, LidSeconds);
-        lid.JumpTo(new(-120, 0), 60, LidSeconds).OnComplete(() => lid.SetShown(false));
-        yield return Wait.Seconds(0.6f);
+        lid.RotateTo(LidTilt, LidSeconds);
+        lid.JumpTo(LidLanding, LidJump, LidSeconds).OnComplete(() => lid.SetShown(false));
+        yield return Wait.Seconds(BurstSeconds);
         burst.SetShown(false);
     }
 

@@ -4,6 +4,9 @@ namespace Quillory;
 public sealed class Fireworks : Component
 {
     const float Darkest = 0.5f;
+    const float DarkenSeconds = 2;
+    const float DarkSeconds = 1;
+    const float BrightenSeconds = 1;
     const float BurstInterval = 0.45f;
 
     static readonly Vector2[] Places = [new(-300, 480), new(320, 360), new(-180, 80), new(260, 620), new(200, -40)];
@@ -15,7 +18,8 @@ public sealed class Fireworks : Component
     {
         fireWorkMask.KillTweens();
         fireWorkMask.Node.Alpha = 0;
-        new Sequence(fireWorkMask).Then(fireWorkMask.FadeTo(Darkest, 2)).Pause(1).Then(fireWorkMask.FadeTo(0, 1));
+        new Sequence(fireWorkMask)
+            .Then(fireWorkMask.FadeTo(Darkest, DarkenSeconds)).Pause(DarkSeconds).Then(fireWorkMask.FadeTo(0, BrightenSeconds));
         CommHelper.PlayAudio(ResPath.Confetti);
         this.SetShown(true);
         foreach (var (index, burst) in bursts.Index())

@@ -10,7 +10,8 @@ public sealed class FoundWordsPanel : Component
     /// <summary>The panel fits between the side buttons.</summary>
     const float RestingScale = 0.64f;
 
-    readonly Image background = new Image().Themed((glass, look) => glass.Sprite = look.Glass(Look.CardRadius) with { Fill = look.HintFill });
+    readonly Image background =
+        new Image().Themed((glass, look) => glass.Sprite = look.Glass(Look.CardRadius) with { Fill = look.HintFill });
 
     public bool IsFilled => Node.Children.Count >= 3;
 

@@ -3,12 +3,13 @@ namespace Quillory;
 // The popups of other features that may follow the sequence. Each Offer method says whether it took the visit's one turn.
 public sealed partial class LevelCompletePage
 {
+    const float FollowUpDelay = 0.7f;
     const int QuotesReminderInterval = 20;
     const int LastCategoryWithoutReminder = 4;
 
     IEnumerator<Wait> DealPopup(LevelCompletedData result)
     {
-        yield return Wait.Seconds(0.7f);
+        yield return Wait.Seconds(FollowUpDelay);
         SetButtonsInteractable(true);
         if (!OfferSecretWord() && !OfferBees() && !(result.IsFirstCompleted && OfferForNewLevel(result.Level)))
             GuideToQuests();
@@ -24,9 +25,10 @@ public sealed partial class LevelCompletePage
 
     static bool OfferBees()
     {
-        if (GameController.Instance.BeeTimes > 0 || Player.ToolContext is not { HasRewardBee: true, HasShowBeeInstructionPopup: false })
+        var tools = Player.ToolContext;
+        if (GameController.Instance.BeeTimes > 0 || !tools.HasRewardBee || tools.HasShowBeeInstructionPopup)
             return false;
-        Player.ToolContext.HasShowBeeInstructionPopup = true;
+        tools.HasShowBeeInstructionPopup = true;
         Popups.Enqueue(PageId.BeeInstructionPopup);
         return true;
     }

@@ -1,11 +1,13 @@
 namespace Quillory;
 
-// The steps of a visit, in the order in which they run.
+// How every visit opens, and the short paths of a daily puzzle and a replay.
 public sealed partial class LevelCompletePage
 {
     const float TitleSeconds = 1.2f;
-    const float CategoryFillSeconds = 0.5f;
-    const int MostScoreFlights = 10;
+    const float DailyResultDelay = 1.5f;
+    const float ReplaySoundDelay = 0.5f;
+    const float ReplayButtonsDelay = 0.2f;
+    const float ReplayRestSeconds = 1;
 
     void ResetDisplay()
     {
@@ -71,7 +73,7 @@ public sealed partial class LevelCompletePage
     IEnumerator<Wait> DailyPuzzleAnimate()
     {
         EventManager.Instance.SendEvent(EventId.DailyPuzzleCompleted);
-        yield return Wait.Seconds(1.5f);
+        yield return Wait.Seconds(DailyResultDelay);
         yield return Wait.For(dailyResult.Reveal(Lineup.Daily.CurrentDate, Lineup.Daily.GetCurrentScore()));
         CommHelper.PlayAudio(ResPath.WinAndToNextLevelAudio);
         ShowMainButton();
@@ -80,63 +82,17 @@ public sealed partial class LevelCompletePage
 
     IEnumerator<Wait> AnimateReplay()
     {
-        yield return Wait.Seconds(0.5f);
+        yield return Wait.Seconds(ReplaySoundDelay);
         CommHelper.PlayAudio(ResPath.WinAndToNextLevelAudio);
-        yield return Wait.Seconds(0.2f);
+        yield return Wait.Seconds(ReplayButtonsDelay);
         ShowMainButton();
         playNextButton.Node.BlocksInput = true;
-        ShowSideButtons();
+        ShowButtons();
         piggyBankButton.SetActive(isActive: true);
         piggyBankButton.SwingIn(Entrance.FromRight);
         levelCompletedLine.DriftIn(Entrance.FromAbove);
         scoreButton.DriftIn(Entrance.FromAbove);
-        yield return Wait.Seconds(1);
-    }
-
-    IEnumerator<Wait> Animate(ActiveLevel level)
-    {
-        yield return Wait.For(AnimScore(level));
-        yield return Wait.For(levelProgress.Fill(CategoryFillSeconds));
-        if (gift is { } earned)
-        {
-            gift = null;
-            yield return Wait.For(levelProgress.OpenBox());
-            yield return Present(earned, ResPath.GetRewardAudio);
-            levelProgress.ShowCollected();
-        }
-
-        yield return Wait.Seconds(0.3f);
-        var theme = Player.ThemeContext is { HasSelectedTheme: true } context ? context.CurrentTheme : null;
-        ShowSideButtons();
-        if (theme is not null)
-            themeProgress.Appear(theme, Player.PassedLevel);
-        yield return Wait.Seconds(0.5f);
-
-        if (groupLeaderboardButton.ActiveSelf)
-            Delay(0, () => groupLeaderboardButton.RankChange());
-        if (theme is not null)
-            yield return Wait.For(AnimTheme(theme));
-        yield return Wait.For(AnimPiggyBank());
-        CommHelper.PlayAudio(ResPath.WinAndToNextLevelAudio);
-        yield return Wait.Seconds(0.1f);
-        ShowMainButton();
-    }
-
-    IEnumerator<Wait> AnimScore(ActiveLevel level)
-    {
-        var score = level.CurrentScores;
-        scoreButton.DriftIn(Entrance.FromAbove);
-        if (score > 0)
-            currentLevelScore.DriftIn(Entrance.FromRight);
-        yield return Wait.Seconds(1);
-        levelProgress.Appear(level);
-        yield return Wait.Seconds(1.2f);
-
-        StartRoutine(scoreButton.ScoreImageAnim(currentLevelScore.ScoreImageTran, score));
-        yield return Wait.Seconds(1.3f + 0.1f * Math.Min(score, MostScoreFlights));
-        var home = currentLevelScore.Node.Position;
-        currentLevelScore.MoveTo(home + Entrance.FromRight, Entrance.Seconds);
-        currentLevelScore.FadeTo(0, Entrance.Seconds).OnComplete(() => currentLevelScore.Hidden().Node.Position = home);
+        yield return Wait.Seconds(ReplayRestSeconds);
     }
 
     void ShowMainButton()
@@ -145,7 +101,7 @@ public sealed partial class LevelCompletePage
         playNextButton.SetActive(true, true);
     }
 
-    void ShowSideButtons()
+    void ShowButtons()
     {
         leftButtons.SwingIn(Entrance.FromLeft);
         beeControl.SetValue(GameController.Instance.BeeTimes);
@@ -154,40 +110,5 @@ public sealed partial class LevelCompletePage
         questButton.SetActive(true, true);
         if (questButton.ActiveSelf)
             questButton.SwingIn(Entrance.FromRight);
-    }
-
-    IEnumerator<Wait> AnimTheme(Theme theme)
-    {
-        yield return Wait.For(themeProgress.Advance());
-        if (Player.PassedLevel != theme.UnlockLevel)
-            yield break;
-
-        yield return Wait.For(themeProgress.Unlock());
-        var reward = new SingRewardEntity
-        {
-            Title = "ThemeBonus",
-            RewardType = RewardType.Theme,
-            RewardQuantity = 1,
-            Remark = "解锁主题" + theme.Name,
-            CollectAction = () => UIController.Instance.ChangeTheme(theme),
-        };
-        yield return Present(reward, ResPath.GetThemeAudio);
-    }
-
-    IEnumerator<Wait> AnimPiggyBank()
-    {
-        bool? wasShown = null;
-        piggyBankButton.AfterCompletedNewLevel(shown => wasShown = shown);
-        yield return Wait.Until(() => wasShown is not null);
-        if (wasShown is true)
-            yield return Wait.Seconds(0.3f);
-    }
-
-    /// <summary>Opens the reward's popup; the wait ends when it closes.</summary>
-    static Wait Present(SingRewardEntity reward, string sound)
-    {
-        CommHelper.PlayAudio(sound);
-        Popups.Show(PageId.CollectSingleRewardPopup, [reward]);
-        return Wait.Until(() => !Popups.CheckPopupIsActive(PageId.CollectSingleRewardPopup));
     }
 }

@@ -30,7 +30,8 @@ public abstract class ProgressCard : Component
     /// <summary>Fills the bar by the step of this level.</summary>
     public IEnumerator<Wait> Fill(float seconds)
     {
-        yield return Wait.For(Tween.Value(Fraction(step - 1), Fraction(step), seconds, value => bar.SetValue(value), Ease.Linear, bar));
+        var (from, to) = (Fraction(step - 1), Fraction(step));
+        yield return Wait.For(Tween.Value(from, to, seconds, value => bar.SetValue(value), Ease.Linear, bar));
         CommHelper.PlayAudio(ResPath.CompletedNewLevelAudio);
         bar.SetValue(step, steps);
     }

@@ -9,9 +9,13 @@ public sealed class SuccessTitle : Component
     const float ArchDrop = 5.5f;
     const float ArchTilt = 4.5f;
     const float StartY = -400;
+    const float UnfoldDelay = 0.15f;
     const float UnfoldSeconds = 0.5f;
     const float RiseSeconds = 0.3f;
     const float FoldedAngle = 135;
+
+    /// <summary>How the tiles beside the middle one unfold, from the inside out.</summary>
+    static readonly (float Scale, float Seconds)[] Wings = [(1, 0.3f), (1.3f, 0.4f), (1.5f, 0.5f)];
 
     readonly Node word = new("Word");
     readonly Node sparkles = new("Sparkles");
@@ -34,13 +38,13 @@ public sealed class SuccessTitle : Component
     /// <summary>The middle tile turns to the front, then the others open outwards from it.</summary>
     public IEnumerator<Wait> SuccessAnim()
     {
-        yield return Wait.Seconds(0.15f);
+        yield return Wait.Seconds(UnfoldDelay);
         Unfold(letters[letters.Length / 2], 90, 2, UnfoldSeconds);
         yield return Wait.Seconds(UnfoldSeconds);
         foreach (var (tile, place) in Places.Where(letter => letter.Place != 0))
         {
-            var distance = Math.Abs(place);
-            Unfold(tile, -Math.Sign(place) * FoldedAngle, distance switch { 1 => 1, 2 => 1.3f, _ => 1.5f }, 0.2f + 0.1f * distance);
+            var (scale, seconds) = Wings[Math.Abs(place) - 1];
+            Unfold(tile, -Math.Sign(place) * FoldedAngle, scale, seconds);
         }
     }
 

@@ -7,7 +7,11 @@ public sealed class ThemeProgress : ProgressCard
     const float ShineSeconds = 0.8f;
     const float PulseSeconds = 0.2f;
     const float FillSeconds = 0.3f;
+    const float FillDelay = 0.3f;
+    const float RestSeconds = 0.4f;
     const float JumpSeconds = 0.5f;
+    const float JumpHeight = 25;
+    const float TickedSeconds = 0.5f;
 
     readonly Image themeBoxImage = new();
     readonly Image lockMark = Mark(Palette.Ink, "lock-fill");
@@ -31,11 +35,11 @@ public sealed class ThemeProgress : ProgressCard
 
     public IEnumerator<Wait> Advance()
     {
-        Tween.Value(0, 1, ShineSeconds, at => themeBoxImage.Shine = at, Ease.Linear, this).OnComplete(() => themeBoxImage.Shine = null);
-        yield return Wait.Seconds(0.3f);
+        Tween.Value(0, 1, ShineSeconds, at => themeBoxImage.Shine = at < 1 ? at : null, Ease.Linear, this);
+        yield return Wait.Seconds(FillDelay);
         bar.ScaleYTo(1.2f, PulseSeconds).Yoyo(2);
         yield return Wait.For(Fill(FillSeconds));
-        yield return Wait.Seconds(0.4f);
+        yield return Wait.Seconds(RestSeconds);
     }
 
     /// <summary>The picture jumps out of its lock and is ticked.</summary>
@@ -44,11 +48,11 @@ public sealed class ThemeProgress : ProgressCard
         lockMark.SetShown(false);
         bar.SetText("");
         burst.SetShown(true);
-        themeBoxImage.JumpTo(Vector2.Zero, 25, JumpSeconds);
+        themeBoxImage.JumpTo(Vector2.Zero, JumpHeight, JumpSeconds);
         CommHelper.PlayAudio(ResPath.BonusBurst);
         yield return Wait.Seconds(JumpSeconds);
         getIcon.DriftIn(Vector2.Zero, PulseSeconds);
-        yield return Wait.Seconds(0.5f);
+        yield return Wait.Seconds(TickedSeconds);
         burst.SetShown(false);
     }
 

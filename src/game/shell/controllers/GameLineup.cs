@@ -1,6 +1,6 @@
 namespace Quillory;
 
-/// <summary>The kind of puzzle that a run of the game leads to: its numbered levels, its daily puzzle, and which the play button starts.</summary>
+/// <summary>The kind of puzzle that a run leads to: its numbered levels, its daily puzzle, and which Play starts.</summary>
 public sealed record GameLineup(IGamePlay Levels, IDailyGamePlay Daily, PlayMode PlayButton = PlayMode.Normal)
 {
     public static GameLineup Crossword => new(CrossGameNormalHandler.Instance, CrossGameDailyPuzzleHandler.Instance);

@@ -1,6 +1,9 @@
 namespace Quillory;
 
-/// <summary>Paints the graphic on its node with a vertical gradient in place of its own colour.</summary>
+/// <summary>
+/// Paints the graphic on its node with a vertical gradient in place of its own colour. Changes to the properties show
+/// when it is next enabled, or after <see cref="ModifyMesh"/>.
+/// </summary>
 public sealed class BackgroudColorMix : Component
 {
     (Color Color, Gradient? Gradient)? original;
@@ -15,7 +18,9 @@ public sealed class BackgroudColorMix : Component
     /// <summary>Nothing is painted until this is set.</summary>
     public bool Mix { get; set; }
 
-    protected override void OnFrame() => Paint(Mix);
+    public void ModifyMesh() => Paint(Mix && IsRunning);
+
+    protected override void OnEnable() => Paint(Mix);
 
     protected override void OnDisable() => Paint(false);
 

@@ -30,8 +30,9 @@ public sealed partial class HomePage
         title.CenteredAt(Stage.Width / 2, Logo.Top),
         playButton.Wide(640).CenteredAt(Stage.Width / 2, 1220),
         entries.Wide(Look.PanelWidth).Docked(Anchor.Bottom, 0, BottomMargin).Containing(
-            Kit.Row(dailyPuzzleButton.FillWidth().FillHeight(), quotesButton.FillWidth().FillHeight()).FillWidth().Tall(HomeCard.Height),
-            new Row(DockSlot - DiscButton.ToolSize).OnGlass(Look.PanelRadius).Padded(new Insets(36, 0, 36, 52)).Tall(DockHeight).Containing(
+            Kit.Row(dailyPuzzleButton.FillWidth().FillHeight(), quotesButton.FillWidth().FillHeight())
+                .FillWidth().Tall(HomeCard.Height),
+            Dock().Containing(
                 InDock(mapButon, "Map"),
                 InDock(changeThemeButton, "Themes"),
                 InDock(lotteryButton, "Lottery"),
@@ -39,5 +40,9 @@ public sealed partial class HomePage
                 InDock(groupLeaderboardButton, "League"),
                 InDock(leaderboardButton, "Ranks"))));
 
-    static QVButton InDock(QVButton button, string caption) => button.Containing(Kit.Label(caption, 30).OnSky().On(Anchor.Bottom, 0, -44));
+    static Row Dock() =>
+        new Row(DockSlot - DiscButton.ToolSize).OnGlass(Look.PanelRadius).Padded(new Insets(36, 0, 36, 52)).Tall(DockHeight);
+
+    static QVButton InDock(QVButton button, string caption) =>
+        button.Containing(Kit.Label(caption, 30).OnSky().On(Anchor.Bottom, 0, -44));
 }

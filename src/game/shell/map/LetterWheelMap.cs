@@ -5,7 +5,8 @@ public sealed class LetterWheelMap : UIVellBehaviour
 {
     const int PreparedLetters = 3;
 
-    static readonly ScaleInfo[] ScaleInfos = [new(3, 0.42f, 112), new(4, 0.4f, 116), new(5, 0.38f, 120), new(6, 0.36f, 124), new(7, 0.38f, 126)];
+    static readonly ScaleInfo[] ScaleInfos =
+        [new(3, 0.42f, 112), new(4, 0.4f, 116), new(5, 0.38f, 120), new(6, 0.36f, 124), new(7, 0.38f, 126)];
 
     readonly List<Label> letterUIs = [];
     ObjPool? letterUIPool;

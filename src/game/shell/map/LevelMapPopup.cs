@@ -78,7 +78,7 @@ public sealed partial class LevelMapPopup : Popup
 
         if (isFromInitial)
         {
-            closeButton!.Interactable = false;
+            closeButton?.Interactable = false;
             base.BeforeShow([]);
         }
 
@@ -96,7 +96,8 @@ public sealed partial class LevelMapPopup : Popup
             (Node.Active, IsActive) = (false, false);
         }
 
-        (hasInitialPopup, closeButton!.Interactable) = (true, true);
+        hasInitialPopup = true;
+        closeButton?.Interactable = true;
     }
 
     /// <summary>Covers the list with the wait mask until its first pass has ended.</summary>

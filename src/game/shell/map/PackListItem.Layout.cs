@@ -5,6 +5,7 @@ public sealed partial class PackListItem
     const float Width = Look.ContentWidth - 16;
     const float HeaderHeight = 148;
     const float LevelsWidth = LevelListItem.PerRow * LevelListItem.Side;
+    const float LevelsMargin = (Width - LevelsWidth) / 2;
 
     // The rows lay their translucent black over this.
     static readonly Box LevelsBacking = new(Color.Hex(0x7A80E0), Look.CardRadius);
@@ -25,12 +26,12 @@ public sealed partial class PackListItem
         new Image().Sized(LevelsWidth, LevelListItem.Side).With(new Row { Alignment = Anchor.Left });
 
     protected override void BuildLayout() => this.Sized(Width, HeaderHeight).Containing(
-        categoryContainer.Stretched(new Insets((Width - LevelsWidth) / 2, HeaderHeight, (Width - LevelsWidth) / 2, 0)).Clipped().Containing(
+        categoryContainer.Stretched(new Insets(LevelsMargin, HeaderHeight, LevelsMargin, 0)).Clipped().Containing(
             new Image(LevelsBacking).Stretched(new Insets(0, -Look.CardRadius, 0, 0)),
             levelListContent.Docked(Anchor.Top)),
         button.Sized(Width, HeaderHeight).Docked(Anchor.Top).With(headerBkg).Containing(
             Kit.Row(
-                new Node("Picture").Sized(100).Clipped(Look.WellRadius).Containing(picture.Sized(100, 200)),
+                new Node("Picture").Sized(100).Clipped(Look.WellRadius).Containing(picture.Sized(102, 136)),
                 Kit.Lines(packNameText.AtMost(620), new Row(20).Containing(levelRangeText, categoryNameText)),
                 lockedIcon,
                 completedIcon,

@@ -1,6 +1,6 @@
 namespace Quillory;
 
-/// <summary>Offers a letter hint for a video after a run of wrong words. It closes as cancelled unless the video was watched.</summary>
+/// <summary>Offers a letter hint for a video after a run of wrong words. Unless it was watched, it closes as cancelled.</summary>
 public sealed partial class ContinousErrorTipWatchAd : Popup
 {
     public override string Id => PageId.ContinousErrorTipWatchAdPopup;
@@ -8,14 +8,19 @@ public sealed partial class ContinousErrorTipWatchAd : Popup
     public override void Initialize()
     {
         base.Initialize();
-        getHintButton.AddListener(() => CommHelper.WatchRewardAd(
-            Id, false, new RewardInfo { Source = Id, RewardType = RewardType.LetterHintTool, RewardAmount = 1 }, RewardByWatachVideo));
+        getHintButton.AddListener(WatchVideo);
     }
 
     public override void BeforeShow(object?[] inData)
     {
         base.BeforeShow(inData);
         AnimHelper.AnimShowByZoom(getHintButton);
+    }
+
+    void WatchVideo()
+    {
+        var hint = new RewardInfo { Source = Id, RewardType = RewardType.LetterHintTool, RewardAmount = 1 };
+        CommHelper.WatchRewardAd(Id, false, hint, RewardByWatachVideo);
     }
 
     void RewardByWatachVideo(RewardInfo? reward)

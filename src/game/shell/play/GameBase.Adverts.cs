@@ -4,6 +4,7 @@ namespace Quillory;
 public abstract partial class GameBase
 {
     const float WatchAdRevealDelay = 0.5f;
+    const float WatchAdFadeSeconds = 0.2f;
 
     /// <summary>Levels shown since this view's last interstitial.</summary>
     int interstitialAdLevel;
@@ -66,7 +67,7 @@ public abstract partial class GameBase
         Delay(WatchAdRevealDelay, () =>
         {
             if (watchAd.ActiveSelf)
-                watchAd.FadeTo(1, 0.2f);
+                watchAd.FadeTo(1, WatchAdFadeSeconds);
         });
 
         if (!hasFeedbackShowWatchAdButton)
@@ -96,13 +97,15 @@ public abstract partial class GameBase
             ClearGuide();
     }
 
+    bool EnableShowIntertistialAd() =>
+        InterstitialGate.IsOpen(interstitialAdLevel, CurrentGameMode, MobileAdsHelper.Instance.EnableShowInterstitialAd);
+
     void ShowInterstitialIfDue()
     {
-        var ads = MobileAdsHelper.Instance;
-        if (!InterstitialGate.IsOpen(interstitialAdLevel, CurrentGameMode, ads.EnableShowInterstitialAd))
+        if (!EnableShowIntertistialAd())
             return;
         interstitialAdLevel = 0;
-        ads.ShowInterstitialAd();
+        MobileAdsHelper.Instance.ShowInterstitialAd();
     }
 
     void TipRemoveAds()

@@ -6,6 +6,9 @@ public sealed class LevelBeginHint : Component
     const float ZoomSeconds = 0.4f;
     const float LeaveSeconds = 0.3f;
     const float LeaveY = -300;
+    const float DailyStay = 0.7f;
+    const float BeginnerStay = 0.4f;
+    const float UsualStay = 0.6f;
     const int LastBeginnerLevel = 20;
 
     static readonly (int LongestWord, float FontSize, float LineSpacing)[] Fonts =
@@ -66,8 +69,8 @@ public sealed class LevelBeginHint : Component
 
     IEnumerator<Wait> DelayInactive(ActiveLevel level)
     {
-        var stay = level.PlayMode != PlayMode.Normal ? 0.7f : level.CurrentLevelNumber > LastBeginnerLevel ? 0.6f : 0.4f;
-        yield return Wait.Seconds(stay);
+        var stay = level.CurrentLevelNumber > LastBeginnerLevel ? UsualStay : BeginnerStay;
+        yield return Wait.Seconds(level.PlayMode == PlayMode.Normal ? stay : DailyStay);
         this.FadeTo(0, LeaveSeconds);
         this.MoveYTo(LeaveY, LeaveSeconds);
         yield return Wait.Seconds(LeaveSeconds);

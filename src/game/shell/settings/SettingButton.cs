@@ -10,6 +10,6 @@ public sealed class SettingButton() : GlassButton("gear-fill")
         PopupManager.Instance.TopPopupChanged += _ => Renew();
     }
 
-    void Renew() => this.SetShown(
-        ScreenManager.Instance.CurrentScreenId == PageId.HomePage && !PopupManager.Instance.ActivePopups.Any(popup => popup.HideActiveScreen));
+    void Renew() => this.SetShown(ScreenManager.Instance.CurrentScreenId == PageId.HomePage
+        && !PopupManager.Instance.ActivePopups.Any(popup => popup.HideActiveScreen));
 }

@@ -26,5 +26,6 @@ public sealed partial class SettingsPopup
         Kit.Row(Kit.Glyph(glyph, 64).Themed((icon, look) => icon.Color = look.Accent), Kit.Heading(caption), Kit.Spring(), toggle)
             .Padded(8).FillWidth();
 
-    static PillButton Entry(string caption, string glyph) => Kit.QuietButton(caption, ButtonSize.Small).WithGlyph(glyph).Tall(112).FillWidth();
+    static PillButton Entry(string caption, string glyph) =>
+        Kit.QuietButton(caption, ButtonSize.Small).WithGlyph(glyph).Tall(112).FillWidth();
 }

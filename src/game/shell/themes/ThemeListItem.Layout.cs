@@ -20,7 +20,8 @@ public sealed partial class ThemeListItem
             borderImage.Stretched(),
             themeImage.Stretched(),
             lockedContainer.Stretched().Containing(
-                new Column(12).Padded(36, 0).FillWidth().At(0, 30).Containing(Kit.Glyph("lock-fill", 64, Color.White), lockTipMsg, progressBar)),
+                new Column(12).Padded(36, 0).FillWidth().At(0, 30)
+                    .Containing(Kit.Glyph("lock-fill", 64, Color.White), lockTipMsg, progressBar)),
             new Node("Title").Sized(Size.X - 32, 56).Docked(Anchor.Bottom, 0, 16).Containing(
                 titleBg.Stretched(),
                 themeNameText.Stretched(new(12, 0))),

@@ -7,9 +7,11 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
     const float TurnSpeed = 1080 / 6f;
     const float NotchOverhang = 5;
 
+    // Far bluer than the backdrops: at half strength over paper, their night colour turns grey.
+    static readonly Color Dusk = Color.Hex(0x14106A);
     static readonly Color ReversedColor = Color.Black.WithAlpha(0.7f);
 
-    readonly Image maskImage = new Image().Named("LoadingMask").Colored(Palette.Night).Blocking().Hidden();
+    readonly Image maskImage = new Image().Named("LoadingMask").Colored(Dusk).Blocking().Hidden();
     readonly Ring loadingImage = new Ring(14) { Amount = 0.72f }.Sized(112).With(new Spin(TurnSpeed));
     readonly Label loadingText = Kit.Label("Loading ...", 36);
     Action? onClosedCallback;
@@ -38,5 +40,6 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
         onClosedCallback?.Invoke();
     }
 
-    protected override void BuildLayout() => this.Stretched().Containing(maskImage.Containing(Kit.Column(loadingImage, loadingText)));
+    protected override void BuildLayout() =>
+        this.Stretched().Containing(maskImage.Containing(Kit.Column(loadingImage, loadingText)));
 }

@@ -7,7 +7,7 @@ public sealed class PlayHelpPopup : Popup
 
     protected override void BuildLayout() => Add(Kit.Dialog("HOW TO PLAY", closeButton = Kit.CloseButton(),
         Rule("backhand-index-pointing-up", "Swipe a word", "Drag across the letters of the wheel, then let go."),
-        Rule("puzzle-piece", "Fill the board", "Find every word of the crossword to pass the level."),
+        Rule("puzzle-piece", "Fill the board", "Find every hidden word to pass the level."),
         Rule("gem-stone", "Collect bonus words", "Real words that are not on the board earn coins."),
         Rule("light-bulb", "Stuck?", "Shuffle the wheel for free, or use a hint."),
         Kit.Button("GOT IT").OnClick(CloseButtonClick).Wide(520)));

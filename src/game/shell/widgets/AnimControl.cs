@@ -4,12 +4,9 @@ namespace Quillory;
 /// <param name="animateTo">Where the items land; its size is their final size.</param>
 /// <param name="itemPrefab">Makes one item.</param>
 /// <param name="numberText">The number, if there is one.</param>
-public sealed class AnimControl(Element animateTo, Func<Element> itemPrefab, Label? numberText = null) : SingletonComponent<AnimControl>
+public sealed class AnimControl(Element animateTo, Func<Element> itemPrefab, Label? numberText = null)
+    : SingletonComponent<AnimControl>
 {
-    const float CountInterval = 0.2f;
-    const int LongestExactCount = 6;
-    const int CoarseSteps = 5;
-
     ObjPool? itemPool;
     Routine? counting;
 
@@ -24,11 +21,6 @@ public sealed class AnimControl(Element animateTo, Func<Element> itemPrefab, Lab
     /// <summary>When false, each item sets the number after one flight time, with or without a sound.</summary>
     public bool RenewNumberAfterAnim { get; init; } = true;
 
-    /// <summary>The numbers shown on the way from one to the other.</summary>
-    public static IEnumerable<int> CountSteps(int from, int to) => to - from > LongestExactCount
-        ? Enumerable.Range(1, CoarseSteps).Select(step => from + (to - from) / CoarseSteps * step).Append(to)
-        : Enumerable.Range(from + 1, to - from);
-
     /// <summary>One flight from each place; the last item carries <paramref name="endNum"/>.</summary>
     public void Animate(
         int startNum, int endNum, IReadOnlyList<Node> fromRects, string? audioId, Vector2 offset, Action<Node>? beforePlay)
@@ -39,7 +31,8 @@ public sealed class AnimControl(Element animateTo, Func<Element> itemPrefab, Lab
             Animate(from, Interval * i, startNum + (endNum - startNum) * (i + 1) / fromRects.Count, offset, beforePlay, audioId);
     }
 
-    public void Animate(Node from, float startDelay, int currentNum, Vector2 offset, Action<Node>? beforePlay, string? audioId = null)
+    public void Animate(
+        Node from, float startDelay, int currentNum, Vector2 offset, Action<Node>? beforePlay, string? audioId = null)
     {
         var item = (itemPool ??= new ObjPool(itemPrefab, 1, this)).GetObject(this);
         (item.Size, item.Scale, item.Position) = (from.Size, from.Scale, Utilities.SwitchToRectTransform(from, this) + offset);
@@ -51,7 +44,7 @@ public sealed class AnimControl(Element animateTo, Func<Element> itemPrefab, Lab
             .Then(() => ObjPool.ReturnObjectToPool(item));
 
         if (!RenewNumberAfterAnim)
-            Delay(Duaration, () => SetNumberText(currentNum, true));
+            StartRoutine(WaitThenSetNumberText(currentNum, Duaration));
         if (string.IsNullOrEmpty(audioId))
             return;
         Delay(startDelay, () =>
@@ -67,17 +60,14 @@ public sealed class AnimControl(Element animateTo, Func<Element> itemPrefab, Lab
             return;
         StopRoutine(counting);
         if (playAnimination && ScoreCount.ShownIn(numberText) is var shown && shown < currentNumer)
-            counting = StartRoutine(DisplayNumber(numberText, shown, currentNumer));
+            counting = StartRoutine(UIVellBehaviour.DisplayCoinNumber(numberText, shown, currentNumer));
         else
             numberText.Text = $"{currentNumer}";
     }
 
-    static IEnumerator<Wait> DisplayNumber(Label label, int from, int to)
+    public IEnumerator<Wait> WaitThenSetNumberText(int number, float waitTime)
     {
-        foreach (var number in CountSteps(from, to))
-        {
-            label.Text = $"{number}";
-            yield return Wait.Seconds(CountInterval);
-        }
+        yield return Wait.Seconds(waitTime);
+        SetNumberText(number, true);
     }
 }

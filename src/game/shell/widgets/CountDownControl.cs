@@ -27,12 +27,13 @@ public sealed class CountDownControl : Component
         secondText?.Text = left.Seconds.ToString(digits);
     };
 
-    public static string Format(TimeSpan left, string format = Clock) => (left > TimeSpan.Zero ? format.ToLowerInvariant() : Clock) switch
-    {
-        "" or Clock => $"{(int)left.TotalHours:00}:{left.Minutes:00}:{left.Seconds:00}",
-        Days => $"{left.Days} days {left.Hours:00} hrs {left.Minutes:00} mins",
-        _ => left.ToString(format),
-    };
+    public static string Format(TimeSpan left, string format = Clock) =>
+        (left > TimeSpan.Zero ? format.ToLowerInvariant() : Clock) switch
+        {
+            "" or Clock => $"{(int)left.TotalHours:00}:{left.Minutes:00}:{left.Seconds:00}",
+            Days => $"{left.Days} days {left.Hours:00} hrs {left.Minutes:00} mins",
+            _ => left.ToString(format),
+        };
 
     /// <summary>Counts down to a UTC time, replacing any timer of that id. False, and completed at once, when it has passed.</summary>
     public bool SetValue(string timerId, DateTime endTime, Action? taskCompleted)

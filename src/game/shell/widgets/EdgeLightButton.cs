@@ -10,7 +10,8 @@ public class EdgeLightButton(string text = "", ButtonStyle? style = null, Button
 
     protected static readonly Insets HaloReach = new(-8, -8, -8, -16);
 
-    static readonly Box Halo = new(Palette.Starlight.WithAlpha(0.35f), Box.Round) { Shadow = new(0, 18, Palette.Gold.WithAlpha(0.8f)) };
+    static readonly Box Halo =
+        new(Palette.Starlight.WithAlpha(0.35f), Box.Round) { Shadow = new(0, 18, Palette.Gold.WithAlpha(0.8f)) };
 
     protected Image EdgeLight { get; } = new(Halo);
 
@@ -32,6 +33,6 @@ public class EdgeLightButton(string text = "", ButtonStyle? style = null, Button
     {
         base.OnStart();
         if (EdgeLight.Node.Active)
-            new Sequence(EdgeLight).Then(EdgeLight.FadeTo(DimmestLight, BreathSeconds)).Then(EdgeLight.FadeTo(1, BreathSeconds)).Loop();
+            EdgeLight.FadeTo(DimmestLight, BreathSeconds).Yoyo();
     }
 }

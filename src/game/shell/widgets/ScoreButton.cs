@@ -14,6 +14,9 @@ public sealed class ScoreButton(bool isCard = false) : QVButton
     readonly Label scoreText = new Label("0", isCard ? 108 : 40, FontWeight.Black).OneLine();
     readonly Node flights = new("Flights");
 
+    /// <summary>How long it takes to send off the trophies for so many points.</summary>
+    public static float LaunchSeconds(int score) => FlightInterval * Math.Min(score, MaxAnimCnt);
+
     public override void SetActive(bool show, bool playAnim = false)
     {
         Node.Active = show;

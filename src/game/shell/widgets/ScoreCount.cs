@@ -11,7 +11,7 @@ static class ScoreCount
     public static IEnumerator<Wait> Roll(Component owner, Label figure, int points, float seconds, int mostTicks)
     {
         var (start, began) = (ShownIn(figure), Time.RealNow);
-        owner.StartRoutine(Tick(Math.Min(points, mostTicks)));
+        owner.StartRoutine(PlayAddScoreSound(Math.Min(points, mostTicks)));
         for (var elapsed = 0f; elapsed < seconds; elapsed = (float)(Time.RealNow - began))
         {
             figure.Text = $"{start + (int)float.Lerp(1, points, elapsed / seconds)}";
@@ -26,7 +26,7 @@ static class ScoreCount
     /// <summary>A trophy in flight, with its trail.</summary>
     public static Node Flyer(float size) => new Node("FlyingScore").Containing(Sparks.Comet(size / 3), Kit.Icon("trophy", size));
 
-    static IEnumerator<Wait> Tick(int times)
+    static IEnumerator<Wait> PlayAddScoreSound(int times)
     {
         for (var i = 0; i < times; i++)
         {

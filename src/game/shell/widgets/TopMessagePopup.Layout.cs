@@ -11,7 +11,7 @@ public sealed partial class TopMessagePopup
 
     // In front of the top bar, which it covers.
     protected override void BuildLayout() => Add(new Row(Look.Gap)
-        .Named("Banner").Backed(Look.Sheet with { Radius = Look.CardRadius }).Padded(20).Sized(Look.PanelWidth + Look.Gap, BannerHeight)
-        .Docked(Anchor.Top, 0, -12).Sorted(SortingOrders.TopBar + 1)
+        .Named("Banner").Backed(Look.Sheet with { Radius = Look.CardRadius }).Padded(20)
+        .Sized(Look.PanelWidth + Look.Gap, BannerHeight).Docked(Anchor.Top, 0, -12).Sorted(SortingOrders.TopBar + 1)
         .Containing(questWell.Sized(116).Containing(Kit.Well(questImage, 116), dateNum.At(0, -8)), msgText.FillWidth()));
 }

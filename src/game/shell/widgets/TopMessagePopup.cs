@@ -3,28 +3,17 @@ using System.Runtime.CompilerServices;
 namespace Quillory;
 
 /// <summary>
-/// A short message that slides in at the top and leaves the game running. Its input is a <see cref="MessageType"/>, the text
+/// A short message. Its input is a <see cref="MessageType"/>, the text
 /// and, for a quest, a <c>(Sprite, string)</c> of its picture and what is written on it.
 /// </summary>
-public sealed partial class TopMessagePopup : Popup
+public sealed partial class TopMessagePopup : BannerPopup
 {
-    const float SlideSeconds = 0.3f;
     const float HiddenY = 200;
     const float QuestSeconds = 4;
     const float UnlockSeconds = 3;
     const float PlainSeconds = 1.5f;
 
-    public TopMessagePopup() => animType = animOutType = AnimType.None;
-
     public override string Id => PageId.TopMessagePopup;
-
-    public override bool HideActiveScreen => false;
-
-    public override bool BlockInQueue => false;
-
-    public override bool EnableRepeatInQueue => true;
-
-    public override bool HasBackdrop => false;
 
     public override void BeforeShow(object?[] inData)
     {
@@ -35,7 +24,8 @@ public sealed partial class TopMessagePopup : Popup
         questWell.Active = isQuest;
         if (isQuest)
             SetQuestInfo(inData.ElementAtOrDefault(2) as ITuple);
-        StartRoutine(ShowAnim(isQuest ? QuestSeconds : type == MessageType.QuotesGameUnlocked ? UnlockSeconds : PlainSeconds));
+        var showTime = isQuest ? QuestSeconds : type == MessageType.QuotesGameUnlocked ? UnlockSeconds : PlainSeconds;
+        StartRoutine(ShowAnim(showTime, HiddenY));
     }
 
     void SetQuestInfo(ITuple? info)
@@ -43,14 +33,5 @@ public sealed partial class TopMessagePopup : Popup
         var (picture, caption) = info is [var first, var second] ? (first as Sprite, second as string) : (null, null);
         questImage.Sprite = picture ?? questImage.Sprite;
         (dateNum.Text, dateNum.Node.Active) = (caption ?? "", caption is not null);
-    }
-
-    IEnumerator<Wait> ShowAnim(float showTime)
-    {
-        Node.Y = HiddenY;
-        this.MoveYTo(0, SlideSeconds);
-        yield return Wait.Seconds(showTime);
-        yield return Wait.For(this.MoveYTo(HiddenY, SlideSeconds));
-        Hide(false);
     }
 }

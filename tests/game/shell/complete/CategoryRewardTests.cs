@@ -24,7 +24,9 @@ public class CategoryRewardTests : GameTest
         Player.ToolContext.HasRewardBee = hadBees;
         var data = new LevelData { GameLevelNumber = level, CategoryNumber = category, IsLastLevelInCategory = true };
 
-        Assert.Equal(new(kind, amount, EnableRewardDouble: amount != 16), RewardInCategoryFactory.Create(PlayMode.Normal, data));
+        var gift = RewardInCategoryFactory.Create(PlayMode.Normal, data);
+
+        Assert.Equal((kind, amount, amount != 16), (gift.RewardName, gift.RewardQuantity, gift.EnableRewardDouble));
     }
 
     [Fact]
