@@ -55,15 +55,9 @@ public sealed partial class Node
         foreach (var component in components)
             component.CopyOnto(copy);
         copy.TakeSettingsOf(this);
-
-        // What measured the original stayed behind, so the copy keeps the size it was given.
-        if (Get<IContentSize>() is not null && copy.Get<IContentSize>() is null)
-            (copy.WidthSizing, copy.HeightSizing) = (Frozen(WidthSizing), Frozen(HeightSizing));
         foreach (var child in children)
             copy.Add(child.Copy());
         return copy;
-
-        static Sizing Frozen(Sizing sizing) => sizing == Sizing.Fit ? Sizing.Fixed : sizing;
     }
 
     void TakeSettingsOf(Node source)
