@@ -10,6 +10,11 @@ public sealed class BoundedLog(string name, long maxBytes = 512 * 1024)
 
     public string FilePath => Path.Combine(Host.DataFolder, "logs", name + ".jsonl");
 
+    /// <summary>An event's parameters without the receipt, which is proof of payment, and numbers that JSON cannot write.</summary>
+    public static Dictionary<string, T> Loggable<T>(IReadOnlyDictionary<string, T> parameters) => parameters
+        .Where(entry => entry.Key != EventEntity.ReceiptParameter && (entry.Value is not double number || double.IsFinite(number)))
+        .ToDictionary();
+
     public void Append(string kind, object? details)
     {
         var line = JSon.Serialize(new { Time = Host.UtcNow, Kind = kind, Details = details }) + "\n";

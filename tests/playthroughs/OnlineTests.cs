@@ -26,6 +26,18 @@ public class OnlineTests
     }
 
     [Fact]
+    public void A_won_level_is_in_the_database_even_if_the_game_is_killed_right_after()
+    {
+        using var game = new GameRun("--passed", "7");
+        var won = game.OpenLevel().Solve().State();
+        game.Kill();
+
+        using var server = new ServerData(Path.Combine(game.DataFolder, "server"));
+        var record = server.Read("UserInfo")!.AsObject().Single(player => !player.Key.Contains("sample-")).Value!;
+        Assert.Equal((8, won.Score), ((int)record["PassedLevel"]!, (int)record["GameScore"]!));
+    }
+
+    [Fact]
     public void A_remote_configuration_changes_the_game()
     {
         using var game = new GameRun();

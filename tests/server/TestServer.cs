@@ -30,6 +30,7 @@ public abstract class TestServer : IAsyncLifetime
     protected string Keys { get; set; } = SharedKeys.Value;
     protected string Address { get; set; } = "";
     protected string? Token { get; set; }
+    protected string? HostHeader { get; set; }
 
     /// <summary>Starts on a Wednesday.</summary>
     protected DateTimeOffset Now { get => clock.Now; set => clock.Now = value; }
@@ -82,6 +83,7 @@ public abstract class TestServer : IAsyncLifetime
     {
         using var request = new HttpRequestMessage(new HttpMethod(method), Address + path);
         request.Content = body == null ? null : new StringContent(body, Encoding.UTF8, type);
+        request.Headers.Host = HostHeader;
         request.Headers.Authorization = Token == null ? null : new("Bearer", Token);
         // Lets the server refuse an oversized body before it is sent, instead of cutting the upload short.
         request.Headers.ExpectContinue = body?.Length > BackendServer.MaxBodyBytes;

@@ -28,6 +28,19 @@ public class TokenTests : TestServer
         }
     }
 
+    [Theory]
+    [InlineData("localhost:{0}", HttpStatusCode.OK)]
+    [InlineData("elsewhere.invalid:{0}", HttpStatusCode.BadRequest)]
+    [InlineData("127.0.0.1:1", HttpStatusCode.BadRequest)]
+    public async Task A_forged_host_does_not_make_another_servers_assertion_ours(string host, HttpStatusCode expected)
+    {
+        HostHeader = string.Format(host, new Uri(Address).Port);
+
+        var (status, _) = await Grant(Assertion(ServiceAccount.Database, claims => claims["aud"] = $"http://{HostHeader}/token"));
+
+        Assert.Equal(expected, status);
+    }
+
     [Fact]
     public async Task A_missing_forged_expired_or_foreign_token_gets_401_and_changes_nothing()
     {

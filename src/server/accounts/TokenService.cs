@@ -1,4 +1,5 @@
 using System.Buffers.Text;
+using System.Net;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -14,6 +15,7 @@ sealed class TokenService(Store store, KeyStores keys, TimeProvider clock)
     const string BearerPrefix = "Bearer ";
     const int LifetimeSeconds = 3600;
     const int TokenLength = 64;
+    const int HttpPort = 80;
 
     long Now => clock.GetUtcNow().ToUnixTimeSeconds();
 
@@ -24,8 +26,11 @@ sealed class TokenService(Store store, KeyStores keys, TimeProvider clock)
         {
             throw new BadHttpRequestException("unsupported_grant_type");
         }
-        var account = Verify(form["assertion"].ToString(), audience: context.Origin() + context.Request.Path)
-            ?? throw new BadHttpRequestException("invalid_grant");
+        var audience = context.Origin() + context.Request.Path;
+        if (!NamesThisServer(context) || Verify(form["assertion"].ToString(), audience) is not { } account)
+        {
+            throw new BadHttpRequestException("invalid_grant");
+        }
 
         var token = RandomNumberGenerator.GetHexString(TokenLength, lowercase: true);
         store.Execute("DELETE FROM tokens WHERE expires <= $1", Now);
@@ -73,6 +78,23 @@ sealed class TokenService(Store store, KeyStores keys, TimeProvider clock)
         {
             return null;
         }
+    }
+
+    /// <summary>
+    /// The audience is compared with the Host header, so a forged header would let in an assertion made for another server.
+    /// On loopback we know our names; beyond it, they are whatever the operator's network calls this machine.
+    /// </summary>
+    static bool NamesThisServer(HttpContext context)
+    {
+        var (host, connection) = (context.Request.Host, context.Connection);
+        if (connection.LocalIpAddress is not { } local || !IPAddress.IsLoopback(local))
+        {
+            return true;
+        }
+        var isLoopback = IPAddress.TryParse(host.Host, out var named)
+            ? IPAddress.IsLoopback(named)
+            : host.Host.Equals("localhost", StringComparison.OrdinalIgnoreCase);
+        return isLoopback && (host.Port ?? HttpPort) == connection.LocalPort;
     }
 
     static JsonNode? Decode(string segment) => JsonNode.Parse(Base64Url.DecodeFromChars(segment));

@@ -11,9 +11,7 @@ sealed class LocalAnalytics : IBackendAnalytics
 
     public void SetUserProperty(string name, string value) => Append("UserProperty", new { Name = name, Value = value });
 
-    // JSON has no number for these, and a frame rate can be one.
-    public void LogEvent(string name, IReadOnlyDictionary<string, object> parameters) =>
-        Append(name, parameters.Where(entry => entry.Value is not double number || double.IsFinite(number)).ToDictionary());
+    public void LogEvent(string name, IReadOnlyDictionary<string, object> parameters) => Append(name, BoundedLog.Loggable(parameters));
 
     void Append(string kind, object details)
     {

@@ -64,10 +64,10 @@ public sealed class SimulatedSocialNetwork(SocialGraph graph) : ISocialNetwork
         ShareLink(post.Link, post.LinkName, post.Description, post.Picture, answered);
 
     public void LogAppEvent(string name, float? valueToSum, IReadOnlyDictionary<string, object?> parameters) =>
-        log.Append("event", new { Name = name, Sum = valueToSum, Parameters = parameters });
+        log.Append("event", new { Name = name, Sum = valueToSum, Parameters = BoundedLog.Loggable(parameters) });
 
     public void LogPurchase(decimal amount, string currency, IReadOnlyDictionary<string, object?> parameters) =>
-        log.Append("purchase", new { Amount = amount, Currency = currency, Parameters = parameters });
+        log.Append("purchase", new { Amount = amount, Currency = currency, Parameters = BoundedLog.Loggable(parameters) });
 
     // Only the account is remembered; each run has a token of its own, which is never written anywhere.
     static AccessToken IssueToken(SocialProfile account, IReadOnlyList<string> permissions) =>

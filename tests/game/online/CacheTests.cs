@@ -48,6 +48,17 @@ public class CacheTests : OnlineTest
     }
 
     [Fact]
+    public void A_picture_on_another_host_is_not_fetched()
+    {
+        using var elsewhere = new ScriptedServer();
+
+        Cache.GetHeadImage("Board", "ann", elsewhere.Address + "/face");
+        Settle();
+
+        Assert.Empty(elsewhere.Asked("/face"));
+    }
+
+    [Fact]
     public void A_downloaded_avatar_is_kept_until_the_frame_after_its_module_lets_go()
     {
         Directory.CreateDirectory(ResPath.DownloadImagePath);

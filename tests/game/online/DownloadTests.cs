@@ -138,7 +138,7 @@ public class DownloadTests : OnlineTest
 
     [Theory]
     [InlineData("save")]
-    [InlineData(Prefs.FileName)]
+    [InlineData("simulated-orders.json")]
     [InlineData("../data/" + Prefs.FileName)]
     public void A_configured_dictionary_name_cannot_reach_the_players_files(string name)
     {
@@ -152,5 +152,6 @@ public class DownloadTests : OnlineTest
         Settle();
 
         Assert.Equal("precious", File.ReadAllText(file));
+        Assert.Equal(LoadingStatus.LoadCompleted, Cache.LoadWordDictionaryStatus);
     }
 }

@@ -28,6 +28,18 @@ public class StoreTests
     }
 
     [Fact]
+    public void No_log_holds_a_receipt()
+    {
+        using var game = OpenStore();
+        Buy(game, Coins250).WaitFor("SingleRewardPopup").Wait(10);
+
+        var logs = game.Log + string.Concat(Directory.GetFiles(Path.Combine(game.DataFolder, "logs")).Select(File.ReadAllText));
+
+        Assert.Contains("\"Kind\":\"PurchaseSuccess\"", logs);
+        Assert.DoesNotContain("receipt-", logs);
+    }
+
+    [Fact]
     public void Cancelling_or_failing_leaves_the_button_usable()
     {
         using var game = OpenStore("--set", "SimulatedPurchaseError=6", "--set", "SimulatedCurrency=EUR");

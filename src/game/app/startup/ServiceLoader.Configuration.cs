@@ -136,6 +136,7 @@ public partial class ServiceLoader
                 Log.Info(LogTag, "使用后台配置的商品列表");
                 Config.ProductList.Clear();
                 Config.ProductList.AddRange(products.OfType<ProductEntity>());
+                GiftPackageManager.Instance.KeepInStore();
                 CommHelper.RemoveUnpurchasableProduct();
             }
 

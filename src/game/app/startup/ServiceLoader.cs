@@ -50,8 +50,8 @@ public partial class ServiceLoader : SingletonComponent<ServiceLoader>
         RunSteps(GameController.Instance.LoadData);
         yield return AddProgress(0.8f);
 
-        RunSteps(PendingRewards.Instance.Initial, PiggyBankManager.Instance.Start, StartQuests, StartSocialAccount,
-            SendOpeningEvent);
+        RunSteps(PendingRewards.Instance.Initial, FollowPurchases, PiggyBankManager.Instance.Start, StartQuests,
+            StartSocialAccount, SendOpeningEvent);
         yield return Wait.For(GameController.Instance.Initial());
 
         yield return Wait.For(InitialGoogleAPI());

@@ -34,7 +34,7 @@ public sealed class PurchaseLedger : SingleInstanceBase<PurchaseLedger>, ISaveab
     /// <summary>What was on offer when the purchase of this store id began; none when this game did not begin it.</summary>
     public ProductEntity? Offered(string productId) => open.GetValueOrDefault(productId);
 
-    public bool WasGranted(PurchaseSuccessEntity purchase) => granted.Contains(purchase.OrderId);
+    public bool WasGranted(PurchaseSuccessEntity purchase) => purchase.IsGranted || granted.Contains(purchase.OrderId);
 
     /// <summary>Notes the order as granted, for the grant's own save; false when it was granted before.</summary>
     public bool Complete(PurchaseSuccessEntity purchase)
@@ -42,6 +42,7 @@ public sealed class PurchaseLedger : SingleInstanceBase<PurchaseLedger>, ISaveab
         if (WasGranted(purchase))
             return false;
 
+        purchase.IsGranted = true;
         open.Remove(purchase.ProductId);
         if (purchase.OrderId.Length > 0)
             granted = [.. granted.TakeLast(OrdersKept - 1), purchase.OrderId];

@@ -2,8 +2,13 @@ namespace Quillory;
 
 public partial class ServiceLoader
 {
-    /// <summary>Starts billing, with the handlers of what it reports outside any page.</summary>
-    internal static void InitialIAP()
+    internal static void InitialIAP() => IAPManager.Instance.Initial(Config.ProductList, Config.IapKey);
+
+    /// <summary>
+    /// Handles what billing reports outside any page. It must run before Home: the store starts billing by itself when it
+    /// is opened while start-up still waits for the back end.
+    /// </summary>
+    static void FollowPurchases()
     {
         PurchaseLedger.Instance.Initial();
         var events = IAPManager.Instance.IAPEvent;
@@ -18,7 +23,6 @@ public partial class ServiceLoader
             else
                 InvokeOnMainThread.Action(() => GrantUnclaimed(purchase));
         };
-        IAPManager.Instance.Initial(Config.ProductList, Config.IapKey);
     }
 
     static void GrantUnclaimed(PurchaseSuccessEntity purchase)
@@ -34,7 +38,6 @@ public partial class ServiceLoader
             return;
         }
 
-        purchase.Source = "";
         CommHelper.DealWhenPurchaseSuccess(product, purchase);
     }
 

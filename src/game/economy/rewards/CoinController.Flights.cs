@@ -106,10 +106,10 @@ public partial class CoinController
 
     void WaitThenSetCoinsText(int coinAmount, float waitTime)
     {
-        var balance = newestBalance;
+        var shownAtLaunch = balancesShown;
         Routines.Delay(waitTime, () =>
         {
-            if (balance != newestBalance || coinAmount < landedTotal)
+            if (shownAtLaunch != balancesShown || coinAmount < landedTotal)
                 return;
             landedTotal = coinAmount;
             Display(coinAmount, true);

@@ -10,8 +10,8 @@ public partial class CoinController : SingletonComponent<CoinController>
 
     Routine? countUp;
 
-    // Rises with every balance that is shown, so that a coin still in the air cannot bring an older one back.
-    int newestBalance;
+    // Counted so that a coin still in the air cannot bring an older one back.
+    int balancesShown;
 
     // The most that a landing coin has brought since; a slow coin of an earlier award must not lower it.
     int landedTotal;
@@ -28,7 +28,7 @@ public partial class CoinController : SingletonComponent<CoinController>
     /// <summary>Shows a balance; with animation, one that has risen is counted up to.</summary>
     public void SetCoinsText(int currentCoins, bool playAnimation)
     {
-        (newestBalance, landedTotal) = (newestBalance + 1, 0);
+        (balancesShown, landedTotal) = (balancesShown + 1, 0);
         Display(currentCoins, playAnimation);
     }
 

@@ -7,6 +7,7 @@ sealed class WordDictionaryFile(CancellationToken cancellation)
 {
     const string LogTag = nameof(CacheHelper);
     const string DefaultName = "Dictionary.json";
+    const string OtherNamesFolder = "Dictionaries";
 
     volatile LoadingStatus status;
 
@@ -15,16 +16,10 @@ sealed class WordDictionaryFile(CancellationToken cancellation)
     /// <summary>Complete by the time the status says so.</summary>
     public Dictionary<string, WordDictionaryEntity> Entries { get; private set; } = [];
 
-    // The name can come from the remote configuration, and must not be that of the save or the preferences.
-    static string FilePath
-    {
-        get
-        {
-            var name = ConfigHelper.Instance.WordDictionaryFileName;
-            var isOwnName = name.EndsWith(".json") && !name.Equals(Prefs.FileName, StringComparison.OrdinalIgnoreCase);
-            return SafePath.Combine(Host.DataFolder, isOwnName ? name : DefaultName);
-        }
-    }
+    // Any other name comes from the configuration and could be that of the save, so it is kept away from the player's files.
+    static string FilePath => ConfigHelper.Instance.WordDictionaryFileName is var name and not DefaultName
+        ? SafePath.Combine(Path.Combine(Host.DataFolder, OtherNamesFolder), name)
+        : Path.Combine(Host.DataFolder, DefaultName);
 
     public void Start()
     {
@@ -41,6 +36,7 @@ sealed class WordDictionaryFile(CancellationToken cancellation)
                 if (!File.Exists(path) || !Read(path))
                 {
                     Log.Info(LogTag, $"词典文件[{path}]不存在,准备下载...");
+                    Directory.CreateDirectory(Path.GetDirectoryName(path)!);
                     File.Delete(path);
                     var folder = ConfigHelper.Instance.WordDictionaryFolderInFirebaseStorage;
                     CommHelper.DwonLoadFiles(folder, [path], 0, cancellation, () => AfterDownload(path));

@@ -6,6 +6,7 @@ namespace Quillory;
 static class TableRows
 {
     public const string UserIdColumn = "UserId";
+    public const string ExtensionColumn = "Extension";
 
     const int MaxExceptionLength = 1024;
 
@@ -58,7 +59,7 @@ static class TableRows
         row["SerialNo"] = serialNo;
         if (parameters.Count > 0)
         {
-            row["Extension"] = parameters.Where(parameter => !row.ContainsKey(parameter.Key)).ToStr(",");
+            row[ExtensionColumn] = parameters.Where(parameter => !row.ContainsKey(parameter.Key)).ToStr(",");
         }
         return row;
     }

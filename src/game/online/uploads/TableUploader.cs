@@ -70,7 +70,8 @@ sealed class TableUploader(Action<ExceptionReport> reportWithoutRow)
         foreach (var row in batch.Where(row => $"{row[TableRows.UserIdColumn]}" == ""))
         {
             row[TableRows.UserIdColumn] = UserInfo.Instance.UserId;
-            Log.DebugLog(LogTag, "补充UserId,事件:" + row.ToStr(","));
+            // The extension can hold a purchase's receipt.
+            Log.DebugLog(LogTag, "补充UserId,事件:" + row.Where(column => column.Key != TableRows.ExtensionColumn).ToStr(","));
         }
         var url = ConfigHelper.Instance.GoogleCloudApiUrl;
         work = Workers.Run(() => Upload(url, batch));

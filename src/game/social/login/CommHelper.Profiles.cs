@@ -17,9 +17,16 @@ public partial class CommHelper
         });
     }
 
-    /// <summary>Starts the download of a player's picture, unless it is on disk.</summary>
-    public static void CheckHeadImageExists(string id, string? url, string suffix) =>
-        ResourceHelper.DownLoadImage(SafePath.Combine(ResPath.DownloadImagePath, id + suffix), Settings.Expand(url ?? ""));
+    /// <summary>
+    /// Starts the download of a player's picture, unless it is on disk. That player wrote the address, and must not be able
+    /// to send this game's requests anywhere but to the host of the pictures.
+    /// </summary>
+    public static void CheckHeadImageExists(string id, string? url, string suffix)
+    {
+        var address = Settings.Expand(url ?? "");
+        if (Settings.Get("PictureRootUrl") is { Length: > 0 } root && address.StartsWith(root, StringComparison.OrdinalIgnoreCase))
+            ResourceHelper.DownLoadImage(SafePath.Combine(ResPath.DownloadImagePath, id + suffix), address);
+    }
 
     public static void GetFriendsInGame() => FacebookAccount.Instance.GetFriendInGame(friends =>
     {

@@ -124,6 +124,42 @@ public class PurchaseTests : GameTest
     }
 
     [Fact]
+    public void AnOrderWithoutAnIdIsGrantedOnce()
+    {
+        StartGame();
+        var checkout = new Checkout(PopupManager.Instance.GetPopup<StorePopup>()!);
+        checkout.Open();
+        checkout.Buy(Product("deal_offer_1"), () => { }, () => { });
+
+        Answer(game => game.OnPurchaseSucceed("deal_offer_1", "receipt", ""));
+
+        Assert.Equal(0.99m, Player.Costs);
+    }
+
+    [Fact]
+    public void AnOrderDeliveredWhileStartUpWaitsForTheBackEndIsGranted()
+    {
+        var backEnd = new TaskCompletionSource();
+        ServiceKeys.Ready = backEnd.Task;
+        try
+        {
+            Stage.Root.Add(new GameScene());
+            for (var deadline = Time.RealNow + 15; ScreenManager.Instance.CurrentScreenId != PageId.HomePage && Time.RealNow < deadline;)
+                Stage.Step(1 / 60f);
+            CommHelper.OpenStore(isClick: true);
+            Run(1);
+
+            Answer(game => game.OnPurchaseSucceed("deal_offer_1", "receipt", "order-1"));
+
+            Assert.Equal((false, 0.99m), (ServiceLoader.Instance.IsFinished, Player.Costs));
+        }
+        finally
+        {
+            backEnd.SetResult();
+        }
+    }
+
+    [Fact]
     public void OwnedOrdersRemoveAdvertsButGrantNoCoins()
     {
         StartGame();

@@ -109,6 +109,19 @@ public class GiftPackageTests : GameTest
         Assert.Equal(current, Current?.Id);
     }
 
+    [Fact]
+    public void ThePackageOnOfferStaysInTheStoreWhenTheCatalogueIsReplaced()
+    {
+        Begin();
+        Gifts.ShowGiftPackage(false, true);
+
+        Lexora.Platform.Settings.Overrides["ProductList"] = """[{ "Id": "a", "ProductId": "a" }]""";
+        ServiceLoader.ReadAppConfig();
+
+        Assert.Equal("a", Config.ProductList[0].Id);
+        Assert.Equal("starter_package_1", new StoreSections(Config.ProductList).Gift?.Id);
+    }
+
     [Theory]
     [InlineData("winter.png")]
     [InlineData("../save")]

@@ -9,4 +9,7 @@ public class PurchaseSuccessEntity
 
     /// <summary>The page that started the purchase; empty when no page of this run did.</summary>
     public string Source { get; set; } = "";
+
+    /// <summary>Several handlers hear one report, and a store need not give its order an id to tell it by.</summary>
+    internal bool IsGranted { get; set; }
 }

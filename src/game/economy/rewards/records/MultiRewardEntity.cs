@@ -18,4 +18,6 @@ public class MultiRewardEntity : RewardRecord
     public Action? CollectAction { get; set; }
 
     public override Dictionary<string, int> Amounts => new(Rewards);
+
+    protected override string Summary => SubTitle ?? base.Summary;
 }

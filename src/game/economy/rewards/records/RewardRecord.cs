@@ -18,12 +18,15 @@ public abstract class RewardRecord
     /// <summary>What is saved for this reward until it is credited; see <see cref="PendingRewards"/>.</summary>
     internal PendingReward? Pending { get; set; }
 
+    /// <summary>What is credited as text, such as "Coin:50", for analytics.</summary>
+    protected virtual string Summary => Amounts.ToStr(",");
+
     /// <summary>The hand-over to the tools container.</summary>
     /// <param name="iconOf">Where a kind is shown on screen: its icons fly from there.</param>
     public CollectRewardContext ToCollect(Func<string, Node?> iconOf) => new()
     {
         Title = Title,
-        SubTitle = Amounts.ToStr(","),
+        SubTitle = Summary,
         Remark = Remark,
         OnCredited = OnCredited,
         Pending = Pending,

@@ -107,6 +107,13 @@ public partial class GiftPackageManager : SingleInstanceBase<GiftPackageManager>
         return true;
     }
 
+    /// <summary>Lists the current package again, after the catalogue has been replaced.</summary>
+    public void KeepInStore()
+    {
+        if (Context.CurrentGiftPackage is { } package)
+            ShowInStore(package);
+    }
+
     public Dictionary<string, object?> GetSaveData() => new()
     {
         [ContextKey] = JSon.Serialize(Context),
