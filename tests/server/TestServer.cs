@@ -1,5 +1,6 @@
 using System.Buffers.Text;
 using System.Net;
+using System.Net.Http.Headers;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using System.Text;
@@ -82,7 +83,7 @@ public abstract class TestServer : IAsyncLifetime
         string method, string path, string? body = null, string type = "application/json")
     {
         using var request = new HttpRequestMessage(new HttpMethod(method), Address + path);
-        request.Content = body == null ? null : new StringContent(body, Encoding.UTF8, type);
+        request.Content = body == null ? null : new StringContent(body, MediaTypeHeaderValue.Parse(type));
         request.Headers.Host = HostHeader;
         request.Headers.Authorization = Token == null ? null : new("Bearer", Token);
         // Lets the server refuse an oversized body before it is sent, instead of cutting the upload short.

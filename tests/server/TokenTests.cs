@@ -41,6 +41,12 @@ public class TokenTests : TestServer
         Assert.Equal(expected, status);
     }
 
+    [Theory]
+    [InlineData("multipart/form-data; boundary=x")]
+    [InlineData("application/x-www-form-urlencoded; charset=utf-7")]
+    public async Task A_form_that_cannot_be_read_is_the_senders_fault(string type) =>
+        Assert.Equal(HttpStatusCode.BadRequest, (await Send("POST", "/token", "junk", type)).Status);
+
     [Fact]
     public async Task A_missing_forged_expired_or_foreign_token_gets_401_and_changes_nothing()
     {

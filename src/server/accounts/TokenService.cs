@@ -105,7 +105,8 @@ sealed class TokenService(Store store, KeyStores keys, TimeProvider clock)
         {
             return request.HasFormContentType ? await request.ReadFormAsync() : FormCollection.Empty;
         }
-        catch (InvalidDataException)
+        catch (Exception failure)
+            when (failure is InvalidDataException or NotSupportedException or IOException and not BadHttpRequestException)
         {
             throw new BadHttpRequestException("invalid_request");
         }
