@@ -7,6 +7,9 @@ public static class StarFlight
     const float FlightSeconds = 0.4f;
     const float TrailDelay = 0.1f;
     const float TrailLife = 1.5f;
+    const float SwellScale = 1.3f;
+    const float SwellSeconds = 0.2f;
+    const float SettleSeconds = 0.1f;
 
     /// <summary>A routine. The star and its trail live in the layer; whoever stops the routine empties that.</summary>
     public static IEnumerator<Wait> To(Element button, Element from, Node layer, Element? landing = null, Action? arrived = null)
@@ -20,7 +23,8 @@ public static class StarFlight
         star.MoveWorldTo((landing ?? button).Node.WorldPosition, FlightSeconds, Ease.InCubic).OnComplete(() =>
         {
             CommHelper.PlayAudio(ResPath.LeaderBoardScore);
-            new Sequence(button).Then(button.ScaleTo(1.3f, 0.2f, Ease.OutCubic)).Then(button.ScaleTo(1, 0.1f));
+            new Sequence(button)
+                .Then(button.ScaleTo(SwellScale, SwellSeconds, Ease.OutCubic)).Then(button.ScaleTo(1, SettleSeconds));
             star.Destroy();
             arrived?.Invoke();
         });
