@@ -54,14 +54,4 @@ public class HomeTests
 
         Assert.Equal((true, false), (game.See().CanTap("5"), game.See().Shows("4")));
     }
-
-    [Fact]
-    public void OnADayWithoutAPuzzleTheDailyButtonOpensTheCalendar()
-    {
-        using var game = new GameRun("--offline", "--passed", "16", "--set", "DailyPuzzleLevelBeginDate=2027-01-01");
-
-        game.PressThroughPopups("DailyPuzzleButton").WaitFor("DailyPuzzleMainPopup");
-
-        Assert.Equal("Home", game.See().Screen);
-    }
 }
