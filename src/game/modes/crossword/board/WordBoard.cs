@@ -33,6 +33,8 @@ public abstract class WordBoard : UIVellBehaviour
 
     public List<WordBoardCell> FindWordCells(WordData levelWordData) => GetWordGridCells(levelWordData);
 
+    public List<WordBoardCell> FindWordCellsOnBoard(WordData levelWordData) => FindWordCells(levelWordData);
+
     /// <param name="levelWordData">The word to show as found.</param>
     /// <param name="fromSelect">It was swiped: each cell waits for whoever flies its letter in.</param>
     /// <param name="animate">False when saved progress is put back, as is <paramref name="awardCoins"/>.</param>
@@ -97,7 +99,7 @@ public abstract class WordBoard : UIVellBehaviour
             return;
         wordBoardCell.SetState(state);
         if (animateInCells && animate)
-            wordBoardCell.AnimateFrom(previous, animationDuration, startDelay, fromSelect);
+            wordBoardCell.AnimateCell(previous, animationDuration, startDelay, fromSelect);
     }
 
     public void ShakeWord(WordData levelWordData) => StartCoroutine(ShakeCells(levelWordData));
@@ -144,6 +146,9 @@ public abstract class WordBoard : UIVellBehaviour
         var before = game.Coins;
         game.GiveCoins(coinsToAward.Count, renewToUI: false);
         CoinController.Current?.AnimateCoins(before, game.Coins, coinsToAward);
+
+        // Their twins are in the air now, also of those whose letters have yet to land.
+        coinsToAward.ForEach(coin => coin.Active = false);
     }
 
     // The flag goes at once: a crossing word may be shown before this word's letters have landed.

@@ -46,7 +46,7 @@ public sealed partial class WordBoardCell : UIVellBehaviour, ICoinCell
         this.Tall(isDailyPuzzle ? CellDailyPuzzleHeight : CellNormalHeight).At(0, 0).Rotated(0).Faded(1);
         (letterBackground.Sprite, backgroundImage.Color, Coin.Flip) = (look.Found, Color.White, 0);
         button.Scaled(1);
-        coinObject.At(0, 0).Hidden();
+        coinObject.At(0, 0).Scaled(1).Hidden();
         SpecialImage.Remove(0);
         SetState(State.Blank);
         ClearLightInLastWord();
@@ -72,7 +72,7 @@ public sealed partial class WordBoardCell : UIVellBehaviour, ICoinCell
     }
 
     /// <summary>Plays the change into the present state.</summary>
-    public void AnimateFrom(State previous, float letterSeconds, float delay, bool fromSelect)
+    public void AnimateCell(State previous, float letterSeconds, float delay, bool fromSelect)
     {
         if (CurrentState == State.Found)
         {
@@ -89,6 +89,12 @@ public sealed partial class WordBoardCell : UIVellBehaviour, ICoinCell
         {
             LetterText.Colored(look.HintText).ColorTo(look.FoundText, letterSeconds).Delay(delay);
         }
+    }
+
+    public static void SetupAndPlay(UIAnimation anim, Curve animationCurve, float startDelay)
+    {
+        (anim.animationCurve, anim.startDelay, anim.startOnFirstFrame) = (animationCurve, startDelay, true);
+        anim.Eased(UIAnimation.Style.Custom).Play();
     }
 
     public void SetColor(Color color, Color textColor)
@@ -125,6 +131,13 @@ public sealed partial class WordBoardCell : UIVellBehaviour, ICoinCell
     {
         ClearPulse();
         SetFade(false);
+    }
+
+    public void DropCoin()
+    {
+        HasCoin = true;
+        coinObject.Scaled(0).SetShown(true);
+        coinObject.ScaleTo(1, TileSeconds, Ease.OutBack);
     }
 
     public void SetStar(float delay)

@@ -8,6 +8,8 @@ public sealed partial class CrossGame
     const float HiveLingers = 0.5f;
     const float BeesLeaveSeconds = 1.7f;
 
+    static bool IsUnderPopup => PopupManager.Instance.ActivePopups.Any(popup => popup.HideActiveScreen);
+
     void DealBees()
     {
         var level = CurrentLevel;
@@ -31,6 +33,10 @@ public sealed partial class CrossGame
     IEnumerator<Wait> PlayBeeAnim(ActiveLevel level, int beeNumber)
     {
         yield return Wait.Seconds(BeesDelay);
+
+        // The level may have opened with an offer, and the player should see what the bees are spent on.
+        if (IsUnderPopup)
+            yield return Wait.Until(() => !IsUnderPopup);
         beesContainer.Open(Controller.BeeTimes);
 
         // Lazily, so that a word is judged by the coins that it has when its turn comes.
@@ -54,7 +60,7 @@ public sealed partial class CrossGame
     {
         Controller.BeeTimes--;
         var cells = wordBoardGrid.FindWordCells(word);
-        var revealLetter = reveals.Make(() => ShowLetterForHint(level, word, 0));
+        var revealLetter = PromiseLetter(level, word, 0);
         var recordCoins = reveals.Make(() => RecordBeeCoins(level, word));
         beesContainer.Release(Controller.BeeTimes, cells[0], cells[^1], () => StartRoutine(DelayCoinShow()));
 
@@ -67,7 +73,7 @@ public sealed partial class CrossGame
                 if (!level.IsHidden((cell.Row, cell.Col)))
                     continue;
                 CommHelper.PlayAudio(ResPath.CoinWord);
-                cell.HasCoin = cell.Coin.Active = true;
+                cell.DropCoin();
             }
 
             recordCoins();

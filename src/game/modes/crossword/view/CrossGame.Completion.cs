@@ -9,6 +9,12 @@ public sealed partial class CrossGame
     const float CellsFadeAngle = 45;
     const int MostDailyStars = 3;
 
+    // From the board's exit to the result. Points and quest stars that are still in the air get longer.
+    const float ReplayPause = 1;
+    const float QuietPause = 1.2f;
+    const float DailyPause = 1.3f;
+    const float BusyPause = 1.5f;
+
     protected override IEnumerator<Wait> CompleteLevelCore(ActiveLevel level, bool isFirstCompleted, bool isFromSelect)
     {
         if (!IsDaily)
@@ -60,7 +66,10 @@ public sealed partial class CrossGame
     }
 
     float PauseBeforeResult(bool isFirstCompleted) =>
-        IsDaily ? 1.3f : !isFirstCompleted ? 1 : CurrentContinueSelectCorrectWord > 0 || DelaySceneChange ? 1.5f : 1.2f;
+        IsDaily ? DailyPause
+        : !isFirstCompleted ? ReplayPause
+        : CurrentContinueSelectCorrectWord > 0 || DelaySceneChange ? BusyPause
+        : QuietPause;
 
     void CellsFadeAnim()
     {

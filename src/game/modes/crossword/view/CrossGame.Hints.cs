@@ -3,9 +3,7 @@ namespace Quillory;
 // The letter, target and multi hints.
 public sealed partial class CrossGame
 {
-    const float HintFlightSeconds = 0.3f;
     const float HintedLastWordDelay = 0.5f;
-    const float HintSparkleRadius = 150;
 
     /// <summary>The target hint is waiting for a tap on the board.</summary>
     public bool PlayerSelectingHint { get; private set; }
@@ -15,13 +13,7 @@ public sealed partial class CrossGame
         if (!MayUseTool(RewardType.LetterHintTool, Config.CoinCostPerLetterHint))
             return;
         var spent = PayForTool(RewardType.LetterHintTool, Config.CoinCostPerLetterHint);
-        if (HintPicker.PickLetter(CurrentLevel) is var (word, index))
-        {
-            Log.Info(LogTag, "单字母道具动画");
-            Sparkle(wordBoardGrid.GetLetterObject(word, index), HintSparkleRadius);
-            ShowLetterForHint(CurrentLevel, word, index);
-        }
-
+        ShowHint(CurrentLevel);
         CommHelper.PlayAudio(ResPath.LettersHintAudio);
         DealWhenUseTool(RewardType.LetterHintTool, spent);
     }
@@ -45,8 +37,7 @@ public sealed partial class CrossGame
         if (!MayUseTool(RewardType.MultiHintTool, Config.CoinCostPerMultiHint))
             return;
         var spent = PayForTool(RewardType.MultiHintTool, Config.CoinCostPerMultiHint);
-        foreach (var (row, col) in HintPicker.PickCells(CurrentLevel, Config.NumToShowForMultiHint))
-            SendHint(multiHintButton, row, col);
+        ShowMultiHintForGrid(CurrentLevel, Config.NumToShowForMultiHint);
         CommHelper.PlayAudio(ResPath.HintMultiLettersAudio);
         DealWhenUseTool(RewardType.MultiHintTool, spent);
     }
@@ -63,9 +54,24 @@ public sealed partial class CrossGame
         level.PlaceLetterOnCharacterGrid(word, letterIndex);
         if (level.CheckIsFoundWord(word))
             ShowWordOnBoard(level, word, fromSelect: false);
-        ShowCrossingWords(level, word, fromSelect: false);
+        ShowWordsOnBoard(level, level.CheckForFoundWords(word), fromSelect: false);
         wordBoardGrid.ShowLetterForHint(word, letterIndex);
         AfterLettersPlaced(level, HintedLastWordDelay, fromSelect: false);
+    }
+
+    void ShowHint(ActiveLevel level)
+    {
+        if (HintPicker.PickLetter(level) is var (word, index))
+            PlayHintAnim(wordBoardGrid.GetLetterObject(word, index), () => ShowLetterForHint(level, word, index));
+    }
+
+    void ShowMultiHintForGrid(ActiveLevel level, int numberOfHints)
+    {
+        foreach (var (row, col) in HintPicker.PickCells(level, numberOfHints))
+        {
+            if (level.levelData.GetLevelWordData(row, col, out var index) is { } word)
+                PlayMultiHintAnimNew(wordBoardGrid.GetLetterObject(word, index), PromiseLetter(level, word, index));
+        }
     }
 
     void UpdatePlayerSelectingHint(bool selecting)
@@ -87,33 +93,23 @@ public sealed partial class CrossGame
 
     void OnWordGridCellClicked(int row, int col)
     {
-        if (!PlayerSelectingHint || !CurrentLevel.IsHidden((row, col)))
-            return;
+        if (PlayerSelectingHint && CurrentLevel.IsHidden((row, col))
+            && CurrentLevel.levelData.GetLevelWordData(row, col, out var index) is { } word)
+            ShowLetterForTargetHint(word, index);
+    }
+
+    void ShowLetterForTargetHint(WordData word, int letterIndex)
+    {
         var spent = PayForTool(RewardType.TargetHintTool, Config.CoinCostPerTargetHint);
         EndPlayerSelectingHint();
-        BeforeUseTargetHint(row, col);
-        SendHint(targetHintButton, row, col);
+        var cell = wordBoardGrid.GetLetterObject(word, letterIndex);
+        BeforeUseTargetHint(cell, word);
+        PlayTargetHintAnim(cell, PromiseLetter(CurrentLevel, word, letterIndex));
         CommHelper.PlayAudio(ResPath.TargetHintLetterAudio);
         DealWhenUseTool(RewardType.TargetHintTool, spent);
     }
 
-    /// <summary>Shoots a spark from the tool to a cell, whose letter shows when it lands.</summary>
-    void SendHint(ToolButtonUI tool, int row, int col)
-    {
-        var level = CurrentLevel;
-        if (level.levelData.GetLevelWordData(row, col, out var index) is not { } word)
-            return;
-
-        var cell = wordBoardGrid.GetLetterObject(word, index);
-        var reveal = reveals.Make(() => ShowLetterForHint(level, word, index));
-        var head = Kit.Sparkle(84);
-        var spark = Launch(Sparks.Comet().Node.Containing(head), tool);
-        spark.MoveWorldTo(cell.Node.WorldPosition, HintFlightSeconds).OnComplete(() =>
-        {
-            head.SetShown(false);
-            Routines.Delay(BurstLife, spark.Destroy);
-            Sparkle(cell, HintSparkleRadius);
-            reveal();
-        });
-    }
+    /// <summary>The reveal for an animation to end with. It is made anyway if the level is left first.</summary>
+    Action PromiseLetter(ActiveLevel level, WordData word, int letterIndex) =>
+        reveals.Make(() => ShowLetterForHint(level, word, letterIndex));
 }

@@ -52,12 +52,11 @@ public sealed partial class CrossGame
     }
 
     /// <summary>A star cannot be bought by aiming a hint at it, unless it has nowhere else to go.</summary>
-    void BeforeUseTargetHint(int row, int col)
+    void BeforeUseTargetHint(WordBoardCell cell, WordData word)
     {
-        if (wordBoardGrid.wordBoardCells[row, col] is not { HasStar: true } cell
-            || CurrentLevel.levelData.GetLevelWordData(row, col, out _) is not { } word)
+        if (!cell.HasStar)
             return;
-        Log.Info(LogTag, $"使用定向道具,移动单元格({row},{col})上的星星");
+        Log.Info(LogTag, $"使用定向道具,移动单元格({cell.Row},{cell.Col})上的星星");
         if (SetStarIn([word], cell, HintFlightSeconds) || SelectPositionToSetStar(cell))
             cell.RemoveStar(HintFlightSeconds);
     }

@@ -55,13 +55,18 @@ public sealed partial class CrossGame
         }
 
         hintButton.ShowRotateLightAnim(false);
-        level.FoundLevelWord(word.Word);
-        level.PlaceWordOnCharacterGrid(word);
-        ShowWordOnBoard(level, word, fromSelect: true);
-        ShowCrossingWords(level, word, fromSelect: true);
+        FoundWord(level, word, fromSelect: true);
         ShowDictionaryButton();
         AfterLettersPlaced(level, LastWordDelay, fromSelect: true);
         return LetterWheel.NoFeedback;
+    }
+
+    void FoundWord(ActiveLevel level, WordData word, bool fromSelect)
+    {
+        level.FoundLevelWord(word.Word);
+        level.PlaceWordOnCharacterGrid(word);
+        ShowWordOnBoard(level, word, fromSelect);
+        ShowWordsOnBoard(level, level.CheckForFoundWords(word), fromSelect);
     }
 
     void ShowWordOnBoard(ActiveLevel level, WordData word, bool fromSelect)
@@ -73,8 +78,8 @@ public sealed partial class CrossGame
         EventManager.Instance.SendEvent(EventId.FoundLevelWord, word.Word, level, false);
     }
 
-    void ShowCrossingWords(ActiveLevel level, WordData word, bool fromSelect) =>
-        level.CheckForFoundWords(word).ForEach(crossing => ShowWordOnBoard(level, crossing, fromSelect));
+    void ShowWordsOnBoard(ActiveLevel level, List<WordData> words, bool fromSelect) =>
+        words.ForEach(word => ShowWordOnBoard(level, word, fromSelect));
 
     /// <summary>Lights the last word once only one is left, and completes the level once none is.</summary>
     void AfterLettersPlaced(ActiveLevel level, float lastWordDelay, bool fromSelect)
@@ -83,7 +88,7 @@ public sealed partial class CrossGame
         if (remaining is [var last] && !WordBoardCell.lastWordFlag)
         {
             WordBoardCell.lastWordFlag = true;
-            Delay(lastWordDelay, () => LastWordLightUp(level.levelData.Words[last]));
+            StartRoutine(DelayLastWordLightUp(wordBoardGrid.FindWordCells(level.levelData.Words[last]), lastWordDelay));
         }
 
         if (remaining.Count > 0)
@@ -95,10 +100,11 @@ public sealed partial class CrossGame
             CompleteLevel(level, fromSelect);
     }
 
-    void LastWordLightUp(WordData word)
+    static IEnumerator<Wait> DelayLastWordLightUp(List<WordBoardCell> wordCells, float delay)
     {
+        yield return Wait.Seconds(delay);
         if (WordBoardCell.lastWordFlag)
-            WordBoard.LightLastWord(wordBoardGrid.FindWordCells(word));
+            WordBoard.LightLastWord(wordCells);
     }
 
     void LastWordLightDown()

@@ -34,7 +34,7 @@ public sealed partial class CrossGame : WheelGame
         events.RegisterEventHandler(EventId.HintStar, args => CollectStar(args.Arg<WordBoardCell>(0)));
         events.RegisterEventHandler(EventId.SetNextStar, args => SelectPositionToSetStar(args.Arg<WordBoardCell>(0)));
         events.RegisterEventHandler(EventId.FindWordAnim,
-            args => FlyLetter(args.Arg<WordBoardCell>(0), args.Arg<int>(1), args.Arg<Action>(2)));
+            args => OnFindWordAnim(args.Arg<WordBoardCell>(0), args.Arg<int>(1), args.Arg<Action>(2)));
     }
 
     public override void BeforeFirstShow()
