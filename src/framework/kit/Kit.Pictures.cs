@@ -18,6 +18,9 @@ public static partial class Kit
     /// <summary>The four-point sparkle; add a <see cref="Twinkle"/> to bring it to life.</summary>
     public static Image Sparkle(float size = 40, Color? color = null) => Icon(Assets.Sprite("Art/sparkle"), size).Colored(color ?? Palette.Starlight);
 
+    /// <summary>The pointing hand of a guide. Its position is that of the fingertip.</summary>
+    public static Image Finger(float size) => Icon(Assets.Sprite("Art/finger"), size).Pivoted(new(0.36f, 0.94f));
+
     /// <summary>Slowly turning beams to put behind a prize.</summary>
     public static Rays Rays(float size, Color? color = null, float turnSeconds = RayTurnSeconds) =>
         new Rays().Colored(color ?? Palette.Starlight.WithAlpha(0.7f)).Sized(size).With(new Spin(360 / turnSeconds));

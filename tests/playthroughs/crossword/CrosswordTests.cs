@@ -52,6 +52,29 @@ public sealed class CrosswordTests
     }
 
     [Fact]
+    public void Closing_the_game_keeps_the_letters_of_a_hint_in_flight()
+    {
+        using var game = new GameRun("--passed", "199", "--coins", "200");
+        game.OpenLevel().ReachWheel().Do("tap MultiHintButton").Quit();
+
+        Assert.Equal((0, 5), After(game.Restart().OpenLevel().ReachWheel()));
+    }
+
+    [Fact]
+    public void Wrong_words_bring_the_video_tip_and_then_a_free_letter_for_a_video()
+    {
+        using var game = new GameRun("--passed", "20", "--coins", "0");
+        var nonsense = string.Concat(game.OpenLevel().ReachWheel().State().Letters!.Order());
+        void Blunder() => game.Swipe(nonsense).Wait(1).Swipe(nonsense).Wait(1).Swipe(nonsense);
+
+        Blunder();
+        game.Tap("GuideButton");
+        Blunder();
+
+        Assert.Equal((0, 1), After(game.Wait(1).Tap("GET A HINT").WaitUntilGone("ContinousErrorTipWatchAdPopup")));
+    }
+
+    [Fact]
     public void The_first_daily_puzzle_is_taught_and_gives_a_star_for_every_word_that_holds_one()
     {
         using var game = new GameRun("--passed", "20");

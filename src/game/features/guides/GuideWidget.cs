@@ -86,7 +86,8 @@ public sealed class GuideWidget(string message = "", float maxWidth = 560) : Com
         var away = point.Y > TopZone ? -Vector2.UnitY : StandsAbove ? Vector2.UnitY : new(point.X < 0 ? 1 : -1, 0);
         var centre = point + away * (half + new Vector2(TargetDistance));
         var play = Look.PanelWidth / 2 - half.X;
-        centre = new(Math.Clamp(centre.X, -play, play), Math.Max(centre.Y, LowestEdge + half.Y));
+        var floor = LowestEdge + (Node.Parent?.CanvasPosition.Y ?? 0); // the layer sinks into the room of a banner that is gone
+        centre = new(Math.Clamp(centre.X, -play, play), Math.Max(centre.Y, floor + half.Y));
         Node.CanvasPosition = centre;
 
         var tail = Vector2.Clamp(point - centre, -half, half);

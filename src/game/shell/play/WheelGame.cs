@@ -1,7 +1,7 @@
 namespace Quillory;
 
 /// <summary>What the views with a letter wheel share: the wheel, wrong and bonus words, and the letter hint's button.</summary>
-public abstract class WheelGame : GameBase
+public abstract partial class WheelGame : GameBase
 {
     protected const float BurstLife = 1;
     protected const int HelpShakes = 5;

@@ -112,6 +112,33 @@ public sealed class CrossWordCheckTests : CrossGameTest
     }
 
     [Fact]
+    public void Bees_wait_until_a_popup_over_the_level_has_closed()
+    {
+        Game.BeeTimes = 1;
+        Open(Cats(), seconds: 0.5f);
+        PopupManager.Instance.Show(PageId.StorePopup);
+        Run(5);
+        Assert.Equal(("........", 1), (Shown, Game.BeeTimes));
+
+        PopupManager.Instance.Hide(PageId.StorePopup);
+        Run(3);
+        Assert.Equal(("C.......", 0), (Shown, Game.BeeTimes));
+    }
+
+    [Fact]
+    public void A_level_that_the_cloud_has_passed_ends_as_a_replay()
+    {
+        var completions = Heard(EventId.LevelCompelted);
+        Open(Cats());
+        Player.PassedLevel = Number + 5;
+        EventManager.Instance.SendEvent(EventId.SynchronizedData);
+
+        Array.ForEach(["CATS", "ACT", "SAT"], word => View.OnWordSelected(word));
+
+        Assert.Equal((false, 0, Number + 5), (Assert.Single(completions)[1], Game.GameScore, Player.PassedLevel));
+    }
+
+    [Fact]
     public void Leaving_recalls_the_bees_and_keeps_what_the_launched_one_brought()
     {
         var cats = Cats();

@@ -5,9 +5,7 @@ public sealed class CrossGmaeFirstLevelGuide(LetterWheel letterWheel) : BaseBeha
 {
     const float LineWidth = 26;
 
-    static readonly Vector2 FingerTip = new(0.36f, 0.94f);
-
-    readonly Image finger = Kit.Icon(Assets.Sprite("Art/finger"), 190);
+    readonly Image finger = Kit.Finger(190);
     readonly Node lineContainer = new("Strokes");
     readonly List<Image> lineL = [];
 
@@ -28,5 +26,5 @@ public sealed class CrossGmaeFirstLevelGuide(LetterWheel letterWheel) : BaseBeha
 
     // The strokes lie under the wheel's letters, and the finger over them.
     protected override void BuildLayout() =>
-        Add(lineContainer, finger.Named("Finger").Pivoted(FingerTip).Sorted(SortingOrders.Screens + 1));
+        Add(lineContainer, finger.Named("Finger").Sorted(SortingOrders.Screens + 1));
 }

@@ -3,15 +3,14 @@ namespace Quillory;
 /// <summary>The saved letters of a crossword in play.</summary>
 public static class CrosswordGrid
 {
-    public static List<List<char>> Letters(this ActiveLevel level) => level.levelSaveData.boardData?.board ?? [];
+    public static BoardData Board(this ActiveLevel level) => level.levelSaveData.boardData ?? new();
 
-    public static bool IsHidden(this ActiveLevel level, (int Row, int Col) cell) =>
-        level.Letters()[cell.Row][cell.Col] == BoardData.Blank;
+    public static bool IsHidden(this ActiveLevel level, (int Row, int Col) cell) => level.Board().LetterAt(cell) == BoardData.Blank;
 
     public static void PlaceLetterOnCharacterGrid(this ActiveLevel level, WordData word, int letterIndex)
     {
         var (row, col) = word.CellOf(letterIndex);
-        level.Letters()[row][col] = word.Word[letterIndex];
+        level.Board().board[row][col] = word.Word[letterIndex];
     }
 
     public static void PlaceWordOnCharacterGrid(this ActiveLevel level, WordData word)

@@ -19,12 +19,12 @@ public static class HintPicker
     {
         var hidden = level.levelData.Words.SelectMany(word => word.Cells).Distinct().Where(level.IsHidden).ToList();
         Rng.Shuffle(hidden);
-        return [.. hidden.OrderByDescending(cell => IsFirstCharCell(cell.Row, cell.Col, level.Letters())).Take(numberOfHints)];
+        return [.. hidden.OrderByDescending(cell => IsFirstCharCell(cell.Row, cell.Col, level.Board())).Take(numberOfHints)];
     }
 
-    public static bool IsFirstCharCell(int row, int col, List<List<char>> board)
+    public static bool IsFirstCharCell(int row, int col, BoardData board)
     {
-        bool Has(int r, int c) => (board.ElementAtOrDefault(r)?.ElementAtOrDefault(c) ?? BoardData.Empty) != BoardData.Empty;
+        bool Has(int r, int c) => board.LetterAt((r, c)) != BoardData.Empty;
 
         return (row, col) == (0, 0) || (!Has(row, col - 1) && Has(row, col + 1)) || (!Has(row - 1, col) && Has(row + 1, col));
     }

@@ -18,7 +18,7 @@ public sealed class BeeHive : Component
 
     readonly Row counter = new(12);
     readonly Image beeImage = Kit.Icon("honeybee", 72);
-    readonly Label beeNumberText = Kit.SkyTitle("", 44);
+    readonly Label beeNumberText = Kit.Heading("", 44);
     readonly Node swarm = new("Swarm");
 
     public void Open(int stock)
@@ -64,8 +64,9 @@ public sealed class BeeHive : Component
         return wereOut;
     }
 
+    // The bees come out from behind the counter, and so never hide its number.
     protected override void BuildLayout() => Add(
-        counter.Named("BeeCounter").OnGlass().Padded(new Insets(20, 0, 32, 0)).Tall(Look.TopRowHeight).Hidden()
-            .Containing(beeImage, beeNumberText),
-        swarm);
+        swarm,
+        counter.Named("BeeCounter").Backed(Look.Sheet).Padded(new Insets(20, 0, 32, 0)).Tall(Look.TopRowHeight).Hidden()
+            .Containing(beeImage, beeNumberText));
 }

@@ -8,7 +8,16 @@ public sealed partial class CrossGame
     const float HiveLingers = 0.5f;
     const float BeesLeaveSeconds = 1.7f;
 
-    static bool IsUnderPopup => PopupManager.Instance.ActivePopups.Any(popup => popup.HideActiveScreen);
+    bool isUnderAdvert;
+
+    bool IsCovered => isUnderAdvert || PopupManager.Instance.ActivePopups.Any(popup => popup.HideActiveScreen);
+
+    void FollowInterstitials()
+    {
+        var adverts = MobileAdsHelper.Instance.AdEventSet;
+        adverts.OnInterstitialAdOpened += _ => isUnderAdvert = true;
+        adverts.OnInterstitialAdClosed += _ => isUnderAdvert = false;
+    }
 
     void DealBees()
     {
@@ -34,9 +43,9 @@ public sealed partial class CrossGame
     {
         yield return Wait.Seconds(BeesDelay);
 
-        // The level may have opened with an offer, and the player should see what the bees are spent on.
-        if (IsUnderPopup)
-            yield return Wait.Until(() => !IsUnderPopup);
+        // The level may have opened with an offer or an advert, and the player should see what the bees are spent on.
+        while (IsCovered)
+            yield return Wait.Frame;
         beesContainer.Open(Controller.BeeTimes);
 
         // Lazily, so that a word is judged by the coins that it has when its turn comes.
@@ -45,7 +54,7 @@ public sealed partial class CrossGame
         foreach (var word in targets.Take(beeNumber))
         {
             yield return Wait.Seconds(BeeInterval);
-            if (GameState != GameState.Playing)
+            if (level.IsCompleted)
                 break;
             LaunchBee(level, word);
         }

@@ -3,10 +3,6 @@ namespace Quillory;
 // The buttons around the wheel: which show, what they say, and how they come and go.
 public sealed partial class CrossGame
 {
-    const float ToolsMoveDistance = GameLayout.LeftTools + 200;
-    const float SlideInSeconds = 1;
-    const float SlideOutSeconds = 0.5f;
-    const float VideoFadeSeconds = 0.2f;
     const float MultiHintClickInterval = 0.5f;
 
     protected override IEnumerable<ToolButtonUI> GetToolButtons() => [hintButton, targetHintButton, multiHintButton];
@@ -20,8 +16,6 @@ public sealed partial class CrossGame
         else if (type == RewardType.MultiHintTool)
             RenewMultiHintButtonStatus();
     }
-
-    float OffStage(ToolButtonUI tool) => GetToolButtons().Contains(tool) ? ToolsMoveDistance : -ToolsMoveDistance;
 
     void BindTools()
     {
@@ -65,13 +59,8 @@ public sealed partial class CrossGame
 
     void ResetToolButtonUI()
     {
-        letterWheelContainer.KillTweens();
-        foreach (var tool in ToolButtons)
-        {
-            tool.SetActive(false);
-            tool.KillTweens();
-            tool.Scaled(1).Faded(1);
-        }
+        ToolButtons.ForEach(tool => tool.SetActive(false));
+        ResetToolLooks();
     }
 
     void ShowUnlockedTools()
@@ -87,23 +76,17 @@ public sealed partial class CrossGame
 
     void ToolButtonShowAnim()
     {
-        foreach (var tool in ToolButtons)
-            tool.At(OffStage(tool), 0).MoveXTo(0, SlideInSeconds, Ease.OutQuart).OnComplete(tool == watchAd ? OfferVideoButton : null);
-        letterWheelContainer.Faded(1).Scaled(0).ScaleTo(1, SlideInSeconds, Ease.OutQuart);
-
-        void OfferVideoButton()
+        SlideToolsIn();
+        Delay(EntrySeconds, () =>
         {
-            if (HasStart && GameState == GameState.Playing)
+            if (GameState == GameState.Playing)
                 ShowWatchAdButton();
-        }
+        });
     }
 
     void ToolsButtonHideAnim()
     {
         SetLetterWheelEnable(false);
-        watchAd.FadeTo(0, VideoFadeSeconds);
-        ToolButtons.ForEach(tool => tool.MoveXTo(OffStage(tool), SlideOutSeconds));
-        letterWheelContainer.ScaleTo(0, SlideOutSeconds).Delay(SlideOutSeconds);
-        letterWheelContainer.FadeTo(0, SlideOutSeconds).Delay(SlideOutSeconds);
+        SlideToolsOut(wheelDelay: ExitSeconds);
     }
 }

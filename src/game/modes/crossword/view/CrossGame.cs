@@ -26,6 +26,7 @@ public sealed partial class CrossGame : WheelGame
         base.Initial();
         CrossGameNormalHandler.Instance.GameView = Daily.GameView = this;
         BindTools();
+        FollowInterstitials();
 
         var events = EventManager.Instance;
         events.RegisterEventHandler(EventId.StopGamePlayPageRenewUI, _ => toolButtonsContainer.KillTweens(only: Tweened.Alpha));
@@ -62,10 +63,7 @@ public sealed partial class CrossGame : WheelGame
 
     public override void BeforeHide()
     {
-        HasStart = false;
-        EndPlayerSelectingHint();
-        reveals.KeepAll();
-        wordBoardGrid.SettlePrizes();
+        SettleUp();
         StopAnimations();
         base.BeforeHide();
         bottomCotainer.BlocksInput = true;
@@ -131,6 +129,15 @@ public sealed partial class CrossGame : WheelGame
         selectedWordHandler.FadeOut(0);
     }
 
+    // The game's own last save may have been made already.
+    protected override void OnQuit()
+    {
+        if (!HasStart || !SaveManager.Instance.EnableSave)
+            return;
+        SettleUp();
+        SaveManager.Instance.Save();
+    }
+
     void AfterCreateLayout()
     {
         ResetToolButtonUI();
@@ -150,6 +157,15 @@ public sealed partial class CrossGame : WheelGame
         if (!IsDaily && CurrentGameMode == GameMode.Normal)
             ScheduleStartPopup();
         EventManager.Instance.SendEvent(EventId.StartLevel, CurrentLevel);
+    }
+
+    /// <summary>Ends the play of the level, and hands over the letters, coins and stars that are still on their way.</summary>
+    void SettleUp()
+    {
+        HasStart = false;
+        EndPlayerSelectingHint();
+        reveals.KeepAll();
+        wordBoardGrid.SettlePrizes();
     }
 
     // Nothing that was begun for this level may land on the next one's board.

@@ -7,9 +7,6 @@ public sealed class WheelDial : Component
 {
     public const float Radius = 320;
 
-    /// <summary>The dial's centre, from the top of the canvas.</summary>
-    public const float Top = 1464;
-
     const float HaloWidth = 14;
     const int Ticks = 60;
 

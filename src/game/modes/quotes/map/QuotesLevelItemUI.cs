@@ -31,6 +31,7 @@ public sealed partial class QuotesLevelItemUI : Component
         button.Interactable = entity is not null;
         (buttonText.Text, buttonText.FontSize) = entity is null ? ("Coming\nSoon", ComingSoonSize) : (Node.Name, NumberSize);
         buttonText.SetShown(!isGift);
+        Hide(false);
         Initial();
     }
 
@@ -49,6 +50,15 @@ public sealed partial class QuotesLevelItemUI : Component
         ActiveLevelIndicatorAnim();
         ShowFriend(isGift || Data is null ? null : FriendAt(number));
     }
+
+    public void Hide(bool isHide)
+    {
+        Node.Alpha = isHide ? 0 : 1;
+        SetEnable(!isHide);
+    }
+
+    /// <summary>Whether the slot takes taps. A lock does not switch them off.</summary>
+    public void SetEnable(bool enable) => Node.Interactable = enable;
 
     /// <summary>The ring pulses whenever it is shown.</summary>
     public void ActiveLevelIndicatorAnim()

@@ -9,7 +9,7 @@ public sealed partial class QuotesLevelMapPopup
     readonly Label progressText = Kit.Caption();
     readonly DiscButton gotoCurrentLevelButton = new(Kit.Icon(Assets.Sprite("Art/lotus"), 92));
     readonly Image guideMask = new() { Color = Palette.Shade };
-    readonly Image guideFinger = Kit.Icon(Assets.Sprite("Art/finger"), 150);
+    readonly Image guideFinger = Kit.Finger(150);
     readonly Bubble guideTextContainer = new("Tap the lily pad to\nsolve your first quote!", Anchor.Bottom);
     readonly Node inputShield = new("InputShield");
 
@@ -28,6 +28,6 @@ public sealed partial class QuotesLevelMapPopup
         gotoCurrentLevelButton.Named("CurrentLevelButton").Docked(Anchor.BottomRight, -Look.Margin, Look.Margin + 8).Hidden(),
         guideMask.Named("GuideMask").Stretched().Blocking().Hidden().Containing(
             guideTextContainer.CenteredAt(700, 1440),
-            guideFinger.Pivoted(new(0.36f, 0.94f)).Sorted(QuotesLevelItemUI.RaisedOrder + 1)),
+            guideFinger.Sorted(QuotesLevelItemUI.RaisedOrder + 1)),
         inputShield.Stretched().Blocking().Hidden());
 }

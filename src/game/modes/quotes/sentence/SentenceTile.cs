@@ -45,8 +45,13 @@ public sealed partial class SentenceTile : UIVellBehaviour
         (selectedContainer.Node.Active, answerDefaultContainer.Node.Active) = (true, false);
     }
 
-    public void LostFocus() =>
-        (selectedContainer.Node.Active, answerDefaultContainer.Node.Active) = (false, !foundContainer.Node.Active);
+    public void LostFocus()
+    {
+        // That of a word just found fades out instead, or the sentence would show a hole until the word has grown in.
+        if (!selectedContainer.IsTweening())
+            selectedContainer.SetShown(false);
+        answerDefaultContainer.SetShown(!foundContainer.Node.Active);
+    }
 
     public void SetFoundStatus()
     {

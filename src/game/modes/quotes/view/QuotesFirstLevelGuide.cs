@@ -7,9 +7,8 @@ public sealed class QuotesFirstLevelGuide(LetterWheel letterWheel) : BaseBehavio
     const float DotSize = 22;
 
     static readonly Box Dot = new(Palette.DeepGold, Box.Round);
-    static readonly Vector2 FingerTip = new(0.36f, 0.94f);
 
-    readonly Image finger = Kit.Icon(Assets.Sprite("Art/finger"), 190);
+    readonly Image finger = Kit.Finger(190);
     readonly Node linePointContainer = new("Dots");
     readonly List<Element[]> pointListL = [];
 
@@ -28,5 +27,5 @@ public sealed class QuotesFirstLevelGuide(LetterWheel letterWheel) : BaseBehavio
 
     public void Hide() => this.SetShown(false);
 
-    protected override void BuildLayout() => this.Hidden().Containing(linePointContainer, finger.Named("Finger").Pivoted(FingerTip));
+    protected override void BuildLayout() => this.Hidden().Containing(linePointContainer, finger.Named("Finger"));
 }

@@ -3,22 +3,15 @@ namespace Quillory;
 // How a level comes in, is celebrated, and goes out.
 public sealed partial class QuotesGame
 {
-    const float EntrySeconds = 1;
     const float EntryDrop = 150;
     const float TypingSeconds = 0.3f;
-    const float ExitSeconds = 0.5f;
     const float ExitDrop = 100;
-    const float ToolsMoveDistance = 300;
     const float BannerSeconds = 0.8f;
+    const float BannerFadeIn = 0.4f, BannerFadeOut = 0.3f;
+    const float DuskAlpha = 0.5f, DuskSeconds = 1.5f, DuskHold = 1, DawnSeconds = 0.5f;
     const float FireworkLead = 0.5f;
     const float CheerSeconds = 2;
     const float SceneChangeSeconds = 0.6f;
-
-    (ToolButtonUI Tool, float OffStage)[] SlidingTools =>
-    [
-        (watchAd, -ToolsMoveDistance), (bonusWordsButton, -ToolsMoveDistance),
-        (hintButton, ToolsMoveDistance), (shuffleTool, ToolsMoveDistance),
-    ];
 
     protected override IEnumerator<Wait> CompleteLevelCore(ActiveLevel level, bool isFirstCompleted, bool isFromSelect)
     {
@@ -47,15 +40,9 @@ public sealed partial class QuotesGame
 
     void PlayEntry()
     {
-        foreach (var (tool, offStage) in SlidingTools)
-        {
-            tool.SetActive(tool != watchAd);
-            tool.KillTweens();
-            tool.Scaled(1).Faded(1).At(offStage, 0).MoveXTo(0, EntrySeconds, Ease.OutQuart);
-        }
-
-        letterWheelContainer.KillTweens();
-        letterWheelContainer.Faded(1).Scaled(0).ScaleTo(1, EntrySeconds, Ease.OutQuart);
+        ToolButtons.ForEach(tool => tool.SetActive(tool != watchAd));
+        ResetToolLooks();
+        SlideToolsIn();
 
         var source = CurrentLevel.levelData.Hint;
         quoteSource.Text = "";
@@ -69,11 +56,12 @@ public sealed partial class QuotesGame
     IEnumerator<Wait> Celebrate()
     {
         completedBanner.Faded(0).SetShown(true);
-        completedBanner.FadeTo(1, 0.4f, Ease.Linear);
+        completedBanner.FadeTo(1, BannerFadeIn, Ease.Linear);
         yield return Wait.Seconds(BannerSeconds);
 
         fireworkMask.Faded(0).SetShown(true);
-        new Sequence(fireworkMask).Then(fireworkMask.FadeTo(0.5f, 1.5f)).Pause(1).Then(fireworkMask.FadeTo(0, 0.5f));
+        new Sequence(fireworkMask)
+            .Then(fireworkMask.FadeTo(DuskAlpha, DuskSeconds)).Pause(DuskHold).Then(fireworkMask.FadeTo(0, DawnSeconds));
         fireWorkPtcl.Active = true;
         CommHelper.PlayAudio(ResPath.Confetti);
         yield return Wait.Seconds(FireworkLead);
@@ -86,12 +74,8 @@ public sealed partial class QuotesGame
     void PlayExit()
     {
         fireWorkPtcl.Active = false;
-        completedBanner.FadeTo(0, 0.3f, Ease.Linear);
-        watchAd.FadeTo(0, 0.2f);
-        foreach (var (tool, offStage) in SlidingTools)
-            tool.MoveXTo(offStage, ExitSeconds);
-        letterWheelContainer.FadeTo(0, ExitSeconds);
-        letterWheelContainer.ScaleTo(0, ExitSeconds);
+        completedBanner.FadeTo(0, BannerFadeOut, Ease.Linear);
+        SlideToolsOut(wheelDelay: 0);
         card.MoveYTo(-ExitDrop, ExitSeconds);
         card.FadeTo(0, ExitSeconds);
     }

@@ -15,7 +15,7 @@ public abstract class GuideWidgetAnim(GridHandler gridHandler) : Component
     const float FarScale = 2;
     const float WobbleDegrees = 10;
 
-    protected readonly Image finger = Kit.Icon(Assets.Sprite("Art/finger"), 170);
+    protected readonly Image finger = Kit.Finger(170);
     protected readonly Node spyglass = new Node("Spyglass").Containing(
         new Image(new Box(Palette.DeepGold, Box.Round) { Shadow = Look.Raised }).Sized(34, 120).At(106, -106).Rotated(45),
         new Image(new Box(Color.White.WithAlpha(0.22f), Box.Round).Outlined(Palette.Gold, 18)).Sized(200));
@@ -26,7 +26,7 @@ public abstract class GuideWidgetAnim(GridHandler gridHandler) : Component
     protected GridHandler Grid => gridHandler;
 
     protected override void BuildLayout() => this.Sorted(GridDepth.Effects).Hidden().Containing(
-        finger.Pivoted(new(0.36f, 0.94f)).At(24, -36),
+        finger.At(24, -36),
         spyglass.Hidden());
 
     protected override void OnDisable()
