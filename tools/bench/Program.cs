@@ -1,13 +1,19 @@
 using System.CommandLine;
+using System.Diagnostics;
 
 namespace Lexora.Bench;
 
-/// <summary>Runs the benchmarks named, or all of them. The exit code tells whether every target was met.</summary>
+/// <summary>Runs the benchmarks named, or all of them. The exit code is the number of targets that were missed.</summary>
 static class Program
 {
-    static readonly Dictionary<string, Func<TextWriter, bool>> Benchmarks = new()
+    static readonly Dictionary<string, Action<Report>> Benchmarks = new()
     {
         ["scene"] = SceneBench.Run,
+        ["frames"] = FrameBench.Run,
+        ["themes"] = ThemeBench.Run,
+        ["start"] = StartBench.Run,
+        ["levels"] = LevelBench.Run,
+        ["memory"] = MemoryBench.Run,
         ["word-grid"] = WordGridBench.Run,
     };
 
@@ -15,7 +21,23 @@ static class Program
     {
         var names = new Argument<string[]>("benchmarks") { DefaultValueFactory = _ => [.. Benchmarks.Keys] };
         var command = new RootCommand("Measures Lexora. Build it in Release.") { names.AcceptOnlyFromAmong([.. Benchmarks.Keys]) };
-        command.SetAction(line => line.GetRequiredValue(names).Count(name => !Benchmarks[name](Console.Out)));
+        command.SetAction(line => line.GetRequiredValue(names) is [var only] ? Run(only) : line.GetRequiredValue(names).Sum(RunApart));
         return command.Parse(args).Invoke();
+    }
+
+    static int Run(string name)
+    {
+        var report = new Report(Console.Out);
+        Console.SetOut(TextWriter.Null); // the game's log
+        Benchmarks[name](report);
+        return report.Missed;
+    }
+
+    // The game's state is process-wide, and start-up and memory can only be measured in a fresh process.
+    static int RunApart(string name)
+    {
+        using var process = Process.Start(Path.Combine(AppContext.BaseDirectory, "Lexora.Bench"), [name]);
+        process.WaitForExit();
+        return process.ExitCode;
     }
 }

@@ -1,4 +1,3 @@
-using Lexora.Drive;
 using SkiaSharp;
 
 namespace Lexora.Bench;
@@ -9,7 +8,7 @@ static class SceneBench
     const int Frames = 600;
     const double MostOverhead = 1.5;
 
-    public static bool Run(TextWriter output)
+    public static void Run(Report report)
     {
         using var surface = SKSurface.Create(new SKImageInfo((int)Stage.Width, (int)Stage.Height));
         var renderer = new Renderer(surface);
@@ -26,11 +25,9 @@ static class SceneBench
         Stage.Reset();
 
         double overhead = nodes.Median / floor.Median;
-        output.WriteLine("trial scene");
-        output.WriteLine($"  direct: {floor}");
-        output.WriteLine($"  nodes:  {nodes}");
-        output.WriteLine($"  {overhead:F2} times the direct drawing (target: at most {MostOverhead}, with no allocation)");
-        return overhead <= MostOverhead && nodes.BytesPerFrame == 0;
+        report.Heading($"trial scene; drawn directly (the floor): {floor}");
+        report.Check("from nodes", $"{nodes.Median:F2} ms = {overhead:F2} x floor", $"{MostOverhead} x", overhead <= MostOverhead);
+        report.Check("allocated", $"{nodes.BytesPerFrame:F0} bytes a frame", "none", nodes.BytesPerFrame == 0);
     }
 
     // In turns, so that whatever else the machine is doing weighs on both alike.

@@ -10,8 +10,7 @@ static class WordGridBench
     const double MedianLimitMs = 5;
     const double FirstTryShare = 0.99;
 
-    /// <summary>Prints the figures; false when a board was unsound or a target was missed.</summary>
-    public static bool Run(TextWriter output)
+    public static void Run(Report report)
     {
         var levels = new[] { PlayMode.Normal, PlayMode.DailyChallenge }
             .SelectMany(mode => Assets.TextsIn($"{ResPath.LevelDataRootDir}{GameCategory.Crush}/{mode}"))
@@ -19,21 +18,15 @@ static class WordGridBench
             .SelectMany(group => group.LevelDatas)
             .ToList();
         var runs = levels.SelectMany(level => Enumerable.Range(1, BoardsPerLevel).Select(seed => Generate(level, seed))).ToList();
-        if (runs.Count == 0)
-        {
-            output.WriteLine("word grid: no levels found");
-            return false;
-        }
-
         var times = runs.Select(run => run.Milliseconds).Order().ToList();
         var median = times[times.Count / 2];
         var share = runs.Average(run => run.Found ? 1.0 : 0);
         var unsound = runs.Count(run => run.Found && !run.Sound);
         var withoutBoard = runs.Chunk(BoardsPerLevel).Count(ofLevel => !ofLevel.Any(run => run.Found));
-        output.WriteLine($"word grid: {levels.Count} levels, {BoardsPerLevel} boards each");
-        output.WriteLine($"  median {median:F3} ms, 99% under {times[times.Count * 99 / 100]:F3} ms, slowest {times[^1]:F1} ms");
-        output.WriteLine($"  {share:P2} within the first time-out, {unsound} unsound, {withoutBoard} levels without a board");
-        return median < MedianLimitMs && share >= FirstTryShare && unsound == 0 && withoutBoard == 0;
+        report.Heading($"word grid: {levels.Count} levels, {BoardsPerLevel} boards each");
+        report.Check("a board", $"median {median:F3} ms, slowest {times[^1]:F1} ms", $"{MedianLimitMs} ms", median < MedianLimitMs);
+        report.Check("within the first time-out", $"{share:P2}", $"{FirstTryShare:P0}", share >= FirstTryShare);
+        report.Check("faults", $"{unsound} unsound, {withoutBoard} without a board", "none", unsound + withoutBoard == 0);
     }
 
     static (double Milliseconds, bool Found, bool Sound) Generate(LevelData level, int seed)

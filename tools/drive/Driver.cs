@@ -133,7 +133,7 @@ sealed class Driver
             Frames = times.Count,
             MedianMs = times.Median,
             P99Ms = times.Percentile(99),
-            SlowestMs = times.Percentile(100),
+            SlowestMs = times.Slowest,
             BytesPerFrame = (long)times.BytesPerFrame,
             PeakMegabytes = process.PeakWorkingSet64 >> 20,
         };

@@ -32,11 +32,13 @@ sealed class FrameRunner(SteppedClock clock)
         }
     }
 
-    /// <summary>From now on every frame is also drawn, as in a window of 1080 x 1920, and timed.</summary>
+    /// <summary>Draws the stage as a window of 1080 x 1920 would.</summary>
+    public void Draw() => (renderer ??= new Renderer(SKSurface.Create(new SKImageInfo((int)Stage.Width, (int)Stage.Height)))).Render();
+
+    /// <summary>From now on every frame is also drawn, and timed.</summary>
     public void StartMeasuring()
     {
-        renderer ??= new Renderer(SKSurface.Create(new SKImageInfo((int)Stage.Width, (int)Stage.Height)));
-        renderer.Render();
+        Draw();
         times = new FrameTimes();
     }
 
@@ -58,7 +60,7 @@ sealed class FrameRunner(SteppedClock clock)
     void StepAndDraw()
     {
         Step();
-        renderer?.Render();
+        Draw();
     }
 
     // A worker that waits for the main thread would otherwise cost every frame the full patience.

@@ -12,6 +12,10 @@ public sealed class FrameTimes
 
     public double Median => Percentile(50);
 
+    public double Slowest => milliseconds.Max();
+
+    public double Total => milliseconds.Sum();
+
     public double BytesPerFrame => (double)allocated / milliseconds.Count;
 
     public void Measure(Action frame)

@@ -1,0 +1,35 @@
+using System.Diagnostics;
+
+namespace Lexora.Bench;
+
+/// <summary>The process's memory while a new player solves level after level. A few frames a second are drawn.</summary>
+static class MemoryBench
+{
+    const int Early = 50, Late = 500;
+    const int MostMegabytes = 200;
+    const double MostGrowth = 0.1;
+
+    public static void Run(Report report)
+    {
+        using var game = new BenchGame(passed: 0);
+        game.Tap("PlayButton");
+        var early = PeakAfterPlaying(game, Early);
+        var late = PeakAfterPlaying(game, Late - Early);
+        var growth = late / early - 1;
+        report.Heading("memory at 1080 x 1920, with the local server");
+        report.Check($"peak over {Late} levels", $"{late:F0} MB", $"{MostMegabytes} MB", late < MostMegabytes);
+        report.Check($"growth since level {Early}", $"{growth:P1} from {early:F0} MB", $"{MostGrowth:P0}", growth <= MostGrowth);
+    }
+
+    static double PeakAfterPlaying(BenchGame game, int levels)
+    {
+        for (; levels > 0; levels--)
+        {
+            game.Solve();
+            game.Tap("NextButton");
+        }
+
+        using var process = Process.GetCurrentProcess();
+        return process.PeakWorkingSet64 / (double)(1 << 20);
+    }
+}
