@@ -10,10 +10,6 @@ sealed class BenchGame : IDisposable
     const int MostSteps = 240;
     const float OpeningSeconds = 1.5f;
 
-    /// <summary>Rewards are taken; everything else is closed.</summary>
-    static readonly string[] WaysOut =
-        ["CloseAdvert", "GuideLater", "GuideButton", "ClaimButton", "DirectClaimButton", "CollectButton", "GiftBox1", "CloseButton"];
-
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("lexora-");
     readonly GameWiring wiring;
 
@@ -25,8 +21,7 @@ sealed class BenchGame : IDisposable
         Frames = new FrameRunner(clock);
         Finger = new Finger(Frames);
         wiring = new GameWiring(new GameOptions(folder.FullName));
-        GameProbe.PrepareNewPlayer(passed, coins: null, tools: null);
-        GameProbe.ForgoDailyGift();
+        GameProbe.PrepareNewPlayer(passed, coins: null, tools: null, dailyGift: false);
         wiring.Start();
     }
 
@@ -59,14 +54,14 @@ sealed class BenchGame : IDisposable
         for (var step = 0; step < MostSteps; step++)
         {
             var items = Tappable();
-            Item? Find(string wanted) => items.FindLast(item => item.Name == wanted);
+            Item? Find(string wanted) => items.FindLast(item => item.Name == wanted || item.Text == wanted);
 
             if (Find(name) is { } target)
             {
                 return target.Aim;
             }
 
-            if (WaysOut.Select(Find).FirstOrDefault(item => item is not null) is { } way)
+            if (WalkHome.WaysOut.Select(Find).FirstOrDefault(item => item is not null) is { } way)
             {
                 Finger.Tap(way.Aim);
             }

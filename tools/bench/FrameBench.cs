@@ -50,6 +50,7 @@ sealed class FrameBench(Report report, BenchGame game, Floor floor)
         }
 
         CheckFrames("level complete", () => game.Wait(SceneSeconds));
+        game.Settle("NextButton");
         CheckIdle("level complete");
     }
 
@@ -97,7 +98,7 @@ sealed class FrameBench(Report report, BenchGame game, Floor floor)
 
     void CheckIdle(string scene)
     {
-        game.Measure(() => game.Wait(2));
+        game.Measure(() => game.Wait(2)); // until all has come to rest
         var times = game.Measure(() => game.Wait(SceneSeconds));
         var figure = $"{times.BytesPerFrame:F0} bytes, {times.Total / times.Count:F2} ms a frame";
         report.Check($"{scene}, untouched", figure, $"{MostIdleBytes} B", times.BytesPerFrame < MostIdleBytes);

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Lexora.Platform;
+using Quillory;
 
 namespace Lexora.Bench;
 
@@ -11,6 +13,7 @@ static class MemoryBench
 
     public static void Run(Report report)
     {
+        Settings.Overrides[nameof(ConfigHelper.UnlockQuotesLevel)] = $"{Late + 1}"; // its popup leads away from the levels
         using var game = new BenchGame(passed: 0);
         game.Tap("PlayButton");
         var early = PeakAfterPlaying(game, Early);

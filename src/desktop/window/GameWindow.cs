@@ -49,10 +49,19 @@ sealed unsafe class GameWindow : IDisposable
     public void Present()
     {
         FollowTextFocus();
-        if (TryAttachRenderer() && (renderer?.Render() is true || isExposed))
+        if (!TryAttachRenderer() || renderer is null)
         {
-            SDL_UpdateWindowSurface(window);
-            isExposed = false;
+            return;
+        }
+
+        var hasChanged = renderer.Render();
+        if (isExposed)
+        {
+            isExposed = !SDL_UpdateWindowSurface(window);
+        }
+        else if (hasChanged)
+        {
+            Show(renderer.Repainted);
         }
     }
 
@@ -124,6 +133,17 @@ sealed unsafe class GameWindow : IDisposable
         }
 
         return renderer is not null;
+    }
+
+    void Show(ReadOnlySpan<SKRectI> areas)
+    {
+        var rects = stackalloc SDL_Rect[areas.Length];
+        for (int i = 0; i < areas.Length; i++)
+        {
+            rects[i] = new() { x = areas[i].Left, y = areas[i].Top, w = areas[i].Width, h = areas[i].Height };
+        }
+
+        SDL_UpdateWindowSurfaceRects(window, rects, areas.Length);
     }
 
     void FollowTextFocus()

@@ -2,9 +2,10 @@ using SkiaSharp;
 
 namespace Lexora.Engine;
 
-/// <summary>Paints a <see cref="Box"/>. This is cheap enough to do every frame when a box is large or changes size.</summary>
+/// <summary>Paints a <see cref="Box"/>. This is cheap enough to do every frame while a box changes size.</summary>
 sealed class BoxSprite(Box box) : Sprite("Box")
 {
+    const float LargestCachedArea = 300_000;
     const float RimWidth = 3;
     const float RimFade = 0.45f;
 
@@ -19,6 +20,12 @@ sealed class BoxSprite(Box box) : Sprite("Box")
     public override float Bleed => box.LipDepth + (box.Shadow?.Reach ?? 0);
 
     public override bool IsElastic => true;
+
+    /// <summary>A large flat panel is filled faster than it is copied. A gradient is not, nor the shadow of a disc.</summary>
+    public bool IsBetterPaintedAt(Vector2 size) => size.X * size.Y > LargestCachedArea && fill is null && box.Radius != Box.Round;
+
+    /// <summary>The part through which nothing shows: all but the corners, if the face is solid.</summary>
+    public SKRect SolidPartOf(SKRect rect) => IsSolid ? SKRect.Inflate(rect, -CornerIn(rect), -CornerIn(rect)) : default;
 
     public override void Paint(SKCanvas canvas, SKRect rect)
     {
@@ -48,13 +55,17 @@ sealed class BoxSprite(Box box) : Sprite("Box")
         }
     }
 
+    bool IsSolid => box.Fill is { From.A: >= 1, To.A: >= 1 };
+
+    float CornerIn(SKRect rect) => RadiusIn(rect) / 3;
+
     float RadiusIn(SKRect rect) => MathF.Min(box.Radius, MathF.Min(rect.Width, rect.Height) / 2);
 
     void PaintShadow(SKCanvas canvas, SKRect rect, float radius, Shadow shadow, SKPaint paint, float alpha)
     {
         canvas.Save();
-        var hidden = SKRect.Inflate(rect, -radius / 3 - 1, -radius / 3 - 1 - box.LipDepth);
-        if (box.Fill is { From.A: >= 1, To.A: >= 1 } && alpha >= 1 && hidden is { Width: > 0, Height: > 0 })
+        var hidden = SKRect.Inflate(rect, -CornerIn(rect) - 1, -CornerIn(rect) - 1 - box.LipDepth);
+        if (IsSolid && alpha >= 1 && hidden is { Width: > 0, Height: > 0 })
             canvas.ClipRect(hidden, SKClipOperation.Difference);
         rect.Offset(0, shadow.Drop);
         (paint.Color, paint.MaskFilter) = (shadow.Color.Faded(alpha), blur);

@@ -2,4 +2,5 @@ namespace Lexora.Engine;
 
 /// <summary>One graphic of a frame, with all that its ancestors contribute.</summary>
 /// <param name="Clip">An index into the list's clips, or -1.</param>
-readonly record struct DrawItem(Graphic Graphic, Matrix3x2 Matrix, Rect Rect, float Alpha, int Clip, int HashBelow);
+/// <param name="Area">The part of the canvas that it may touch.</param>
+readonly record struct DrawItem(Graphic Graphic, Matrix3x2 Matrix, Rect Rect, float Alpha, int Clip, int HashBelow, Rect Area);

@@ -2,22 +2,22 @@ using System.Runtime.CompilerServices;
 
 namespace Lexora.Engine;
 
-/// <summary>The visible graphics of a frame, back to front, and a hash that tells whether the picture has changed.</summary>
+/// <summary>The visible graphics of a frame, back to front.</summary>
 sealed class DrawList
 {
     const float Invisible = 0.002f;
+
+    int hash;
 
     public List<DrawItem> Items { get; } = [];
 
     public List<DrawClip> Clips { get; } = [];
 
-    public int Hash { get; private set; }
-
     public void Collect()
     {
         Items.Clear();
         Clips.Clear();
-        Hash = 0;
+        hash = 0;
         foreach (var layer in Layers.Find())
             Visit(layer, layer.Parent?.CanvasMatrix ?? Matrix3x2.Identity, layer.Parent?.AlphaInHierarchy ?? 1, -1);
     }
@@ -32,7 +32,7 @@ sealed class DrawList
         foreach (var component in node.ComponentList)
         {
             if (component is Graphic { Enabled: true } graphic && graphic.Color.A * alpha >= Invisible)
-                AddIfVisible(new(graphic, matrix, node.Rect, alpha, clip, Hash));
+                AddIfVisible(graphic, matrix, alpha, clip);
         }
 
         if (node.ClipRadius is { } radius && !TryAddClip(ref clip, matrix, node.Rect, radius))
@@ -44,20 +44,21 @@ sealed class DrawList
         }
     }
 
-    void AddIfVisible(in DrawItem item)
+    void AddIfVisible(Graphic graphic, in Matrix3x2 matrix, float alpha, int clip)
     {
-        var graphic = item.Graphic;
-        if (graphic.Bounds.Transformed(item.Matrix).Intersection(VisibleIn(item.Clip)).IsEmpty)
+        var area = graphic.Bounds.Transformed(matrix).Intersection(VisibleIn(clip));
+        if (area.IsEmpty)
             return;
-        Items.Add(item);
-        Hash = HashCode.Combine(Hash, RuntimeHelpers.GetHashCode(graphic), graphic.Version, item.Matrix, item.Rect, item.Alpha);
+        var rect = graphic.Node.Rect;
+        Items.Add(new(graphic, matrix, rect, alpha, clip, hash, area));
+        hash = HashCode.Combine(hash, RuntimeHelpers.GetHashCode(graphic), graphic.Version, matrix, rect, alpha, area);
     }
 
     bool TryAddClip(ref int clip, in Matrix3x2 matrix, Rect rect, float radius)
     {
         var visible = rect.Transformed(matrix).Intersection(VisibleIn(clip));
-        Clips.Add(new(clip, matrix, rect, MathF.Min(radius, MathF.Min(rect.Width, rect.Height) / 2), visible));
-        Hash = HashCode.Combine(Hash, matrix, rect, radius);
+        var clipHash = HashCode.Combine(clip < 0 ? 0 : Clips[clip].Hash, matrix, rect, radius);
+        Clips.Add(new(clip, matrix, rect, MathF.Min(radius, MathF.Min(rect.Width, rect.Height) / 2), visible, clipHash));
         clip = Clips.Count - 1;
         return !visible.IsEmpty;
     }

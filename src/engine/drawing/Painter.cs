@@ -5,6 +5,10 @@ namespace Lexora.Engine;
 /// <summary>What a graphic draws with. The canvas is in the node's units with the origin at its pivot, and y points down.</summary>
 public sealed class Painter
 {
+    // Soft edges and rasters that snap to whole pixels reach a little beyond their exact place.
+    const int Fringe = 2;
+    const float MostSkew = 0.002f;
+
     readonly SKPaint paint = new();
 
     internal Painter(SKSurface surface) => (Surface, Canvas) = (surface, surface.Canvas);
@@ -25,6 +29,9 @@ public sealed class Painter
     /// <summary>The pixels that the canvas of the stage occupies.</summary>
     internal SKRectI Viewport { get; set; }
 
+    /// <summary>There will be no next frame, so nothing may be left to it.</summary>
+    internal bool IsStill { get; set; }
+
     /// <summary>From the units of <see cref="Canvas"/> to pixels.</summary>
     internal Matrix3x2 Matrix { get; private set; }
 
@@ -33,12 +40,17 @@ public sealed class Painter
 
     internal Vector2 PixelScale => new(new Vector2(Matrix.M11, Matrix.M12).Length(), new Vector2(Matrix.M21, Matrix.M22).Length());
 
-    internal bool IsUpright => Matrix is { M12: 0, M21: 0, M11: > 0, M22: > 0 };
+    /// <summary>Degrees clockwise on screen; null if mirrored or skewed.</summary>
+    internal float? Turn => Matrix is var m && m.GetDeterminant() > 0 && MathF.Abs(m.M11 * m.M21 + m.M12 * m.M22) < MostSkew
+        ? float.RadiansToDegrees(MathF.Atan2(m.M12, m.M11))
+        : null;
 
     /// <summary>A point of the node, whose y points up, as a point of the canvas.</summary>
     public static SKPoint ToPoint(Vector2 local) => new(local.X, -local.Y);
 
     public static SKRect ToRect(Rect local) => new(local.Min.X, -local.Max.Y, local.Max.X, -local.Min.Y);
+
+    public static Rect ToLocal(SKRect rect) => new(new(rect.Left, -rect.Bottom), new(rect.Width, rect.Height));
 
     /// <summary>The shared paint, reset to an anti-aliased fill of that colour.</summary>
     public SKPaint Fill(Color color)
@@ -56,19 +68,43 @@ public sealed class Painter
         return paint;
     }
 
-    internal void Begin(in DrawItem item)
+    /// <summary>Describes that item, and leaves the canvas alone.</summary>
+    internal void Describe(in DrawItem item)
     {
-        Use(item.Matrix);
+        Matrix = ToPixels(item.Matrix);
         (Rect, Alpha, Color, HashBelow) = (ToRect(item.Rect), item.Alpha, item.Graphic.Color.Faded(item.Alpha), item.HashBelow);
     }
 
     /// <summary>Draws in the space of a node with that matrix on the stage.</summary>
     internal void Use(in Matrix3x2 node)
     {
+        var m = ToPixels(node);
+        Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+    }
+
+    /// <summary>The pixels that drawing within a part of the stage can touch.</summary>
+    internal SKRectI PixelsAround(Rect area) =>
+        SKRectI.Intersect(SKRectI.Inflate(SKRectI.Round(PixelsOf(area)), Fringe, Fringe), Viewport);
+
+    /// <summary>The pixels that a part of the stage surely covers. At the stage's edges there is no doubt.</summary>
+    internal SKRectI PixelsWithin(Rect area)
+    {
+        var (exact, view) = (SKRectI.Round(PixelsOf(area)), Viewport);
+        return new(
+            exact.Left + (exact.Left == view.Left ? 0 : Fringe), exact.Top + (exact.Top == view.Top ? 0 : Fringe),
+            exact.Right - (exact.Right == view.Right ? 0 : Fringe), exact.Bottom - (exact.Bottom == view.Bottom ? 0 : Fringe));
+    }
+
+    SKRect PixelsOf(Rect area)
+    {
+        var m = ToPixels(Matrix3x2.Identity);
+        return SKRect.Create(m.M31 + area.Min.X * m.M11, m.M32 - area.Max.Y * m.M22, area.Width * m.M11, area.Height * m.M22);
+    }
+
+    Matrix3x2 ToPixels(in Matrix3x2 node)
+    {
         var (x, y) = (Viewport.Width / Stage.Width, Viewport.Height / Stage.Height);
         var centre = new Vector2(Viewport.Left + Viewport.Width / 2f, Viewport.Top + Viewport.Height / 2f);
-        var m = new Matrix3x2(node.M11 * x, -node.M12 * y, -node.M21 * x, node.M22 * y, centre.X + node.M31 * x, centre.Y - node.M32 * y);
-        Matrix = m;
-        Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        return new(node.M11 * x, -node.M12 * y, -node.M21 * x, node.M22 * y, centre.X + node.M31 * x, centre.Y - node.M32 * y);
     }
 }

@@ -7,14 +7,14 @@ static class RasterCache
 {
     const float BudgetInScreens = 3.5f;
     const long SmallestBudget = 16 << 20;
-    const long DecodedPicturesBudget = 6 << 20;
 
     static readonly Lock Gate = new();
     static readonly Dictionary<RasterKey, Entry> Entries = [];
-    static long bytes;
-    static long pass;
+    static readonly HashSet<RasterKey> Baking = [];
+    static long bytes, bytesWhenTrimmed;
 
-    static RasterCache() => SKGraphics.SetResourceCacheTotalByteLimit(DecodedPicturesBudget);
+    /// <summary>Counts the passes of drawing.</summary>
+    public static long Pass { get; private set; }
 
     public static SKImage? Find(in RasterKey key)
     {
@@ -22,7 +22,7 @@ static class RasterCache
         {
             if (!Entries.TryGetValue(key, out var entry))
                 return null;
-            entry.LastPass = pass;
+            entry.LastPass = Pass;
             return entry.Image;
         }
     }
@@ -43,6 +43,29 @@ static class RasterCache
         }
     }
 
+    public static bool IsBaking(in RasterKey key)
+    {
+        lock (Gate)
+            return Baking.Contains(key);
+    }
+
+    /// <summary>Has a worker paint the raster. One that fails is reported, and not tried again.</summary>
+    public static void BakeAhead(RasterKey key)
+    {
+        lock (Gate)
+        {
+            if (!Baking.Add(key))
+                return;
+        }
+
+        Workers.Run(() => EngineLog.Guard(key, static key =>
+        {
+            GetOrBake(key);
+            lock (Gate)
+                Baking.Remove(key);
+        }));
+    }
+
     public static void Remove(Sprite sprite)
     {
         lock (Gate)
@@ -59,15 +82,16 @@ static class RasterCache
         var budget = Math.Max(SmallestBudget, (long)(screenBytes * BudgetInScreens));
         lock (Gate)
         {
-            if (bytes > budget)
+            if (bytes > budget && bytes > bytesWhenTrimmed)
                 FreeOldest(budget * 3 / 4);
-            pass++;
+            bytesWhenTrimmed = bytes;
+            Pass++;
         }
     }
 
     static void FreeOldest(long target)
     {
-        foreach (var (key, _) in Entries.Where(pair => pair.Value.LastPass < pass).OrderBy(pair => pair.Value.LastPass).ToList())
+        foreach (var (key, _) in Entries.Where(pair => pair.Value.LastPass < Pass).OrderBy(pair => pair.Value.LastPass).ToList())
         {
             if (bytes > target)
                 Free(key);

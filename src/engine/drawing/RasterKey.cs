@@ -7,6 +7,14 @@ readonly record struct RasterKey(Sprite Sprite, Vector2 Size, int Width, int Hei
 {
     const int LargestSide = 4096;
 
+    static readonly SKSamplingOptions Bilinear = new(SKFilterMode.Linear);
+
+    /// <summary>Multiplies the picture.</summary>
+    public Color Tint { get; init; } = Color.White;
+
+    /// <summary>Degrees clockwise. The raster grows evenly on all sides to hold the corners.</summary>
+    public float Turn { get; init; }
+
     public Vector2 Pixels => new(Width, Height);
 
     public Vector2 BleedPixels => Vector2.Round(Pixels / Size * Sprite.Bleed, MidpointRounding.ToPositiveInfinity);
@@ -20,6 +28,26 @@ readonly record struct RasterKey(Sprite Sprite, Vector2 Size, int Width, int Hei
     }
 
     public SKImage Bake()
+    {
+        var plain = this with { Tint = Color.White, Turn = 0 };
+        return this == plain ? Paint() : TintAndTurn(RasterCache.GetOrBake(plain));
+    }
+
+    SKImage TintAndTurn(SKImage plain)
+    {
+        var size = new Vector2(plain.Width, plain.Height);
+        var turned = new Rect(default, size).Transformed(Matrix3x2.CreateRotation(float.DegreesToRadians(Turn))).Size;
+        var margin = Vector2.Round((turned - size) / 2, MidpointRounding.ToPositiveInfinity);
+        using var surface = SKSurface.Create(new SKImageInfo(plain.Width + 2 * (int)margin.X, plain.Height + 2 * (int)margin.Y));
+        using var filter = SKColorFilter.CreateBlendMode(Tint, SKBlendMode.Modulate);
+        using var paint = new SKPaint { IsAntialias = true, ColorFilter = filter };
+        surface.Canvas.Translate(margin.X, margin.Y);
+        surface.Canvas.RotateDegrees(Turn, size.X / 2, size.Y / 2);
+        surface.Canvas.DrawImage(plain, 0, 0, Bilinear, paint);
+        return surface.Snapshot();
+    }
+
+    SKImage Paint()
     {
         var bleed = BleedPixels;
         var alpha = Sprite.IsOpaque && Gradient is null ? SKAlphaType.Opaque : SKAlphaType.Premul;

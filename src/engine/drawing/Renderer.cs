@@ -3,14 +3,19 @@ using SkiaSharp;
 
 namespace Lexora.Engine;
 
-/// <summary>Draws the stage onto one surface, scaled to fit and centred. The surface must keep its pixels between frames.</summary>
+/// <summary>
+/// Draws the stage onto one surface, scaled to fit and centred. Only what has changed is painted again, so the surface
+/// must keep its pixels between frames.
+/// </summary>
 public sealed class Renderer
 {
     readonly DrawList list = new();
+    readonly Damage damage = new();
     readonly Painter painter;
     readonly SKRoundRect roundedClip = new();
     Gradient? paintedMargins;
-    int? paintedHash;
+
+    static Renderer() => Rasteriser.Configure();
 
     public Renderer(SKSurface surface)
     {
@@ -21,8 +26,13 @@ public sealed class Renderer
         painter = new(surface) { Viewport = SKRectI.Create((pixels.Width - width) / 2, (pixels.Height - height) / 2, width, height) };
     }
 
-    /// <summary>Set by a graphic that drew a stopgap and wants another frame although nothing changes.</summary>
-    internal static bool RedrawWanted { get; set; }
+    /// <summary>The pixels that the last <see cref="Render"/> changed.</summary>
+    public ReadOnlySpan<SKRectI> Repainted => damage.Areas;
+
+    /// <summary>Draws everything at its best, however long that takes, as for a single picture.</summary>
+    public bool IsStill { get => painter.IsStill; init => painter.IsStill = value; }
+
+    ReadOnlySpan<DrawItem> Items => CollectionsMarshal.AsSpan(list.Items);
 
     /// <summary>A pixel of the surface as a point of the canvas.</summary>
     public Vector2 ToCanvas(Vector2 pixel)
@@ -36,15 +46,24 @@ public sealed class Renderer
     {
         Stage.UpdateLayout();
         list.Collect();
-        if (!force && !RedrawWanted && paintedHash == list.Hash && paintedMargins == Stage.Margins)
-            return false;
+        foreach (ref readonly var item in Items)
+        {
+            painter.Describe(item);
+            EngineLog.Guard((item.Graphic, painter), static call => call.Graphic.Prepare(call.painter));
+        }
 
+        damage.Compare(list, FindCover(painter.Viewport), painter);
         if (force || paintedMargins != Stage.Margins)
+        {
             PaintMargins();
-        (paintedHash, paintedMargins, RedrawWanted) = (list.Hash, Stage.Margins, false);
-        PaintItems();
+            paintedMargins = Stage.Margins;
+            damage.Add(painter.Canvas.DeviceClipBounds);
+        }
+
+        foreach (var area in Repainted)
+            Paint(SKRectI.Intersect(area, painter.Viewport));
         RasterCache.Trim();
-        return true;
+        return !Repainted.IsEmpty;
     }
 
     void PaintMargins()
@@ -60,19 +79,20 @@ public sealed class Renderer
         canvas.Restore();
     }
 
-    void PaintItems()
+    void Paint(SKRectI area)
     {
         var canvas = painter.Canvas;
-        var items = CollectionsMarshal.AsSpan(list.Items);
         var outside = canvas.Save();
-        canvas.ClipRect(painter.Viewport);
-        var cover = FindCover(items);
+        canvas.ClipRect(area);
+        var cover = FindCover(area);
         if (cover < 0)
             canvas.Clear(SKColors.Black);
 
         var (unclipped, clip) = (canvas.Save(), -1);
-        foreach (ref readonly var item in items[Math.Max(cover, 0)..])
+        foreach (ref readonly var item in Items[Math.Max(cover, 0)..])
         {
+            if (!painter.PixelsAround(item.Area).IntersectsWith(area))
+                continue;
             if (item.Clip != clip)
             {
                 canvas.RestoreToCount(unclipped);
@@ -80,26 +100,23 @@ public sealed class Renderer
                 ApplyClip(clip = item.Clip);
             }
 
-            painter.Begin(item);
+            painter.Describe(item);
+            painter.Use(item.Matrix);
             EngineLog.Guard((item.Graphic, painter), static call => call.Graphic.Render(call.painter));
         }
 
         canvas.RestoreToCount(outside);
     }
 
-    /// <summary>The frontmost item that hides the whole canvas, or -1.</summary>
-    int FindCover(ReadOnlySpan<DrawItem> items)
+    /// <summary>The frontmost item that hides all of the area, or -1.</summary>
+    int FindCover(SKRectI area)
     {
+        var items = Items;
         for (var i = items.Length - 1; i >= 0; i--)
         {
             ref readonly var item = ref items[i];
-            if (item is not { Alpha: >= 1, Clip: < 0, Matrix: { M12: 0, M21: 0 } })
-                continue;
-            var area = item.Rect.Transformed(item.Matrix).Inflated(0.01f);
-            if (!area.Contains(Stage.Bounds.Min) || !area.Contains(Stage.Bounds.Max))
-                continue;
-            painter.Begin(item);
-            if (item.Graphic.HidesWhatIsBehind(painter))
+            if (item is { Alpha: >= 1, Clip: < 0, Matrix: { M12: 0, M21: 0 }, Graphic: { Color.A: >= 1, SolidPart: { IsEmpty: false } solid } }
+                && painter.PixelsWithin(solid.Transformed(item.Matrix)).Contains(area))
                 return i;
         }
 

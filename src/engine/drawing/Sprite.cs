@@ -4,10 +4,12 @@ namespace Lexora.Engine;
 
 /// <summary>
 /// A picture that can be painted at any size. Images show it through rasters made at the window's scale, so painting may
-/// be slow: it happens once for each size.
+/// be slow: it happens once for each size, on a worker.
 /// </summary>
 public abstract class Sprite(string name)
 {
+    static Sprite() => Rasteriser.Configure();
+
     public string Name { get; set; } = name;
 
     /// <summary>The natural size; only its proportions matter to most users.</summary>

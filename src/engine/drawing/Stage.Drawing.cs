@@ -15,12 +15,8 @@ public static partial class Stage
     {
         var windowScale = PixelsPerUnit;
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
-        var renderer = new Renderer(surface);
-
-        // The second pass replaces the stopgaps that graphics draw while they seem to be moving.
-        renderer.Render();
-        renderer.Render();
-        (PixelsPerUnit, Renderer.RedrawWanted) = (windowScale, true);
+        new Renderer(surface) { IsStill = true }.Render();
+        PixelsPerUnit = windowScale;
         return surface.Snapshot();
     }
 }

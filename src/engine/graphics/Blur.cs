@@ -12,19 +12,34 @@ public class Blur : Graphic
 
     static readonly SKSamplingOptions Bilinear = new(SKFilterMode.Linear);
 
-    SKSurface? frosted;
-    (int HashBelow, int Version, SKRectI Viewport) source;
-    double frostedAt;
+    SKImage? frosted;
+    (float Sigma, Color Tint, Color Wash, SKRectI Viewport) recipe;
+    (int HashBelow, double Time) source;
+    bool isDue;
 
     public float Sigma { get; set => Change(ref field, value); } = 10;
 
     public Color Wash { get; set => Change(ref field, value); } = Color.Clear;
 
+    /// <summary>Takes in what the blur reaches, so that this is painted afresh before it is frosted.</summary>
+    protected internal override Rect Bounds => Node.Rect.Inflated(3 * Sigma);
+
+    internal override Rect SolidPart => isDue ? default : Node.Rect;
+
+    internal override void Prepare(Painter painter)
+    {
+        var isStale = source.HashBelow != painter.HashBelow && (painter.IsStill || Time.RealNow - source.Time >= RefreshInterval);
+        if (!isDue && (frosted is null || isStale || recipe != RecipeFor(painter)))
+        {
+            isDue = true;
+            Invalidate();
+        }
+    }
+
     protected internal override void Draw(Painter painter)
     {
-        if (!IsFresh(painter))
+        if (isDue)
             Frost(painter);
-        Renderer.RedrawWanted |= source.HashBelow != painter.HashBelow;
 
         var canvas = painter.Canvas;
         canvas.Save();
@@ -32,11 +47,9 @@ public class Blur : Graphic
         canvas.ResetMatrix();
         var paint = painter.Fill(Color.White.WithAlpha(painter.Color.A));
         paint.IsAntialias = false;
-        canvas.DrawSurface(frosted, painter.Viewport.Left, painter.Viewport.Top, paint);
+        canvas.DrawImage(frosted, painter.Viewport, SKSamplingOptions.Default, paint);
         canvas.Restore();
     }
-
-    internal override bool HidesWhatIsBehind(Painter painter) => Color.A >= 1 && IsFresh(painter);
 
     protected override void OnDisable()
     {
@@ -44,22 +57,17 @@ public class Blur : Graphic
         frosted = null;
     }
 
-    bool IsFresh(Painter painter) =>
-        frosted is not null && source.Version == Version && source.Viewport == painter.Viewport
-        && (source.HashBelow == painter.HashBelow || Time.RealNow - frostedAt < RefreshInterval);
+    (float, Color, Color, SKRectI) RecipeFor(Painter painter) => (Sigma, Color.WithAlpha(1), Wash, painter.Viewport);
 
+    // Kept at half the size: doubling its pixels is far cheaper than smoothing them all, and in a blur it cannot be seen.
     void Frost(Painter painter)
     {
-        var view = painter.Viewport;
-        if (frosted is null || source.Viewport != view)
-        {
-            frosted?.Dispose();
-            frosted = SKSurface.Create(new SKImageInfo(view.Width, view.Height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
-        }
-
+        var (width, height) = ((painter.Viewport.Width + 1) / 2, (painter.Viewport.Height + 1) / 2);
         using var small = ReduceAndBlur(painter);
-        frosted.Canvas.DrawImage(small, SKRect.Create(view.Width, view.Height), Bilinear);
-        (source, frostedAt) = ((painter.HashBelow, Version, view), Time.RealNow);
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
+        surface.Canvas.DrawImage(small, SKRect.Create(width, height), Bilinear);
+        frosted?.Dispose();
+        (frosted, recipe, source, isDue) = (surface.Snapshot(), RecipeFor(painter), (painter.HashBelow, Time.RealNow), false);
     }
 
     SKImage ReduceAndBlur(Painter painter)

@@ -21,8 +21,11 @@ public abstract class Graphic : Component
     /// <summary>The light of <see cref="Shine"/>, around the origin and in widths of the picture.</summary>
     public SKShader ShineBand { get; set => Change(ref field, value); } = PlainBand;
 
-    /// <summary>All that <see cref="Draw"/> may touch, in the node's space.</summary>
+    /// <summary>All that <see cref="Draw"/> may touch, in the node's space. What it draws outside is never wiped.</summary>
     protected internal virtual Rect Bounds => Node.Rect;
+
+    /// <summary>The part that hides what lies behind it as long as nothing fades the graphic, in the node's space.</summary>
+    internal virtual Rect SolidPart => default;
 
     internal int Version { get; private set; }
 
@@ -33,6 +36,11 @@ public abstract class Graphic : Component
 
     /// <summary>Call when the picture changes for a reason other than the node's place, size or opacity.</summary>
     public void Invalidate() => Version++;
+
+    /// <summary>Runs once in every frame, whereas <see cref="Draw"/> runs once for each changed area that the graphic meets.</summary>
+    internal virtual void Prepare(Painter painter)
+    {
+    }
 
     protected internal abstract void Draw(Painter painter);
 
@@ -56,8 +64,6 @@ public abstract class Graphic : Component
         canvas.DrawPaint(paint);
         canvas.RestoreToCount(depth);
     }
-
-    internal virtual bool HidesWhatIsBehind(Painter painter) => false;
 
     /// <summary>Sets a property that affects the picture; returns whether it changed.</summary>
     protected bool Change<T>(ref T target, T value)

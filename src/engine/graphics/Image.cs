@@ -18,27 +18,36 @@ public class Image(Sprite? sprite = null) : Graphic
 
     protected internal override Rect Bounds => Node.Rect.Inflated(Sprite?.Bleed ?? 0);
 
+    internal override Rect SolidPart => FillAmount < 1 || Gradient is not null || !view.ShowsSprite ? default : Sprite switch
+    {
+        BoxSprite box => Painter.ToLocal(box.SolidPartOf(Painter.ToRect(Node.Rect))),
+        null or { IsOpaque: true } => Painter.ToLocal(PictureRect(Painter.ToRect(Node.Rect))),
+        _ => default,
+    };
+
     public void UseNaturalSize() => Node.Size = Sprite?.Size ?? Node.Size;
+
+    internal override void Prepare(Painter painter)
+    {
+        if (IsToBeSeen(painter, out var rect) && view.Prepare(painter, Sprite, rect, Gradient))
+            Invalidate();
+    }
 
     protected internal override void Draw(Painter painter)
     {
-        var rect = PictureRect(painter.Rect);
-        if (FillAmount <= 0 || rect.Width <= 0 || rect.Height <= 0)
+        if (!IsToBeSeen(painter, out var rect))
             return;
-        if (FillAmount >= 1)
+        if (FillAmount >= 1 || FillMode == FillMode.Grow)
         {
-            view.Draw(painter, Sprite, rect, Gradient);
+            view.Draw(painter, rect);
             return;
         }
 
         painter.Canvas.Save();
-        view.Draw(painter, Sprite, CutToFill(painter.Canvas, rect), Gradient);
+        ClipToFill(painter.Canvas, rect);
+        view.Draw(painter, rect);
         painter.Canvas.Restore();
     }
-
-    internal override bool HidesWhatIsBehind(Painter painter) =>
-        (Sprite?.IsOpaque ?? true) && Color.A >= 1 && FillAmount >= 1 && Gradient is null
-        && PictureRect(painter.Rect).Size == painter.Rect.Size;
 
     protected override Component CreateCopy() => new Image(Sprite)
     {
@@ -52,12 +61,18 @@ public class Image(Sprite? sprite = null) : Graphic
     SKRect PictureRect(SKRect rect) =>
         KeepsAspect && Sprite is { IsElastic: false, Size: var size } ? rect.AspectFit(new SKSize(size.X, size.Y)) : rect;
 
-    SKRect CutToFill(SKCanvas canvas, SKRect rect)
+    bool IsToBeSeen(Painter painter, out SKRect rect)
+    {
+        rect = PictureRect(painter.Rect);
+        if (FillMode == FillMode.Grow)
+            rect.Right = rect.Left + MathF.Max(rect.Width * FillAmount, MathF.Min(rect.Height, rect.Width));
+        return FillAmount > 0 && rect is { Width: > 0, Height: > 0 };
+    }
+
+    void ClipToFill(SKCanvas canvas, SKRect rect)
     {
         switch (FillMode)
         {
-            case FillMode.Grow:
-                return rect with { Right = rect.Left + MathF.Max(rect.Width * FillAmount, MathF.Min(rect.Height, rect.Width)) };
             case FillMode.Horizontal:
                 canvas.ClipRect(rect with { Right = rect.Left + rect.Width * FillAmount });
                 break;
@@ -68,8 +83,6 @@ public class Image(Sprite? sprite = null) : Graphic
                 ClipToSector(canvas, rect);
                 break;
         }
-
-        return rect;
     }
 
     void ClipToSector(SKCanvas canvas, SKRect rect)

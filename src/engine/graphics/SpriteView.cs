@@ -3,93 +3,130 @@ using SkiaSharp;
 namespace Lexora.Engine;
 
 /// <summary>
-/// Draws a sprite the cheapest way that looks right: a raster of exactly the size on screen is copied pixel for pixel,
-/// and while that size is changing, the last raster is resampled instead of baking one for every frame.
+/// Shows a sprite the cheapest way that looks right. At rest, a raster of exactly its size, tint and turn on screen is
+/// copied pixel for pixel. While one of these is changing, or a worker is still painting, a raster at hand is resampled.
 /// </summary>
 sealed class SpriteView
 {
-    const int LargestCachedBox = 300_000;
     const float MostEnlargement = 1.35f;
 
     static readonly SKSamplingOptions Bilinear = new(SKFilterMode.Linear);
     static readonly Sprite Plain = new Box(Color.White);
 
-    RasterKey lastWanted;
-    RasterKey lastUsed;
-    Color tint = Color.White;
-    SKColorFilter? tintFilter;
+    (long Pass, Sprite? Sprite, Vector2 Size, Matrix3x2 Pose, Color Tint) last;
+    RasterKey source, requested;
+    Choice choice;
+    (Color Tint, SKColorFilter? Filter) tinting = (Color.White, null);
 
-    /// <summary>May leave the canvas with another matrix.</summary>
-    public void Draw(Painter painter, Sprite? sprite, SKRect rect, Gradient? gradient)
+    /// <summary>False while a worker paints the first raster of the sprite.</summary>
+    public bool ShowsSprite => choice.IsDirect || (choice.Raster is not null && source.Sprite == last.Sprite);
+
+    /// <summary>Decides how to draw this frame. Returns whether that differs from the last one.</summary>
+    public bool Prepare(Painter painter, Sprite? sprite, SKRect rect, Gradient? gradient)
     {
-        if (sprite is null && gradient is null)
+        var (before, size, tint) = (last, new Vector2(rect.Width, rect.Height), painter.Color.WithAlpha(1));
+        last = (RasterCache.Pass, sprite, size, painter.Matrix with { Translation = default }, tint);
+        var wasShown = before.Pass == last.Pass - 1;
+        if (painter.IsStill)
+            before = last;
+
+        var isResizing = wasShown && before.Sprite == sprite && before.Size != size;
+        var previous = choice;
+        if (gradient is null && (sprite is null || (sprite is BoxSprite box && (isResizing || box.IsBetterPaintedAt(size)))))
         {
-            painter.Canvas.DrawRect(rect, painter.Fill(painter.Color));
-            return;
+            choice = new(IsDirect: true);
+            return choice != previous;
         }
 
-        var size = new Vector2(rect.Width, rect.Height);
         var wanted = RasterKey.For(sprite ?? Plain, size, painter.PixelScale, gradient);
-        var previous = lastWanted;
-        lastWanted = wanted;
-        if (sprite is BoxSprite box && gradient is null && IsBetterPainted(wanted, previous))
-        {
-            box.Paint(painter.Canvas, rect, TintedPaint(painter), painter.Color.A);
-            return;
-        }
-
-        var raster = RasterCache.Find(wanted);
-        lastUsed = raster is not null || wanted == previous ? wanted : Stopgap(wanted, size);
-        Renderer.RedrawWanted |= lastUsed != wanted;
-        DrawRaster(painter, raster ?? RasterCache.GetOrBake(lastUsed), rect, exact: lastUsed == wanted && painter.IsUpright);
+        var isAtRest = before.Pose == last.Pose && before.Size == size;
+        var raster = Obtain(isAtRest || RasterCache.Find(wanted) is not null ? wanted : Stopgap(wanted, size), painter, wasShown);
+        choice = raster is null ? default : Finish(painter, rect, source == wanted, isAtRest, !wasShown || before.Tint == tint);
+        return choice != previous;
     }
 
-    static bool IsBetterPainted(in RasterKey wanted, in RasterKey previous)
+    /// <summary>May leave the canvas with another matrix.</summary>
+    public void Draw(Painter painter, SKRect rect)
     {
-        var isResizing = previous.Sprite == wanted.Sprite && previous.Size != wanted.Size;
-        Renderer.RedrawWanted |= isResizing;
-        return isResizing || wanted.Width * wanted.Height > LargestCachedBox;
+        if (choice.Raster is { } raster)
+            DrawRaster(painter, raster, rect);
+        else if (choice.IsDirect && last.Sprite is BoxSprite box)
+            box.Paint(painter.Canvas, rect, PaintFor(painter), painter.Color.A);
+        else if (choice.IsDirect)
+            painter.Canvas.DrawRect(rect, painter.Fill(painter.Color));
     }
 
     RasterKey Stopgap(in RasterKey wanted, Vector2 size)
     {
-        var isSamePicture = lastUsed with { Width = wanted.Width, Height = wanted.Height } == wanted;
-        if (isSamePicture && lastUsed.Width * MostEnlargement >= wanted.Width && lastUsed.Height * MostEnlargement >= wanted.Height)
-            return lastUsed;
+        var isSamePicture = source with { Width = wanted.Width, Height = wanted.Height } == wanted;
+        if (isSamePicture && source.Width * MostEnlargement >= wanted.Width && source.Height * MostEnlargement >= wanted.Height)
+            return source;
 
         // What is growing will most likely come to rest at its unscaled size.
         var atRest = RasterKey.For(wanted.Sprite, size, new Vector2(Stage.PixelsPerUnit), wanted.Gradient);
         return atRest.Width * MostEnlargement >= wanted.Width ? atRest : wanted;
     }
 
-    void DrawRaster(Painter painter, SKImage raster, SKRect rect, bool exact)
+    /// <summary>Makes that raster the source; or, if it is slow to paint, asks for it and keeps what was shown meanwhile.</summary>
+    SKImage? Obtain(in RasterKey key, Painter painter, bool wasShown)
     {
-        var paint = TintedPaint(painter);
-        var bleed = lastUsed.BleedPixels;
-        if (exact && lastUsed.Width + 1 >= rect.Width * painter.Matrix.M11 && lastUsed.Height + 1 >= rect.Height * painter.Matrix.M22)
+        if ((key.Sprite is BoxSprite || painter.IsStill ? RasterCache.GetOrBake(key) : RasterCache.Find(key)) is { } raster)
         {
-            var corner = Vector2.Round(Vector2.Transform(new(rect.MidX, rect.MidY), painter.Matrix) - lastUsed.Pixels / 2) - bleed;
+            source = key;
+            return raster;
+        }
+
+        // One at a time, or a window being resized would queue a landscape for every size on the way.
+        if (!RasterCache.IsBaking(requested))
+            RasterCache.BakeAhead(requested = key);
+        if (!wasShown && source.Sprite != key.Sprite)
+            source = default;
+        return RasterCache.Find(source);
+    }
+
+    /// <summary>Tinting and turning cost many times what copying does, so they are done once when they hold still.</summary>
+    Choice Finish(Painter painter, SKRect rect, bool isRightSize, bool isAtRest, bool keepsTint)
+    {
+        var key = keepsTint ? source with { Tint = last.Tint } : source;
+        var onScreen = new Vector2(rect.Width, rect.Height) * painter.PixelScale;
+        var fits = isRightSize && key.Width + 1 >= onScreen.X && key.Height + 1 >= onScreen.Y;
+        if (fits && painter.Turn is { } turn && (turn == 0 || isAtRest))
+            return new(Raster: RasterCache.GetOrBake(key with { Turn = turn }), IsExact: true, IsTinted: keepsTint);
+        return new(Raster: RasterCache.GetOrBake(key), IsTinted: keepsTint);
+    }
+
+    void DrawRaster(Painter painter, SKImage raster, SKRect rect)
+    {
+        var paint = PaintFor(painter);
+        if (choice.IsExact)
+        {
+            var centre = Vector2.Transform(new(rect.MidX, rect.MidY), painter.Matrix);
+            var corner = Vector2.Round(centre - new Vector2(raster.Width, raster.Height) / 2);
             paint.IsAntialias = false;
             painter.Canvas.ResetMatrix();
             painter.Canvas.DrawImage(raster, corner.X, corner.Y, SKSamplingOptions.Default, paint);
             return;
         }
 
-        rect.Inflate(bleed.X * rect.Width / lastUsed.Width, bleed.Y * rect.Height / lastUsed.Height);
+        var bleed = source.BleedPixels;
+        rect.Inflate(bleed.X * rect.Width / source.Width, bleed.Y * rect.Height / source.Height);
         painter.Canvas.DrawImage(raster, rect, Bilinear, paint);
     }
 
-    SKPaint TintedPaint(Painter painter)
+    SKPaint PaintFor(Painter painter)
     {
-        if (tint != painter.Color.WithAlpha(1))
+        var tint = choice.IsTinted ? Color.White : last.Tint;
+        if (tinting.Tint != tint)
         {
-            tint = painter.Color.WithAlpha(1);
-            tintFilter?.Dispose();
-            tintFilter = tint == Color.White ? null : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
+            tinting.Filter?.Dispose();
+            tinting = (tint, tint == Color.White ? null : SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate));
         }
 
         var paint = painter.Fill(Color.White.WithAlpha(painter.Color.A));
-        paint.ColorFilter = tintFilter;
+        paint.ColorFilter = tinting.Filter;
         return paint;
     }
+
+    /// <param name="IsDirect">Painted anew each time, with no raster.</param>
+    readonly record struct Choice(bool IsDirect = false, SKImage? Raster = null, bool IsExact = false, bool IsTinted = false);
 }

@@ -12,6 +12,7 @@ public class Label(string text = "", float fontSize = 36, FontWeight weight = Fo
 
     List<TextRun>? runs;
     Vector2 placedIn;
+    Rect ink;
     (float Width, Vector2 Size)? measured;
     SKMaskFilter? shadowBlur;
     (Gradient Gradient, Vector2 Room, SKShader Shader)? shading;
@@ -59,7 +60,17 @@ public class Label(string text = "", float fontSize = 36, FontWeight weight = Fo
     /// <summary>The text as a reader sees it.</summary>
     public string PlainText => IsLiteral ? Text : Markup.Strip(Text);
 
-    protected internal override Rect Bounds => Text.Length == 0 ? default : Node.Rect.Inflated(FontSize + (Shadow?.Reach ?? 0));
+    protected internal override Rect Bounds
+    {
+        get
+        {
+            var room = Node.Rect;
+            if (runs is null || placedIn != room.Size)
+                Place(room.Size);
+            var topLeft = room.Min with { Y = room.Max.Y };
+            return ink.IsEmpty ? default : (ink with { Min = ink.Min + topLeft }).Inflated(OutlineWidth + (Shadow?.Reach ?? 0));
+        }
+    }
 
     /// <summary>The size of the text at full scale when wrapped at a width.</summary>
     public Vector2 Measure(float width = float.PositiveInfinity)
@@ -84,10 +95,6 @@ public class Label(string text = "", float fontSize = 36, FontWeight weight = Fo
 
     protected internal override void Draw(Painter painter)
     {
-        var room = new Vector2(painter.Rect.Width, painter.Rect.Height);
-        if (runs is null || placedIn != room)
-            Place(room);
-
         painter.Canvas.Translate(painter.Rect.Left, painter.Rect.Top);
         if (Shadow is { } shadow)
         {
@@ -133,6 +140,7 @@ public class Label(string text = "", float fontSize = 36, FontWeight weight = Fo
     {
         ReleaseRuns();
         (runs, placedIn) = (Shape(room).Place(room, Alignment), room);
+        ink = runs is [] ? default : Painter.ToLocal(runs.Select(run => run.Blob.Bounds).Aggregate(SKRect.Union));
     }
 
     void DrawAll(SKCanvas canvas, float drop, SKPaint paint)

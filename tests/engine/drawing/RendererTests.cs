@@ -6,6 +6,7 @@ public class RendererTests : StageTest
 {
     static readonly Color Red = new(1, 0, 0);
     static readonly Color Blue = new(0, 0, 1);
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     [Fact]
     public void TheCanvasIsCentredWithYUpAndClipsAndOrdersHold()
@@ -29,8 +30,7 @@ public class RendererTests : StageTest
         Stage.Root.Add(new Row().Clipped(12).Containing(tile, new Image(Assets.Sprite("Emoji/coin"))));
         using var surface = SKSurface.Create(new SKImageInfo(540, 960));
         var renderer = new Renderer(surface);
-        renderer.Render();
-        renderer.Render();
+        Settle(renderer);
         Assert.False(renderer.Render());
 
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -40,8 +40,85 @@ public class RendererTests : StageTest
         Assert.Equal((true, 0), (drawn, GC.GetAllocatedBytesForCurrentThread() - before));
     }
 
+    [Fact]
+    public void RepaintingOnlyWhatChangedGivesThePictureOfAFullRepaint()
+    {
+        var tile = new Image(new Box(Red, 20) { Shadow = new(8, 10, Color.Black) }).Sized(200);
+        var coin = new Image(Assets.Sprite("Emoji/coin")).Sized(150).At(60, 60);
+        var label = new Label("a text that has no room at all", 90).Sized(120, 40).At(-200, 300);
+        var window = new Node().Sized(300).At(200, -400).Clipped(40).Containing(new Image().Colored(Red).Sized(400));
+        var panel = new Image(new Box(Color.White, 56)).Sized(900, 1400);
+        var glass = new Blur().Stretched().Hidden();
+        Stage.Root.Add(new Image().Colored(Blue).Stretched(), panel, tile, coin, label, window, glass);
+        using var surface = SKSurface.Create(new SKImageInfo(600, 960));
+        var renderer = new Renderer(surface);
+        Action[] changes =
+        [
+            () => tile.Node.X += 70,
+            () => tile.Rotated(30),
+            () => coin.Colored(Blue),
+            () => tile.Sorted(1),
+            () => label.Text = "less",
+            () => window.Node.ClipRadius = 100,
+            () => coin.At(440, 690),
+            () => panel.Faded(0.5f),
+            () => glass.SetShown(true),
+            () => tile.SetShown(false),
+            () => glass.SetShown(false),
+        ];
+
+        Settle(renderer);
+        Assert.All(changes, change =>
+        {
+            change();
+            Stage.RunFor(1);
+            Settle(renderer);
+            using var patched = surface.Snapshot();
+            using var whole = Stage.Capture(600, 960);
+            Assert.InRange(LargestDifference(patched, whole), 0, 2);
+            Settle(renderer);
+        });
+    }
+
+    [Fact]
+    public void ASlowPictureHoldsUpNoFrameAndTheOldOneStaysUntilItIsReady()
+    {
+        using var mayPaint = new ManualResetEventSlim();
+        var image = new Image(Sprite.Drawn("Red", new(100), canvas => canvas.Clear(Red), opaque: true)).Sized(1080);
+        Stage.Root.Add(image);
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        using var pixels = surface.PeekPixels();
+        var renderer = new Renderer(surface);
+        Settle(renderer);
+
+        image.Sprite = Sprite.Drawn("Blue", new(100), canvas => canvas.Clear(mayPaint.Wait(Patience) ? Blue : Color.White));
+        renderer.Render();
+        var meanwhile = pixels.GetPixelColor(54, 96);
+        mayPaint.Set();
+        Settle(renderer);
+
+        Assert.Equal((SKColors.Red, SKColors.Blue), (meanwhile, pixels.GetPixelColor(54, 96)));
+    }
+
     [Theory]
     [InlineData(new byte[0])]
     [InlineData(new byte[] { 0x89, 0x50, 0x4E, 0x47, 1, 2, 3 })]
     public void BytesThatAreNoPictureDecodeToNothing(byte[] bytes) => Assert.Null(Sprite.Decode(bytes));
+
+    /// <summary>Draws until every raster has come and is in use.</summary>
+    static void Settle(Renderer renderer)
+    {
+        for (var pass = 0; pass < 3; pass++)
+        {
+            renderer.Render();
+            Workers.WaitUntilIdle(Patience);
+        }
+    }
+
+    static int LargestDifference(SKImage first, SKImage second)
+    {
+        using var a = SKBitmap.FromImage(first);
+        using var b = SKBitmap.FromImage(second);
+        return a.Bytes.Zip(b.Bytes, (x, y) => Math.Abs(x - y)).Max();
+    }
 }

@@ -13,7 +13,7 @@ sealed class WalkHome(Hands hands, Action afterStep)
     const int StepsOfPatience = 12;
 
     /// <summary>The most welcome first. Rewards are taken; everything else is closed.</summary>
-    static readonly string[] WaysOut =
+    public static readonly string[] WaysOut =
     [
         "CloseAdvert", "Cancel", "STAY", "GuideLater", "GuideButton", "ClaimButton", "DirectClaimButton", "CollectButton",
         "GiftBox1", "CloseButton", "CancelTargetHint",

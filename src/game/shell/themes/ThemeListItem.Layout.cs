@@ -5,7 +5,7 @@ public sealed partial class ThemeListItem
     public static readonly Vector2 Size = new(284, 420);
 
     readonly Image borderImage = new(Look.Card with { Radius = Look.WellRadius });
-    readonly Image themeImage = new Image().Hidden();
+    readonly Image themeImage = new();
     readonly Image titleBg = new(new Box(Color.White, Box.Round));
     readonly Label themeNameText = Kit.Label(size: 30);
     readonly Image lockedContainer = new(new Box(Palette.Night.WithAlpha(0.55f), Look.WellRadius));

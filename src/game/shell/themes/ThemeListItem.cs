@@ -17,8 +17,6 @@ public sealed partial class ThemeListItem : QVButton
         AddListener(() => clickAction(Data));
     }
 
-    public void RevealPicture() => themeImage.SetShown(true);
-
     public void RenewStatus()
     {
         if (Data is not { } theme)

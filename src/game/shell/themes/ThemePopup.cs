@@ -32,17 +32,6 @@ public sealed partial class ThemePopup : Popup
             item.Initial(theme, OnThemeListItemSelected);
             items.Add(item);
         }
-        Routines.Start(RevealPictures());
-    }
-
-    /// <summary>Each thumbnail is painted when first drawn, and a page of them at once would stall the opening.</summary>
-    IEnumerator<Wait> RevealPictures()
-    {
-        foreach (var item in items)
-        {
-            yield return Wait.Frame;
-            item.RevealPicture();
-        }
     }
 
     void OnThemeListItemSelected(Theme? theme)

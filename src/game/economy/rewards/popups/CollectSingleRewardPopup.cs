@@ -74,7 +74,6 @@ public sealed partial class CollectSingleRewardPopup : CollectPopup
         {
             ThemeManager.Instance.UnlockTheme(theme);
             themeItem.Initial(theme, _ => { });
-            themeItem.RevealPicture();
         }
 
         themeRemark.Node.Alpha = 0;
