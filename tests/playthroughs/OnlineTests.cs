@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using System.Text.Json.Nodes;
 using Lexora.Server;
 
 namespace Lexora.Playthroughs;
@@ -33,7 +34,7 @@ public class OnlineTests
         game.Kill();
 
         using var server = new ServerData(Path.Combine(game.DataFolder, "server"));
-        var record = server.Read("UserInfo")!.AsObject().Single(player => !player.Key.Contains("sample-")).Value!;
+        var record = OwnRecord(server);
         Assert.Equal((8, won.Score), ((int)record["PassedLevel"]!, (int)record["GameScore"]!));
     }
 
@@ -71,6 +72,30 @@ public class OnlineTests
         Assert.Equal((7, 321), (state.Passed, state.Coins));
     }
 
+    [Fact]
+    public async Task A_level_won_after_a_shared_server_has_gone_is_kept()
+    {
+        using var game = new GameRun("--passed", "7");
+        var folder = Path.Combine(game.DataFolder, "shared");
+        var options = new ServerOptions(folder) { KeysFolder = Path.Combine(game.DataFolder, "keys"), Clock = new StandingClock() };
+        await using (var shared = new BackendServer(options))
+        {
+            // The game's own server makes the keys.
+            game.Wait(1);
+            await shared.StartAsync();
+            game.Restart("--server", shared.Address).OpenLevel();
+        }
+
+        game.Solve().Wait(UntilUploaded);
+
+        using var server = new ServerData(folder);
+        Assert.Equal(7, (int)OwnRecord(server)["PassedLevel"]!);
+        Assert.Equal(8, game.Kill().Restart("--offline").Wait(5).State().Passed);
+    }
+
+    static JsonNode OwnRecord(ServerData server) =>
+        server.Read("UserInfo")!.AsObject().Single(player => !player.Key.Contains("sample-")).Value!;
+
     static async Task AnswerEveryone(TcpListener listener, string answer)
     {
         while (true)
@@ -80,5 +105,10 @@ public class OnlineTests
             await client.SendAsync(Encoding.UTF8.GetBytes(answer));
             client.Shutdown(SocketShutdown.Send);
         }
+    }
+
+    sealed class StandingClock : TimeProvider
+    {
+        public override DateTimeOffset GetUtcNow() => DateTimeOffset.Parse(GameRun.DefaultDate);
     }
 }
