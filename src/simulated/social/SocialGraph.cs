@@ -34,7 +34,9 @@ public sealed class SocialGraph(IEnumerable<SocialProfile> others, Func<string, 
         var size = int.TryParse(query["limit"], out var limit) ? Math.Clamp(limit, 1, MaxPageSize) : MaxPageSize;
         var start = int.TryParse(query["after"], out var after) ? after : 0;
         var friends = Accounts.Concat(others).Where(member => member.Id != caller.UserId).ToList();
-        var next = start + size < friends.Count ? $"me/friends?access_token={caller.TokenString}&limit={size}&after={start + size}" : null;
+        var next = start + size < friends.Count
+            ? $"me/friends?access_token={caller.TokenString}&limit={size}&after={start + size}"
+            : null;
         return new { data = friends.Skip(start).Take(size).Select(Describe), paging = new { next } };
     }
 

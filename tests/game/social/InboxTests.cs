@@ -63,6 +63,19 @@ public class InboxTests : SocialTest
         Reports.Clear();
     }
 
+    [Fact]
+    public void ADatabaseThatNeverBecomesReadyLeavesTheLocalGifts()
+    {
+        Lexora.Platform.Sdk.Backend = null;
+        Launch(Enabled);
+        Assert.False(FireBaseManager.Instance.IsInitialized || Inbox.HasStart);
+
+        var popup = Open<InnerBoxPopup>(PageId.InnerBoxPopup);
+        Run(3);
+
+        Assert.Contains("NEW USER GIFT", popup.Texts());
+    }
+
     [Theory]
     [InlineData(6, 80, 2, null, null)]
     [InlineData(6, 80, 3, null, "TargetHint")]

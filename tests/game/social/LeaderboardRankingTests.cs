@@ -39,6 +39,18 @@ public class LeaderboardRankingTests : SocialTest
         Assert.Equal((order, rank, rankText), (string.Join(" ", rows.Select(row => row.UserId)), mine.Rank, text));
     }
 
+    [Fact]
+    public void AfterALoginThePlayerIsStillListedOnce()
+    {
+        Store("a", "me", "c");
+        Boards.LoadData(Weekly);
+        RunUntil(() => Boards.HasData(Weekly));
+
+        (Player.FacebookId, Player.GameContext.ScoreInThisWeek) = ("ann", 500);
+
+        Assert.Equal(["a", "fb_ann", "c"], Boards.GetData(Weekly).Rows.Select(row => row.UserId));
+    }
+
     [Theory]
     [InlineData(Down)]
     [InlineData("null")]
@@ -92,6 +104,6 @@ public class LeaderboardRankingTests : SocialTest
         Assert.Contains(name[..45], row.Texts());
     }
 
-    void Store(params string[] ids) => Nodes[Rows] = JSon.Serialize(
-        ids.Zip([900, 500, 200]).Select((row, index) => new LeaderBoardEntity { UserId = row.First, Score = row.Second, Rank = index + 1 }).ToList());
+    void Store(params string[] ids) => Nodes[Rows] = JSon.Serialize(ids.Zip([900, 500, 200])
+        .Select((row, index) => new LeaderBoardEntity { UserId = row.First, Score = row.Second, Rank = index + 1 }).ToList());
 }

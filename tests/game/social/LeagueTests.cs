@@ -154,6 +154,11 @@ public class LeagueTests : SocialTest
         Assert.Equal((30, "fb_ann"), (League.GetData().Count, League.Mine.Id));
         Assert.Equal("""{"fb_ann":40}""", Written(Scores)[^1]);
         Assert.Contains("Ann Lee", Assert.Single(Written(Members + "/fb_ann")));
+
+        Network.Account = "bob";
+        CommHelper.LoginFaceBook(isAutoLogin: false);
+        Run(0.5f);
+        Assert.Equal((30, "fb_bob"), (League.GetData().Count, League.Mine.Id));
     }
 
     [Theory]

@@ -48,11 +48,42 @@ public class LoginTests : SocialTest
     public void AnotherAccountStartsAfresh()
     {
         LogIn();
-        Network.Account = "bob";
+        (Player.FacebookHeadImage, Network.Account) = ("http://127.0.0.1:1/ann.png", "bob");
         LogIn();
 
         Assert.Equal((0, Config.InitialCoins), (Player.PassedLevel, Player.Coins));
+        Assert.StartsWith("Inner:", Player.HeadImage);
         Assert.Contains("\"PassedLevel\":0", Assert.Single(Written("UserInfo/fb_bob")));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnotherAccountIsNotOfferedTheOldOnesCloudProgress(bool choiceStillWaits)
+    {
+        Nodes["UserInfo/fb_ann"] = """{"PassedLevel":30,"RemoveAds":true}""";
+        if (choiceStillWaits)
+            Popups.Enqueue(PageId.ConsentPopup);
+        LogIn();
+        Assert.True(Popups.CheckPopupInQueue(PageId.SynchronizePopup));
+
+        Network.Account = "bob";
+        LogIn();
+
+        Assert.False(GameController.Instance.HasDataWaitSynchronize);
+        Assert.False(Popups.CheckPopupInQueue(PageId.SynchronizePopup) || Popups.CheckPopupIsActive(PageId.SynchronizePopup));
+    }
+
+    [Fact]
+    public void ALateAnswerAboutTheDevicesRecordDoesNotOverwriteTheAccounts()
+    {
+        Nodes["UserInfo/fb_ann"] = """{"PassedLevel":30}""";
+
+        FireBaseManager.Instance.CheckMyInfo();
+        LogIn();
+
+        Assert.Empty(Written("UserInfo/fb_ann"));
+        Assert.Equal(30, GameController.Instance.CloudInfo?.PassedLevel);
     }
 
     [Theory]

@@ -28,6 +28,13 @@ public sealed partial class PopupManager
         AddRequest(headIsRunning ? 1 : 0, id, popupClosed, inData);
     }
 
+    /// <summary>Takes back a popup that has lost its point: waiting requests go untold, and an open one closes as cancelled.</summary>
+    public void Withdraw(string id)
+    {
+        queue.RemoveAll(request => request.PopupId == id && !request.IsRunning);
+        GetPopupById(id)?.Hide(true);
+    }
+
     /// <summary>Whether a request for that popup, or without an id any request, waits or runs.</summary>
     public bool CheckPopupInQueue(string? id = null) => queue.Exists(request => string.IsNullOrEmpty(id) || request.PopupId == id);
 

@@ -6,8 +6,15 @@ public sealed partial class FireBaseManager
     /// <summary>Reads the player's own record and announces it, or its absence, with the event "CheckMyInfo".</summary>
     public bool CheckMyInfo()
     {
-        QueryUserInfo(UserInfo.Instance.GetKey(),
-            record => EventManager.Instance.SendEvent(EventId.CheckMyInfo, record is null ? [] : [record]));
+        var key = UserInfo.Instance.GetKey();
+        QueryUserInfo(key, record =>
+        {
+            // After a login in between, the answer says nothing about the record that an upload would now replace.
+            if (key == UserInfo.Instance.GetKey())
+            {
+                EventManager.Instance.SendEvent(EventId.CheckMyInfo, record is null ? [] : [record]);
+            }
+        });
         return true;
     }
 

@@ -59,6 +59,13 @@ public partial class GameController
         StartRoutine(CacheHelper.Instance.CheckLevelData());
     }
 
+    // Whichever side were chosen, the old account's progress or purchases would pass to the new one.
+    void DropCloudChoice()
+    {
+        CloudInfo = null;
+        PopupManager.Instance.Withdraw(PageId.SynchronizePopup);
+    }
+
     void OnCloudRecordFetched(object?[] args)
     {
         try

@@ -5,11 +5,13 @@ public partial class FacebookAccount
     string PictureField => $"picture.width({Config.PictureWidth}).height({Config.PictureHeight})";
 
     public virtual void GetMyInfo(Action<AccountInfoEntity?> getMyInfoCompletedCallBack) => OnceLoggedIn(
-        () => Query($"me?fields=id,name,{PictureField}", "获取我的信息:", (answer, _) => getMyInfoCompletedCallBack(answer?.Profile)),
+        () => Query($"me?fields=id,name,{PictureField}", "获取我的信息:",
+            (answer, _) => getMyInfoCompletedCallBack(answer?.Profile)),
         failed: () => getMyInfoCompletedCallBack(null));
 
     public virtual void GetFriendInGame(Action<List<AccountInfoEntity>?> getFriendInGameCallBack) => OnceLoggedIn(
-        () => WalkFriends($"me/friends?fields=id,name,email,{PictureField}&limit={Config.ItemCountPerRequest}", [], getFriendInGameCallBack),
+        () => WalkFriends(
+            $"me/friends?fields=id,name,email,{PictureField}&limit={Config.ItemCountPerRequest}", [], getFriendInGameCallBack),
         failed: () => getFriendInGameCallBack(null));
 
     public virtual void GetFriendInvitable(Action<List<AccountInfoEntity>?> getFriendInvitableCallback) => OnceLoggedIn(

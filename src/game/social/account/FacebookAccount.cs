@@ -68,18 +68,21 @@ public partial class FacebookAccount : SingleInstanceBase<FacebookAccount>, IExt
         });
     }
 
-    public void ShareLink(string uri, Action<string>? shareSuccessCallBack, Action<bool, string>? shareFailedCallBack)
-    {
-        if (Sdk.Social is { } network)
-            network.ShareLink(new Uri(uri), "", "", null, result => EndShare(result, shareSuccessCallBack, shareFailedCallBack));
-        else
-            shareFailedCallBack?.Invoke(false, NoConnection);
-    }
+    public void ShareLink(string uri, Action<string>? shareSuccessCallBack, Action<bool, string>? shareFailedCallBack) => Share(
+        answered => Network.ShareLink(new Uri(uri), "", "", null, answered), shareSuccessCallBack, shareFailedCallBack);
 
     public virtual void FeedShare(string uri, string contentTitle, string contentDesc, string picUri,
-        Action<string>? shareSuccessCallBack, Action<bool, string>? shareFailedCallBack) => Network.FeedShare(
-        new FeedPost("", new Uri(uri), contentTitle, "标题", contentDesc, new Uri(picUri), ""),
-        result => EndShare(result, shareSuccessCallBack, shareFailedCallBack));
+        Action<string>? shareSuccessCallBack, Action<bool, string>? shareFailedCallBack) => Share(
+        answered => Network.FeedShare(new("", new Uri(uri), contentTitle, "标题", contentDesc, new Uri(picUri), ""), answered),
+        shareSuccessCallBack, shareFailedCallBack);
+
+    static void Share(Action<Action<SocialResult>> post, Action<string>? succeeded, Action<bool, string>? failed)
+    {
+        if (Sdk.Social is null)
+            failed?.Invoke(false, NoConnection);
+        else
+            post(result => EndShare(result, succeeded, failed));
+    }
 
     static void EndShare(SocialResult result, Action<string>? succeeded, Action<bool, string>? failed)
     {

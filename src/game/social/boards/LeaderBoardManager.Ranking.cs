@@ -6,7 +6,7 @@ public sealed partial class LeaderBoardManager
     const int NearTheBoard = 5000;
     const int NoRank = -1;
 
-    /// <summary>Copies of the rows with the player among them if the score is enough, the player's row, and its rank as text.</summary>
+    /// <summary>Copies of the rows, with the player if the score is enough; the player's row; and its rank as text.</summary>
     public (List<LeaderBoardEntity> Rows, LeaderBoardEntity Mine, string RankText) GetData(LeaderboardType type)
     {
         var board = boards[type];
@@ -55,11 +55,12 @@ public sealed partial class LeaderBoardManager
 
     static string ThresholdText(Context board, int score) => score <= 0
         ? ""
-        : board.Thresholds.Where(entry => entry.Key <= score).OrderBy(entry => entry.Key).Select(entry => entry.Value).LastOrDefault("");
+        : board.Thresholds.OrderByDescending(entry => entry.Key).FirstOrDefault(entry => entry.Key <= score).Value ?? "";
 
     List<LeaderBoardEntity> Rank(List<LeaderBoardEntity> stored, int myScore)
     {
-        var rows = stored.ConvertAll(row => row.Copy());
+        // A board from before the login lists the player under the device's id, which would now pass for a rival.
+        var rows = stored.Where(row => row.UserId != Player.UserId || CommHelper.IsMe(row)).Select(row => row.Copy()).ToList();
         if (rows.Find(CommHelper.IsMe) is { } mine)
         {
             mine.Score = Math.Max(mine.Score, myScore);

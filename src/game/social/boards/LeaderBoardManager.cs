@@ -6,7 +6,8 @@ public sealed partial class LeaderBoardManager : SingleInstanceBase<LeaderBoardM
     const string LogTag = nameof(LeaderBoardManager);
     const int ShownIdLength = 8;
 
-    readonly Dictionary<LeaderboardType, Context> boards = Enum.GetValues<LeaderboardType>().ToDictionary(type => type, _ => new Context());
+    readonly Dictionary<LeaderboardType, Context> boards =
+        Enum.GetValues<LeaderboardType>().ToDictionary(type => type, _ => new Context());
 
     static UserInfo Player => UserInfo.Instance;
 
@@ -48,7 +49,8 @@ public sealed partial class LeaderBoardManager : SingleInstanceBase<LeaderBoardM
             records =>
             {
                 records[Player.GetKey()] = Player.ToFirebaseEntity();
-                CompleteFriends([.. records.Values.OrderByDescending(record => record.GameScore).Select((record, i) => RowOf(record, i + 1))]);
+                var bestFirst = records.Values.OrderByDescending(record => record.GameScore);
+                CompleteFriends([.. bestFirst.Select((record, index) => RowOf(record, index + 1))]);
             },
             failed: () => EndLoad(LeaderboardType.Friends));
     }
@@ -58,7 +60,7 @@ public sealed partial class LeaderBoardManager : SingleInstanceBase<LeaderBoardM
         foreach (var row in rows)
         {
             if (string.IsNullOrEmpty(row.Name))
-                row.Name = row.AccountType == AccountType.Facebook ? row.UserId : "ID" + string.Concat(row.UserId.TakeLast(ShownIdLength));
+                row.Name = StandInName(row);
             if (row.HeadImage is { Length: > 0 } picture && !picture.StartsWith(ResPath.InnerHeadImageNamePrefix))
                 CommHelper.CheckHeadImageExists(row.UserId, picture, CommHelper.HeadImageSuffix);
         }
@@ -71,7 +73,9 @@ public sealed partial class LeaderBoardManager : SingleInstanceBase<LeaderBoardM
 
     public void LoadStageThresholdCompleted(LeaderboardType type, Dictionary<int, string>? thresholds)
     {
-        Log.Info(LogTag, thresholds is { Count: > 0 } ? $"[{type}] has {thresholds.Count} thresholds" : $"排行榜[{type}]分段阈值数为空");
+        Log.Info(LogTag, thresholds is { Count: > 0 }
+            ? $"[{type}] has {thresholds.Count} thresholds"
+            : $"排行榜[{type}]分段阈值数为空");
         boards[type].SetThreshold(thresholds);
     }
 
@@ -82,6 +86,9 @@ public sealed partial class LeaderBoardManager : SingleInstanceBase<LeaderBoardM
         if (!HasData(type))
             boards[type].Status = LoadingStatus.Error;
     }
+
+    static string StandInName(LeaderBoardEntity row) =>
+        row.AccountType == AccountType.Facebook ? row.UserId : "ID" + string.Concat(row.UserId.TakeLast(ShownIdLength));
 
     void BeginLoad(LeaderboardType type)
     {

@@ -35,8 +35,10 @@ public sealed partial class LeaderBoardPopup
                 bottomContianer.Named("MyRow").With(new Row { Padding = new(8, 0) }).FillWidth().Containing(
                     mineItem, firstTimeTipMsgContainer.On(Anchor.Top, 0, 16))),
             maskLayerContainer.Stretched(),
-            Notice(friendsLeaderboardBlankContainer, "handshake", "Play with friends", "Log in to see how your friends are doing.", facebookButton),
-            Notice(failureContainer, "satellite-antenna", "No ranking right now", "Check your connection, or come back later.", retryButton)))
+            Notice(friendsLeaderboardBlankContainer, "handshake", "Play with friends",
+                "Log in to see how your friends are doing.", facebookButton),
+            Notice(failureContainer, "satellite-antenna", "No ranking right now",
+                "Check your connection, or come back later.", retryButton)))
         .Tall(1760));
 
     static Column Notice(Column area, string icon, string heading, string text, PillButton button) => area.Stretched().Containing(

@@ -117,9 +117,10 @@ public sealed partial class GroupLeaderboardManager : SingleInstanceBase<GroupLe
     void StartFeature()
     {
         RewardList.AddRange(PrizeCoins.Select(coins => new Dictionary<string, int> { [RewardType.Coin] = coins }));
-        EventManager.Instance.RegisterEventHandler(EventId.LevelCompelted, args => OnLevelWon(args.Arg<ActiveLevel>(0), args.Arg<bool>(1)));
-        EventManager.Instance.RegisterEventHandler(EventId.GainScore, args => OnPointsGained(args.Arg<int>(0)));
-        EventManager.Instance.RegisterEventHandler(EventId.EditProfile, _ => OnProfileEdited());
+        var events = EventManager.Instance;
+        events.RegisterEventHandler(EventId.LevelCompelted, args => OnLevelWon(args.Arg<ActiveLevel>(0), args.Arg<bool>(1)));
+        events.RegisterEventHandler(EventId.GainScore, args => OnPointsGained(args.Arg<int>(0)));
+        events.RegisterEventHandler(EventId.EditProfile, _ => OnProfileEdited());
         FacebookAccount.Instance.OnLoginSuccess += OnLogin;
         (HasStart, Path, hasStartedSinceLaunch) = (true, SharedGroup, true);
         Log.Info(LogTag, $"StartTimes:{Context.StartTimes},Status:{Context.Status},Path:{Path},Rank:{Context.MyRank}," +
@@ -169,10 +170,10 @@ public sealed partial class GroupLeaderboardManager : SingleInstanceBase<GroupLe
             SaveToCloud();
     }
 
-    // A login moves the player to another cloud key.
+    // A login moves the player to another cloud key: from the device's, or from another account's.
     void OnLogin()
     {
-        LeaderBoardList.RemoveAll(row => row.Id == Player.UserId);
+        LeaderBoardList.RemoveAll(row => row.Id == Player.UserId || (row == mine && !CommHelper.IsMe(row)));
         mine = null;
         SaveToCloud();
         SendScore();

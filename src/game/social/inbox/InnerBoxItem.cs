@@ -32,7 +32,8 @@ public sealed class InnerBoxItem : Component
         rewardItem.Initial(new Dictionary<string, int> { [Data.RewardType] = Data.RewardQuantity });
     }
 
-    protected override void BuildLayout() => Node.Attach(new Column(Look.Gap)).Backed(Look.Card).Padded(Look.Padding).FillWidth().Containing(
+    protected override void BuildLayout() => Node.Attach(new Column(Look.Gap))
+        .Backed(Look.Card).Padded(Look.Padding).FillWidth().Containing(
         Kit.Row(
             Kit.Well(Kit.Icon("wrapped-gift")),
             Kit.Lines(title.Aligned(Anchor.Left).FillWidth(), describe.Aligned(Anchor.Left))).FillWidth(),

@@ -22,9 +22,9 @@ public static class LocalGifts
             return Gift($"{now.Ticks}", NewUserTitle, NewUserText, RewardType.LetterHintTool);
         if (CommHelper.LocalToday - user.LastPurchaseDate < TimeSpan.FromDays(30))
             return Gift($"{now.Ticks}", "PURCHASE GIFT", "Thank you for purchased!", RewardType.MultiHintTool);
-        return days >= 3
-            ? Gift(now.ToDateString(), "COMMON GIFT", $"Thank you for playing {ConfigHelper.Instance.AppName}!", RewardType.TargetHintTool)
-            : null;
+
+        var thanks = $"Thank you for playing {ConfigHelper.Instance.AppName}!";
+        return days >= 3 ? Gift(now.ToDateString(), "COMMON GIFT", thanks, RewardType.TargetHintTool) : null;
     }
 
     /// <summary>Last week's gift, for a player who qualifies; whether it has been given already is the caller's to check.</summary>

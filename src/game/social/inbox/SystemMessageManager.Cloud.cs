@@ -58,8 +58,10 @@ public sealed partial class SystemMessageManager
         if (added.Count == 0)
             return;
 
-        var totals = added.GroupBy(gift => gift.RewardType, (kind, gifts) => Describe(kind, gifts.Sum(gift => (long)gift.RewardQuantity)));
-        Report("CloudReward", "", "收到后台奖励", ("Rewards", string.Join(",", totals)), ("Ids", string.Join(",", added.Select(gift => gift.Id))));
+        var totals = added.GroupBy(
+            gift => gift.RewardType, gift => (long)gift.RewardQuantity, (kind, amounts) => Describe(kind, amounts.Sum()));
+        Report("CloudReward", "", "收到后台奖励",
+            ("Rewards", string.Join(",", totals)), ("Ids", string.Join(",", added.Select(gift => gift.Id))));
     }
 
     bool IsNewAndValid(SystemMessageEntity message)

@@ -8,7 +8,8 @@ public partial class CommHelper
     /// <param name="isAutoLogin">A renewal at start-up, which the player did not ask for.</param>
     /// <param name="successCallBack">Takes the social user id.</param>
     /// <param name="failedCalBack">Takes (cancelled, message).</param>
-    public static void LoginFaceBook(bool isAutoLogin, Action<string>? successCallBack = null, Action<bool, string>? failedCalBack = null) =>
+    public static void LoginFaceBook(
+        bool isAutoLogin, Action<string>? successCallBack = null, Action<bool, string>? failedCalBack = null) =>
         FacebookAccount.Instance.Login(
             token =>
             {
@@ -35,7 +36,8 @@ public partial class CommHelper
             DropOtherAccountsProgress(user);
 
         GetMyFacebookInfo();
-        SendEvent(typeof(CommHelper), EventCategory.Feedback, "LoginFacebook", isAutoLogin.ToString(), $"用户{token.UserId}登陆Facebook");
+        SendEvent(typeof(CommHelper), EventCategory.Feedback, "LoginFacebook", isAutoLogin.ToString(),
+            $"用户{token.UserId}登陆Facebook");
         if (user.CheckIsFirstLogin())
         {
             FireBaseManager.Instance.QueryUserInfo(user.GetKey(), CompleteFirstLogin);
@@ -50,6 +52,9 @@ public partial class CommHelper
     static void DropOtherAccountsProgress(UserInfo user)
     {
         user.ResetUserInfo(new UserInfo { Coins = ConfigHelper.Instance.InitialCoins, LastLoginTime = LocalNow });
+
+        // The defaults would make the other account's portrait this one's avatar.
+        user.FacebookHeadImage = "";
         user.SetUserDefaultInfo();
 
         // The screen would go on showing the other account's coins and level.

@@ -74,7 +74,8 @@ public sealed partial class EditProfilePopup : Popup
             images[^1].Initial(sprite, SetSelected);
         }
         scrollRect.ScrollToStart();
-        SetSelected(Player.HeadImage.Length == 0 ? Rng.Pick(images) : images.Find(cell => cell.ImageName == Player.HeadImage) ?? images[0]);
+        var current = images.Find(cell => cell.ImageName == Player.HeadImage);
+        SetSelected(current ?? (Player.HeadImage.Length == 0 ? Rng.Pick(images) : images[0]));
         Log.Info(LogTag, $"{builtIn.Length} built-in avatars, {images.Count - builtIn.Length} social picture");
     }
 

@@ -31,6 +31,7 @@ public sealed class InnerHeadImageItemUI : QVButton
     protected override void BuildLayout()
     {
         ratio = 1.06f;
-        this.Sized(Side).Containing(selectedBackground.Stretched(), Kit.Avatar(headImage, Side - 16), tick.On(Anchor.BottomRight, -26, 26));
+        this.Sized(Side).Containing(
+            selectedBackground.Stretched(), Kit.Avatar(headImage, Side - 16), tick.On(Anchor.BottomRight, -26, 26));
     }
 }

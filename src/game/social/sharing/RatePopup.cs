@@ -11,6 +11,8 @@ public sealed partial class RatePopup : Popup
     const float PressSeconds = 0.5f;
     const float ReleaseSeconds = 0.3f;
     const float InputDelay = 1;
+    const float SwellSeconds = 0.2f;
+    const float SettleSeconds = 0.1f;
 
     int startNum;
     bool hasClickRate;
@@ -72,7 +74,7 @@ public sealed partial class RatePopup : Popup
         rateButton.Text = stars < AllStars ? "EMAIL US" : "RATE";
         rateButton.SetShown(stars > 0);
         if (stars > 0)
-            rateButton.ScaleTo(1.1f, 0.2f, Ease.Linear).OnComplete(() => rateButton.ScaleTo(1, 0.1f, Ease.Linear));
+            rateButton.ScaleTo(1.1f, SwellSeconds, Ease.Linear).OnComplete(() => rateButton.ScaleTo(1, SettleSeconds, Ease.Linear));
     }
 
     IEnumerator<Wait> Demonstrate()

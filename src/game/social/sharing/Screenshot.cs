@@ -9,7 +9,8 @@ public static class Screenshot
     public static SKRectI PixelsOf(Rect area, float pixelsPerUnit)
     {
         var canvas = SKRect.Create(Stage.Width, Stage.Height);
-        var part = SKRect.Intersect(canvas, SKRect.Create(area.Min.X + canvas.MidX, canvas.MidY - area.Max.Y, area.Size.X, area.Size.Y));
+        var part = SKRect.Create(area.Min.X + canvas.MidX, canvas.MidY - area.Max.Y, area.Size.X, area.Size.Y);
+        part.Intersect(canvas);
         return SKRectI.Round(SKMatrix.CreateScale(pixelsPerUnit, pixelsPerUnit).MapRect(part));
     }
 

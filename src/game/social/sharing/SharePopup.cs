@@ -88,7 +88,8 @@ public sealed partial class SharePopup : Popup
         Hide(false);
     }
 
-    static void OnShareFailed(bool cancelled, string error) => Report(cancelled ? "Cancelled" : "Failed", cancelled ? "取消了分享" : error);
+    static void OnShareFailed(bool cancelled, string error) =>
+        Report(cancelled ? "Cancelled" : "Failed", cancelled ? "取消了分享" : error);
 
     void HandOverTo(string popupId)
     {

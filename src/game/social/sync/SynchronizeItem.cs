@@ -25,12 +25,17 @@ public sealed class SynchronizeItem : Component
     }
 
     protected override void BuildLayout() => Node.Attach(new Column(14)).FillWidth().Containing(
-        Line(levelNum), Kit.Divider(), Line(quotesLevelNum), Kit.Divider(), Line(coinNum), Kit.Divider(), Line(scoreNum), Kit.Divider(),
+        Line(levelNum), Kit.Divider(),
+        Line(quotesLevelNum), Kit.Divider(),
+        Line(coinNum), Kit.Divider(),
+        Line(scoreNum), Kit.Divider(),
         Line(saveTimeText));
 
-    static void Show(Label figure, string text, bool isAhead) => (figure.Text, figure.Color) = (text, isAhead ? Highlight : Color.Black);
+    static void Show(Label figure, string text, bool isAhead) =>
+        (figure.Text, figure.Color) = (text, isAhead ? Highlight : Color.Black);
 
     static Label Figure(string caption) => Kit.Heading(size: 42).Named(caption);
 
-    static Row Line(Label figure) => Kit.Row(Kit.Caption(figure.Node.Name), figure.Aligned(Anchor.Right).FillWidth()).Tall(56).FillWidth();
+    static Row Line(Label figure) =>
+        Kit.Row(Kit.Caption(figure.Node.Name), figure.Aligned(Anchor.Right).FillWidth()).Tall(56).FillWidth();
 }

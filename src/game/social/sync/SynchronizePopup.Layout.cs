@@ -17,7 +17,9 @@ public sealed partial class SynchronizePopup
     protected override void BuildLayout() => Add(Kit.Dialog("PROGRESS", closeButton = Kit.CloseButton(),
         compareContainer.FillWidth().Containing(
             Kit.Body("Your account holds a game that is further on.\nWhich one would you like to keep?"),
-            Kit.Row(Side("globe-showing-americas", "Cloud", cloudItem, cloudButton), Side("mobile-phone", "This device", localItem, localButton)).FillWidth()),
+            Kit.Row(
+                Side("globe-showing-americas", "Cloud", cloudItem, cloudButton),
+                Side("mobile-phone", "This device", localItem, localButton)).FillWidth()),
         confirmContainer.FillWidth().Hidden().Containing(
             sourceText,
             Kit.Card(item).Wide(620),

@@ -37,8 +37,8 @@ public sealed partial class SynchronizePopup : Popup
 
         (cloudInfo, localInfo) = (cloud, local);
         StartRoutine(Compare());
-        CommHelper.SendEvent(typeof(SynchronizePopup), EventCategory.Feedback, "TipSynchronizedData", $"{local.PassedLevel}", "提示数据同步",
-            ("Cloud", Summary(cloud)), ("Local", Summary(local)));
+        CommHelper.SendEvent(typeof(SynchronizePopup), EventCategory.Feedback, "TipSynchronizedData", $"{local.PassedLevel}",
+            "提示数据同步", ("Cloud", Summary(cloud)), ("Local", Summary(local)));
     }
 
     /// <summary>Asks the player to confirm this side.</summary>
@@ -71,7 +71,8 @@ public sealed partial class SynchronizePopup : Popup
     {
         ShowView(isConfirming: true);
         item.Initial(info, useCloud ? localInfo : cloudInfo);
-        sourceText.Text = $"Are you sure you want to use data from the <b><color=#FF6F14>{(useCloud ? "CLOUD" : "LOCAL")}</color></b> ?";
+        var source = useCloud ? "CLOUD" : "LOCAL";
+        sourceText.Text = $"Are you sure you want to use data from the <b><color=#FF6F14>{source}</color></b> ?";
         return Reveal(Wait.Seconds(ConfirmDelay), confirmButton, chooseButton);
     }
 

@@ -20,6 +20,6 @@ public sealed class RankChangeTip : Component
         Node.Alpha = 0;
     }
 
-    protected override void BuildLayout() =>
-        Node.Attach(new Row()).Backed(Look.Sheet with { Radius = Box.Round }).Padded(20, 0).Tall(56).Faded(0).Containing(RankChangeText);
+    protected override void BuildLayout() => Node.Attach(new Row())
+        .Backed(Look.Sheet with { Radius = Box.Round }).Padded(20, 0).Tall(56).Faded(0).Containing(RankChangeText);
 }

@@ -22,7 +22,8 @@ public sealed partial class GroupLeaderBoardPopup : Popup
 
     static bool HasBoard => League.LeaderBoardList.Count > GroupLeaderboardManager.VirtualUserCount;
 
-    ObjPool Pool => itemPool ??= new(() => new GroupLeaderBoardItemUI(), PoolSize, ObjPool.CreatePoolContainer(scrollRect, Id + "Pool"));
+    ObjPool Pool =>
+        itemPool ??= new(() => new GroupLeaderBoardItemUI(), PoolSize, ObjPool.CreatePoolContainer(scrollRect, Id + "Pool"));
 
     public override void Initialize()
     {
