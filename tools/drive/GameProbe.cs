@@ -56,6 +56,11 @@ static class GameProbe
     /// <summary>The points on the canvas through which a finger spells the word.</summary>
     public static IReadOnlyList<Vector2> PathOf(string word)
     {
+        if (word == "")
+        {
+            throw new CommandException("Name a word to swipe.");
+        }
+
         if (Stage.Root.GetBelow<LetterWheel>() is { } wheel)
         {
             return wheel.LettersOf(word)?.ConvertAll(letter => letter.Node.CanvasPosition)

@@ -151,9 +151,9 @@ sealed class Monkey
         if (GameProbe.State().GetValueOrDefault("letters") is not string { Length: > 1 } text)
             return null;
 
-        var letters = text.ToCharArray();
+        var letters = text.Where(char.IsLetter).ToArray();
         chance.Shuffle(letters);
-        return new string(letters, 0, Math.Min(letters.Length, chance.Next(2, 5)));
+        return string.Concat(letters.Take(chance.Next(2, 5)));
     }
 
     string AnyPoint() => $"{chance.Next((int)Stage.Width)} {chance.Next((int)Stage.Height)}";
@@ -170,5 +170,9 @@ sealed class Monkey
             hands.Do("resume");
     }
 
-    void NotePages() => pages.UnionWith([.. GameProbe.Popups, GameProbe.Screen ?? "Loader"]);
+    void NotePages() => pages.UnionWith([.. GameProbe.Popups, NameOfScreen()]);
+
+    static string NameOfScreen() => GameProbe.Screen == PageId.GamePage && GameController.Instance.CurrentActiveLevel is { } level
+        ? $"{level.GameCategory} {level.PlayMode}"
+        : GameProbe.Screen ?? "Loader";
 }

@@ -31,6 +31,7 @@ sealed class WalkHome(Hands hands, Action afterStep)
     public string? Go(bool finishLevel)
     {
         HashSet<string?> inspected = [];
+        var level = GameController.Instance.CurrentActiveLevel;
         for (int step = 0, idle = 0; !Host.QuitRequested; step++)
         {
             var items = Sight.Items().FindAll(item => item.Tappable);
@@ -46,7 +47,7 @@ sealed class WalkHome(Hands hands, Action afterStep)
             if (step == MostSteps)
                 return DescribeDeadEnd(items, finishLevel);
 
-            finishLevel &= GameProbe.Screen == PageId.GamePage;
+            finishLevel &= GameProbe.Screen == PageId.GamePage && GameController.Instance.CurrentActiveLevel == level;
             idle = TakeWayOut(items, finishLevel) || (finishLevel && FindWord(items)) ? 0 : idle + 1;
             if (idle > StepsOfPatience && !FindWord(items))
                 TryAnything(items, finishLevel);
