@@ -8,6 +8,7 @@ namespace Lexora.Playthroughs;
 public class MonkeyTests(ITestOutputHelper output)
 {
     const int InputsBetweenRestarts = 1000;
+    const int RunsBetweenReinstalls = 6;
     const int GamesAtOnce = 3;
     const string Extras = "--set EnableSecretWord=true --set EnableSystemMessage=true";
     const string NoLuck = "--set SimulatedPurchaseError=6 --set SimulatedAdsNoFill=true";
@@ -56,9 +57,18 @@ public class MonkeyTests(ITestOutputHelper output)
             if ((inputs -= report.Inputs) == 0)
                 return;
 
-            (report.HasQuit ? game.WaitForExit() : chance.Next(2) == 0 ? game.Kill() : game.Quit())
-                .Restart([.. options, "--date", $"{report.Date:O}", "--seed", $"{chance.Next()}"]);
+            _ = report.HasQuit ? game.WaitForExit() : chance.Next(2) == 0 ? game.Kill() : game.Quit();
+            if (chance.Next(RunsBetweenReinstalls) == 0)
+                Reinstall(game);
+            game.Restart([.. options, "--date", $"{report.Date:O}", "--seed", $"{chance.Next()}"]);
         }
+    }
+
+    /// <summary>The server and the store keep their records, which are then ahead of the game's.</summary>
+    static void Reinstall(GameRun game)
+    {
+        foreach (var name in new[] { "save", Lexora.Engine.Prefs.FileName })
+            Array.ForEach(Directory.GetFiles(game.DataFolder, name, SearchOption.AllDirectories), File.Delete);
     }
 
     static string Keep(string[] script)

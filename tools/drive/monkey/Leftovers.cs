@@ -1,3 +1,4 @@
+using Nimbro;
 using Quillory;
 
 namespace Lexora.Drive;
@@ -7,7 +8,15 @@ static class Leftovers
 {
     const int ProbePitch = 60;
 
-    public static string? Find() => InvisibleObstacle() ?? WrongCounter();
+    public static string? Find() => InvisibleObstacle() ?? WrongCounter() ?? StuckQueue() ?? UnpaidReward();
+
+    static string? StuckQueue() =>
+        PopupManager.Instance.CheckPopupInQueue() ? $"Nothing is open on {GameProbe.Screen}, yet a popup waits in the queue." : null;
+
+    static string? UnpaidReward() =>
+        GameProbe.Screen == PageId.HomePage && PendingRewards.Instance.GetSaveData().Values.Single() is string owed and not "[]"
+            ? $"Back at home, this has still not been paid: {owed}"
+            : null;
 
     static string? InvisibleObstacle()
     {

@@ -14,6 +14,7 @@ sealed class Monkey
     static readonly float[] Pauses = [0.02f, 0.05f, 0.1f, 0.2f, 0.3f, 0.5f, 1, 2.5f];
     static readonly string[] Texts = ["Ann", "ıİß", "<b>{0}</color>", "\"'/\\.$#[]", "字😀", new('W', 80)];
     static readonly string[] Keys = ["enter", "backspace", "delete", "left", "right", "home", "end"];
+    static readonly string[] WaysIn = ["PlayButton", "NextButton"];
     static readonly int[] HoursAway = [1, 9, 24, 24, 24, 49, 24 * 8, 24 * 32, -3];
 
     readonly Random chance;
@@ -24,7 +25,7 @@ sealed class Monkey
     readonly SortedSet<string> pages = [];
     int inputs, walks;
 
-    /// <summary>The share of moves that spell a word of the level, and of moves that are followed by a pause.</summary>
+    /// <summary>The share of moves that get on with the game, and of moves that are followed by a pause.</summary>
     (double Diligence, double Calm) mood;
 
     /// <param name="run">Carries out one line of the driver's language.</param>
@@ -67,11 +68,9 @@ sealed class Monkey
     void Move()
     {
         if (inputs++ % InputsInAMood == 0)
-            mood = (hands.AnyOf([0, 0.1, 0.3, 0.7]), hands.AnyOf([0, 0.2, 0.5, 0.9]));
+            mood = (hands.AnyOf([0, 0.2, 0.4, 0.6, 0.8]), hands.AnyOf([0, 0.2, 0.5, 0.9]));
 
-        if (chance.NextDouble() < mood.Diligence && GameProbe.Popups.Count() < 2 && Hands.OpenWords() is [_, ..] words)
-            hands.Do($"swipe {hands.AnyOf(words)}");
-        else
+        if (chance.NextDouble() >= mood.Diligence || !GetOn())
             Fidget();
 
         if (chance.NextDouble() < mood.Calm)
@@ -81,6 +80,18 @@ sealed class Monkey
         if (inputs % InputsBetweenPictures == 0)
             Stage.Capture((int)Stage.Width / PictureShrink, (int)Stage.Height / PictureShrink).Dispose();
         NotePages();
+    }
+
+    /// <summary>What a player in a hurry would do next.</summary>
+    bool GetOn()
+    {
+        var items = Sight.Items().FindAll(item => item.Tappable);
+        var onward = items.FindAll(item => WaysIn.Contains(item.Name));
+        if (onward is [])
+            return walk.TakeWayOut(items, staysInLevel: true) || walk.FindWord(items);
+
+        Press(hands.AnyOf(onward));
+        return true;
     }
 
     void Fidget()

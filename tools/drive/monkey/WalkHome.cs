@@ -78,11 +78,11 @@ sealed class WalkHome(Hands hands, Action afterStep)
         return Leftovers.Find();
     }
 
-    bool TakeWayOut(List<Item> items, bool finishLevel)
+    public bool TakeWayOut(List<Item> items, bool staysInLevel)
     {
         Item? Find(string way) => items.FindLast(item => item.Name == way || item.Text == way);
 
-        var ways = finishLevel ? WaysOut : [.. WaysOut, "BackButton", "NextButton"];
+        var ways = staysInLevel ? WaysOut : [.. WaysOut, "BackButton", "NextButton"];
         if (ways.Select(Find).FirstOrDefault(item => item is not null) is not { } exit)
             return false;
 
@@ -90,7 +90,7 @@ sealed class WalkHome(Hands hands, Action afterStep)
         return true;
     }
 
-    bool FindWord(List<Item> items)
+    public bool FindWord(List<Item> items)
     {
         var words = Hands.OpenWords();
         if (words is [] || !items.Exists(item => item.Name is nameof(LetterWheel) or nameof(GridHandler)))

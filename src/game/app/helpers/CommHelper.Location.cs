@@ -7,7 +7,10 @@ public partial class CommHelper
     /// <summary>Asks the geo-IP service for the player's address and country. An unreadable answer throws.</summary>
     public static async Task<(bool Success, string? IP, string? CountryCode)> GetIP()
     {
-        var result = await HttpHelper.RequestAsync(Settings.Get("GeoIpUrl"), null, RequestMethod.Get, null, GeoIpTimeOut);
+        if (Settings.Get("GeoIpUrl") is not { Length: > 0 } service)
+            return (false, null, null);
+
+        var result = await HttpHelper.RequestAsync(service, null, RequestMethod.Get, null, GeoIpTimeOut);
         return result.Success && result.Data?.ToString() is { Length: > 0 } json && JSon.Deserialize<TT1>(json) is { } place
             ? (true, place.ip, place.countryCode)
             : (false, null, null);
