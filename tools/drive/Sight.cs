@@ -9,12 +9,21 @@ static class Sight
     static readonly Vector2[] Aims = [Anchor.Center, new(0.25f, 0.5f), new(0.75f, 0.5f), new(0.5f, 0.1f), new(0.5f, 0.9f)];
 
     /// <summary>Back to front.</summary>
-    public static List<Item> Items()
-    {
-        Stage.UpdateLayout();
-        return [.. Visible(Stage.Root, Stage.Bounds, 0).Where(seen => IsWorthListing(seen.Node))
-            .OrderBy(seen => seen.Order).Select(seen => Describe(seen.Node, seen.Box))];
-    }
+    public static List<Item> Items() => [.. Look(IsWorthListing)];
+
+    /// <summary>What can be pressed and has one of these names or texts, back to front.</summary>
+    public static List<Item> Tappable(params string[] wanted) =>
+    [
+        .. Look(node => (wanted.Contains(node.Name) || wanted.Contains(TextOf(node))) && IsWorthListing(node))
+            .Where(item => item.Tappable),
+    ];
+
+    /// <summary>All in sight that handles presses, covered or not. Finding out which is the costly part, so it is put off.</summary>
+    public static List<(Node Node, Lazy<Item> Item)> Controls() =>
+    [
+        .. Visible(node => node.Get<IPressHandler>() is not null)
+            .Select(seen => (seen.Node, new Lazy<Item>(() => Describe(seen.Node, seen.Box)))),
+    ];
 
     /// <summary>The topmost item with that text or name, preferring one that takes a press and the exact spelling.</summary>
     public static Item Find(string textOrName)
@@ -34,17 +43,28 @@ static class Sight
     /// <summary>A point of the canvas as the two numbers of a command.</summary>
     public static string FromCanvas(Vector2 point) => $"{Round(point.X + Stage.Width / 2)} {Round(Stage.Height / 2 - point.Y)}";
 
-    static IEnumerable<(Node Node, Rect Box, int Order)> Visible(Node node, Rect clip, int order)
+    static IEnumerable<Item> Look(Predicate<Node> isWanted) => Visible(isWanted).Select(seen => Describe(seen.Node, seen.Box));
+
+    static IEnumerable<(Node Node, Rect Box, int Order)> Visible(Predicate<Node> isWanted)
     {
-        if (!node.Active || node.AlphaInHierarchy < FaintestAlpha || node.Scale.X == 0 || node.Scale.Y == 0)
+        List<(Node Node, Rect Box, int Order)> found = [];
+        void Visit(Node node, Rect clip, int order, float alpha)
         {
-            return [];
+            if (!node.Active || (alpha *= node.Alpha) < FaintestAlpha || node.Scale.X == 0 || node.Scale.Y == 0)
+                return;
+
+            (clip, order) = node.SortingOrder is { } own ? (Stage.Bounds, own) : (clip, order);
+            if (isWanted(node) && node.CanvasRect.Intersection(clip) is { IsEmpty: false } box)
+                found.Add((node, box, order));
+            if (node.ClipRadius is not null)
+                clip = node.CanvasRect.Intersection(clip);
+            for (var i = 0; i < node.Children.Count; i++)
+                Visit(node.Children[i], clip, order, alpha);
         }
 
-        (clip, order) = node.SortingOrder is { } own ? (Stage.Bounds, own) : (clip, order);
-        var box = node.CanvasRect.Intersection(clip);
-        var below = node.Children.SelectMany(child => Visible(child, node.ClipRadius is null ? clip : box, order));
-        return box.IsEmpty ? below : below.Prepend((node, box, order));
+        Stage.UpdateLayout();
+        Visit(Stage.Root, Stage.Bounds, 0, 1);
+        return found.OrderBy(seen => seen.Order);
     }
 
     static bool IsWorthListing(Node node) =>

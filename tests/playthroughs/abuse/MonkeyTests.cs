@@ -7,8 +7,8 @@ namespace Lexora.Playthroughs;
 [Trait("Category", "Abuse")]
 public class MonkeyTests(ITestOutputHelper output)
 {
-    const int InputsBetweenRestarts = 1000;
-    const int RunsBetweenReinstalls = 6;
+    const int InputsBetweenRestarts = 2000;
+    const int RunsBetweenReinstalls = 4;
     const int GamesAtOnce = 3;
     const string Extras = "--set EnableSecretWord=true --set EnableSystemMessage=true";
     const string NoLuck = "--set SimulatedPurchaseError=6 --set SimulatedAdsNoFill=true";

@@ -6,7 +6,7 @@ namespace Lexora.Drive;
 /// <summary>Finds what an interrupted animation may leave behind on a screen that has come to rest.</summary>
 static class Leftovers
 {
-    const int ProbePitch = 60;
+    const int ProbePitch = 120;
 
     public static string? Find() => InvisibleObstacle() ?? WrongCounter() ?? StuckQueue() ?? UnpaidReward();
 

@@ -85,12 +85,11 @@ sealed class Monkey
     /// <summary>What a player in a hurry would do next.</summary>
     bool GetOn()
     {
-        var items = Sight.Items().FindAll(item => item.Tappable);
-        var onward = items.FindAll(item => WaysIn.Contains(item.Name));
-        if (onward is [])
+        var items = WalkHome.KnownControls();
+        if (items.Find(item => WaysIn.Contains(item.Name)) is not { } onward)
             return walk.TakeWayOut(items, staysInLevel: true) || walk.FindWord(items);
 
-        Press(hands.AnyOf(onward));
+        Press(onward);
         return true;
     }
 
@@ -146,14 +145,15 @@ sealed class Monkey
     Item? ChooseItem()
     {
         var page = GameProbe.Popups.LastOrDefault() ?? GameProbe.Screen;
-        string Kind(Item item) => $"{page} {string.Concat((item.Name + item.Text).Where(char.IsLetter))}";
+        string Kind(Node node) => $"{page} {string.Concat((node.Name + node.GetBelow<Label>()?.Text).Where(char.IsLetter))}";
 
-        if (Sight.Items().Where(item => item.Tappable).GroupBy(Kind).ToList() is not [_, ..] kinds)
-            return null;
-
-        var kind = new[] { hands.AnyOf(kinds), hands.AnyOf(kinds) }.MinBy(choice => presses.GetValueOrDefault(choice.Key))!;
-        presses[kind.Key] = presses.GetValueOrDefault(kind.Key) + 1;
-        return hands.AnyOf([.. kind]);
+        var kinds = Sight.Controls().GroupBy(control => Kind(control.Node), control => control.Item).ToArray();
+        chance.Shuffle(kinds);
+        var (kind, item) = kinds.Select(alike => (alike.Key, Item: hands.AnyOf([.. alike]).Value))
+            .Where(choice => choice.Item.Tappable).Take(2).OrderBy(choice => presses.GetValueOrDefault(choice.Key)).FirstOrDefault();
+        if (item is not null)
+            presses[kind] = presses.GetValueOrDefault(kind) + 1;
+        return item;
     }
 
     /// <summary>Mostly nonsense, now and then a bonus word or one that was found before.</summary>

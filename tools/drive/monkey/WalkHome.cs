@@ -26,6 +26,9 @@ sealed class WalkHome(Hands hands, Action afterStep)
 
     static bool IsUncovered => !GameProbe.Popups.Any();
 
+    /// <summary>Those that can be pressed just now.</summary>
+    public static List<Item> KnownControls() => Sight.Tappable([.. WaysOut, .. MainControls, .. TopBar, "BackButton"]);
+
     /// <param name="finishLevel">Solves the open level first, which shows that it still takes words.</param>
     /// <returns>Where the player is stuck; null when Home was reached, or the player had already chosen to quit.</returns>
     public string? Go(bool finishLevel)
@@ -34,7 +37,7 @@ sealed class WalkHome(Hands hands, Action afterStep)
         var level = GameController.Instance.CurrentActiveLevel;
         for (int step = 0, idle = 0; !Host.QuitRequested; step++)
         {
-            var items = Sight.Items().FindAll(item => item.Tappable);
+            var items = KnownControls();
             if (IsUncovered && items.Exists(item => MainControls.Contains(item.Name)) && inspected.Add(GameProbe.Screen))
             {
                 if (Inspect() is { } leftover)
@@ -45,12 +48,12 @@ sealed class WalkHome(Hands hands, Action afterStep)
             if (IsHome(items))
                 return null;
             if (step == MostSteps)
-                return DescribeDeadEnd(items, finishLevel);
+                return DescribeDeadEnd(finishLevel);
 
             finishLevel &= GameProbe.Screen == PageId.GamePage && GameController.Instance.CurrentActiveLevel == level;
             idle = TakeWayOut(items, finishLevel) || (finishLevel && FindWord(items)) ? 0 : idle + 1;
             if (idle > StepsOfPatience && !FindWord(items))
-                TryAnything(items, finishLevel);
+                TryAnything(AllTappable(), finishLevel);
             hands.Do($"wait {StepSeconds}");
             afterStep();
         }
@@ -58,12 +61,14 @@ sealed class WalkHome(Hands hands, Action afterStep)
         return null;
     }
 
+    static List<Item> AllTappable() => Sight.Items().FindAll(item => item.Tappable);
+
     static bool IsHome(List<Item> items) => GameProbe.Screen == PageId.HomePage && IsUncovered
         && TopBar.Append("PlayButton").All(name => items.Exists(item => item.Name == name));
 
-    static string DescribeDeadEnd(List<Item> items, bool finishLevel) =>
+    static string DescribeDeadEnd(bool finishLevel) =>
         $"No way {(finishLevel ? "to finish the level" : "home")} from {GameProbe.Screen} [{string.Join(", ", GameProbe.Popups)}]. " +
-        $"Tappable: {string.Join(" | ", items.Select(item => item.Text == "" ? item.Name : item.Text).Distinct())}";
+        $"Tappable: {string.Join(" | ", AllTappable().Select(item => item.Text == "" ? item.Name : item.Text).Distinct())}";
 
     /// <summary>Only what is still wrong when all animations must have ended counts.</summary>
     string? Inspect()
