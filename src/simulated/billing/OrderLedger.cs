@@ -27,7 +27,8 @@ sealed class OrderLedger(string path)
     {
         try
         {
-            return File.Exists(path) ? JsonSerializer.Deserialize<List<Order>>(File.ReadAllText(path)) ?? [] : [];
+            var stored = File.Exists(path) ? JsonSerializer.Deserialize<Order?[]>(File.ReadAllText(path)) : null;
+            return [.. (stored ?? []).OfType<Order>().Where(order => order is { Id: not null, ProductId: not null })];
         }
         catch (Exception e) when (e is IOException or JsonException)
         {

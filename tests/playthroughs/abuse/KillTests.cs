@@ -56,7 +56,7 @@ public class KillTests(ITestOutputHelper output)
         Assert.True(saved.Zip([state.Passed, state.Score, state.Coins]).All(pair => pair.Second >= pair.First), $"{line}; now {state}");
     }
 
-    static JsonElement[] Orders(GameRun game) => Path.Combine(game.DataFolder, "simulated-orders.json") is var path && File.Exists(path)
+    static JsonElement[] Orders(GameRun game) => game.PathOf("simulated-orders.json") is var path && File.Exists(path)
         ? [.. JsonElement.Parse(File.ReadAllText(path)).EnumerateArray()]
         : [];
 

@@ -28,5 +28,5 @@ public class PlaceTests
     }
 
     static GameRun TakeGift(GameRun game) =>
-        game.ClearPopupsUntil(view => view.CanTap("GiftBox1"), "the daily gift").Tap("GiftBox1").Tap("ClaimButton");
+        game.ClearPopupsUntil(view => view.CanTap("GiftBox1"), "the daily gift").Tap("GiftBox1").Tap("CLAIM");
 }

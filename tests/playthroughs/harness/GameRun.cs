@@ -28,6 +28,13 @@ public sealed class GameRun : IDisposable
         Start(options);
     }
 
+    GameRun(GameRun original)
+    {
+        place = original.place;
+        foreach (var file in original.folder.EnumerateFiles("*", SearchOption.AllDirectories))
+            file.CopyTo(PathOf(Path.GetRelativePath(original.DataFolder, file.FullName)));
+    }
+
     public string DataFolder => folder.FullName;
 
     /// <summary>Set it when the test provokes exceptions on purpose.</summary>
@@ -36,6 +43,17 @@ public sealed class GameRun : IDisposable
     public string Log => Driver.Log;
 
     DriverProcess Driver => driver ?? throw new InvalidOperationException("The game is not running.");
+
+    /// <summary>A game that is not running yet, on a copy of this one's data folder.</summary>
+    public GameRun Copy() => new(this);
+
+    /// <summary>The path of a file in the data folder, ready to be written to.</summary>
+    public string PathOf(string file)
+    {
+        var path = new FileInfo(Path.Combine(DataFolder, file));
+        path.Directory?.Create();
+        return path.FullName;
+    }
 
     public View See() => Read<View>(Send("see"));
 
