@@ -39,7 +39,9 @@ public class WordFeatureTests
     public void ASecretWordIsCollectedOverSeveralLevelsAndPaid()
     {
         using var game = new GameRun("--offline", "--passed", "200", "--set", "EnableSecretWord=true");
-        game.WaitFor("PlayButton").Wait(3).OpenLevel().WaitFor(SecretBanner);
+
+        // Play can be pressed before start-up has got to the secret words.
+        game.Tap("PlayButton").ClearPopupsUntil(view => view.Shows(SecretBanner), "the banner").AwaitLevel();
 
         for (var levels = 1; !Settle(game.Solve()).Shows(SecretFound); levels++)
         {

@@ -60,5 +60,5 @@ public partial class ConfigHelper
 
     static string Subject => Emphasised("{0}");
 
-    static string Emphasised(string text) => $"<b><color=#FF481B>{text}</color></b>";
+    public static string Emphasised(string text) => $"<b><color=#FF481B>{text}</color></b>";
 }

@@ -5,7 +5,14 @@ public sealed class BonusWordsButton() : ToolButtonUI(Kit.Icon("gem-stone", 68))
 {
     const string LogTag = nameof(BonusWordsButton);
     const float FlightSeconds = 0.55f;
+    const float PulseScale = 1.2f;
     const float PulseSeconds = 0.2f;
+    const float FullRingPause = 0.25f;
+    const float SwellScale = 1.5f;
+    const float SwellSeconds = 1.35f;
+    const float BurstSeconds = 0.1f;
+    const float RewardDelay = 1.5f;
+    const float GlitterSeconds = 0.8f;
     const float ShakeSeconds = 0.05f;
     const float RingWidth = 8;
 
@@ -15,7 +22,8 @@ public sealed class BonusWordsButton() : ToolButtonUI(Kit.Icon("gem-stone", 68))
     readonly Particles bonusWordCompleteParticle = Sparks.Glitter(220, 220);
     Func<int> countInLevel = () => 0;
     Routine? shaking;
-    bool isAnimating;
+    Sequence? pulse;
+    bool isCelebrating;
 
     /// <summary>The list that the button opens. It covers the canvas; the view places it.</summary>
     public BonusWordsListContainer BonusWordsListContainer { get; } = new();
@@ -59,7 +67,7 @@ public sealed class BonusWordsButton() : ToolButtonUI(Kit.Icon("gem-stone", 68))
     public void Renew(bool levelCompleted, bool initial)
     {
         if (initial)
-            (Interactable, isAnimating) = (true, false);
+            (Interactable, isCelebrating) = (true, false);
 
         var count = countInLevel();
         ShowCount(count);
@@ -70,8 +78,7 @@ public sealed class BonusWordsButton() : ToolButtonUI(Kit.Icon("gem-stone", 68))
         }
 
         var (found, stage) = (Counters.CurrentBounsWordsCount, Counters.CurrentBounsStage);
-        progressRing.Amount = (float)found / Goal;
-        BonusWordsListContainer.SetProgress(found, Goal);
+        RenewProgress(found);
         Log.Info(LogTag, $"找到奖励单词总次数:{Counters.FoundBounsWordsTimes},阶段:{stage},目标数量:{Goal},当前数量:{found}");
     }
 
@@ -96,8 +103,8 @@ public sealed class BonusWordsButton() : ToolButtonUI(Kit.Icon("gem-stone", 68))
         }
 
         Renew(levelCompleted, false);
-        if (!isAnimating)
-            AnimHelper.Pulse(this, 1.2f, PulseSeconds);
+        if (!isCelebrating && pulse is not { IsActive: true })
+            Pulse();
     }
 
     public void Show(IReadOnlyList<string> words, bool levelCompleted)
@@ -127,10 +134,28 @@ public sealed class BonusWordsButton() : ToolButtonUI(Kit.Icon("gem-stone", 68))
         Add(bonusWordCompleteParticle.Hidden());
     }
 
+    static void Reward(CollectRewardContext reward)
+    {
+        CommHelper.PlayAudio(ResPath.BonusBurst);
+        PopupManager.Instance.Show(PageId.ToolsContainerPopup, reward);
+    }
+
+    // A word that lands during the celebration of a stage leaves its ring full.
+    void RenewProgress(int found)
+    {
+        progressRing.Amount = isCelebrating ? 1 : (float)found / Goal;
+        BonusWordsListContainer.SetProgress(found, Goal);
+    }
+
+    void SetTextFontSize(int count) => currentText.FontSize = count switch { < 10 => 54, < 100 => 42, _ => 30 };
+
+    void Pulse() => pulse = new Sequence(this).Then(this.ScaleTo(PulseScale, PulseSeconds)).Then(this.ScaleTo(1, PulseSeconds));
+
     /// <summary>With the level's first bonus word, the gem makes way for their number.</summary>
     void ShowCount(int count)
     {
-        (currentText.Text, currentText.FontSize) = ($"{count}", count switch { < 10 => 54, < 100 => 42, _ => 30 });
+        currentText.Text = $"{count}";
+        SetTextFontSize(count);
         Icon.SetShown(count == 0);
         currentText.Node.Active = cornerGem.Node.Active = count > 0;
     }
@@ -157,19 +182,18 @@ public sealed class BonusWordsButton() : ToolButtonUI(Kit.Icon("gem-stone", 68))
 
     IEnumerator<Wait> CompleteStage(CollectRewardContext reward)
     {
+        (isCelebrating, Node.BlocksInput) = (true, false);
         Renew(false, false);
-        (isAnimating, Node.BlocksInput, progressRing.Amount) = (true, false, 1);
-        yield return Wait.Seconds(0.25f);
+        yield return Wait.Seconds(FullRingPause);
         bonusWordCompleteParticle.SetShown(true);
-        new Sequence(this).Then(this.ScaleTo(1.5f, 1.35f, Ease.Linear)).Then(this.ScaleTo(1, 0.1f));
+        new Sequence(this).Then(this.ScaleTo(SwellScale, SwellSeconds, Ease.Linear)).Then(this.ScaleTo(1, BurstSeconds));
         CommHelper.PlayAudio(ResPath.BonusFull);
-        yield return Wait.Seconds(1.5f);
+        yield return Wait.Seconds(RewardDelay);
 
+        (isCelebrating, Node.BlocksInput) = (false, true);
         Renew(false, false);
-        CommHelper.PlayAudio(ResPath.BonusBurst);
-        PopupManager.Instance.Show(PageId.ToolsContainerPopup, [reward]);
-        (isAnimating, Node.BlocksInput) = (false, true);
-        yield return Wait.Seconds(0.8f);
+        Reward(reward);
+        yield return Wait.Seconds(GlitterSeconds);
         SetParticleDown();
     }
 

@@ -66,7 +66,7 @@ public class GuideUI : Component
             child.Get<GuideWidget>()?.Hide();
     }
 
-    protected static string Stress(string words) => $"<b><color=#FF481B>{words}</color></b>";
+    protected static string Stress(string words) => ConfigHelper.Emphasised(words);
 
     /// <summary>Opens a bubble with its button, or closes it, and keeps the count.</summary>
     protected void Toggle(

@@ -11,8 +11,6 @@ public sealed partial class QuestButton(string name, bool inGame = false)
     const float PulseSeconds = 0.5f;
     const float PulseInterval = 3;
 
-    bool hasInitial;
-    QuestEntity? entity;
     bool showQuestsAnim;
 
     static QuestsManager Manager => QuestsManager.Instance;
@@ -28,16 +26,8 @@ public sealed partial class QuestButton(string name, bool inGame = false)
 
     public bool EnableShow(ActiveLevel level) => !level.IsCompleted && EnableShow();
 
-    public bool EnableShow()
-    {
-        if (!Manager.HasStart || !inGame)
-            return Manager.HasStart;
-
-        if (!hasInitial)
-            entity = UserInfo.Instance.Quests.Find(quest => quest is { QuestType: QuestType.Daily, ShowInGame: true, IsOver: false });
-        hasInitial = true;
-        return entity is { IsOver: false };
-    }
+    public bool EnableShow() =>
+        Manager.HasStart && (!inGame || Manager.GetQuests().Exists(quest => quest is { QuestType: QuestType.Daily, ShowInGame: true }));
 
     public void SetInfo()
     {
@@ -99,7 +89,6 @@ public sealed partial class QuestButton(string name, bool inGame = false)
 
     void ForgetQuest(object?[] args)
     {
-        (hasInitial, entity) = (false, null);
         countDownControl.SetActive(false);
         SetActive(false);
     }

@@ -8,7 +8,7 @@ public sealed class QuestsCompletedItemUI : QuestsItemUI
     const float StampDelay = 1;
     const float StampSeconds = 0.2f;
 
-    readonly Image questsCompleteFlag = Kit.Check(112).Named("CompletedStamp");
+    readonly Image questsCompleteFlag = Kit.Check(80).Named("CompletedStamp");
 
     public override void UpdateUI()
     {
@@ -20,11 +20,10 @@ public sealed class QuestsCompletedItemUI : QuestsItemUI
         StartRoutine(Stamp());
     }
 
-    protected override void BuildLayout()
-    {
-        base.BuildLayout();
-        Add(questsCompleteFlag.Docked(Anchor.BottomRight, -Look.Padding, Look.Padding).Hidden());
-    }
+    protected override void BuildLayout() => Node.Attach(new Row(Look.Padding))
+        .Backed(Look.Sheet with { Radius = Look.CardRadius }).Padded(Look.Padding).Wide(Look.PanelWidth + Look.Gap).Containing(
+            BuildPicture().Containing(questsCompleteFlag.On(Anchor.BottomRight, -12, 12).Hidden()),
+            Kit.Lines(headerText, describeText, Kit.Space(8), Kit.Row(progressBar, rewardItemUI).FillWidth()));
 
     IEnumerator<Wait> Stamp()
     {

@@ -6,9 +6,6 @@ public sealed class QuestsFinishMessagePopup : BannerPopup
     const float HiddenY = 316;
     const float StaySeconds = 2;
 
-    // Small enough to be out of sight at HiddenY.
-    const float RowScale = 0.6f;
-
     readonly QuestsCompletedItemUI questsItem = new();
 
     public override string Id => PageId.QuestsFinishMessagePopup;
@@ -23,5 +20,5 @@ public sealed class QuestsFinishMessagePopup : BannerPopup
     }
 
     protected override void BuildLayout() =>
-        Add(questsItem.Wide(Look.PanelWidth).Scaled(RowScale).Docked(Anchor.Top, 0, -12).Sorted(SortingOrders.TopBar + 1));
+        Add(questsItem.Docked(Anchor.Top, 0, -12).Sorted(SortingOrders.TopBar + 1));
 }

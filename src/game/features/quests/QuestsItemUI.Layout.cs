@@ -6,16 +6,16 @@ public partial class QuestsItemUI
     const float LineHeight = 100;
 
     protected readonly ProgressBar progressBar = Kit.Bar(48);
+    protected readonly Label headerText = Kit.Heading(size: 44).Aligned(Anchor.Left).FillWidth();
+    protected readonly Label describeText = Kit.Body().Aligned(Anchor.Left).Wide(480);
+    protected readonly RewardItemUI rewardItemUI = new(38);
 
     readonly Image card = new(Look.Card);
     readonly Image headerImage = new();
     readonly Label contentInHeader = QuestArt.DayCount(54);
-    readonly Label headerText = Kit.Heading(size: 44).Aligned(Anchor.Left).FillWidth();
-    readonly Label describeText = Kit.Body().Aligned(Anchor.Left).Wide(480);
     readonly CountDownControl countDownControl = QuestArt.CountDown(new Tag("", Kit.Glyph("timer-fill", color: Color.White)));
     readonly Row readyNote = Kit.Row(Kit.Check(), Kit.Label("Your reward is ready!", 38)).Packed(Anchor.Left).FillWidth();
     readonly Image giftImage = Kit.Icon(Assets.Sprite("Art/gift"), LineHeight);
-    readonly RewardItemUI rewardItemUI = new(38);
 
     public PillButton CollectButton { get; } = Kit.Button("COLLECT", ButtonSize.Small).Wide(300);
 
@@ -24,7 +24,7 @@ public partial class QuestsItemUI
     protected override void BuildLayout() => this.With(card).FillWidth().Tall(RowHeight).Containing(
         new Column(20).Padded(Look.Padding).Stretched().Containing(
             new Row(Look.Padding).FillWidth().Containing(
-                Kit.Well(headerImage, WellSide).Containing(contentInHeader),
+                BuildPicture(),
                 Kit.Lines(Kit.Row(headerText, countDownControl.Hidden()).FillWidth(), describeText)),
             Kit.Row(progressBar, readyNote.Hidden(), giftImage).FillWidth(),
             Kit.Row(
@@ -32,6 +32,8 @@ public partial class QuestsItemUI
                 Kit.Spring(),
                 CollectButton.Hidden()).FillWidth().Tall(LineHeight),
             GoButton.Hidden()));
+
+    protected Element BuildPicture() => Kit.Well(headerImage, WellSide).Containing(contentInHeader);
 
     void ShowCollectable(bool canCollect)
     {

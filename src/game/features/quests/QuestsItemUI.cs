@@ -64,6 +64,8 @@ public partial class QuestsItemUI : Component
         UpdateUI();
     }
 
+    protected override void OnDisable() => sequence?.Kill();
+
     protected void Describe(QuestEntity quest, string text, Dictionary<string, int> reward)
     {
         var (icon, content) = QuestsManager.Instance.GetQuestInfo(quest);

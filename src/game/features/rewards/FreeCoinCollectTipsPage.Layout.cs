@@ -3,10 +3,9 @@ namespace Quillory;
 public sealed partial class FreeCoinCollectTipsPage
 {
     readonly Label coinText = Kit.Heading(size: 84);
-    readonly PillButton collectButton = Kit.Button("WATCH").WithIcon(Assets.Sprite("Emoji/clapper-board"));
 
     protected override void BuildLayout() => Add(Kit.Dialog("FREE COINS", closeButton = Kit.CloseButton(),
         Kit.Emblem(Kit.Icon(FrequencySpriteSource.Instance.ManyCoinsIcon), 280),
         Kit.Column(coinText, Kit.Body("Watch a short video and the coins are yours.")).Gapped(0).FillWidth(),
-        collectButton.Wide(480)));
+        collectButton));
 }

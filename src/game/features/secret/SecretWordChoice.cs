@@ -7,17 +7,20 @@ public static class SecretWordChoice
     const int MostLettersPerLevel = 2;
     const int EasyWords = 5;
 
+    /// <summary>The distinct letters of one word, or of several together.</summary>
+    public static HashSet<char> GetLetters(params IEnumerable<string> words) => [.. string.Concat(words)];
+
     /// <summary>The words that the current wheel can start and the window can finish.</summary>
     public static List<string> Candidates(IEnumerable<string> words, string wheel, IEnumerable<string> window)
     {
-        HashSet<char> available = [.. string.Concat(window)];
+        var available = GetLetters(window);
         return [.. words.Where(word => word.Any(wheel.Contains) && word.All(available.Contains))];
     }
 
     /// <summary>How many wheels it takes to collect the word; none when one of them would give too much of it away.</summary>
     public static int? LevelsNeeded(string word, IEnumerable<string> window)
     {
-        HashSet<char> missing = [.. word];
+        var missing = GetLetters(word);
         foreach (var (index, wheel) in window.Index())
         {
             if (missing.RemoveWhere(wheel.Contains) > MostLettersPerLevel)

@@ -112,12 +112,16 @@ public sealed class SecretWordsManager : SingleInstanceBase<SecretWordsManager>,
         HasStart = true;
         Log.Info(LogTag, $"秘密单词初始化完成,已找到总数:{Context.FoundTotalNum},当前秘密单词:{Context.CurrentWord},"
             + $"已完成:{Context.HasCompleted},已领取奖励:{Context.HasCollectReward},已找到字母:{string.Join(",", Context.FoundCharacters)}");
+
+        // Start-up gets here a second after the home screen has appeared, and a quick player is in a level by then.
+        if (ScreenManager.Instance.CurrentScreenId == PageId.GamePage)
+            OnStartLevel([GameController.Instance.GamePlay?.CurrentActiveLevel]);
     }
 
     void Begin(string word)
     {
         Context.LastFoundWords.Insert(0, word);
-        (Context.CurrentWord, Context.CurrentLetters, Context.FoundCharacters) = (word, [.. word], []);
+        (Context.CurrentWord, Context.CurrentLetters, Context.FoundCharacters) = (word, SecretWordChoice.GetLetters(word), []);
         (Context.HasCompleted, Context.HasCollectReward) = (false, false);
         (Context.RewardType, Context.RewardQuantity) = SecretWordChoice.SelectReward();
         Log.Info(LogTag, $"已选择秘密单词:{word},奖励类型:{Context.RewardType},奖励数量:{Context.RewardQuantity}");

@@ -10,14 +10,10 @@ public sealed partial class TipFindingSecretWordPopup
     static Label FlyingLetter(char letter) =>
         new($"{letter}", 68, FontWeight.Black) { Color = Palette.Ink, Outline = Color.White, OutlineWidth = 5 };
 
-    protected override void BuildLayout()
-    {
-        animType = animOutType = AnimType.None;
-        Node.ClickThrough().Add(new Column(12)
-            .Named("SecretWordBanner").Backed(Look.Sheet).Padded(Look.Padding, 20).Wide(Look.PanelWidth).Docked(Anchor.Top, 0, -16)
-            .Containing(
-                new Row(16).FillWidth().Containing(
-                    Kit.Icon("old-key", 64), Kit.Heading("Secret word", 42), Kit.Spring(), Kit.Caption("Reward"), rewardItem),
-                wordRow));
-    }
+    protected override void BuildLayout() => Node.ClickThrough().Add(new Column(12)
+        .Named("SecretWordBanner").Backed(Look.Sheet).Padded(Look.Padding, 20).Wide(Look.PanelWidth).Docked(Anchor.Top, 0, -16)
+        .Containing(
+            new Row(16).FillWidth().Containing(
+                Kit.Icon("old-key", 64), Kit.Heading("Secret word", 42), Kit.Spring(), Kit.Caption("Reward"), rewardItem),
+            wordRow));
 }

@@ -4,33 +4,28 @@ namespace Quillory;
 /// A banner over the running game that shows how far the secret word has come. Input: its <see cref="SecretWordContext"/>
 /// and, after a level word has given letters to it, those letters and that word.
 /// </summary>
-public sealed partial class TipFindingSecretWordPopup : Popup
+public sealed partial class TipFindingSecretWordPopup : BannerPopup
 {
     const float UpY = 454;
-    const float SlideSeconds = 0.3f;
     const float TipSeconds = 2;
     const float SettleSeconds = 0.2f;
     const float LetterSeconds = 0.5f;
     const float LingerSeconds = 1;
     const float RaisedScale = 3;
     const float LandedScale = 1.3f;
+    const float RevealScale = 1.15f;
+    const float RevealSeconds = 0.12f;
 
     public override string Id => PageId.TipFindingSecretWordPopup;
 
-    public override bool HideActiveScreen => false;
-
-    public override bool BlockInQueue => false;
-
-    public override bool HasBackdrop => false;
+    public override bool EnableRepeatInQueue => false;
 
     public override void BeforeShow(object?[] inData)
     {
         base.BeforeShow(inData);
         var context = inData.Arg(0, new SecretWordContext());
         var newLetters = inData.Arg<char[]>(1) ?? [];
-        rewardItem.Initial(context.CreateReward().Amounts);
-        wordRow.Show(context.CurrentWord ?? "", context.FoundCharacters.Except(newLetters));
-        Node.Y = UpY;
+        SetLayout(context, newLetters);
         StartRoutine(newLetters.Length == 0 ? TipFinding() : FoundLetters(newLetters, inData.Arg(2, "")));
     }
 
@@ -44,17 +39,19 @@ public sealed partial class TipFindingSecretWordPopup : Popup
             : null;
     }
 
-    IEnumerator<Wait> TipFinding()
+    void SetLayout(SecretWordContext context, char[] stillToLand)
     {
-        this.MoveYTo(0, SlideSeconds);
-        yield return Wait.Seconds(TipSeconds);
-        Leave();
+        rewardItem.Initial(context.CreateReward().Amounts);
+        wordRow.Show(context.CurrentWord ?? "", context.FoundCharacters.Except(stillToLand));
     }
+
+    IEnumerator<Wait> TipFinding() => ShowAnim(TipSeconds, UpY);
 
     IEnumerator<Wait> FoundLetters(char[] letters, string levelWord)
     {
+        Node.Y = UpY;
         yield return Wait.Seconds(SlideSeconds);
-        this.MoveYTo(0, SlideSeconds);
+        SlideIn();
         yield return Wait.Seconds(SettleSeconds);
         foreach (var letter in letters)
         {
@@ -70,7 +67,7 @@ public sealed partial class TipFindingSecretWordPopup : Popup
         }
 
         yield return Wait.Seconds(LingerSeconds);
-        Leave();
+        SlideOut(UpY);
     }
 
     IEnumerator<Wait> Fly(char letter, Node source)
@@ -94,9 +91,7 @@ public sealed partial class TipFindingSecretWordPopup : Popup
         {
             cell.IsFound = true;
             cell.Containing(Sparks.Burst(100, Palette.Gold));
-            AnimHelper.Pulse(cell, 1.15f, 0.12f);
+            AnimHelper.Pulse(cell, RevealScale, RevealSeconds);
         }
     }
-
-    void Leave() => this.MoveYTo(UpY, SlideSeconds).OnComplete(() => Hide(false));
 }

@@ -3,7 +3,7 @@ namespace Quillory;
 /// <summary>A popup that slides in at the top, leaves the game running, and goes by itself.</summary>
 public abstract class BannerPopup : Popup
 {
-    const float SlideSeconds = 0.3f;
+    protected const float SlideSeconds = 0.3f;
 
     protected BannerPopup() => animType = animOutType = AnimType.None;
 
@@ -20,9 +20,16 @@ public abstract class BannerPopup : Popup
     protected IEnumerator<Wait> ShowAnim(float showTime, float hiddenY)
     {
         Node.Y = hiddenY;
-        this.MoveYTo(0, SlideSeconds);
+
+        // The inventory has the same place while a reward flies in.
+        while (PopupManager.Instance.CheckPopupIsActive(PageId.ToolsContainerPopup))
+            yield return Wait.Frame;
+        SlideIn();
         yield return Wait.Seconds(showTime);
-        yield return Wait.For(this.MoveYTo(hiddenY, SlideSeconds));
-        Hide(false);
+        SlideOut(hiddenY);
     }
+
+    protected void SlideIn() => this.MoveYTo(0, SlideSeconds);
+
+    protected void SlideOut(float hiddenY) => this.MoveYTo(hiddenY, SlideSeconds).OnComplete(() => Hide(false));
 }

@@ -72,6 +72,22 @@ public class CalendarTests : FeatureTest
         Assert.Equal(100, Player.Coins);
     }
 
+    [Fact]
+    public void ClosedAsItOpensItKeepsTheStarsForTheNextVisit()
+    {
+        StartAt(20);
+        ScoreThreeStars();
+        Popups.Show(PageId.DailyPuzzleMainPopup);
+        Popups.Hide(PageId.DailyPuzzleMainPopup);
+        Stage.RunFor(1);
+        Assert.False(UIController.Instance.KeepStoreStatus);
+
+        var calendar = OpenCalendar();
+        Claim();
+
+        Assert.Equal((115, true), (Player.Coins, calendar.Node.BlocksInput));
+    }
+
     static DailyPuzzleMainPopup OpenCalendar() => Open<DailyPuzzleMainPopup>(PageId.DailyPuzzleMainPopup);
 
     /// <summary>One star on each of so many days before today.</summary>

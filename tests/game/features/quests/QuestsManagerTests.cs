@@ -140,6 +140,53 @@ public class QuestsManagerTests : FeatureTest
     }
 
     [Fact]
+    public void ALevelButtonThatNeverShowedStillFindsTheNextAccountsQuest()
+    {
+        StartAt(6);
+        Assert.Equal("2 3 1", ListedAfter(9));
+        var inGame = Staged(new QuestButton("Test", inGame: true).Hidden());
+        Assert.False(inGame.EnableShow());
+
+        Clock.Utc += TimeSpan.FromDays(1);
+        Player.ResetUserInfo(new UserInfo());
+        Player.PassedLevel = 6;
+        Manager.Start();
+
+        Assert.True(inGame.EnableShow());
+    }
+
+    [Fact]
+    public void ABannerWaitsUntilTheInventoryHasLeftItsPlace()
+    {
+        StartAt(6);
+        var banner = Popups.GetPopup<TopMessagePopup>()!;
+        Popups.Show(PageId.ToolsContainerPopup, new RewardEntity { RewardQuantity = 5 }.ToCollect(_ => null));
+
+        Manager.AddProgress(TriggerId.Login, 2);
+        RunUntil(() => banner.Node.Y == 0);
+
+        Assert.False(Popups.CheckPopupIsActive(PageId.ToolsContainerPopup));
+    }
+
+    [Fact]
+    public void TheListCanJumpToTheFirstWaitingRewardAndTheButtonCountsThem()
+    {
+        StartAt(6);
+        Quest("2").AddProgress(10);
+        Quest("3").AddProgress(100);
+        var button = Staged(new QuestButton("Test").Hidden());
+        var popup = Open<QuestsPopup>(PageId.QuestsPopup);
+        var (list, row) = (popup.Node.GetBelow<ScrollView>()!, popup.Node.GetAllBelow<QuestsItemUI>().First(row => row.Data?.Id == "2"));
+
+        button.DisplayQuestsAnim();
+        popup.JumpToCollectPos();
+        Stage.RunFor(1);
+
+        Assert.Equal(["2"], button.Texts().Where(text => text.Length > 0));
+        Assert.True(list.Node.CanvasRect.Contains(row.CollectButton.Node.CanvasRect.Center));
+    }
+
+    [Fact]
     public void TheFinishMessageStampsTheCompletedStageAndLeavesByItself()
     {
         StartAt(6);

@@ -59,6 +59,9 @@ public sealed partial class DailyPuzzleMainPopup : Popup
     public override void BeforeHide()
     {
         base.BeforeHide();
+
+        // A month still being built would go on to the stars, and lock the input with nothing left to unlock it.
+        StopAllRoutines();
         LoadingMaskLayer.Instance.Hide();
     }
 
