@@ -5,6 +5,10 @@ public partial class UIController
     /// <summary>Popups whose closing is not worth an analytics event.</summary>
     public HashSet<string> IgnoreSet { get; } = [PageId.ToolsContainerPopup, PageId.TopMessagePopup, PageId.WordDictionaryPopup];
 
+    /// <summary>It happens when a banner or a guide follows, straight from the queue, a popup that hid the screen.</summary>
+    static bool IsScreenHiddenNeedlessly => ScreenManager.Instance.CurrentScreen is { IsActive: false }
+        && !PopupManager.Instance.ActivePopups.Any(popup => popup.HideActiveScreen);
+
     public void AfterScreenShow(Screen screen)
     {
         CommHelper.PlayAudio(ResPath.OpenPageAudio);
@@ -58,15 +62,22 @@ public partial class UIController
             ArrangeTopBarFor(top);
         if (top is { HideActiveScreen: true })
             PtclControl.HideItem();
+        else if (top is not null && IsScreenHiddenNeedlessly)
+            RestoreScreen();
     }
 
     void AfterAllPopupsHide()
     {
         Log.DebugLog(LogTag, "所有弹窗已关闭");
-        ScreenManager.Instance.ShowCurrentScreen();
+        RestoreScreen();
         ShowStoreButton(true);
         CommHelper.ShowBannerAd();
         KeepStoreStatus = false;
+    }
+
+    void RestoreScreen()
+    {
+        ScreenManager.Instance.ShowCurrentScreen();
         PtclControl.ResumeItem();
     }
 

@@ -32,6 +32,21 @@ public class UIControllerTests : GameTest
         Assert.Contains(Events, sent => sent is { SubCategory: "Tip", ThirdCategory: "2", Remark: "关闭页面[Tip]" });
     }
 
+    [Fact]
+    public void TheScreenComesBackForAQueuedPopupThatDoesNotCoverIt()
+    {
+        StartGame();
+        var screen = new Plain();
+        ScreenManager.Instance.Register(screen).Show(screen.Id);
+        Popups.Register(new Sample("Shop", store: true, covers: true), new Sample("Tip", store: false, covers: false));
+        Popups.Enqueue("Shop");
+        Popups.Enqueue("Tip");
+
+        Popups.Hide("Shop");
+
+        Assert.Equal(("Tip", true), (Popups.GetTop()?.Id, screen.IsActive));
+    }
+
     [Theory]
     [InlineData(0, 1, "1")]
     [InlineData(4, 1, "1")]
