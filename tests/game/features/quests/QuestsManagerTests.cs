@@ -176,7 +176,8 @@ public class QuestsManagerTests : FeatureTest
         Quest("3").AddProgress(100);
         var button = Staged(new QuestButton("Test").Hidden());
         var popup = Open<QuestsPopup>(PageId.QuestsPopup);
-        var (list, row) = (popup.Node.GetBelow<ScrollView>()!, popup.Node.GetAllBelow<QuestsItemUI>().First(row => row.Data?.Id == "2"));
+        var list = popup.Node.GetBelow<ScrollView>()!;
+        var row = list.Node.GetAllBelow<QuestsItemUI>().First(each => each.Data?.Id == "2");
 
         button.DisplayQuestsAnim();
         popup.JumpToCollectPos();
