@@ -8,6 +8,6 @@ public interface IPressHandler : IPointerHandler
     /// <summary>Follows every down, wherever the pointer is by then, also when a drag takes the press over.</summary>
     void OnPointerUp(PointerEvent pointer) { }
 
-    /// <summary>Follows the up if the pointer is still over the node.</summary>
+    /// <summary>Follows the up if the pointer is still over the node, or held still while the node moved off.</summary>
     void OnPointerClick(PointerEvent pointer) { }
 }

@@ -13,6 +13,9 @@ public static class Input
     static Vector2 pressPosition;
     static bool isDragging;
 
+    /// <summary>Where the press landed on the list that holds the pressed node, or else on that node itself.</summary>
+    static Vector2 pressedSpot;
+
     public static Vector2 PointerPosition { get; private set; }
 
     public static bool IsPointerDown { get; private set; }
@@ -31,6 +34,7 @@ public static class Input
         PointerCancel();
         (PointerPosition, pressPosition, IsPointerDown, PointerWentDown) = (point, point, true, true);
         (pressed, dragged) = (HitTest.HandlerAt<IPressHandler>(point), HitTest.HandlerAt<IDragHandler>(point));
+        pressedSpot = (dragged ?? pressed)?.CanvasToLocal(point) ?? point;
         if (Focus is not null && Focus.Node != pressed)
             Focus.EndEditing();
         Send<IPressHandler>(pressed, Vector2.Zero, static (handler, pointer) => handler.OnPointerDown(pointer));
@@ -51,7 +55,7 @@ public static class Input
     public static void PointerUp(Vector2 point)
     {
         PointerMove(point);
-        Release(click: pressed is not null && pressed == HitTest.HandlerAt<IPressHandler>(point));
+        Release(click: IsClick(point));
     }
 
     /// <summary>Ends a press without a click, as when the window loses the pointer.</summary>
@@ -85,6 +89,16 @@ public static class Input
     {
         (pressed, dragged, isDragging, IsPointerDown, Focus) = (null, null, false, false, null);
         EndFrame();
+    }
+
+    /// <summary>A pointer that holds still keeps a button that a zooming page carries off, but not one that scrolls away.</summary>
+    static bool IsClick(Vector2 point)
+    {
+        if (pressed is null)
+            return false;
+        var heldStill = Vector2.Distance(point, pressPosition) < DragThreshold;
+        return pressed == HitTest.HandlerAt<IPressHandler>(point)
+            || (heldStill && pressed == HitTest.HandlerAt<IPressHandler>((dragged ?? pressed).LocalToCanvas(pressedSpot)));
     }
 
     static void BeginDrag()

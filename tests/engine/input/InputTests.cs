@@ -31,6 +31,30 @@ public class InputTests : StageTest
         Assert.Equal(clicked ? 1 : 0, clicks);
     }
 
+    [Theory]
+    [InlineData("its page zooms", true)]
+    [InlineData("its page zooms and the pointer slips off", false)]
+    [InlineData("its page zooms under a backdrop", false)]
+    [InlineData("its list scrolls", false)]
+    public void AButtonThatMovesFromUnderAPressIsClickedOnlyIfItsPageCarriedIt(string change, bool clicked)
+    {
+        var (list, press) = (new ScrollView().Sized(800), new Vector2(150, 150));
+        var page = new Node().Scaled(0.5f).Containing(change.Contains("slips") ? NewButton().Sized(100).At(300, 300) : list);
+        Stage.Root.Add(page);
+        list.Content.Tall(2000).Containing(NewButton().Sized(100).On(Anchor.Top, 300, -100));
+
+        Input.PointerDown(press);
+        if (change.Contains("zooms"))
+            page.Scaled(1);
+        else
+            list.ScrollBy(300);
+        if (change.Contains("backdrop"))
+            Stage.Root.Add(new Image().Stretched().Blocking());
+        Input.PointerUp(change.Contains("slips") ? Vector2.Zero : press);
+
+        Assert.Equal(clicked ? 1 : 0, clicks);
+    }
+
     [Fact]
     public void DraggingAButtonInAListScrollsInsteadOfClickingAndSpringsBackFromTheEnd()
     {
