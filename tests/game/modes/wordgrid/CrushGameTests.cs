@@ -174,6 +174,37 @@ public class CrushGameTests : GameTest
     }
 
     [Fact]
+    public void AToolUsedWhileTheFirstClueIsSweptLeavesTheClueMarkedAndNoTileDimmed()
+    {
+        StartWordGrid();
+        Player.GuidContext.HasPlayDailyPuzzle = true;
+        Open(GameLineup.WordGrid.Play("Test", PlayMode.DailyChallenge, Boards.Level(1, "TOP ACE")), "C../AE./TOP");
+
+        Trace("CAT");
+        Run(seconds: 0.5f);
+        Click("HintButton");
+        Run(seconds: 3);
+
+        Assert.Equal(("T", ""), (Letters(tile => tile.IsHintDisplayed), Letters(tile => tile.Node.Find("Mask")!.Active)));
+    }
+
+    [Fact]
+    public void FreeLettersFillTheStraightWordsInTurnAndStopWhenNoneIsLeft()
+    {
+        StartWordGrid();
+        Open(PlainLevel, "CAT DOG PONY", "YP../NO../DOG./CAT.");
+        var (view, coins) = (Stage.Root.GetBelow<CrushGame>()!, Player.Coins);
+
+        view.ShowLettersHintForGrid(view.CurrentLevel, 4);
+        Run(seconds: 1);
+        Assert.Equal("CATD", string.Concat(view.Node.GetAllBelow<WordLetterTile>()
+            .Where(tile => tile.LetterText.Node.ActiveInHierarchy).Select(tile => tile.Letter)));
+
+        view.ShowLettersHintForGrid(view.CurrentLevel, 9);
+        Assert.Equal((2, 2, 2, coins), (Progress.letterHints.Count, Progress.letterHints["CAT"], Progress.letterHints["DOG"], Player.Coins));
+    }
+
+    [Fact]
     public void CloudProgressReachesEveryListenerWhenNoWordGridIsLoaded()
     {
         StartGame();

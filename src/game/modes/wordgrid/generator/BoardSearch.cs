@@ -6,10 +6,14 @@ public sealed class BoardSearch
     // On the first board of a level with more words than this, the second word lies flat too, for a broad base.
     const int FewWords = 4;
 
+    // That is given up once the first word has been laid flat more often than this without success.
+    const int BroadBaseTries = 2;
+
     readonly string[] words;
     readonly bool wantsBroadBase;
     readonly WorkingBoard board;
     readonly Random random;
+    int flatFirstWords;
 
     /// <summary>Copies what it needs of the request, and may then run on any one thread.</summary>
     public BoardSearch(CreateBoardEntity request)
@@ -56,9 +60,10 @@ public sealed class BoardSearch
     /// <summary>Every other word prefers to lie flat, and the words between go near the peak.</summary>
     int Choose(List<WordPlacement> placements, int index, int attempt, ref int horizontalsLeft)
     {
-        var prefersHorizontal = index % 2 == 0 || (index == 1 && attempt == 0 && wantsBroadBase);
+        var prefersHorizontal = index % 2 == 0 || (index == 1 && attempt == 0 && wantsBroadBase && flatFirstWords <= BroadBaseTries);
         if (prefersHorizontal && horizontalsLeft > 0)
         {
+            flatFirstWords += index == 0 ? 1 : 0;
             return random.Next(placements.Count - horizontalsLeft--, placements.Count);
         }
 

@@ -140,7 +140,7 @@ public sealed class GridLetterTile : LetterTile
         BuildBody(Side, BodySide);
         letterTileObj.At(0, Mask.LipDepth / 2).Add(
             letterImage.Sized(BodySide * PictureShare),
-            backgroundMask.Stretched().Faded(0.62f).Hidden());
+            backgroundMask.Named("Mask").Stretched().Faded(0.62f).Hidden());
         Add(searchStayParticle.Hidden(), searchBurstParticle.Hidden(), searchMoveParticle.Sorted(GridDepth.Effects).Hidden());
     }
 

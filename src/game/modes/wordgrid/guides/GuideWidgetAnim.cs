@@ -13,7 +13,12 @@ public abstract class GuideWidgetAnim(GridHandler gridHandler) : Component
     const float SweepSeconds = 0.5f;
     const float FocusSeconds = 0.3f;
     const float FarScale = 2;
+    const float LensOverhang = 0.1f;
+    const float SwellScale = 1.5f;
+    const float SwellSeconds = 0.2f;
+    const float SettleSeconds = 0.1f;
     const float WobbleDegrees = 10;
+    const float WobbleSeconds = 0.1f;
 
     protected readonly Image finger = Kit.Finger(170);
     protected readonly Node spyglass = new Node("Spyglass").Containing(
@@ -81,7 +86,7 @@ public abstract class GuideWidgetAnim(GridHandler gridHandler) : Component
         var clues = hintCells.Select(cell => (Cell: cell, Tile: gridHandler.GetLetterTile(cell))).ToList();
         if (guideFlag)
             gridLetterTileList.ForEach(Light);
-        var scale = gridLetterTileList[0].Node.Scale.X + 0.1f;
+        var scale = gridLetterTileList[0].Node.Scale.X + LensOverhang;
         yield return Wait.For(Sweep(scale));
         yield return Wait.For(clues.Count > 0 ? Swell(scale) : Wobble());
 
@@ -120,10 +125,12 @@ public abstract class GuideWidgetAnim(GridHandler gridHandler) : Component
             .Then(MoveToLastTile(SweepSeconds)));
     }
 
-    Sequence Swell(float scale) => new Sequence(this).Then(spyglass.ScaleTo(scale * 1.5f, 0.2f)).Then(spyglass.ScaleTo(scale, 0.1f));
+    Sequence Swell(float scale) => new Sequence(this)
+        .Then(spyglass.ScaleTo(scale * SwellScale, SwellSeconds))
+        .Then(spyglass.ScaleTo(scale, SettleSeconds));
 
     Sequence Wobble() => new Sequence(this)
-        .Then(spyglass.Rotated(-WobbleDegrees).RotateTo(WobbleDegrees, 0.1f, Ease.InOutQuad).Yoyo(2))
+        .Then(spyglass.Rotated(-WobbleDegrees).RotateTo(WobbleDegrees, WobbleSeconds, Ease.InOutQuad).Yoyo(2))
         .Then(spyglass.RotateTo(0, FocusSeconds, Ease.OutElastic));
 
     void AppearOnFirstTile() => (Node.WorldPosition, Node.Alpha) = (gridLetterTileList[0].Node.WorldPosition, 1);

@@ -167,6 +167,13 @@ public sealed partial class CrushGame
 
     void ReleaseBoard()
     {
+        // A guide's spyglass would dim the tiles that it swept when it arrives, so its clues are marked without it.
+        if (guideStep is { IsRunning: true })
+        {
+            dailyPuzzleGuidePool.ReturnAllObjectsToPool();
+            gridHandler.UpdateTileHints(animate: false);
+        }
+
         StopRoutine(guideStep);
         firstLevelGuid.Hide();
         dailyPuzzleGuide.Hide(mask: false, isInteractable: true);

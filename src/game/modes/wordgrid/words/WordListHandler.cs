@@ -42,6 +42,9 @@ public sealed class WordListHandler : UIVellBehaviour
     /// <summary>The word's slot; null for a word that is not the level's.</summary>
     public Node? GetRectTransform(string word) => wordListDic.GetValueOrDefault(word).Slot?.Node;
 
+    /// <summary>Where the word's slot stands in its row.</summary>
+    public Vector2 GetPosition(string word) => wordListDic[word].Slot.Node.Position;
+
     public void NotifyWordFound(string word) => wordListDic[word].Slot.SetFound();
 
     public void ShowLetterAsHint(string word, int letterIndex, Element? tool) => GetLetterTiles(word)[letterIndex].ShowAsHint(true, tool);

@@ -14,6 +14,9 @@ public abstract partial class ChapterLevelSource<TSelf> : NumberedLevelSource<TS
 
     protected sealed override int HighestPassed => UserInfo.Instance.PassedLevel;
 
+    /// <summary>The most chapters that are loaded; -1 stands for no limit.</summary>
+    public int GetMaxPack() => -1;
+
     public override Dictionary<string, string>? ReadLevelFiles()
     {
         var watch = Stopwatch.StartNew();
