@@ -19,7 +19,7 @@ public static class StarFlight
         var (trail, star) = (Sparks.Comet().Node, Kit.Icon(Assets.Sprite("Art/star"), 88).Node);
         layer.Add(trail, star);
         trail.WorldPosition = star.WorldPosition = from.Node.WorldPosition;
-        trail.MoveWorldTo(button.Node.WorldPosition, FlightSeconds, Ease.InOutSine).Delay(TrailDelay);
+        trail.MoveWorldTo(button.Node.LocalToWorld(button.Node.Rect.Center), FlightSeconds, Ease.InOutSine).Delay(TrailDelay);
         star.MoveWorldTo((landing ?? button).Node.WorldPosition, FlightSeconds, Ease.InCubic).OnComplete(() =>
         {
             CommHelper.PlayAudio(ResPath.LeaderBoardScore);
