@@ -11,9 +11,9 @@ public class WordGridTests
         using var game = new GameRun(Levels).WaitFor("LEVEL 1");
         Assert.False(game.See().Shows("MapButon"));
 
-        game.OpenLevel().WaitFor($"Swipe the word {AwaitWord(game)}");
+        game.OpenLevel().WaitFor($"Swipe the word {game.AwaitWord()}");
         Assert.False(game.See().Shows("ShuffleButton"));
-        Solve(game);
+        game.Solve();
 
         var taught = new Dictionary<int, (string Tool, string Sound)>
         {
@@ -36,7 +36,7 @@ public class WordGridTests
                 Assert.Equal(coins, game.State().Coins);
             }
 
-            Solve(game);
+            game.Solve();
         }
 
         Assert.Equal((10, 0), (game.State().Passed, game.State().Score));
@@ -51,7 +51,7 @@ public class WordGridTests
         game.Swipe("QUIP").Swipe("USE").Tap("GuideButton").WaitFor("Now let's play the puzzle word QUIP!");
         Assert.Contains("spyglass_positive", game.Sounds());
         game.Swipe("QUIP").WaitFor("That's it! Keep finding bonus words to get clues.").Tap("GuideButton");
-        Solve(game).PressThroughPopups("NextButton").WaitFor("Home");
+        game.Solve().PressThroughPopups("NextButton").WaitFor("Home");
         Assert.DoesNotContain("DailyPuzzleMainPopup", game.See().Popups);
 
         Assert.True(game.PressThroughPopups("PlayButton").Wait(1).See() is { Screen: "Home", Popups: [] });
@@ -61,13 +61,13 @@ public class WordGridTests
     public void AHalfPlayedBoardAndItsHintsOutlastARestartAndAFoundWordOpensItsDefinition()
     {
         using var game = new GameRun([.. Levels, "--passed", "11", "--coins", "200"]).OpenLevel();
-        var word = AwaitWord(game);
+        var word = game.AwaitWord();
         game.Swipe(word);
-        AwaitWord(game);
+        game.AwaitWord();
         var before = game.Tap("HintButton").State();
 
         game.Restart(Levels).OpenLevel();
-        AwaitWord(game);
+        game.AwaitWord();
 
         Assert.Equal(before.Board, game.State().Board);
         Assert.Equal((150, word), (game.State().Coins, game.State().Found.Single()));
@@ -79,32 +79,17 @@ public class WordGridTests
     public void WrongWordsEarnAHintForAVideoAndAnEmptyPurseOpensTheStore()
     {
         using var game = new GameRun([.. Levels, "--passed", "31", "--coins", "49", "--set", "UnlockGroupLeaderboardLevel=9999"]).OpenLevel();
-        AwaitWord(game);
+        game.AwaitWord();
         var wrong = game.Wait(1).State().Board[^1][..2];
 
         for (var errors = 0; errors < 6 && !game.See().Shows("ContinousErrorTipWatchAdPopup"); errors++)
         {
-            AwaitWord(game);
+            game.AwaitWord();
             game.Swipe(wrong).Wait(1);
         }
 
         game.Tap("GET A HINT").Wait(6);
         Assert.Contains("magic_hint", game.Sounds());
         Assert.Equal(49, game.Tap("HintButton").WaitFor("StorePopup").State().Coins);
-    }
-
-    static string AwaitWord(GameRun game) =>
-        game.ClearPopupsUntil(_ => game.State().Traceable is [_, ..], "a word to trace").State().Traceable[0];
-
-    static GameRun Solve(GameRun game)
-    {
-        for (var state = game.State(); state.Found.Length < state.Words.Length;)
-        {
-            var word = AwaitWord(game);
-            state = game.Swipe(word).State();
-            Assert.Contains(word, state.Found);
-        }
-
-        return game.WaitFor(Playing.CompleteScreen);
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Xunit.Sdk;
 using MonkeyReport = Lexora.Drive.MonkeyReport;
 
 namespace Lexora.Playthroughs;
@@ -6,14 +7,11 @@ namespace Lexora.Playthroughs;
 /// <summary>
 /// The real game in a process of its own, on a temporary data folder, played as a player would:
 /// <c>using var game = new GameRun("--passed", "20"); game.Tap("STORE").WaitFor("StorePopup");</c>
-/// A run in which the game reported an exception fails when it ends.
+/// A run in which the game reported an exception fails when it ends, and any failed assertion is told what was on screen.
 /// </summary>
 public sealed class GameRun : IDisposable
 {
     public const string DefaultDate = "2026-12-26T12:00:00Z";
-
-    const float DefaultPatience = 20;
-    const float PollSeconds = 0.1f;
 
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("lexora-");
     readonly Place place;
@@ -25,6 +23,7 @@ public sealed class GameRun : IDisposable
     public GameRun(Place place, params string[] options)
     {
         this.place = place;
+        FailureWatch.Take();
         Start(options);
     }
 
@@ -63,33 +62,6 @@ public sealed class GameRun : IDisposable
     public string[] Sounds() => Read<string[]>(Send("sounds").GetProperty("sounds"));
 
     public GameRun Wait(float seconds) => Do($"wait {seconds}");
-
-    /// <summary>Waits for a screen, a popup, or an item with this text or name. The patience is in seconds of game time.</summary>
-    public GameRun WaitFor(string what, float patience = DefaultPatience) => WaitUntil(view => view.Shows(what), what, patience);
-
-    public GameRun WaitUntilGone(string what, float patience = DefaultPatience) =>
-        WaitUntil(view => !view.Shows(what), $"{what} to go", patience);
-
-    /// <summary>A guide that is in the way is dismissed, as a player with something else in mind would do.</summary>
-    public GameRun WaitUntil(Func<View, bool> condition, string description = "a condition", float patience = DefaultPatience)
-    {
-        for (float waited = 0; See() is var view && !condition(view); waited += PollSeconds)
-        {
-            Assert.True(waited < patience, $"Waited {patience} s for {description}; {view}");
-            if (view.Popups is [.., "GuidPopup"] && view.CanTap("GuideLater"))
-                Do("tap GuideLater");
-            Wait(PollSeconds);
-        }
-
-        return this;
-    }
-
-    /// <summary>Waits until the item can be pressed, then presses it.</summary>
-    public GameRun Tap(string textOrName)
-    {
-        WaitUntil(view => view.CanTap(textOrName), $"\"{textOrName}\" to be tappable");
-        return Do($"tap {textOrName}");
-    }
 
     public GameRun Tap(float x, float y) => Do($"tap {x} {y}");
 
@@ -174,6 +146,8 @@ public sealed class GameRun : IDisposable
     {
         try
         {
+            if (FailureWatch.Take() is { } failure)
+                throw new XunitException($"{failure.Message}\n{DescribeScene()}", failure);
             CheckExceptions();
         }
         finally
@@ -205,6 +179,16 @@ public sealed class GameRun : IDisposable
         {
             Assert.Fail($"The game reported:\n{string.Join("\n\n", reported)}");
         }
+    }
+
+    string DescribeScene()
+    {
+        if (driver is not { HasExited: false })
+            return "The game was not running.";
+
+        var picture = Path.Combine(AppContext.BaseDirectory, "failures", $"{folder.Name}.png");
+        var view = Shot(picture).See();
+        return string.Join('\n', [$"On {view}", $"Picture: {picture}", $"State: {Send("state")}", .. view.Exceptions]);
     }
 
     GameRun End()

@@ -11,9 +11,11 @@ public sealed record PlayerState(int Coins, int Passed, int Score, int? Level, s
 
     public string[] Found { get; init; } = [];
 
+    public string[] Unfound => [.. Words.Except(Found)];
+
     /// <summary>A word grid's rows from the top, with a dot for an empty cell.</summary>
     public string[] Board { get; init; } = [];
 
-    /// <summary>The unfound words that a finger could trace on the word grid right now.</summary>
-    public string[] Traceable { get; init; } = [];
+    /// <summary>The unfound words that a finger could trace on the word grid right now; null in any other game.</summary>
+    public string[]? Traceable { get; init; }
 }

@@ -12,13 +12,6 @@ sealed class WalkHome(Hands hands, Action afterStep)
     /// <summary>After so many steps without a known way on, anything that the page offers is tried.</summary>
     const int StepsOfPatience = 12;
 
-    /// <summary>The most welcome first. Rewards are taken; everything else is closed.</summary>
-    public static readonly string[] WaysOut =
-    [
-        "CloseAdvert", "Cancel", "STAY", "GuideLater", "GuideButton", "ClaimButton", "DirectClaimButton", "CollectButton",
-        "GiftBox1", "CloseButton", "CancelTargetHint",
-    ];
-
     static readonly string[] MainControls = ["PlayButton", "NextButton", nameof(LetterWheel), nameof(GridHandler)];
 
     // Opening and closing one of these would show a hidden screen again, and so cover up the very fault.
@@ -27,7 +20,7 @@ sealed class WalkHome(Hands hands, Action afterStep)
     static bool IsUncovered => !GameProbe.Popups.Any();
 
     /// <summary>Those that can be pressed just now.</summary>
-    public static List<Item> KnownControls() => Sight.Tappable([.. WaysOut, .. MainControls, .. TopBar, "BackButton"]);
+    public static List<Item> KnownControls() => Sight.Tappable([.. WaysOut.OfScreens, .. MainControls, .. TopBar]);
 
     /// <param name="finishLevel">Solves the open level first, which shows that it still takes words.</param>
     /// <returns>Where the player is stuck; null when Home was reached, or the player had already chosen to quit.</returns>
@@ -87,7 +80,7 @@ sealed class WalkHome(Hands hands, Action afterStep)
     {
         Item? Find(string way) => items.FindLast(item => item.Name == way || item.Text == way);
 
-        var ways = staysInLevel ? WaysOut : [.. WaysOut, "BackButton", "NextButton"];
+        var ways = staysInLevel ? WaysOut.OfPopups : WaysOut.OfScreens;
         if (ways.Select(Find).FirstOrDefault(item => item is not null) is not { } exit)
             return false;
 
