@@ -61,7 +61,7 @@ sealed class BenchGame : IDisposable
                 return target.Aim;
             }
 
-            if (WalkHome.WaysOut.Select(Find).FirstOrDefault(item => item is not null) is { } way)
+            if (WaysOut.OfPopups.Select(Find).FirstOrDefault(item => item is not null) is { } way)
             {
                 Finger.Tap(way.Aim);
             }

@@ -2,7 +2,6 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Lexora.Desktop;
 
 namespace Lexora.Drive;
@@ -74,19 +73,16 @@ sealed class Driver
 
     public string Answer(string line)
     {
-        JsonObject answer;
         try
         {
-            answer = JsonSerializer.SerializeToNode(Run(line), Json)?.AsObject() ?? [];
-            answer.Insert(0, "ok", true);
+            // Spliced as text: a tree of JSON nodes would cost more than looking at the screen does.
+            return Run(line) is { } answer ? """{"ok":true,""" + JsonSerializer.Serialize(answer, Json)[1..] : """{"ok":true}""";
         }
         catch (Exception failure)
         {
             bool isExpected = failure is CommandException or IOException or UnauthorizedAccessException;
-            answer = new JsonObject { ["ok"] = false, ["error"] = isExpected ? failure.Message : failure.ToString() };
+            return JsonSerializer.Serialize(new { Ok = false, Error = isExpected ? failure.Message : failure.ToString() }, Json);
         }
-
-        return answer.ToJsonString(Json);
     }
 
     static float[] Numbers(string text, int count) => TryNumbers(text, count)

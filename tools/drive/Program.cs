@@ -6,6 +6,8 @@ namespace Lexora.Drive;
 /// <summary>The game without a window: one command a line on standard input, one line of JSON for each on standard output.</summary>
 static class Program
 {
+    const int AnswerBuffer = 1 << 16;
+
     static readonly Option<string> Date = new("--date")
     {
         Description = "When the game's and its server's clock starts, such as 2026-12-26T12:00:00Z (default: now)",
@@ -28,7 +30,8 @@ static class Program
 
     static void Drive(GameOptions options, ParseResult line)
     {
-        var answers = Console.Out;
+        // The console's own writer hands over a long answer in scraps, and each of them wakes the reader.
+        using var answers = new StreamWriter(Console.OpenStandardOutput(), bufferSize: AnswerBuffer) { AutoFlush = true };
         Console.SetOut(Console.Error);
         var clock = new SteppedClock(StartTime(line.GetValue(Date)));
         Host.Clock = clock;

@@ -85,18 +85,31 @@ static class Sight
     static Item Describe(Node node, Rect box)
     {
         var control = node.GetAbove<IPressHandler>() is Component handler ? handler.Node : null;
-        var aims = control is null || control.Get<IInteractable>() is { Interactable: false }
-            ? []
-            : Aims.Select(share => box.Min + box.Size * share).Where(point => HitTest.HandlerAt<IPressHandler>(point) == control);
-        var aim = aims.Cast<Vector2?>().FirstOrDefault();
 
         // A list takes presses only to stop its glide, which does not make all that is in it a button.
-        bool isTappable = aim is not null && control?.Get<IPressHandler>() is not ScrollView;
+        var aim = control is not null && control.Get<IPressHandler>() is not ScrollView && TakesInput(control)
+            ? FindAim(box, control)
+            : null;
         return new Item(node.Name, TextOf(node), Round(box.Min.X + Stage.Width / 2), Round(Stage.Height / 2 - box.Max.Y),
-            Round(box.Width), Round(box.Height), isTappable)
+            Round(box.Width), Round(box.Height), aim is not null)
         {
             Aim = aim ?? box.Center,
         };
+    }
+
+    // Spares the hit tests, which are most of what a look at the screen costs.
+    static bool TakesInput(Node control) => control.InteractableInHierarchy && HitTest.IsReachable(control)
+        && control.Get<IInteractable>() is not { Interactable: false };
+
+    static Vector2? FindAim(Rect box, Node control)
+    {
+        foreach (var share in Aims)
+        {
+            if (box.Min + box.Size * share is var point && HitTest.HandlerAt<IPressHandler>(point) == control)
+                return point;
+        }
+
+        return null;
     }
 
     static float Round(float units) => MathF.Round(units, 1);

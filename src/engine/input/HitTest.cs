@@ -29,25 +29,29 @@ public static class HitTest
         return node is { InteractableInHierarchy: true } ? node : null;
     }
 
-    static bool IsReachable(Node? node) =>
+    /// <summary>False when the node or one above it lets the pointer pass.</summary>
+    public static bool IsReachable(Node? node) =>
         node is null || (node.BlocksInput && node.Scale.X != 0 && node.Scale.Y != 0 && IsReachable(node.Parent));
 
     static Node? Search(Node node, Vector2 pointInParent)
     {
-        if (!node.BlocksInput || !Matrix3x2.Invert(node.LocalMatrix, out var inverse))
+        // Most nodes are pictures and texts with nothing below them, and need not be measured.
+        var catches = node.Solid || Has<IPointerHandler>(node);
+        var children = node.ChildList;
+        if (!node.BlocksInput || (!catches && children.Count == 0) || !Matrix3x2.Invert(node.LocalMatrix, out var inverse))
             return null;
 
         var point = Vector2.Transform(pointInParent, inverse);
         if (node.ClipRadius is null || node.Rect.Contains(point))
         {
-            for (var i = node.Children.Count - 1; i >= 0; i--)
+            for (var i = children.Count - 1; i >= 0; i--)
             {
-                if (node.Children[i] is { Active: true, SortingOrder: null } child && Search(child, point) is { } hit)
+                if (children[i] is { Active: true, SortingOrder: null } child && Search(child, point) is { } hit)
                     return hit;
             }
         }
 
-        return (node.Solid || Has<IPointerHandler>(node)) && node.Rect.Inflated(node.HitMargin).Contains(point) ? node : null;
+        return catches && node.Rect.Inflated(node.HitMargin).Contains(point) ? node : null;
     }
 
     static bool Has<T>(Node node) => node.ComponentList.Exists(static component => component is T && component.IsRunning);

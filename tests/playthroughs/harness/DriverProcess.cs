@@ -9,6 +9,18 @@ public sealed class DriverProcess : IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
+    /// <summary>
+    /// A run lasts seconds and shares the machine with many others, so most of its time goes to compiling. These keep the
+    /// runtime from compiling lukewarm code twice, from remapping what it compiles, and from spinning while it waits.
+    /// </summary>
+    static readonly Dictionary<string, string> ShortRunSettings = new()
+    {
+        ["DOTNET_TC_CallCountThreshold"] = "2000",
+        ["DOTNET_EnableWriteXorExecute"] = "0",
+        ["DOTNET_ThreadPool_UnfairSemaphoreSpinLimit"] = "0",
+        ["DOTNET_EnableDiagnostics"] = "0",
+    };
+
     readonly Process process;
     readonly ConcurrentQueue<string> log = new();
     readonly BlockingCollection<string> answers = [];
@@ -27,6 +39,8 @@ public sealed class DriverProcess : IDisposable
             RedirectStandardError = true,
             Environment = { ["TZ"] = place.TimeZone, ["LANG"] = place.Locale, ["LC_ALL"] = place.Locale },
         };
+        foreach (var (name, value) in ShortRunSettings)
+            start.Environment[name] = value;
         process = Process.Start(start) ?? throw new InvalidOperationException("The driver did not start.");
         ReadLines(process.StandardOutput, answers.Add, answers.CompleteAdding);
         logReader = ReadLines(process.StandardError, log.Enqueue);
