@@ -7,7 +7,7 @@ sealed class FrameRunner(SteppedClock clock)
 {
     const int FramesPerSecond = 60;
 
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(120);
 
     Renderer? renderer;
     FrameTimes? times;

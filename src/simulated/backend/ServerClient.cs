@@ -14,7 +14,7 @@ sealed class ServerClient(string? server) : IDisposable
         {
             throw new HttpRequestException("The game is offline.");
         }
-        using var patience = new CancellationTokenSource(timeout);
+        using var patience = new CancellationTokenSource(timeout, Host.Clock);
         try
         {
             return await http.Value.GetByteArrayAsync(server.TrimEnd('/') + path, patience.Token);

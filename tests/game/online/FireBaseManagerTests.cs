@@ -151,7 +151,7 @@ public class FireBaseManagerTests : OnlineTest
     public void Frames_go_on_while_the_server_hangs()
     {
         using var hanging = new ManualResetEventSlim();
-        Server.AnswerGrant = _ => (hanging.Wait(TimeSpan.FromSeconds(5)) ? 503 : 504, "");
+        Server.AnswerGrant = _ => (hanging.Wait(TimeSpan.FromSeconds(15)) ? 503 : 504, "");
         Connect();
 
         Database.UpdateToCloud();

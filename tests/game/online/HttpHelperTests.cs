@@ -35,15 +35,19 @@ public class HttpHelperTests : OnlineTest
     [Fact]
     public void Every_failure_is_a_result()
     {
+        var givenUp = new TaskCompletionSource();
         Server.Answer = request =>
         {
-            Thread.Sleep(request.Target == "/slow" ? 1500 : 0);
-            return request.Target == "/slow" ? (200, "late") : (404, "no such thing");
+            if (request.Target != "/slow")
+                return (404, "no such thing");
+            givenUp.Task.Wait(TimeSpan.FromSeconds(30));
+            return (200, "late");
         };
         ResultEntity Get(string url) => HttpHelper.Request(url, null, RequestMethod.Get, null, timeOut: 1);
 
         Assert.Equal("no such thing", HttpHelper.Request(Server.Address, null, RequestMethod.Get, null, 10).ErrorMsg);
         Assert.All([Server.Address + "/slow", "", "file:///etc/passwd", "http://127.0.0.1:1/"], url => Assert.False(Get(url).Success));
+        givenUp.SetResult();
     }
 
     [Fact]

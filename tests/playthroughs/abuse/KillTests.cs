@@ -44,8 +44,7 @@ public class KillTests(ITestOutputHelper output)
             $"{Orders(game).Length} purchases, {game.State().Passed} levels passed");
     }
 
-    static GameRun ComeHome(GameRun game) => game.WaitFor("Home").Wait(3)
-        .ClearPopupsUntil(view => view.Popups is [] && view.CanTap("StoreButton"), "the home screen");
+    static GameRun ComeHome(GameRun game) => game.WaitFor("Home").Wait(3).GoHome();
 
     static void AssertNoLessThanSaved(string log, PlayerState state)
     {
@@ -71,7 +70,7 @@ public class KillTests(ITestOutputHelper output)
                 return game.KillDuring(() => Pay(game, steps++), chance.Next(2) == 0 ? chance.Next(12) : chance.Next(60), Moment());
             case 1:
                 // Minimising saves.
-                game.OpenLevel().Play(game.State().Words.Except(game.State().Found).First());
+                game.Swipe(game.OpenLevel().AwaitWord());
                 return game.KillDuring(() => game.Do("pause").Do("resume"), 2 * chance.Next(4), Moment() / 4);
             default:
                 game.OpenLevel();

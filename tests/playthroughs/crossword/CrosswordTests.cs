@@ -78,7 +78,7 @@ public sealed class CrosswordTests
     public void The_first_daily_puzzle_is_taught_and_gives_a_star_for_every_word_that_holds_one()
     {
         using var game = new GameRun("--passed", "20");
-        var first = game.PressThroughPopups("DailyPuzzleButton").AwaitLevel().State().Words[0];
+        var first = game.OpenLevel("DailyPuzzleButton").State().Words[0];
         game.WaitFor($"Connect the word {first}");
         Assert.False(game.See().CanTap("BackButton"));
 
@@ -86,7 +86,7 @@ public sealed class CrosswordTests
         for (var state = game.State(); state.Found.Length < state.Words.Length - 1; state = game.State())
         {
             var star = game.WaitFor("Star").Wait(1).See()["Star"];
-            var word = state.Words.Except(state.Found).First();
+            var word = state.Unfound[0];
             game.Play(word).Wait(2);
             stars += game.See().Items.Contains(star) ? 0 : 1;
             Assert.Equal($"{stars}", game.See()["StarCount"].Text);

@@ -9,7 +9,7 @@ public class OfferTests
     {
         using var game = new GameRun(
             "--passed", "15", "--set", $"EnableIronsourceAd={mediated}", "--set", $"EnableAdmobAd={!mediated}");
-        game.OpenLevel().Solve().WaitFor("DoubleButton");
+        game.PlayLevels().WaitFor("DoubleButton");
         var coins = game.State().Coins;
 
         game.Tap("DoubleButton").Wait(1).Tap("CloseAdvert").Wait(3);
@@ -54,7 +54,7 @@ public class OfferTests
     public void The_piggy_bank_grows_with_a_level_and_pays_what_it_held_even_after_a_crash()
     {
         using var game = new GameRun("--passed", "13");
-        game.OpenLevel().Solve().WaitFor("1040").Wait(4);
+        game.PlayLevels().WaitFor("1040").Wait(4);
         var coins = game.State().Coins;
 
         game.Tap("PiggyBankButton").Wait(1).Tap("BUY $3.99").Tap("Buy").Kill().Restart();

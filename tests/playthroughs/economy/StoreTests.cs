@@ -45,7 +45,7 @@ public class StoreTests
         using var game = OpenStore("--set", "SimulatedPurchaseError=6", "--set", "SimulatedCurrency=EUR");
         Assert.True(game.See().Shows("€0.89"));
 
-        Reach(game, Coins250).Tap(Coins250).Tap("Cancel").WaitFor("You canceled the purchase .");
+        ScrollTo(game, Coins250).Tap(Coins250).Tap("Cancel").WaitFor("You canceled the purchase .");
         Buy(game, Coins250).WaitFor("Purchase failed,please try again later.");
 
         Assert.True(game.Wait(0.5f).See().CanTap(Coins250));
@@ -106,12 +106,12 @@ public class StoreTests
 
     static GameRun AtHome(GameRun game) => game.WaitFor("Home").Wait(3);
 
-    static GameRun Reach(GameRun game, string button)
+    static GameRun ScrollTo(GameRun game, string button)
     {
         for (var drags = 0; drags < 3 && !game.See().CanTap(button); drags++)
             game.Drag(400, 1500, 400, 700).Wait(1);
         return game;
     }
 
-    static GameRun Buy(GameRun game, string button) => Reach(game, button).Tap(button).Tap("Buy");
+    static GameRun Buy(GameRun game, string button) => ScrollTo(game, button).Tap(button).Tap("Buy");
 }

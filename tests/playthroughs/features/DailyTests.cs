@@ -9,7 +9,7 @@ public class DailyTests
     public void APastDayCostsTwentyFiveCoinsOnceOrAVideo()
     {
         using var game = new GameRun("--passed", "20", "--coins", "30");
-        game.Tap("DailyPuzzleButton").AwaitLevel().Solve().PressThroughPopups("NextButton");
+        game.OpenLevel("DailyPuzzleButton").Solve().PressThroughPopups("NextButton");
         game.ClearPopupsUntil(view => view.CanTap("Day12"), "the calendar");
         var coins = game.State().Coins;
 
@@ -40,18 +40,15 @@ public class DailyTests
         game.Tap("GiftBox2").WaitFor("DoubleButton").Restart();
         Assert.Equal(600, game.WaitFor(Gift).State().Coins);
 
-        var coins = TakeGift(game).State().Coins;
+        var coins = game.TakeDailyGift().State().Coins;
         Assert.InRange(coins, 610, 620);
         game.Kill().Restart("--date", "2026-12-26T23:00:00Z").WaitFor("PlayButton").Wait(3);
         Assert.Equal((false, coins), (game.See().Shows(Gift), game.State().Coins));
 
         // The second day completes the first stage of the login quest.
-        TakeGift(game.Restart().Restart("--date", "2026-12-27T01:00:00Z")).WaitFor("RewardWaiting");
+        game.Restart().Restart("--date", "2026-12-27T01:00:00Z").TakeDailyGift().WaitFor("RewardWaiting");
     }
 
     static PlayerState PlayDay(GameRun game, int day) =>
         game.Wait(1).Tap($"Day{day}").Tap("PlayDayButton").AwaitLevel().State();
-
-    static GameRun TakeGift(GameRun game) =>
-        game.Tap("GiftBox1").Tap("DirectClaimButton").WaitUntilGone("CollectSingleRewardPopup").WaitUntilGone("ToolsContainerPopup");
 }

@@ -7,7 +7,7 @@ namespace Lexora.Playthroughs;
 /// <summary>One process of the driver, and the lines that go to and from it.</summary>
 public sealed class DriverProcess : IDisposable
 {
-    static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
 
     /// <summary>
     /// A run lasts seconds and shares the machine with many others, so most of its time goes to compiling. These keep the

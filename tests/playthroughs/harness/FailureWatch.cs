@@ -1,16 +1,22 @@
+using System.Runtime.ExceptionServices;
 using Xunit.Sdk;
 
 namespace Lexora.Playthroughs;
 
-/// <summary>Remembers a test's failed assertion while it unwinds, since a <c>Dispose</c> on the way is not told of it.</summary>
-static class FailureWatch
+/// <summary>Notes a failed assertion of the test that made it, since a <c>Dispose</c> on the way out is not told of one.</summary>
+sealed class FailureWatch : IDisposable
 {
-    [ThreadStatic]
-    static XunitException? latest;
+    readonly AsyncLocal<bool> isOwnTest = new() { Value = true };
 
-    static FailureWatch() => AppDomain.CurrentDomain.FirstChanceException += (_, thrown) =>
-        latest = thrown.Exception as XunitException ?? latest;
+    public FailureWatch() => AppDomain.CurrentDomain.FirstChanceException += Note;
 
-    /// <summary>The assertion that failed on this thread since the last call, if any.</summary>
-    public static XunitException? Take() => Interlocked.Exchange(ref latest, null);
+    public XunitException? Failure { get; private set; }
+
+    public void Dispose() => AppDomain.CurrentDomain.FirstChanceException -= Note;
+
+    void Note(object? sender, FirstChanceExceptionEventArgs thrown)
+    {
+        if (isOwnTest.Value && thrown.Exception is XunitException failure)
+            Failure = failure;
+    }
 }

@@ -14,6 +14,7 @@ public sealed class GameRun : IDisposable
     public const string DefaultDate = "2026-12-26T12:00:00Z";
 
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("lexora-");
+    readonly FailureWatch watch = new();
     readonly Place place;
     DriverProcess? driver;
 
@@ -23,7 +24,6 @@ public sealed class GameRun : IDisposable
     public GameRun(Place place, params string[] options)
     {
         this.place = place;
-        FailureWatch.Take();
         Start(options);
     }
 
@@ -38,6 +38,9 @@ public sealed class GameRun : IDisposable
 
     /// <summary>Set it when the test provokes exceptions on purpose.</summary>
     public bool AllowsExceptions { get; set; }
+
+    /// <summary>The ids of all popups that any look at the screen has met, over restarts.</summary>
+    public HashSet<string> PopupsSeen { get; } = [];
 
     public string Log => Driver.Log;
 
@@ -54,7 +57,12 @@ public sealed class GameRun : IDisposable
         return path.FullName;
     }
 
-    public View See() => Read<View>(Send("see"));
+    public View See()
+    {
+        var view = Read<View>(Send("see"));
+        PopupsSeen.UnionWith(view.Popups);
+        return view;
+    }
 
     public PlayerState State() => Read<PlayerState>(Send("state"));
 
@@ -144,9 +152,10 @@ public sealed class GameRun : IDisposable
 
     public void Dispose()
     {
+        watch.Dispose();
         try
         {
-            if (FailureWatch.Take() is { } failure)
+            if (watch.Failure is { } failure)
                 throw new XunitException($"{failure.Message}\n{DescribeScene()}", failure);
             CheckExceptions();
         }

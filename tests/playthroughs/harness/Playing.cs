@@ -28,7 +28,8 @@ public static class Playing
     }
 
     /// <summary>From the home screen, by way of the guide on the quotes' map.</summary>
-    public static GameRun OpenFirstQuote(this GameRun game) => game.PressThroughPopups("QuotesButton").FollowQuotesGuide();
+    public static GameRun OpenFirstQuote(this GameRun game) =>
+        game.PressThroughPopups("QuotesButton").FollowQuotesGuide();
 
     public static GameRun AwaitLevel(this GameRun game) =>
         game.ClearPopupsUntil(view => view.Screen == GameScreen, "a level").Wait(OpeningSeconds);

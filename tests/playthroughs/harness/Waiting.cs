@@ -12,6 +12,7 @@ public static class Waiting
     const float PatienceWithPopups = 40;
     const float Glance = 0.1f;
     const float GlanceWithPopups = 0.25f;
+    const string Reward = "CollectSingleRewardPopup";
 
     /// <summary>Waits for a screen, a popup, or an item with this text or name. The patience is in seconds of game time.</summary>
     public static GameRun WaitFor(this GameRun game, string what, float patience = Patience) =>
@@ -41,8 +42,14 @@ public static class Waiting
 
     public static GameRun PressThroughPopups(this GameRun game, string button) => game.Reach(button).Do($"tap {button}");
 
+    /// <summary>Opens one of the day's boxes and takes what it holds.</summary>
+    public static GameRun TakeDailyGift(this GameRun game) => game
+        .ClearPopupsUntil(view => view.CanTap("GiftBox1"), "the daily gift").Tap("GiftBox1").WaitFor(Reward)
+        .ClearPopupsUntil(view => !view.Shows(Reward), "the gift to be taken").WaitUntilGone("ToolsContainerPopup");
+
     /// <summary>From anywhere to the home screen, with no popup over it.</summary>
-    public static GameRun GoHome(this GameRun game) => Watch(game, view => view is { Screen: "Home", Popups: [] } && view.CanTap("StoreButton"),
+    public static GameRun GoHome(this GameRun game) => Watch(
+        game, view => view is { Screen: "Home", Popups: [] } && view.CanTap("PlayButton") && view.CanTap("StoreButton"),
         "the home screen", WaysOut.OfScreens, GlanceWithPopups, PatienceWithPopups);
 
     static GameRun Watch(GameRun game, Func<View, bool> condition, string description, string[] waysOut, float glance, float patience)

@@ -80,13 +80,15 @@ public class SweepTests(ITestOutputHelper output)
         void SolveDay(DateTime day)
         {
             Assert.Equal(KeyOf(day), game.State().Level);
-            game.Solve().PressThroughPopups("NextButton").ReachPopup("DailyPuzzleMainPopup").Wait(5).ReachPopup("DailyPuzzleMainPopup");
+            game.Solve().PressThroughPopups("NextButton").ReachPopup("DailyPuzzleMainPopup").Wait(1)
+                .ClearPopupsUntil(view => view.CanTap("Day1"), "the stars and their reward");
         }
     }
 
     static void PlayQuotes()
     {
-        using var game = new GameRun("--passed", "30").OpenFirstQuote();
+        // The crosswords that are passed decide how many quotes are open.
+        using var game = new GameRun("--passed", $"{Crosswords - 1}").OpenFirstQuote();
         for (var quote = 1; quote <= Quotes; quote++)
         {
             Assert.True(game.ReachWheel().See().Shows($"Puzzle {quote}"));

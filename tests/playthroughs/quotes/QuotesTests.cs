@@ -2,7 +2,7 @@ namespace Lexora.Playthroughs;
 
 public sealed class QuotesTests
 {
-    const string Map = "QuotesLevelMapPopup";
+    const string Map = Playing.QuotesMap;
     const int Coins = 500;
     const int Gift = 25;
 
@@ -22,7 +22,7 @@ public sealed class QuotesTests
         for (var level = 1; level <= 6; level++)
         {
             Assert.True(game.ReachWheel().See().Shows($"Puzzle {level}"));
-            Assert.Equal(level, Solve(game).WaitFor(Map).Wait(0.3f).State().PassedQuotes);
+            Assert.Equal(level, game.FindAllWords().WaitFor(Map).Wait(0.3f).State().PassedQuotes);
             Assert.Equal(level, MarkedLevel(game.See()));
             Assert.Equal(level > 5 ? Coins + Gift : Coins, game.State().Coins);
 
@@ -37,8 +37,8 @@ public sealed class QuotesTests
         }
 
         // Neither a replay nor a restart pays again.
-        game.ReachWheel().Tap("BackButton").Wait(1).Drag(900, 1500, 900, 1100).Wait(3).Tap("5");
-        Solve(game).WaitFor(Map).Wait(6);
+        game.ReachWheel().Tap("BackButton").Wait(1).Drag(900, 1500, 900, 1100).Wait(3).Tap("5").AwaitLevel();
+        game.FindAllWords().WaitFor(Map).Wait(6);
         Assert.Equal([Map], game.See().Popups);
         Assert.Equal(7, MarkedLevel(game.See()));
         Assert.Equal(Coins + Gift, game.Restart("--offline").WaitFor("Puzzle 7").State().Coins);
@@ -50,27 +50,17 @@ public sealed class QuotesTests
         using var game = OpenFirstQuote();
         for (var level = 1; level < 5; level++)
         {
-            Solve(game).WaitFor(Map).WaitUntilGone(Map);
+            game.FindAllWords().WaitFor(Map).WaitUntilGone(Map);
         }
 
-        var state = Solve(game).Kill().Restart("--offline").WaitFor("Puzzle 6").State();
+        var state = game.FindAllWords().Kill().Restart("--offline").WaitFor("Puzzle 6").State();
 
         Assert.Equal(Coins + Gift, state.Coins);
     }
 
     static GameRun Start(int passed) => new("--offline", "--passed", $"{passed}", "--coins", $"{Coins}");
 
-    static GameRun OpenFirstQuote() => Start(passed: 30).PressThroughPopups("QuotesButton").WaitFor("GuideMask").Tap("1").Wait(1.3f);
-
-    static GameRun Solve(GameRun game)
-    {
-        foreach (var word in game.ReachWheel().Wait(1).State().Words)
-        {
-            game.WaitUntil(view => view.CanTap("LetterWheel"), "the next letters").Swipe(word);
-        }
-
-        return game;
-    }
+    static GameRun OpenFirstQuote() => Start(passed: 30).OpenFirstQuote();
 
     /// <summary>The number of the pad that the lotus stands on.</summary>
     static int MarkedLevel(View view)

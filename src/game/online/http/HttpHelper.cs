@@ -109,7 +109,7 @@ public static class HttpHelper
         {
             try
             {
-                using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(timeOut));
+                using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(timeOut), Host.Clock);
                 using var request = build();
                 using var response = await Client.SendAsync(request, patience.Token);
                 var body = await response.Content.ReadAsByteArrayAsync(patience.Token);

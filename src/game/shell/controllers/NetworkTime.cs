@@ -5,7 +5,8 @@ public static class NetworkTime
 {
     const string LogTag = nameof(GameController);
 
-    static readonly HttpClient Client = new(new SocketsHttpHandler { UseProxy = false }) { Timeout = TimeSpan.FromSeconds(3) };
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(3);
+    static readonly HttpClient Client = new(new SocketsHttpHandler { UseProxy = false });
 
     /// <summary>Tries the comma-separated addresses in turn, and answers once: in device time, or null when all fail.</summary>
     public static IEnumerator<Wait> Fetch(string addresses, Action<DateTime?>? answer)
@@ -35,7 +36,8 @@ public static class NetworkTime
     {
         try
         {
-            using var response = await Client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead);
+            using var patience = new CancellationTokenSource(Patience, Host.Clock);
+            using var response = await Client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, patience.Token);
             return response.Headers.NonValidated.TryGetValues("date", out var date) ? date.ToString() : null;
         }
         catch (Exception)

@@ -9,7 +9,7 @@ public class MainRoadTests
     {
         using var game = new GameRun("--offline");
 
-        game.Tap("LEVEL 1").AwaitLevel().Solve().WaitFor("LEVEL 2");
+        game.OpenLevel("LEVEL 1").Solve().WaitFor("LEVEL 2");
         Assert.Equal("3", game.See()["Score"].Text);
         game.Tap("LEVEL 2").WaitFor("Game");
         Assert.Equal(2, game.State().Level);

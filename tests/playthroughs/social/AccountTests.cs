@@ -2,7 +2,7 @@ using Lexora.Server;
 
 namespace Lexora.Playthroughs;
 
-public class AccountPlaythroughs
+public class AccountTests
 {
     const string Record = "UserInfo/fb_simulated-robin";
 

@@ -1,6 +1,6 @@
 namespace Lexora.Playthroughs;
 
-public class LeaguePlaythroughs
+public class LeagueTests
 {
     const string Opening = "GroupLeaderboardBeginPopup";
     const string Board = "GroupLeaderboardPopup";
@@ -11,18 +11,19 @@ public class LeaguePlaythroughs
     public void Level22OpensACompetitionWhoseTopTenArePaidOnce()
     {
         using var game = new GameRun("--passed", "21");
-        Reach(game.PlayLevels(), Opening).WaitUntil(view => view.Items.Any(item => item.Text.StartsWith("71:59:")), "the clock");
-        Reach(game.Tap("LeaguePlayButton").AwaitLevel().Solve(), Board).WaitUntilGone("GuidPopup").Wait(1).WaitUntilGone("GuidPopup");
+        game.PlayLevels().ReachPopup(Opening).Wait(1)
+            .WaitUntil(view => view.Items.Any(item => item.Text.StartsWith("71:59:")), "the clock");
+        game.Tap("LeaguePlayButton").AwaitLevel().Solve().ReachPopup(Board).Wait(1).WaitUntilGone("GuidPopup");
         for (var page = 0; page < 6; page++)
             game.Drag(540, 1500, 540, 600).Wait(0.5f);
         Assert.Contains(game.See().Items, item => item is { Name: "Rank", Text: "30" });
 
         for (var level = 0; level < 6; level++)
             game.NextLevel().Solve();
-        game.ClearPopupsUntil(view => view.Popups is [] && view.CanTap("NextButton"), "the result");
-        Reach(game.Restart("--date", AfterTheEnd), Prize);
+        game.Reach("NextButton");
+        game.Restart("--date", AfterTheEnd).ReachPopup(Prize).Wait(1);
         var (rank, coins) = (int.Parse(game.See()["MyRank"].Text), game.State().Coins);
-        game.ClearPopupsUntil(view => view.Popups.Contains(Board), "the final board");
+        game.ReachPopup(Board);
 
         Assert.InRange(rank, 6, 10);
         Assert.Equal(coins + 200, game.State().Coins);
@@ -34,11 +35,10 @@ public class LeaguePlaythroughs
     public void OfflineItsDialogsStillClose()
     {
         using var game = new GameRun("--passed", "21", "--offline");
-        Reach(game.PlayLevels(), Opening).Tap("CloseButton").NextLevel().Solve().PressThroughPopups("GroupLeaderboardButton");
+        game.PlayLevels().ReachPopup(Opening).Wait(1).Tap("CloseButton");
+        game.NextLevel().Solve().PressThroughPopups("GroupLeaderboardButton");
 
         Assert.False(game.WaitFor(Board).Wait(2).See().Shows("Loading ..."));
         game.Tap("CloseButton").WaitUntilGone(Board);
     }
-
-    static GameRun Reach(GameRun game, string popup) => game.ClearPopupsUntil(view => view.Popups.Contains(popup), popup).Wait(1);
 }
