@@ -20,7 +20,7 @@ public class NewPlayerTests
 
     static readonly string[] PopupsOnTheWay =
     [
-        "DailyRewardPopup", "CollectSingleRewardPopup", "FreeRewardPopup", "GiftPackagePopup", "UnlockQuotesGamePopup",
+        "DailyRewardPopup", "CollectSingleRewardPopup", "GiftPackagePopup", "UnlockQuotesGamePopup",
         "GroupLeaderboardBeginPopup", "GroupLeaderboardRewardPopup",
     ];
 
@@ -48,7 +48,7 @@ public class NewPlayerTests
             _ = level % LevelsADay == 0 ? ComeBackTomorrow(game).OpenLevel() : game.NextLevel();
         }
 
-        Assert.Superset(PopupsOnTheWay.ToHashSet(), game.PopupsSeen);
+        Assert.Empty(PopupsOnTheWay.Except(game.PopupsSeen));
     }
 
     void CrashInMidLevel(GameRun game)

@@ -11,37 +11,38 @@ public class SweepTests(ITestOutputHelper output)
     const int Crosswords = 5000;
     const int CrosswordsInARun = 250;
     const int Dailies = 600;
+    const int MonthsInARun = 7;
     const int Quotes = 300;
     const int GamesAtOnce = 3;
 
     static readonly DateTime FirstDaily = new(2020, 11, 1);
 
     [SweepFact]
-    public void Every_crossword_daily_puzzle_and_quote_can_be_solved()
-    {
-        ConcurrentQueue<Exception> failures = [];
-        var runs = Partitioner.Create(Runs(), EnumerablePartitionerOptions.NoBuffering);
+    public void Every_crossword_can_be_solved() => PlayAll(Enumerable.Range(1, Crosswords).Chunk(CrosswordsInARun),
+        levels => $"levels {levels[0]} to {levels[^1]}", PlayCrosswords);
 
-        // One run's failure does not stop the others, so that a sweep finds all there is.
-        Parallel.ForEach(runs, new() { MaxDegreeOfParallelism = GamesAtOnce }, run =>
+    [SweepFact]
+    public void Every_daily_puzzle_can_be_solved() => PlayAll(
+        Enumerable.Range(0, Dailies).Select(FirstDaily.AddMonths).TakeWhile(month => KeyOf(month) <= Dailies).Chunk(MonthsInARun),
+        months => $"the daily puzzles of {months[0]:yyyy-MM} to {months[^1]:yyyy-MM}", PlayDailies);
+
+    [SweepFact]
+    public void Every_quote_can_be_solved()
+    {
+        // The crosswords that are passed decide how many quotes are open.
+        using var game = new GameRun("--passed", $"{Crosswords - 1}").OpenFirstQuote();
+        for (var quote = 1; quote <= Quotes; quote++)
         {
-            var watch = Stopwatch.StartNew();
-            var failure = Record.Exception(run.Play);
-            output.WriteLine($"{run.Name}: {failure?.Message ?? "solved"} ({watch.Elapsed.TotalSeconds:0} s)");
-            if (failure is not null)
-                failures.Enqueue(failure);
-        });
+            Assert.True(game.ReachWheel().See().Shows($"Puzzle {quote}"));
+            Assert.Equal(quote, game.FindAllWords().ReachPopup(Playing.QuotesMap).State().PassedQuotes);
+            if (quote < Quotes)
+                game.ClearPopupsUntil(view => view.Popups is [], "the next quote");
+        }
 
-        Assert.True(failures.IsEmpty, string.Join("\n\n", failures));
+        Assert.Equal(Quotes, game.GoHome().Restart().GoHome().State().PassedQuotes);
     }
 
-    static IEnumerable<(string Name, Action Play)> Runs()
-    {
-        yield return ($"{Quotes} quotes", PlayQuotes);
-        yield return ($"{Dailies} daily puzzles", PlayDailies);
-        foreach (var levels in Enumerable.Range(1, Crosswords).Chunk(CrosswordsInARun))
-            yield return ($"levels {levels[0]} to {levels[^1]}", () => PlayCrosswords(levels));
-    }
+    static int KeyOf(DateTime date) => (date - FirstDaily).Days + 1;
 
     static void PlayCrosswords(int[] levels)
     {
@@ -60,12 +61,10 @@ public class SweepTests(ITestOutputHelper output)
     }
 
     /// <summary>On the last day of each month, today's puzzle and then all the earlier days from the calendar.</summary>
-    static void PlayDailies()
+    static void PlayDailies(DateTime[] months)
     {
-        static int KeyOf(DateTime date) => (date - FirstDaily).Days + 1;
-
-        using var game = new GameRun("--passed", "20", "--coins", "20000", "--date", $"{FirstDaily:s}").GoHome();
-        for (var month = FirstDaily; KeyOf(month) <= Dailies; month = month.AddMonths(1))
+        using var game = new GameRun("--passed", "20", "--coins", "20000", "--date", $"{months[0]:s}").GoHome();
+        foreach (var month in months)
         {
             var today = month.AddMonths(1).AddDays(-1);
             game.Restart("--date", $"{today.AddHours(12):s}").OpenLevel("DailyPuzzleButton");
@@ -85,18 +84,20 @@ public class SweepTests(ITestOutputHelper output)
         }
     }
 
-    static void PlayQuotes()
+    /// <summary>One run's failure does not stop the others, so that a sweep finds all there is.</summary>
+    void PlayAll<T>(IEnumerable<T> runs, Func<T, string> name, Action<T> play)
     {
-        // The crosswords that are passed decide how many quotes are open.
-        using var game = new GameRun("--passed", $"{Crosswords - 1}").OpenFirstQuote();
-        for (var quote = 1; quote <= Quotes; quote++)
+        ConcurrentQueue<Exception> failures = [];
+        var oneByOne = Partitioner.Create(runs, EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(oneByOne, new() { MaxDegreeOfParallelism = GamesAtOnce }, run =>
         {
-            Assert.True(game.ReachWheel().See().Shows($"Puzzle {quote}"));
-            Assert.Equal(quote, game.FindAllWords().ReachPopup(Playing.QuotesMap).State().PassedQuotes);
-            if (quote < Quotes)
-                game.ClearPopupsUntil(view => view.Popups is [], "the next quote");
-        }
+            var watch = Stopwatch.StartNew();
+            var failure = Record.Exception(() => play(run));
+            output.WriteLine($"{name(run)}: {failure?.Message ?? "solved"} ({watch.Elapsed.TotalSeconds:0} s)");
+            if (failure is not null)
+                failures.Enqueue(failure);
+        });
 
-        Assert.Equal(Quotes, game.GoHome().Restart().GoHome().State().PassedQuotes);
+        Assert.True(failures.IsEmpty, string.Join(Environment.NewLine, failures));
     }
 }
