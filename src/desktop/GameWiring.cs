@@ -19,6 +19,7 @@ public sealed class GameWiring : IDisposable
     /// <summary>Claims the data folder. Nothing runs until <see cref="Start"/>.</summary>
     public GameWiring(GameOptions options)
     {
+        NativeHeap.KeepSmall();
         this.options = options;
         folderLock = new DataFolderLock(options.ProfileFolder);
         Host.UseDataFolder(options.ProfileFolder);

@@ -22,7 +22,8 @@ sealed class BoxSprite(Box box) : Sprite("Box")
     public override bool IsElastic => true;
 
     /// <summary>A large flat panel is filled faster than it is copied. A gradient is not, nor the shadow of a disc.</summary>
-    public bool IsBetterPaintedAt(Vector2 size) => size.X * size.Y > LargestCachedArea && fill is null && box.Radius != Box.Round;
+    public bool IsBetterPaintedAt(Vector2 size) =>
+        size.X * size.Y > LargestCachedArea && fill is null && (blur is null || box.Radius != Box.Round);
 
     /// <summary>The part through which nothing shows: all but the corners, if the face is solid.</summary>
     public SKRect SolidPartOf(SKRect rect) => IsSolid ? SKRect.Inflate(rect, -CornerIn(rect), -CornerIn(rect)) : default;

@@ -7,7 +7,6 @@ public sealed class Painter
 {
     // Soft edges and rasters that snap to whole pixels reach a little beyond their exact place.
     const int Fringe = 2;
-    const float MostSkew = 0.002f;
 
     readonly SKPaint paint = new();
 
@@ -40,10 +39,15 @@ public sealed class Painter
 
     internal Vector2 PixelScale => new(new Vector2(Matrix.M11, Matrix.M12).Length(), new Vector2(Matrix.M21, Matrix.M22).Length());
 
-    /// <summary>Degrees clockwise on screen; null if mirrored or skewed.</summary>
-    internal float? Turn => Matrix is var m && m.GetDeterminant() > 0 && MathF.Abs(m.M11 * m.M21 + m.M12 * m.M22) < MostSkew
-        ? float.RadiansToDegrees(MathF.Atan2(m.M12, m.M11))
-        : null;
+    /// <summary><see cref="Matrix"/> without its scale and its offset.</summary>
+    internal Matrix3x2 Turn
+    {
+        get
+        {
+            var (m, scale) = (Matrix, PixelScale);
+            return new(m.M11 / scale.X, m.M12 / scale.X, m.M21 / scale.Y, m.M22 / scale.Y, 0, 0);
+        }
+    }
 
     /// <summary>A point of the node, whose y points up, as a point of the canvas.</summary>
     public static SKPoint ToPoint(Vector2 local) => new(local.X, -local.Y);

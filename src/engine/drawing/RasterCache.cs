@@ -5,8 +5,11 @@ namespace Lexora.Engine;
 /// <summary>The rasters of sprites at the sizes lately shown. Workers may add; only the main thread frees.</summary>
 static class RasterCache
 {
-    const float BudgetInScreens = 3.5f;
+    const float BudgetInScreens = 2.5f;
     const long SmallestBudget = 16 << 20;
+
+    // Few at a time, as each needs room for its layers, and the main thread needs a core.
+    static readonly TaskFactory Bakers = new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, 2).ConcurrentScheduler);
 
     static readonly Lock Gate = new();
     static readonly Dictionary<RasterKey, Entry> Entries = [];
@@ -58,12 +61,12 @@ static class RasterCache
                 return;
         }
 
-        Workers.Run(() => EngineLog.Guard(key, static key =>
+        Workers.Track(Bakers.StartNew(() => EngineLog.Guard(key, static key =>
         {
             GetOrBake(key);
             lock (Gate)
                 Baking.Remove(key);
-        }));
+        })));
     }
 
     public static void Remove(Sprite sprite)
@@ -83,7 +86,7 @@ static class RasterCache
         lock (Gate)
         {
             if (bytes > budget && bytes > bytesWhenTrimmed)
-                FreeOldest(budget * 3 / 4);
+                FreeOldest(budget * 7 / 8);
             bytesWhenTrimmed = bytes;
             Pass++;
         }

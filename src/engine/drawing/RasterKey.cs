@@ -12,8 +12,8 @@ readonly record struct RasterKey(Sprite Sprite, Vector2 Size, int Width, int Hei
     /// <summary>Multiplies the picture.</summary>
     public Color Tint { get; init; } = Color.White;
 
-    /// <summary>Degrees clockwise. The raster grows evenly on all sides to hold the corners.</summary>
-    public float Turn { get; init; }
+    /// <summary>Turns or mirrors the picture. The raster grows evenly on all sides to hold the corners.</summary>
+    public Matrix3x2 Turn { get; init; } = Matrix3x2.Identity;
 
     public Vector2 Pixels => new(Width, Height);
 
@@ -29,21 +29,21 @@ readonly record struct RasterKey(Sprite Sprite, Vector2 Size, int Width, int Hei
 
     public SKImage Bake()
     {
-        var plain = this with { Tint = Color.White, Turn = 0 };
+        var plain = this with { Tint = Color.White, Turn = Matrix3x2.Identity };
         return this == plain ? Paint() : TintAndTurn(RasterCache.GetOrBake(plain));
     }
 
     SKImage TintAndTurn(SKImage plain)
     {
         var size = new Vector2(plain.Width, plain.Height);
-        var turned = new Rect(default, size).Transformed(Matrix3x2.CreateRotation(float.DegreesToRadians(Turn))).Size;
+        var turned = new Rect(default, size).Transformed(Turn).Size;
         var margin = Vector2.Round((turned - size) / 2, MidpointRounding.ToPositiveInfinity);
         using var surface = SKSurface.Create(new SKImageInfo(plain.Width + 2 * (int)margin.X, plain.Height + 2 * (int)margin.Y));
         using var filter = SKColorFilter.CreateBlendMode(Tint, SKBlendMode.Modulate);
         using var paint = new SKPaint { IsAntialias = true, ColorFilter = filter };
-        surface.Canvas.Translate(margin.X, margin.Y);
-        surface.Canvas.RotateDegrees(Turn, size.X / 2, size.Y / 2);
-        surface.Canvas.DrawImage(plain, 0, 0, Bilinear, paint);
+        var centre = size / 2 + margin;
+        surface.Canvas.SetMatrix(new SKMatrix(Turn.M11, Turn.M21, centre.X, Turn.M12, Turn.M22, centre.Y, 0, 0, 1));
+        surface.Canvas.DrawImage(plain, -size.X / 2, -size.Y / 2, Bilinear, paint);
         return surface.Snapshot();
     }
 

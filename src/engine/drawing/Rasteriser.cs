@@ -5,7 +5,7 @@ namespace Lexora.Engine;
 /// <summary>Skia's process-wide settings, which must be made before anything is drawn.</summary>
 static class Rasteriser
 {
-    const long DecodedPicturesBudget = 6 << 20;
+    const long DecodedPicturesBudget = 3 << 20;
 
     public static void Configure()
     {

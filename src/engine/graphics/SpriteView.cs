@@ -90,7 +90,7 @@ sealed class SpriteView
         var key = keepsTint ? source with { Tint = last.Tint } : source;
         var onScreen = new Vector2(rect.Width, rect.Height) * painter.PixelScale;
         var fits = isRightSize && key.Width + 1 >= onScreen.X && key.Height + 1 >= onScreen.Y;
-        if (fits && painter.Turn is { } turn && (turn == 0 || isAtRest))
+        if (fits && painter.Turn is var turn && (turn.IsIdentity || isAtRest))
             return new(Raster: RasterCache.GetOrBake(key with { Turn = turn }), IsExact: true, IsTinted: keepsTint);
         return new(Raster: RasterCache.GetOrBake(key), IsTinted: keepsTint);
     }
@@ -109,6 +109,7 @@ sealed class SpriteView
         }
 
         var bleed = source.BleedPixels;
+        paint.IsAntialias = bleed == Vector2.Zero; // with a bleed, the edge is clear already
         rect.Inflate(bleed.X * rect.Width / source.Width, bleed.Y * rect.Height / source.Height);
         painter.Canvas.DrawImage(raster, rect, Bilinear, paint);
     }

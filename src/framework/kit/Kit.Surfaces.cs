@@ -34,7 +34,7 @@ public static partial class Kit
     public static Column Arch(Element prize, params ReadOnlySpan<Element?> content) => new Column(Look.Gap)
         .Named("Arch").Blocking().Wide(ArchWidth).Padded(new Insets(ArchFrame, ArchFrame, ArchFrame, 56))
         .Containing(
-            Icon(Nimbro.Rays.Still, 1400).Faded(0.2f).On(Anchor.Top, 0, -ArchWidth / 2),
+            new Rays().Sized(1400).Faded(0.2f).On(Anchor.Top, 0, -ArchWidth / 2),
             new Image(new Box(Palette.Paper, Box.Round)).Sized(ArchWidth).Docked(Anchor.Top),
             new Image(new Box(Palette.Paper, Look.PanelRadius)).Stretched(new Insets(0, ArchWidth / 2, 0, 0)),
             new Image().Colored(Palette.Paper).Sized(ArchWidth, 2 * Look.PanelRadius).Docked(Anchor.Top, 0, -ArchWidth / 2),

@@ -62,7 +62,14 @@ public class GameDataHelper : SingleInstanceBase<GameDataHelper>
                 return;
             }
 
-            AllWords.UnionWith(text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+            // In place and in one step, as splitting and growing would each leave megabytes of garbage.
+            AllWords.EnsureCapacity(AllWords.Count + text.AsSpan().Count(',') + 1);
+            foreach (var piece in text.AsSpan().Split(','))
+            {
+                if (text.AsSpan(piece).Trim() is { IsEmpty: false } word)
+                    AllWords.Add(word.ToString());
+            }
+
             Log.Info(LogTag, $"处理文件[{name}]完成");
         }
         catch (Exception error)

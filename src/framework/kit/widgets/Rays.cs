@@ -15,14 +15,6 @@ public sealed class Rays : Graphic
 
     (Color Tint, SKColorFilter Filter)? tinting;
 
-    /// <summary>The same beams as a picture, which is cheaper for large ones that stand still.</summary>
-    public static Sprite Still { get; } = Sprite.Drawn("Rays", new(2 * Radius), canvas =>
-    {
-        using var paint = new SKPaint { IsAntialias = true, Shader = Fade };
-        canvas.Translate(Radius, Radius);
-        canvas.DrawPath(Beams, paint);
-    });
-
     protected override void Draw(Painter painter)
     {
         var tint = Color.WithAlpha(1);

@@ -28,7 +28,7 @@ public sealed class CrushGameNormalHandler : ChapterLevelSource<CrushGameNormalH
     protected override List<CategoryInfo> ParseFile(string text, int firstLevelNumber) => WordGridLevels.Parse(text);
 
     /// <summary>A single letter cannot be traced.</summary>
-    protected override bool IsPlayable(LevelData level) => level.WordSet.All(word => word.Length > 1);
+    protected override bool IsPlayable(LevelData level) => level.Words.TrueForAll(data => data.Word.Length > 1);
 
     protected override bool TryReplace(LevelData level, LevelData backup)
     {

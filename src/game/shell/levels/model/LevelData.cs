@@ -3,6 +3,11 @@ namespace Quillory;
 /// <summary>A playable level of any mode. Its source fills in the numbering after construction.</summary>
 public sealed class LevelData
 {
+    // There are thousands of levels and few are played in a run, so their look-up tables are made when first needed.
+    List<string> spellings = [];
+    HashSet<string>? wordSet;
+    Dictionary<string, string>? mapping;
+
     public enum Type
     {
         /// <summary>The words carry board positions.</summary>
@@ -58,14 +63,15 @@ public sealed class LevelData
     public List<WordData> Words { get; private set; } = [];
 
     /// <summary>Every answer once, in upper case.</summary>
-    public HashSet<string> WordSet { get; private set; } = [];
+    public HashSet<string> WordSet => wordSet ??= [.. Words.Select(word => word.Word.ToUpperInvariant())];
 
     public int BoardRows { get; private set; }
 
     public int BoardCols { get; private set; }
 
     /// <summary>From an upper-case answer to its spelling in the level file.</summary>
-    public Dictionary<string, string> Mapping { get; private set; } = [];
+    public Dictionary<string, string> Mapping => mapping ??=
+        spellings.GroupBy(spelling => spelling.ToUpperInvariant()).ToDictionary(same => same.Key, same => same.Last());
 
     public int MaxWordLength { get; private set; }
 
@@ -120,7 +126,7 @@ public sealed class LevelData
         Letters = lvl.Letters;
         Hint = lvl.Hint;
         Words = [];
-        WordSet = [];
+        (wordSet, mapping) = (null, null);
         foreach (var word in placedWords)
         {
             Add(word, word.Word);
@@ -138,14 +144,13 @@ public sealed class LevelData
         copy.LevelType = Type.Grid;
         copy.BoardRows = copy.BoardCols = 0;
         copy.Words = Words.ConvertAll(word => word.Clone());
-        copy.WordSet = [.. WordSet];
-        copy.Mapping = new(Mapping);
+        (copy.spellings, copy.wordSet, copy.mapping) = ([.. spellings], null, null);
         return copy;
     }
 
-    void AddUnplaced(IEnumerable<string> spellings)
+    void AddUnplaced(IEnumerable<string> answers)
     {
-        foreach (var spelling in spellings)
+        foreach (var spelling in answers)
         {
             Add(new WordData(spelling.ToUpperInvariant()), spelling);
         }
@@ -153,11 +158,9 @@ public sealed class LevelData
 
     void Add(WordData word, string spelling)
     {
-        var upper = spelling.ToUpperInvariant();
         Words.Add(word);
-        WordSet.Add(upper);
-        Mapping[upper] = spelling;
-        MaxWordLength = Math.Max(MaxWordLength, upper.Length);
+        spellings.Add(spelling);
+        MaxWordLength = Math.Max(MaxWordLength, spelling.Length);
     }
 
     void SortByLength() => Words = [.. Words.OrderBy(word => word.Word.Length)];

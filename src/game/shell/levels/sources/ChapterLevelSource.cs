@@ -114,7 +114,8 @@ public abstract partial class ChapterLevelSource<TSelf> : NumberedLevelSource<TS
         }
 
         var levels = groups.SelectMany(group => group.LevelDatas);
-        if (levels.FirstOrDefault(level => level.Words.Count == 0 || level.WordSet.Contains("") || !IsPlayable(level)) is { } bad)
+        static bool HasWords(LevelData level) => level.Words is not [] && level.Words.TrueForAll(data => data.Word != "");
+        if (levels.FirstOrDefault(level => !HasWords(level) || !IsPlayable(level)) is { } bad)
         {
             throw new InvalidDataException($"The level with id {bad.Id} cannot be played.");
         }
