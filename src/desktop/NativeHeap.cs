@@ -8,8 +8,10 @@ namespace Lexora.Desktop;
 /// </summary>
 static partial class NativeHeap
 {
-    const int MmapThreshold = -3, ArenaMax = -8;
-    const int LargeBlockBytes = 128 << 10;
+    const int TrimThreshold = -1, MmapThreshold = -3, ArenaMax = -8;
+
+    // Smaller blocks are worth reusing: fresh pages cost more time than the drawing on them.
+    const int LargeBlockBytes = 3 << 20;
 
     public static void KeepSmall()
     {
@@ -17,6 +19,7 @@ static partial class NativeHeap
         if (OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "gnu_get_libc_version", out _))
         {
             SetOption(MmapThreshold, LargeBlockBytes);
+            SetOption(TrimThreshold, LargeBlockBytes);
             SetOption(ArenaMax, 1);
         }
     }
