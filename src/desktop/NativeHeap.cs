@@ -11,7 +11,7 @@ static partial class NativeHeap
     const int TrimThreshold = -1, MmapThreshold = -3, ArenaMax = -8;
 
     // Smaller blocks are worth reusing: fresh pages cost more time than the drawing on them.
-    const int LargeBlockBytes = 3 << 20;
+    const int LargeBlockBytes = 1 << 20;
 
     public static void KeepSmall()
     {

@@ -5,7 +5,7 @@ namespace Lexora.Engine;
 /// <summary>Paints a <see cref="Box"/>. This is cheap enough to do every frame while a box changes size.</summary>
 sealed class BoxSprite(Box box) : Sprite("Box")
 {
-    const float LargestCachedArea = 300_000;
+    const float LargestCachedFlat = 300_000, LargestCached = 1_200_000;
     const float RimWidth = 3;
     const float RimFade = 0.45f;
 
@@ -21,9 +21,12 @@ sealed class BoxSprite(Box box) : Sprite("Box")
 
     public override bool IsElastic => true;
 
-    /// <summary>A large flat panel is filled faster than it is copied. A gradient is not, nor the shadow of a disc.</summary>
+    /// <summary>
+    /// A large flat panel is filled faster than it is copied. A gradient or the shadow of a disc is not, and is worth its
+    /// memory unless it fills most of the screen.
+    /// </summary>
     public bool IsBetterPaintedAt(Vector2 size) =>
-        size.X * size.Y > LargestCachedArea && fill is null && (blur is null || box.Radius != Box.Round);
+        size.X * size.Y > (fill is null && (blur is null || box.Radius != Box.Round) ? LargestCachedFlat : LargestCached);
 
     /// <summary>The part through which nothing shows: all but the corners, if the face is solid.</summary>
     public SKRect SolidPartOf(SKRect rect) => IsSolid ? SKRect.Inflate(rect, -CornerIn(rect), -CornerIn(rect)) : default;
