@@ -42,25 +42,31 @@ public class MonkeyTests(ITestOutputHelper output)
             string.Join(", ", reports.SelectMany(report => report.Pages).Distinct().Order()));
     }
 
-    static void Play(string stage, int inputs, Random chance, ConcurrentBag<MonkeyReport> reports)
+    void Play(string stage, int inputs, Random chance, ConcurrentBag<MonkeyReport> reports)
     {
-        string[] options = ["--daily-gift", "true", .. stage.Split(' ', StringSplitOptions.RemoveEmptyEntries)];
+        string[] common = ["--daily-gift", "true", .. stage.Split(' ', StringSplitOptions.RemoveEmptyEntries)];
+        string[] options = [.. common, "--date", GameRun.DefaultDate, "--seed", "1"];
+        GameRun? atStart = null;
 
         // The monkey itself stops at an exception, and tells the way to it.
         using var game = new GameRun(options) { AllowsExceptions = true };
         while (true)
         {
             var report = game.LetMonkeyPlay(Math.Min(inputs, InputsBetweenRestarts), chance.Next(1_000_000));
-            reports.Add(report);
+            output.WriteLine($"{report.Inputs} inputs with \"{stage}\". {report.Fault}");
             if (report.Fault is not null)
-                Assert.Fail($"With \"{stage}\": {report.Fault}\nThe last run's lines are in {Keep(report.Script)}");
+                Assert.Fail($"{report.Fault}\n{KeepForReplay(report, atStart?.DataFolder, options)}");
+
+            reports.Add(report);
+            atStart?.Dispose();
+            _ = report.HasQuit ? game.WaitForExit() : chance.Next(2) == 0 ? game.Kill() : game.Quit();
             if ((inputs -= report.Inputs) == 0)
                 return;
 
-            _ = report.HasQuit ? game.WaitForExit() : chance.Next(2) == 0 ? game.Kill() : game.Quit();
             if (chance.Next(RunsBetweenReinstalls) == 0)
                 Reinstall(game);
-            game.Restart([.. options, "--date", $"{report.Date:O}", "--seed", $"{chance.Next()}"]);
+            (atStart, options) = (game.Copy(), [.. common, "--date", $"{report.Date:O}", "--seed", $"{chance.Next()}"]);
+            game.Restart(options);
         }
     }
 
@@ -71,10 +77,10 @@ public class MonkeyTests(ITestOutputHelper output)
             Array.ForEach(Directory.GetFiles(game.DataFolder, name, SearchOption.AllDirectories), File.Delete);
     }
 
-    static string Keep(string[] script)
+    static string KeepForReplay(MonkeyReport report, string? data, string[] options)
     {
-        var path = Path.GetTempFileName();
-        File.WriteAllLines(path, script);
-        return path;
+        var script = Path.GetTempFileName();
+        File.WriteAllLines(script, report.Script);
+        return $"To replay it, run the driver with --data {data ?? script + "-data"} {string.Join(' ', options)} < {script}";
     }
 }

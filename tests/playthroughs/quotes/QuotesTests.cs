@@ -58,6 +58,18 @@ public sealed class QuotesTests
         Assert.Equal(Coins + Gift, state.Coins);
     }
 
+    [Fact]
+    public void The_guided_lily_pad_cannot_be_dragged_out_of_sight()
+    {
+        using var game = Start(passed: 30).PressThroughPopups("QuotesButton").WaitFor("GuideMask").Wait(1);
+        var pad = game.See()["1"];
+
+        game.Drag(pad.X, pad.Y, pad.X, 1919).Wait(2);
+
+        Assert.InRange(game.See()["1"].Y, pad.Y - 40, pad.Y + 40);
+        game.Tap("1").AwaitLevel();
+    }
+
     static GameRun Start(int passed) => new("--offline", "--passed", $"{passed}", "--coins", $"{Coins}");
 
     static GameRun OpenFirstQuote() => Start(passed: 30).OpenFirstQuote();

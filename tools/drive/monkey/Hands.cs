@@ -1,3 +1,5 @@
+using Quillory;
+
 namespace Lexora.Drive;
 
 /// <summary>Plays through the driver's own language and notes every line, so that whatever happens can be replayed.</summary>
@@ -10,7 +12,11 @@ sealed class Hands(Action<string> run, Random chance)
     {
         var state = GameProbe.State();
         IEnumerable<string> Listed(string key) => state.GetValueOrDefault(key) as IEnumerable<string> ?? [];
-        return [.. state.ContainsKey("traceable") ? Listed("traceable") : Listed("words").Except(Listed("found"))];
+
+        // The grid's daily guide lets nothing through but the bonus word that it asks for.
+        return state.ContainsKey("traceable")
+            ? [.. Listed("traceable").DefaultIfEmpty(DailyGuideWords.Bonus.word)]
+            : [.. Listed("words").Except(Listed("found"))];
     }
 
     public T AnyOf<T>(IReadOnlyList<T> choices) => choices[chance.Next(choices.Count)];

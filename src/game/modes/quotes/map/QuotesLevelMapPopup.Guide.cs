@@ -17,6 +17,9 @@ public sealed partial class QuotesLevelMapPopup
         guideFinger.Node.Position += FingerOffset;
         guideFinger.Node.Alpha = guideTextContainer.Node.Alpha = 0;
         guideMask.SetShown(true);
+
+        // A drag that began on the lily pad could push it, the only way on, out of sight.
+        loopVerticalScrollRect.Enabled = false;
         GuideFingerAnim();
         guideTextContainer.FadeTo(1, GuideFadeSeconds);
     }
@@ -27,6 +30,7 @@ public sealed partial class QuotesLevelMapPopup
     void ClearGuide()
     {
         guideMask.SetShown(false);
+        loopVerticalScrollRect.Enabled = true;
         guideFingerAnimSeq?.Kill();
         foreach (var slot in Slots)
             slot.SetLayerOrderForQuotesMapOperateGuide(false);
