@@ -58,7 +58,7 @@ sealed class FrameBench(Report report, BenchGame game, Floor floor)
     void CheckList(string name, string button)
     {
         game.Tap(button);
-        game.Measure(() => game.Wait(1));
+        game.Measure(() => game.Wait(1)); // drawn frame by frame, as a window would
         CheckFrames($"{name}, scrolling", () =>
         {
             foreach (var (from, to) in (ReadOnlySpan<(Vector2, Vector2)>)[(High, Low), (Low, High), (Low, High), (High, Low)])

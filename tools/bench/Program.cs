@@ -36,7 +36,8 @@ static class Program
     // The game's state is process-wide, and start-up and memory can only be measured in a fresh process.
     static int RunApart(string name)
     {
-        using var process = Process.Start(Path.Combine(AppContext.BaseDirectory, "Lexora.Bench"), [name]);
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        using var process = Process.Start(dotnet, [typeof(Program).Assembly.Location, name]);
         process.WaitForExit();
         return process.ExitCode;
     }

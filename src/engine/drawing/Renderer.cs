@@ -115,7 +115,8 @@ public sealed class Renderer
         for (var i = items.Length - 1; i >= 0; i--)
         {
             ref readonly var item = ref items[i];
-            if (item is { Alpha: >= 1, Clip: < 0, Matrix: { M12: 0, M21: 0 }, Graphic: { Color.A: >= 1, SolidPart: { IsEmpty: false } solid } }
+            if (item is { Alpha: >= 1, Clip: < 0, Matrix: { M12: 0, M21: 0 }, Graphic.Color.A: >= 1 }
+                && item.Graphic.SolidPart is { IsEmpty: false } solid
                 && painter.PixelsWithin(solid.Transformed(item.Matrix)).Contains(area))
                 return i;
         }

@@ -12,6 +12,7 @@ public class Blur : Graphic
 
     static readonly SKSamplingOptions Bilinear = new(SKFilterMode.Linear);
 
+    SKSurface? pane;
     SKImage? frosted;
     (float Sigma, Color Tint, Color Wash, SKRectI Viewport) recipe;
     (int HashBelow, double Time) source;
@@ -54,7 +55,8 @@ public class Blur : Graphic
     protected override void OnDisable()
     {
         frosted?.Dispose();
-        frosted = null;
+        pane?.Dispose();
+        (frosted, pane) = (null, null);
     }
 
     (float, Color, Color, SKRectI) RecipeFor(Painter painter) => (Sigma, Color.WithAlpha(1), Wash, painter.Viewport);
@@ -63,11 +65,16 @@ public class Blur : Graphic
     void Frost(Painter painter)
     {
         var (width, height) = ((painter.Viewport.Width + 1) / 2, (painter.Viewport.Height + 1) / 2);
-        using var small = ReduceAndBlur(painter);
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
-        surface.Canvas.DrawImage(small, SKRect.Create(width, height), Bilinear);
         frosted?.Dispose();
-        (frosted, recipe, source, isDue) = (surface.Snapshot(), RecipeFor(painter), (painter.HashBelow, Time.RealNow), false);
+        if (pane is null || recipe.Viewport != painter.Viewport)
+        {
+            pane?.Dispose();
+            pane = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
+        }
+
+        using var small = ReduceAndBlur(painter);
+        pane.Canvas.DrawImage(small, SKRect.Create(width, height), Bilinear);
+        (frosted, recipe, source, isDue) = (pane.Snapshot(), RecipeFor(painter), (painter.HashBelow, Time.RealNow), false);
     }
 
     SKImage ReduceAndBlur(Painter painter)
