@@ -35,6 +35,7 @@ public class HttpHelperTests : OnlineTest
     [Fact]
     public void Every_failure_is_a_result()
     {
+        Host.Clock = TimeProvider.System;
         var givenUp = new TaskCompletionSource();
         Server.Answer = request =>
         {

@@ -52,7 +52,8 @@ public class KillTests(ITestOutputHelper output)
             return;
 
         var saved = line[GameProbe.SaveMark.Length..].Split(' ').Select(int.Parse);
-        Assert.True(saved.Zip([state.Passed, state.Score, state.Coins]).All(pair => pair.Second >= pair.First), $"{line}; now {state}");
+        Assert.True(saved.Zip([state.Passed, state.Score, state.Coins]).All(pair => pair.Second >= pair.First),
+            $"{line}; now {state}");
     }
 
     static JsonElement[] Orders(GameRun game) => game.PathOf("simulated-orders.json") is var path && File.Exists(path)

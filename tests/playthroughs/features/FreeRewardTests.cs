@@ -39,7 +39,8 @@ public class FreeRewardTests
     {
         using var game = new GameRun("--passed", "10", "--coins", "100");
 
-        game.Tap("StoreButton").Wait(1).Tap("CloseButton").Wait(1).Tap("WATCH").Tap("ClaimButton").WaitUntil(view => view.Popups is []);
+        game.Tap("StoreButton").Wait(1).Tap("CloseButton").Wait(1);
+        game.Tap("WATCH").Tap("ClaimButton").WaitUntil(view => view.Popups is []);
 
         Assert.Equal(125, game.State().Coins);
     }

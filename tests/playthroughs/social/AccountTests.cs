@@ -72,7 +72,8 @@ public class AccountTests
         using var data = new ServerData(Path.Combine(game.Quit().DataFolder, "server"));
         data.AddMessage("fb_simulated-robin", "THANK YOU", "For playing.", "Coin", 75);
 
-        game.Restart("--set", "EnableSystemMessage=true").PressThroughPopups("InboxButton").Wait(1).WaitFor("THANK YOU").Tap("ClaimGift");
+        game.Restart("--set", "EnableSystemMessage=true").PressThroughPopups("InboxButton").Wait(1);
+        game.WaitFor("THANK YOU").Tap("ClaimGift");
         game.Wait(2).Tap("ClaimButton").Wait(3).Tap("CloseButton").WaitUntilGone("InnerBoxPopup");
         game.Restart("--set", "EnableSystemMessage=true").PressThroughPopups("InboxButton").WaitFor("All caught up");
 

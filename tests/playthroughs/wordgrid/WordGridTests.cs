@@ -78,8 +78,8 @@ public class WordGridTests
     [Fact]
     public void WrongWordsEarnAHintForAVideoAndAnEmptyPurseOpensTheStore()
     {
-        using var game = new GameRun([.. Levels, "--passed", "31", "--coins", "49", "--set", "UnlockGroupLeaderboardLevel=9999"]).OpenLevel();
-        game.AwaitWord();
+        using var game = new GameRun([.. Levels, "--passed", "31", "--coins", "49", "--set", "UnlockGroupLeaderboardLevel=9999"]);
+        game.OpenLevel().AwaitWord();
         var wrong = game.Wait(1).State().Board[^1][..2];
 
         for (var errors = 0; errors < 6 && !game.See().Shows("ContinousErrorTipWatchAdPopup"); errors++)
