@@ -10,6 +10,9 @@ public abstract class LinearLayout : LayoutGroup
 
     public float Gap { get; set => Change(ref field, value); }
 
+    /// <summary>Shares any spare room evenly around the members, on top of the gap.</summary>
+    public bool Spreads { get; init; }
+
     private protected override void ArrangeMembers()
     {
         var fitsAcross = Node.SizingOn(across) == Sizing.Fit;
@@ -26,11 +29,12 @@ public abstract class LinearLayout : LayoutGroup
             Node.FitTo((content = MeasureContent()) + Padding.Total);
         }
 
-        var position = AlignedOffset(content)[along];
+        var share = Spreads && Members.Count > 0 ? MathF.Max(0, InnerSize[along] - content[along]) / Members.Count : 0;
+        var position = share > 0 ? AlignedOffset(InnerSize)[along] + share / 2 : AlignedOffset(content)[along];
         foreach (var child in Members)
         {
             Place(child, AlignedOffset(child.Size).WithElement(along, position));
-            position += child.Size[along] + Gap;
+            position += child.Size[along] + Gap + share;
         }
     }
 

@@ -43,7 +43,8 @@ public static partial class Kit
 
     /// <summary>The ink pill with a gold figure that straddles the sill of an <see cref="Arch"/>; pass it as the first content.</summary>
     public static Node Plaque(Label figure) => new Node("Plaque").Tall(56).Containing(
-        new Row().Backed(Look.InkPill.Outlined(Palette.Paper, 8)).Padded(72, 0).Tall(132).On(Anchor.Top, 0, Look.Gap).Containing(
+        new Row().Backed(new Box(Palette.Paper, Box.Round)).Padded(72, 0).Tall(132).On(Anchor.Top, 0, Look.Gap).Containing(
+            new Image(Look.InkPill).Stretched(8),
             figure.Font(72, FontWeight.Black).OneLine().AtMost(560).Colored(Palette.GoldFace.From)));
 
     /// <summary>A white card that stacks its content.</summary>

@@ -29,6 +29,9 @@ public sealed record ThemeLook(bool IsLight, Color Accent)
 
     public Box Glass(float radius = Box.Round) => new Box(GlassFill, radius).Outlined(Color.White.WithAlpha(IsLight ? 0.9f : 0.22f), 2);
 
+    /// <summary>For small text over a busy or dark ground.</summary>
+    public Box DenseGlass(float radius = Box.Round) => Glass(radius) with { Fill = HintFill };
+
     /// <summary>The cell of a hinted letter, which is written in <see cref="Highlight"/>.</summary>
     public Box HintedCell(float radius) => new Box(HintFill, radius).Outlined(Highlight, 4);
 

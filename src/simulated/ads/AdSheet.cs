@@ -26,7 +26,7 @@ sealed class AdSheet(bool isVideo, Action? followed, Action<bool> closed) : Shee
             Kit.Body(isVideo ? "Stay to the end for your reward." : "An advert would play here.").Colored(Palette.Sand),
             isVideo
                 ? progress.Colored(Palette.Gold).Sized(180).Containing(secondsLeft)
-                : Kit.QuietButton("Learn more", ButtonSize.Small).OnClick(() => followed?.Invoke())));
+                : Kit.QuietButton("Learn more", ButtonSize.Small).Wide(360).OnClick(() => followed?.Invoke())));
 
     protected override void OnFrame()
     {

@@ -38,7 +38,7 @@ public sealed class SimulatedSocialNetwork(SocialGraph graph) : ISocialNetwork
 
     public void LogInWithReadPermissions(IReadOnlyList<string> permissions, Action<SocialResult> answered) => Ask(
         "Choose an account",
-        [.. graph.Accounts.Select(account => new ChoiceSheet.Choice("bust-in-silhouette", account.Name, "Made-up account"))],
+        [.. graph.Accounts.Select(account => new ChoiceSheet.Choice("smiling-face-with-smiling-eyes", account.Name, "Made-up account"))],
         answered,
         chosen =>
         {

@@ -15,6 +15,18 @@ public class LayoutTests : StageTest
         Assert.Equal(280, last.CanvasRect.Max.X);
     }
 
+    [Theory]
+    [InlineData(620, 150)]
+    [InlineData(120, 50)]
+    public void ASpreadingRowGivesEachChildAnEqualSlotUnlessItIsTooNarrow(float width, float offset)
+    {
+        var (left, right) = (new Node(), new Node());
+        Stage.Root.Add(new Row { Spreads = true }.Padded(10).Wide(width).Containing(left, new Node().Hidden(), right));
+        Stage.UpdateLayout();
+
+        Assert.Equal((-offset, offset), (left.CanvasPosition.X, right.CanvasPosition.X));
+    }
+
     [Fact]
     public void AColumnGrowsWithTextThatWrapsAtItsWidth()
     {

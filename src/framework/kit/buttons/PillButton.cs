@@ -5,10 +5,12 @@ public class PillButton : QVButton, IContentSize
 {
     const float Pulse = 1.04f;
     const float IconGap = 16;
+    const float NoteGap = 8;
 
     readonly ButtonFace face;
     readonly Image icon = new();
     readonly float height;
+    Label? note;
     bool iconIsGlyph;
 
     public PillButton(string text, ButtonStyle style, ButtonSize size = ButtonSize.Medium)
@@ -25,13 +27,21 @@ public class PillButton : QVButton, IContentSize
 
     public ButtonStyle Style { get => face.Style; set => face.Style = value; }
 
-    float Surround => height * 0.7f + (icon.Node.Active ? icon.Node.Width + IconGap : 0);
+    float Surround => height * 0.7f + (icon.Node.Active ? icon.Node.Width + IconGap : 0) + (note?.Node.Width + NoteGap ?? 0);
 
     /// <summary>Shows a picture before the caption; null removes it.</summary>
     public PillButton WithIcon(Sprite? sprite) => ShowIcon(sprite, isGlyph: false);
 
     /// <summary>Shows one of the white glyphs before the caption, in the caption's colour.</summary>
     public PillButton WithGlyph(string name) => ShowIcon(Kit.GlyphSprite(name), isGlyph: true);
+
+    /// <summary>Sets small print after the caption, such as the currency of a price.</summary>
+    public PillButton WithNote(Label smallPrint)
+    {
+        Node.GetBelow<Row>(includeInactive: true)?.Gapped(NoteGap).Containing(note = smallPrint);
+        smallPrint.Font(Caption.FontSize * 0.65f, FontWeight.Black).Colored(Caption.Color).Faded(0.85f);
+        return this;
+    }
 
     Vector2 IContentSize.ContentSize(float? width) => new(MathF.Max(height * 2.3f, Caption.Measure().X + Surround), height);
 
@@ -51,5 +61,9 @@ public class PillButton : QVButton, IContentSize
         return this;
     }
 
-    void Recolor(ButtonStyle style) => (Caption.Color, icon.Color) = (style.Text, iconIsGlyph ? style.Text : Color.White);
+    void Recolor(ButtonStyle style)
+    {
+        (Caption.Color, icon.Color) = (style.Text, iconIsGlyph ? style.Text : Color.White);
+        note?.Color = style.Text;
+    }
 }

@@ -6,6 +6,9 @@ public class Bubble(string text = "", Vector2? tailSide = null, float maxWidth =
 {
     const float TailSide = 36;
 
+    // The halo sets it off from a panel of the same paper.
+    static readonly Box Plate = new(Palette.Paper, Look.CardRadius) { Shadow = Look.Raised with { Drop = 4, Sigma = 14 } };
+
     public Label Label { get; } = Kit.Label(text, 36).AtMost(maxWidth);
 
     /// <summary>Move it along its edge to point at something off centre.</summary>
@@ -16,7 +19,7 @@ public class Bubble(string text = "", Vector2? tailSide = null, float maxWidth =
     protected override void BuildLayout()
     {
         Label.Wraps = true;
-        Node.Attach(new Column(Look.Gap)).Padded(36, 26).Backed(Look.Sheet with { Radius = Look.CardRadius }).Containing(Tail, Label);
+        Node.Attach(new Column(Look.Gap)).Padded(36, 30).Backed(Plate).Containing(Tail, Label);
         Tail.On(tailSide ?? Anchor.Center).SetShown(tailSide is not null);
     }
 }

@@ -15,7 +15,8 @@ public sealed partial class StoreButton
     {
         ratio = 1.05f;
         this.Sized(Width, Look.TopRowHeight).Containing(
-            Kit.Glass().Stretched(),
+            // Light glass would turn grey over the shade of a popup.
+            new Image().Themed((pill, look) => pill.Sprite = look.IsLight ? look.DenseGlass() : look.Glass()).Stretched(),
             new Image(new Box(Palette.GoldFace, Box.Round)).Sized(PlusSize).Docked(Anchor.Right, -Rim)
                 .Containing(Kit.Glyph("plus-bold", 40)),
             storeSaleImage.Scaled(0.72f).Rotated(8).On(Anchor.BottomRight, -48, 0).Hidden(),

@@ -19,7 +19,7 @@ public partial class QuestsItemUI
 
     public PillButton CollectButton { get; } = Kit.Button("COLLECT", ButtonSize.Small).Wide(300);
 
-    public PillButton GoButton { get; } = Kit.GoButton("GO").WithIcon(Assets.Sprite("Emoji/clapper-board")).Wide(420);
+    public PillButton GoButton { get; } = Kit.GoButton("GO").WithIcon(Assets.Sprite("Emoji/clapper-board")).Wide(Look.ContentWidth - 80);
 
     protected override void BuildLayout() => this.With(card).FillWidth().Tall(RowHeight).Containing(
         new Column(20).Padded(Look.Padding).Stretched().Containing(
@@ -28,8 +28,8 @@ public partial class QuestsItemUI
                 Kit.Lines(Kit.Row(headerText, countDownControl.Hidden()).FillWidth(), describeText)),
             Kit.Row(progressBar, readyNote.Hidden(), giftImage).FillWidth(),
             Kit.Row(
-                new Row().Backed(Look.SandPill).Padded(Look.Padding, 0).Tall(92).Containing(rewardItemUI),
-                Kit.Spring(),
+                Kit.Row(Kit.Caption("Reward"), Kit.Spring(), rewardItemUI)
+                    .Backed(Look.SandPill).Padded(Look.Padding, 0).FillWidth().Tall(92),
                 CollectButton.Hidden()).FillWidth().Tall(LineHeight),
             GoButton.Hidden()));
 

@@ -3,7 +3,7 @@ namespace Quillory;
 public sealed partial class LevelCompletePage
 {
     const float LeftSide = 104, RightSide = 976;
-    const float UpperSide = 800, LowerSide = 1010;
+    const float UpperSide = 776, LowerSide = 980;
     const float WordsRow = 930, DailyWordsRow = 1456;
     const float ButtonRow = 1690;
     const float ButtonWidth = 640;
@@ -48,7 +48,7 @@ public sealed partial class LevelCompletePage
             leftButtons.Stretched().Containing(
                 beeControl.CenteredAt(LeftSide, UpperSide),
                 groupLeaderboardButton.CenteredAt(LeftSide, LowerSide),
-                lotteryButton.Named("LotteryButton").CenteredAt(LeftSide, 590).Hidden()),
+                lotteryButton.Named("LotteryButton").CenteredAt(LeftSide, 572).Hidden()),
             questButton.CenteredAt(RightSide, UpperSide),
             piggyBankButton.CenteredAt(RightSide, LowerSide)),
         title.CenteredAt(GameLayout.Middle, 300),

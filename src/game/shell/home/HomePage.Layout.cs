@@ -2,8 +2,7 @@ namespace Quillory;
 
 public sealed partial class HomePage
 {
-    const float DockHeight = 232;
-    const float DockSlot = 160;
+    const float DockHeight = 256;
 
     // Clear of the banner advert, whether or not there is one.
     const float BottomMargin = 116;
@@ -24,11 +23,11 @@ public sealed partial class HomePage
     readonly Column entries = new(Look.Margin);
 
     protected override void BuildLayout() => Add(
-        socialLoginButton.CenteredAt(204, Look.TopRow),
-        inboxButton.CenteredAt(320, Look.TopRow),
+        new Row(GameLayout.ThirdDisc - GameLayout.SecondDisc - Look.TopRowHeight).Pivoted(Anchor.Left)
+            .CenteredAt(GameLayout.SecondDisc - Look.TopRowHeight / 2, Look.TopRow).Containing(socialLoginButton, inboxButton),
         scoreButon.Pivoted(Anchor.Right).CenteredAt(708, Look.TopRow),
         title.CenteredAt(Stage.Width / 2, Logo.Top),
-        playButton.Wide(640).CenteredAt(Stage.Width / 2, 1220),
+        playButton.Wide(640).CenteredAt(Stage.Width / 2, 1196),
         entries.Wide(Look.PanelWidth).Docked(Anchor.Bottom, 0, BottomMargin).Containing(
             Kit.Row(dailyPuzzleButton.FillWidth().FillHeight(), quotesButton.FillWidth().FillHeight())
                 .FillWidth().Tall(HomeCard.Height),
@@ -40,9 +39,11 @@ public sealed partial class HomePage
                 InDock(groupLeaderboardButton, "League"),
                 InDock(leaderboardButton, "Ranks"))));
 
-    static Row Dock() =>
-        new Row(DockSlot - DiscButton.ToolSize).OnGlass(Look.PanelRadius).Padded(new Insets(36, 0, 36, 52)).Tall(DockHeight);
+    static Row Dock() => new Row { Spreads = true }.With(new Image())
+        .Themed((dock, look) => dock.Node.Get<Image>()?.Sprite = look.DenseGlass(Look.PanelRadius))
+        .Padded(new Insets(16, 0, 16, 72)).FillWidth().Tall(DockHeight);
 
+    // The caption leaves room for a timer under the disc.
     static QVButton InDock(QVButton button, string caption) =>
-        button.Containing(Kit.Label(caption, 30).OnSky().On(Anchor.Bottom, 0, -44));
+        button.Containing(Kit.Label(caption, 30).OnSky().On(Anchor.Bottom, 0, -60));
 }

@@ -5,7 +5,8 @@ public sealed partial class ContinousErrorTipWatchAd
     readonly PillButton getHintButton = Kit.Button("GET A HINT").WithIcon(Assets.Sprite("Emoji/clapper-board"));
 
     protected override void BuildLayout() => Add(Kit.Dialog("NEED A HINT?", closeButton = Kit.CloseButton(),
-        Kit.Emblem(Kit.Icon("light-bulb")),
-        Kit.Body("Watch a short video\nand we will reveal a letter for free."),
-        getHintButton));
+        Kit.Emblem(Kit.Icon("light-bulb"), 260),
+        Kit.Heading("1 free letter", 52),
+        Kit.Body("Watch a short video,\nand we will reveal it on the board."),
+        getHintButton.Wide(520)));
 }

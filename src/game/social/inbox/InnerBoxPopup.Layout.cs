@@ -2,8 +2,6 @@ namespace Quillory;
 
 public sealed partial class InnerBoxPopup
 {
-    const float DrawerWidth = 880;
-
     readonly QVButton maskButton = new() { AnimationType = QVButton.AnimType.None };
     readonly Node drawer = new("Drawer");
     readonly Node maskContainer = new("Gifts");
@@ -24,6 +22,6 @@ public sealed partial class InnerBoxPopup
                             Kit.Heading("All caught up", 56),
                             Kit.Body("Gifts and news will arrive here."),
                             Kit.Space(80))))
-                .Sized(DrawerWidth, 1560).Docked(Anchor.Left, Look.Margin)));
+                .Tall(1300)));
     }
 }

@@ -28,7 +28,7 @@ public sealed partial class GiftPackage
     }
 
     void BuildStoreCard() =>
-        Node.Attach(new Row(8)).Backed(Card).Padded(new Insets(8, 28, 28, 36)).FillWidth().Tall(CardHeight).Containing(
+        Node.Attach(new Row(20)).Backed(Card).Padded(new Insets(8, 28, 28, 36)).FillWidth().Tall(CardHeight).Containing(
         new Node("Picture").Sized(256).Containing(
             new Rays().Colored(Palette.Starlight.WithAlpha(0.7f)).Sized(300).With(new Spin(LightDegreesPerSecond)),
             headerImage.Sized(220).At(0, 8),
@@ -40,9 +40,8 @@ public sealed partial class GiftPackage
                 removeAds,
                 tipText.Colored(Color.White).AtMost(260),
                 Kit.Spring(),
-                currencyCodeText.Colored(Color.White),
                 oldPriceText.Colored(Color.White),
-                PurchaseButton.Wide(ButtonWidth)).Gapped(16).FillWidth()));
+                PurchaseButton.WithNote(currencyCodeText).Wide(ButtonWidth)).Gapped(16).FillWidth()));
 
     void BuildOffer() => Node.Attach(new Column()).Containing(Kit.Arch(
         new Node("Prize").Containing(
@@ -51,5 +50,7 @@ public sealed partial class GiftPackage
         new Row().Backed(Look.Well).Padded(Look.Gap).FillWidth().Containing(rewardItem),
         removeAds,
         tipText.AtMost(760),
-        Kit.Row(oldPriceText.Font(44).Colored(Palette.Secondary), PurchaseButton.Wide(400), currencyCodeText.Font(28))));
+        new Row().FillWidth().Containing(
+            PurchaseButton.WithNote(currencyCodeText).Wide(400),
+            oldPriceText.Font(44).Colored(Palette.Secondary).AtMost(160).On(Anchor.Left, 96))));
 }

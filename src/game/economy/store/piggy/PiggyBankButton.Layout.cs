@@ -2,9 +2,9 @@ namespace Quillory;
 
 public sealed partial class PiggyBankButton
 {
-    const float Side = 168;
+    const float PigSize = 108;
 
-    readonly Image pig = Kit.Icon(StoreArt.PiggyBank(isFull: false), Side);
+    readonly Image pig = Kit.Icon(StoreArt.PiggyBank(isFull: false), PigSize);
     readonly Tag coinText = new("", Kit.Icon("coin"));
     readonly Tag fullTag = StoreArt.OfferTag("FULL");
     readonly Node uiContainer = new("Pig");
@@ -16,10 +16,11 @@ public sealed partial class PiggyBankButton
     protected override void BuildLayout()
     {
         ratio = 1.1f;
-        this.Sized(Side).Containing(
+        this.Sized(DiscButton.ToolSize).Containing(
+            new ButtonFace(ButtonStyle.Ivory),
             animationContainer,
-            uiContainer.Containing(pig),
-            coinText.On(Anchor.Bottom, 0, -8),
-            fullTag.Scaled(0.8f).Rotated(10).On(Anchor.TopLeft, 24, -12).Hidden());
+            uiContainer.Containing(pig.At(0, 6)),
+            coinText.UnderDisc(),
+            fullTag.Scaled(0.8f).Rotated(10).On(Anchor.TopLeft, 8, -4).Hidden());
     }
 }

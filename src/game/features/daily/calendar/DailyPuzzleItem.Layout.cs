@@ -11,8 +11,8 @@ public sealed partial class DailyPuzzleItem
     // On the accent colour a pale star would pass for a lit one.
     const float UnlitToday = 0.4f;
 
-    static readonly Box Played = Look.Tile(Side, ButtonStyle.Quiet).Outlined(Palette.Outline, 2) with { Shadow = Look.OnPaper };
-    static readonly Box Missed = new(Palette.Sand, Radius);
+    static readonly Box Missed = Look.Tile(Side, ButtonStyle.Quiet).Outlined(Palette.Outline, 2) with { Shadow = Look.OnPaper };
+    static readonly Box Played = Missed with { Fill = Palette.PaleGold, Outline = Palette.Gold, Lip = Palette.Gold };
 
     readonly Node contentContainer = new("Content");
     readonly Image defaultContainer = new(Missed);
@@ -21,6 +21,9 @@ public sealed partial class DailyPuzzleItem
     readonly Label dayText = Kit.Heading(size: 44);
     readonly Row starContainer = new(0);
     readonly Image[] starImages = [new(), new(), new()];
+
+    /// <summary>Takes up most of the room that a short month leaves between its weeks.</summary>
+    public void FitInto(float weekSpacing) => contentContainer.Tall(Side - 4 + weekSpacing * 0.8f);
 
     protected override void BuildLayout()
     {
@@ -31,7 +34,7 @@ public sealed partial class DailyPuzzleItem
             todayContainer.Stretched(),
             selectedBorder.Stretched(new Insets(-6, -6, -6, -9)),
             dayText,
-            starContainer.On(Anchor.Bottom, 0, 30).Containing([.. starImages.Select(star => star.Sized(StarSize))])));
+            starContainer.At(0, -28).Containing([.. starImages.Select(star => star.Sized(StarSize))])));
     }
 
     void ShowPosition(int position)

@@ -24,7 +24,7 @@ public sealed partial class DailyPuzzleMainPopup
     readonly PillButton playButton = Kit.Button("", ButtonSize.Large).WithGlyph("play-fill");
 
     protected override void BuildLayout() => Add(Kit.Dialog(titleText, closeButton = Kit.CloseButton(),
-        new Column(8).Containing(
+        new Column(20).Containing(
             new Row(0).Containing([.. Weekdays.Select(day => Kit.Label(day, 28).Colored(Palette.Secondary).Wide(CellWidth))]),
             calendarGrid.Packed(Anchor.Top).Sized(Look.ContentWidth, MostWeeks * CellHeight)),
         BuildMilestones(),

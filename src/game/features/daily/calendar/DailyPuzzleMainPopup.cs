@@ -112,6 +112,8 @@ public sealed partial class DailyPuzzleMainPopup : Popup
         }
 
         calendarGrid.Gap = calendarGrid.Gap with { Y = blanks + DaysInMonth <= 5 * DaysInWeek ? FiveWeekSpacing : 0 };
+        foreach (var cell in calendarGrid.Node.GetAllBelow<DailyPuzzleItem>(includeInactive: true))
+            cell.FitInto(calendarGrid.Gap.Y);
         Log.DebugLog(LogTag, $"纵向间距为{calendarGrid.Gap.Y}");
     }
 

@@ -10,7 +10,7 @@ public sealed record CellLook(Box Blank, Box Hinted, Box Found, Color HintText, 
     public static CellLook For(ThemeLook theme, bool isDailyPuzzle)
     {
         var tile = isDailyPuzzle ? ButtonStyle.Gold : theme.FoundTile;
-        var edge = theme.IsLight ? Palette.Ink.WithAlpha(0.42f) : (isDailyPuzzle ? Palette.Starlight : Color.White).WithAlpha(0.42f);
+        var edge = theme.IsLight ? Palette.Ink.WithAlpha(0.42f) : (isDailyPuzzle ? Palette.Starlight : Color.White).WithAlpha(0.55f);
         return new(
             theme.Glass(Radius).Outlined(edge, 5),
             theme.HintedCell(Radius).Outlined(theme.Highlight, 8),

@@ -18,8 +18,8 @@ public sealed partial class GroupLeaderboardButton
         Icon.At(0, 18).With(shine);
         Face.Content.Add(scoreText.AtMost(88).At(0, -28));
         this.Named(nameof(GroupLeaderboardButton)).Containing(
-            timer.Scaled(0.78f).On(Anchor.Bottom, 0, -2),
-            rankBg.On(Anchor.TopRight, -10, -10),
+            timer.UnderRim(),
+            rankBg.Scaled(0.86f).On(Anchor.TopRight, -12, -12),
             animRankTip.On(Anchor.Top, 0, 48));
     }
 }

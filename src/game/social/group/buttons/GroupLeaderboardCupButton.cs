@@ -5,8 +5,8 @@ public sealed class GroupLeaderboardCupButton : QVButton
 {
     const float TipSeconds = 0.3f;
 
-    readonly Image cupIcon = Kit.Icon("sports-medal", 64);
-    readonly Label scoreText = new Label("0", 40, FontWeight.Black).OneLine();
+    readonly Image cupIcon = Kit.Icon("sports-medal", 56);
+    readonly Label scoreText = new Label("0", 36, FontWeight.Black).OneLine();
     readonly Tag rank = new(box: new Box(Palette.Teal, Box.Round));
     readonly RankChangeTip animRankTip = new();
     int displayedScore;
@@ -55,8 +55,8 @@ public sealed class GroupLeaderboardCupButton : QVButton
     protected override void BuildLayout()
     {
         ratio = 1.04f;
-        Node.Attach(new Row(12)).OnGlass().Padded(20, 0).Tall(Look.TopRowHeight).Containing(
-            cupIcon, scoreText.OnSky(), rank, animRankTip.On(Anchor.Bottom, 0, -36));
+        Node.Attach(new Row(6)).OnGlass().Padded(new Insets(12, 0, 20, 0)).Tall(Look.TopRowHeight).Containing(
+            cupIcon, scoreText.OnSky(), rank.Scaled(0.76f).On(Anchor.Bottom, 0, -8), animRankTip.On(Anchor.Bottom, 0, -60));
     }
 
     protected override void Initial()
