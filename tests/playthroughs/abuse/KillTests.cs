@@ -56,9 +56,10 @@ public class KillTests(ITestOutputHelper output)
             $"{line}; now {state}");
     }
 
-    static JsonElement[] Orders(GameRun game) => game.PathOf("simulated-orders.json") is var path && File.Exists(path)
-        ? [.. JsonElement.Parse(File.ReadAllText(path)).EnumerateArray()]
-        : [];
+    static JsonElement[] Orders(GameRun game) =>
+        game.PathOf("simulated-orders.json") is var path && File.Exists(path)
+            ? [.. JsonElement.Parse(File.ReadAllText(path)).EnumerateArray()]
+            : [];
 
     string KillSomewhere(GameRun game, int kill)
     {

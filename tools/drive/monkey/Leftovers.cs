@@ -11,7 +11,7 @@ static class Leftovers
     public static string? Find() => InvisibleObstacle() ?? WrongCounter() ?? StuckQueue() ?? UnpaidReward();
 
     static string? StuckQueue() =>
-        PopupManager.Instance.CheckPopupInQueue() ? $"Nothing is open on {GameProbe.Screen}, yet a popup waits in the queue." : null;
+        PopupManager.Instance.CheckPopupInQueue() ? $"A popup is stuck in the queue on {GameProbe.Screen}." : null;
 
     static string? UnpaidReward() =>
         GameProbe.Screen == PageId.HomePage && PendingRewards.Instance.GetSaveData().Values.Single() is string owed and not "[]"

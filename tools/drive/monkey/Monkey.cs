@@ -150,7 +150,8 @@ sealed class Monkey
         var kinds = Sight.Controls().GroupBy(control => Kind(control.Node), control => control.Item).ToArray();
         chance.Shuffle(kinds);
         var (kind, item) = kinds.Select(alike => (alike.Key, Item: hands.AnyOf([.. alike]).Value))
-            .Where(choice => choice.Item.Tappable).Take(2).OrderBy(choice => presses.GetValueOrDefault(choice.Key)).FirstOrDefault();
+            .Where(choice => choice.Item.Tappable).Take(2)
+            .OrderBy(choice => presses.GetValueOrDefault(choice.Key)).FirstOrDefault();
         if (item is not null)
             presses[kind] = presses.GetValueOrDefault(kind) + 1;
         return item;

@@ -40,7 +40,7 @@ sealed class WalkHome(Hands hands, Action afterStep)
 
             if (IsHome(items))
                 return null;
-            if (step == MostSteps)
+            if (step >= MostSteps)
                 return DescribeDeadEnd(finishLevel);
 
             finishLevel &= GameProbe.Screen == PageId.GamePage && GameController.Instance.CurrentActiveLevel == level;
@@ -60,7 +60,8 @@ sealed class WalkHome(Hands hands, Action afterStep)
         && TopBar.Append("PlayButton").All(name => items.Exists(item => item.Name == name));
 
     static string DescribeDeadEnd(bool finishLevel) =>
-        $"No way {(finishLevel ? "to finish the level" : "home")} from {GameProbe.Screen} [{string.Join(", ", GameProbe.Popups)}]. " +
+        $"No way {(finishLevel ? "to finish the level" : "home")} from {GameProbe.Screen} " +
+        $"[{string.Join(", ", GameProbe.Popups)}]. " +
         $"Tappable: {string.Join(" | ", AllTappable().Select(item => item.Text == "" ? item.Name : item.Text).Distinct())}";
 
     /// <summary>Only what is still wrong when all animations must have ended counts.</summary>
