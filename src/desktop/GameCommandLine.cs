@@ -46,9 +46,7 @@ public sealed class GameCommandLine
         command.SetAction(line => program(Read(line), line));
         var parsed = command.Parse(args);
         if (parsed.Action is ParseErrorAction)
-        {
             return Refuse($"{parsed.Errors[0].Message.ReplaceLineEndings("").Replace('\t', ' ')} See --help.", BadUsage);
-        }
 
         try
         {
@@ -94,9 +92,7 @@ public sealed class GameCommandLine
         foreach (var text in texts)
         {
             if (text.Split('=', 2) is not [{ Length: > 0 } key, var value])
-            {
                 throw new StartupException($"--set needs Key=Value, not \"{text}\".");
-            }
 
             pairs[key] = value;
         }

@@ -44,9 +44,7 @@ public sealed class GameWiring : IDisposable
     public void Dispose()
     {
         if (isOver)
-        {
             return;
-        }
 
         isOver = true;
         Stage.Shutdown();
@@ -59,9 +57,7 @@ public sealed class GameWiring : IDisposable
         foreach (var (key, value) in options.Overrides)
         {
             if (!ServiceLoader.IsConfigurationKey(key))
-            {
                 EngineLog.Warning($"--set {key} has no effect: there is no such setting or configuration key.");
-            }
 
             Settings.Overrides[key] = value;
         }

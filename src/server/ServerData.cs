@@ -9,9 +9,7 @@ public sealed class ServerData : IDisposable
     public ServerData(string folder, TimeProvider? clock = null)
     {
         if (!File.Exists(Path.Combine(folder, Store.FileName)))
-        {
             throw new FileNotFoundException($"No server has kept its data in {Path.GetFullPath(folder)}.");
-        }
         store = new Store(folder);
         database = new GameDatabase(store, clock ?? TimeProvider.System);
     }

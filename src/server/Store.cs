@@ -79,9 +79,7 @@ sealed class Store : IDisposable
             using var reader = command.ExecuteReader();
             var rows = new List<T>();
             while (reader.Read())
-            {
                 rows.Add(read(reader));
-            }
             return rows;
         }
     }
@@ -89,18 +87,14 @@ sealed class Store : IDisposable
     public void Dispose()
     {
         lock (gate)
-        {
             connection.Dispose();
-        }
     }
 
     SqliteCommand Command(string sql, object[] values)
     {
         var command = new SqliteCommand(sql, connection, transaction);
         for (var i = 0; i < values.Length; i++)
-        {
             command.Parameters.AddWithValue($"${i + 1}", values[i]);
-        }
         return command;
     }
 }

@@ -25,9 +25,7 @@ public sealed class BoundedLog(string name, long maxBytes = 512 * 1024)
                 var file = new FileInfo(FilePath);
                 file.Directory!.Create();
                 if (file.Exists && file.Length >= maxBytes)
-                {
                     File.Move(FilePath, FilePath + ".old", overwrite: true);
-                }
                 File.AppendAllText(FilePath, line);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -28,9 +28,7 @@ public class LeaderboardTests : TestServer
     {
         var players = new JsonObject { ["odd"] = 3, ["text"] = new JsonObject { ["GameScore"] = "many" } };
         for (var rank = 1; rank <= 250; rank++)
-        {
             players[$"p{rank}"] = new JsonObject { ["GameScore"] = 1000 - rank };
-        }
         await Db("PUT", "UserInfo", players.ToJsonString());
 
         Assert.Equal(Enumerable.Range(1, 100).Select(rank => $"p{rank}"), (await Rows("Global")).Select(row => (string?)row!["UserId"]));
@@ -55,9 +53,7 @@ public class LeaderboardTests : TestServer
         var members = JsonNode.Parse(await Db("GET", "GroupLeaderboard/NewUser/Users"))!.AsObject();
         Assert.True(members.Count >= 19);
         foreach (var (key, _) in members)
-        {
             Assert.True(int.Parse(await Db("GET", $"GroupLeaderboard/NewUser/Data/{key}")) > 0);
-        }
         var picture = await Http.GetByteArrayAsync((string?)members[SamplePlayer.Friends.First().Key]!["Image"]);
         using var decoded = SkiaSharp.SKBitmap.Decode(picture);
         Assert.Equal(200, decoded.Width);

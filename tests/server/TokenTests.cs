@@ -23,9 +23,7 @@ public class TokenTests : TestServer
             ["empty"] = "",
         };
         foreach (var (fault, assertion) in wrong)
-        {
             Assert.Equal((fault, HttpStatusCode.BadRequest), (fault, (await Grant(assertion)).Status));
-        }
     }
 
     [Theory]
@@ -82,9 +80,7 @@ public class TokenTests : TestServer
 
         Assert.Equal(3, Directory.GetFiles(Keys).Length);
         foreach (var file in Directory.GetFiles(Keys))
-        {
             Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(file) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
-        }
     }
 
     async Task Refused(string method, string path, params string?[] tokens)

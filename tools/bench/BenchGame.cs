@@ -57,14 +57,10 @@ sealed class BenchGame : IDisposable
             Item? Find(string wanted) => items.FindLast(item => item.Name == wanted || item.Text == wanted);
 
             if (Find(name) is { } target)
-            {
                 return target.Aim;
-            }
 
             if (WaysOut.OfPopups.Select(Find).FirstOrDefault(item => item is not null) is { } way)
-            {
                 Finger.Tap(way.Aim);
-            }
 
             Wait(StepSeconds);
         }
@@ -97,9 +93,7 @@ sealed class BenchGame : IDisposable
             Reach(nameof(LetterWheel));
             Finger.Trace(GameProbe.PathOf(words[0]));
             if (OpenWords.Count == words.Count)
-            {
                 Wait(tries < MostSteps ? StepSeconds : throw new InvalidOperationException($"{words[0]} is not accepted."));
-            }
         }
     }
 

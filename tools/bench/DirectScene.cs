@@ -35,14 +35,10 @@ sealed class DirectScene
 
         Copy(canvas, disc, TrialScene.DiscPlace);
         foreach (var place in TrialScene.IconPlaces)
-        {
             Copy(canvas, icon, place);
-        }
 
         foreach (var particle in particles)
-        {
             canvas.DrawCircle(particle, TrialScene.ParticleSide / 2, white);
-        }
     }
 
     static SKImage Bake(Sprite sprite, Vector2 size)

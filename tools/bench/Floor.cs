@@ -15,9 +15,7 @@ sealed class Floor : IDisposable
     {
         var times = new FrameTimes();
         while (times.Count < Frames)
-        {
             times.Measure(() => scene.Draw(surface.Canvas));
-        }
 
         return times.Median;
     }

@@ -45,9 +45,7 @@ sealed class FrameBench(Report report, BenchGame game, Floor floor)
 
         game.Solve();
         while (GameProbe.Screen != PageId.LevelCompletedPage)
-        {
             game.Wait(0.01f);
-        }
 
         CheckFrames("level complete", () => game.Wait(SceneSeconds));
         game.Settle("NextButton");
@@ -80,9 +78,7 @@ sealed class FrameBench(Report report, BenchGame game, Floor floor)
         var path = GameProbe.PathOf(word);
         Input.PointerDown(path[0]);
         foreach (var point in path.Skip(1))
-        {
             game.Finger.MoveTo(point, FramesBetweenLetters);
-        }
 
         game.Finger.Lift();
         game.Frames.Run(2 * FramesBetweenLetters);

@@ -32,9 +32,7 @@ static class LevelBench
         {
             game.Finger.Tap(button);
             while (GameProbe.Screen != PageId.GamePage)
-            {
                 game.Frames.Run(1);
-            }
         });
         game.Tap("BackButton");
         return GameController.Instance.CurrentActiveLevel?.CurrentLevelNumber == level

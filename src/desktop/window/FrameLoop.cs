@@ -19,9 +19,7 @@ sealed unsafe class FrameLoop(GameWindow window, Speakers speakers)
         {
             SDL_Event next;
             while (SDL_PollEvent(&next))
-            {
                 Handle(next);
-            }
 
             if (!Stage.IsPaused)
             {
@@ -35,13 +33,9 @@ sealed unsafe class FrameLoop(GameWindow window, Speakers speakers)
             nextFrame += Stage.IsPaused ? PausedPoll : FrameTime;
             var spare = nextFrame - clock.Elapsed;
             if (spare > TimeSpan.Zero)
-            {
                 SDL_DelayNS((ulong)spare.TotalNanoseconds);
-            }
             else
-            {
                 nextFrame -= spare;
-            }
         }
     }
 

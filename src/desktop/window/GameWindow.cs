@@ -27,9 +27,7 @@ sealed unsafe class GameWindow : IDisposable
         window = SDL_CreateWindow(Title, WidthFor(height), height,
             SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         if (window is null || !TryAttachRenderer())
-        {
             throw new StartupException($"Cannot open a window: {SDL_GetError()}");
-        }
 
         SDL_SetWindowMinimumSize(window, WidthFor(SmallestHeight), SmallestHeight);
         SetIcon();
@@ -50,19 +48,13 @@ sealed unsafe class GameWindow : IDisposable
     {
         FollowTextFocus();
         if (!TryAttachRenderer() || renderer is null)
-        {
             return;
-        }
 
         var hasChanged = renderer.Render();
         if (isExposed)
-        {
             isExposed = !SDL_UpdateWindowSurface(window);
-        }
         else if (hasChanged)
-        {
             Show(renderer.Repainted);
-        }
     }
 
     public void Dispose()
@@ -88,9 +80,7 @@ sealed unsafe class GameWindow : IDisposable
         }
 
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
-        {
             throw new StartupException($"There is no display to open a window on ({SDL_GetError()}).");
-        }
 
         if (SDL_GetCurrentVideoDriver() is "x11" or "windows")
         {
@@ -102,9 +92,7 @@ sealed unsafe class GameWindow : IDisposable
     static void OpenInBrowser(Uri address)
     {
         if (!SDL_OpenURL(address.AbsoluteUri))
-        {
             EngineLog.Warning($"Nothing here opens {address.Scheme} addresses: {SDL_GetError()}");
-        }
     }
 
     static SKColorType? ColorTypeOf(SDL_PixelFormat format) => format switch
@@ -120,9 +108,7 @@ sealed unsafe class GameWindow : IDisposable
     {
         var target = SDL_GetWindowSurface(window);
         if (target is null || ColorTypeOf(target->format) is not { } colorType)
-        {
             return false;
-        }
 
         if (drawnInto != (target->pixels, target->w, target->h))
         {
@@ -139,9 +125,7 @@ sealed unsafe class GameWindow : IDisposable
     {
         var rects = stackalloc SDL_Rect[areas.Length];
         for (int i = 0; i < areas.Length; i++)
-        {
             rects[i] = new() { x = areas[i].Left, y = areas[i].Top, w = areas[i].Width, h = areas[i].Height };
-        }
 
         SDL_UpdateWindowSurfaceRects(window, rects, areas.Length);
     }
@@ -150,9 +134,7 @@ sealed unsafe class GameWindow : IDisposable
     {
         bool isWanted = Input.Focus is not null;
         if (isWanted != SDL_TextInputActive(window))
-        {
             _ = isWanted ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
-        }
     }
 
     void SetIcon()

@@ -16,9 +16,7 @@ sealed unsafe class Speakers : IDisposable
     {
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = Mixer.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-        {
             stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0);
-        }
 
         Mixer.HasOutput = stream is not null;
         SetPaused(false);
@@ -27,9 +25,7 @@ sealed unsafe class Speakers : IDisposable
     public void SetPaused(bool paused)
     {
         if (stream is not null)
-        {
             _ = paused ? SDL_PauseAudioStreamDevice(stream) : SDL_ResumeAudioStreamDevice(stream);
-        }
     }
 
     public void Dispose()

@@ -37,9 +37,7 @@ public static class Mixer
         }
 
         foreach (ref var frame in output)
-        {
             frame = new Vector2(Limit(frame.X), Limit(frame.Y));
-        }
     }
 
     internal static Voice? Play(SoundSource source, AudioClip clip, float delay)
@@ -49,9 +47,7 @@ public static class Mixer
         {
             var voice = new Voice(source, clip.Open(), delay);
             lock (gate)
-            {
                 voices.Add(voice);
-            }
 
             return voice;
         }

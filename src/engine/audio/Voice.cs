@@ -18,17 +18,13 @@ sealed class Voice(SoundSource source, WaveReader wave, float delay) : IDisposab
     public void Skip(int frames)
     {
         if (!source.IsPaused && !isOver)
-        {
             Advance(frames * step);
-        }
     }
 
     public void AddTo(Span<Vector2> output)
     {
         if (source.IsPaused)
-        {
             return;
-        }
 
         // A change of volume is spread over the block, or it would click.
         float gainStep = (source.Volume - gain) / output.Length;
@@ -36,9 +32,7 @@ sealed class Voice(SoundSource source, WaveReader wave, float delay) : IDisposab
         {
             gain += gainStep;
             if (position >= 0)
-            {
                 output[i] += Sample() * gain;
-            }
 
             Advance(step);
         }

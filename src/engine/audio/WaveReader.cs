@@ -25,9 +25,7 @@ sealed class WaveReader : IDisposable
         SampleRate = header.ReadInt32();
         stream.Position += 6;
         if (!isPcm || header.ReadUInt16() != 16 || channels is not (1 or 2) || SampleRate <= 0)
-        {
             throw new InvalidDataException("Only 16-bit mono or stereo PCM can be played.");
-        }
 
         stream.Position = formatEnd;
         long size = FindChunk(header, "data"u8);
@@ -65,9 +63,7 @@ sealed class WaveReader : IDisposable
             bool found = id.SequenceEqual(reader.ReadBytes(id.Length));
             long size = reader.ReadUInt32();
             if (found)
-            {
                 return size;
-            }
 
             reader.BaseStream.Position += size + size % 2;
         }

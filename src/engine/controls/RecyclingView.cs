@@ -34,9 +34,7 @@ public abstract class RecyclingView(bool horizontal = false) : ScrollView(horizo
             float least = Travel + GapAtStart - FirstIndex * average;
             float most = Travel - GapAtEnd + (CellCount - EndIndex) * average;
             if (most < least)
-            {
                 least = most = IsReversed ? most : least;
-            }
 
             return IsHorizontal ? (-most, -least) : (least, most);
         }
@@ -69,9 +67,7 @@ public abstract class RecyclingView(bool horizontal = false) : ScrollView(horizo
         isFilled = true;
         Stage.UpdateLayout();
         if (CellCount > 0 && TryAdd(atStart: IsReversed))
-        {
             Refill();
-        }
     }
 
     /// <summary>Gives every cell back, the last first. The view stays empty until the next <see cref="ShowFrom"/>.</summary>
@@ -79,9 +75,7 @@ public abstract class RecyclingView(bool horizontal = false) : ScrollView(horizo
     {
         isFilled = false;
         while (cells.Count > 0)
-        {
             Drop(atStart: false);
-        }
     }
 
     /// <summary>A cell, new or from a pool. The view puts it under its content and then calls <see cref="SetUpCell"/>.</summary>
@@ -115,14 +109,10 @@ public abstract class RecyclingView(bool horizontal = false) : ScrollView(horizo
     void Refill()
     {
         while (isFilled && GapAtEnd > -Margin && EndIndex < CellCount && TryAdd(atStart: false))
-        {
             DropThoseOutOfSight();
-        }
 
         while (isFilled && GapAtStart > -Margin && FirstIndex > 0 && TryAdd(atStart: true))
-        {
             DropThoseOutOfSight();
-        }
 
         DropThoseOutOfSight();
     }
@@ -131,23 +121,17 @@ public abstract class RecyclingView(bool horizontal = false) : ScrollView(horizo
     void DropThoseOutOfSight()
     {
         while (cells.Count > 1 && GapAtStart + Stride(cells[0]) < -Margin && (EndIndex < CellCount || GapAtEnd <= 0))
-        {
             Drop(atStart: true);
-        }
 
         while (cells.Count > 1 && GapAtEnd + Stride(cells[^1]) < -Margin && (FirstIndex > 0 || GapAtStart <= 0))
-        {
             Drop(atStart: false);
-        }
     }
 
     bool TryAdd(bool atStart)
     {
         int index = atStart ? FirstIndex - 1 : EndIndex;
         if (TakeCell(index) is not { } cell)
-        {
             return false;
-        }
 
         cell.SetParent(Content);
         cell.SiblingIndex = atStart ? 0 : cells.Count;
@@ -187,9 +171,7 @@ public abstract class RecyclingView(bool horizontal = false) : ScrollView(horizo
         length += growth;
         _ = IsHorizontal ? Content.Wide(length) : Content.Tall(length);
         if (changedAtStart != IsReversed)
-        {
             ShiftOrigin(Forward * (changedAtStart ? growth : -growth));
-        }
     }
 
     float Stride(Node cell) => cell.Size[Axis] + Spacing;

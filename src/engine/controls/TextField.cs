@@ -57,7 +57,8 @@ public class TextField(Label display, Label placeholder) : Component, IPressHand
         placeholder.OneLine().Aligned(Anchor.Left).Stretched(Padding),
         display.Literal().OneLine().Aligned(Anchor.Left).Stretched(Padding).Containing(caret.Sized(CaretWidth, display.FontSize * 1.1f)));
 
-    protected override void OnFrame() => caret.SetShown(Input.Focus == this && (Time.RealNow - movedAt) % BlinkPeriod < BlinkPeriod / 2);
+    protected override void OnFrame() =>
+        caret.SetShown(Input.Focus == this && (Time.RealNow - movedAt) % BlinkPeriod < BlinkPeriod / 2);
 
     protected override void OnDisable() => EndEditing();
 

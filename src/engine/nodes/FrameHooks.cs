@@ -5,6 +5,7 @@ namespace Lexora.Engine;
 /// <summary>The components that wait for their start or want frames, in the order in which they began to run.</summary>
 static class FrameHooks
 {
+    static readonly string[] Hooks = ["OnFrame", "OnLateFrame", "OnFixedStep"];
     static readonly Dictionary<Type, bool> WantsFramesByType = [];
     static readonly Queue<Component> Starting = new();
     static readonly List<Component> Ticking = [];
@@ -42,10 +43,10 @@ static class FrameHooks
     static bool WantsFrames(Type type)
     {
         if (!WantsFramesByType.TryGetValue(type, out var wants))
-            WantsFramesByType[type] = wants = Overrides(type, "OnFrame") || Overrides(type, "OnLateFrame") || Overrides(type, "OnFixedStep");
+            WantsFramesByType[type] = wants = OverridesAnyHook(type);
         return wants;
     }
 
-    static bool Overrides(Type type, string hook) =>
-        type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType != typeof(Component);
+    static bool OverridesAnyHook(Type type) =>
+        Hooks.Any(hook => type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType != typeof(Component));
 }

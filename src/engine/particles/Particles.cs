@@ -49,9 +49,7 @@ public sealed class Particles(ParticleStyle style) : Graphic
     protected override void OnEnable()
     {
         if (PlaysWhenShown)
-        {
             Play();
-        }
     }
 
     protected override void OnDisable() => Clear();
@@ -59,17 +57,13 @@ public sealed class Particles(ParticleStyle style) : Graphic
     protected override void OnLateFrame()
     {
         if (!IsPlaying)
-        {
             return;
-        }
 
         var place = Node.CanvasPosition;
         var cameFrom = Node.CanvasToLocal(lastPlace ?? place);
         Move(Style.StaysBehind ? cameFrom : Vector2.Zero);
         if (IsEmitting)
-        {
             Emit(cameFrom, lastPlace is { } last ? Vector2.Distance(last, place) : null);
-        }
 
         lastPlace = place;
         bounds = Measure();
@@ -115,17 +109,11 @@ public sealed class Particles(ParticleStyle style) : Graphic
         canvas.RotateDegrees(-particle.Angle);
         canvas.Scale(size, size * height);
         if (picture is not null)
-        {
             canvas.DrawImage(picture, UnitSquare, Bilinear, paint);
-        }
         else if (Style.Shape == ParticleShape.Sparkle)
-        {
             canvas.DrawPath(Sparkle, paint);
-        }
         else
-        {
             canvas.DrawRect(UnitSquare, paint);
-        }
 
         canvas.Restore();
     }
@@ -150,9 +138,7 @@ public sealed class Particles(ParticleStyle style) : Graphic
         age += Time.Delta;
         due += Style.Rate * Time.Delta + (travelled is null ? Style.Burst : Style.Spacing > 0 ? travelled.Value / Style.Spacing : 0);
         for (int i = 0; i < (int)due && particles.Count < MostParticles; i++)
-        {
             particles.Add(NewParticle(Style.StaysBehind ? cameFrom * Chance.NextSingle() : Vector2.Zero));
-        }
 
         due %= 1;
         IsEmitting = age < Style.Duration && (Style.Rate > 0 || Style.Spacing > 0);
@@ -178,9 +164,7 @@ public sealed class Particles(ParticleStyle style) : Graphic
     {
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
         foreach (ref readonly var particle in CollectionsMarshal.AsSpan(particles))
-        {
             (min, max) = (Vector2.Min(min, particle.Position), Vector2.Max(max, particle.Position));
-        }
 
         return Count == 0 ? default : Rect.FromCorners(min, max).Inflated(Style.Size.Max * Math.Max(1, Style.EndScale));
     }

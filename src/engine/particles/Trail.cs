@@ -27,20 +27,14 @@ public sealed class Trail(float width, float seconds) : Graphic
     {
         var place = Node.CanvasPosition;
         if (history.Count == 0 || history[^1].Place != place)
-        {
             history.Add((place, Time.Now));
-        }
 
         while (history.Count > 1 && history[0].Time + seconds < Time.Now)
-        {
             history.RemoveAt(0);
-        }
 
         points.Clear();
         foreach (var (point, _) in history)
-        {
             points.Add(Node.CanvasToLocal(point));
-        }
 
         Invalidate();
     }
@@ -50,14 +44,10 @@ public sealed class Trail(float width, float seconds) : Graphic
         // Clockwise like the circle, so that where they overlap they do not cancel out.
         Builder.MoveTo(Painter.ToPoint(points[0]));
         for (int i = 1; i < points.Count; i++)
-        {
             Builder.LineTo(Painter.ToPoint(points[i] + Side(i)));
-        }
 
         for (int i = points.Count - 1; i > 0; i--)
-        {
             Builder.LineTo(Painter.ToPoint(points[i] - Side(i)));
-        }
 
         Builder.Close();
         Builder.AddCircle(points[^1].X, -points[^1].Y, Side(points.Count - 1).Length());

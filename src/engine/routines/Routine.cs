@@ -23,17 +23,13 @@ public sealed class Routine
     {
         IsRunning = false;
         while (!isStepping && stack.TryPop(out var steps))
-        {
             steps.Dispose();
-        }
     }
 
     internal void ResumeIfDue(bool atEndOfFrame)
     {
         if (IsRunning && wait.IsForEndOfFrame == atEndOfFrame && (atEndOfFrame || waitingSinceFrame != Time.Frame))
-        {
             Resume();
-        }
     }
 
     internal void Resume()
@@ -42,9 +38,7 @@ public sealed class Routine
         try
         {
             if (wait.IsOver)
-            {
                 RunToNextWait();
-            }
         }
         catch (Exception exception)
         {
@@ -54,9 +48,7 @@ public sealed class Routine
 
         isStepping = false;
         if (!IsRunning)
-        {
             Stop();
-        }
     }
 
     void RunToNextWait()

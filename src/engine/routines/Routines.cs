@@ -30,9 +30,7 @@ public static class Routines
         for (int i = 0, count = running.Count; i < count; i++)
         {
             if (running[i].Owner == owner)
-            {
                 running[i].Stop();
-            }
         }
     }
 
@@ -49,8 +47,6 @@ public static class Routines
     static void ResumeDue(bool atEndOfFrame)
     {
         for (int i = 0, count = running.Count; i < count; i++)
-        {
             running[i].ResumeIfDue(atEndOfFrame);
-        }
     }
 }

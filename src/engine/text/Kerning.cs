@@ -31,7 +31,8 @@ sealed class Kerning
         return amount;
     }
 
-    int Search(int left, int right) => subtables.Select(start => Lookup(start, left, right)).FirstOrDefault(found => found is not null) ?? 0;
+    int Search(int left, int right) =>
+        subtables.Select(start => Lookup(start, left, right)).FirstOrDefault(found => found is not null) ?? 0;
 
     IEnumerable<int> FindPairSubtables()
     {

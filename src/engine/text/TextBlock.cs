@@ -32,7 +32,8 @@ sealed class TextBlock
     /// <summary>A word was too long for a line of its own.</summary>
     public bool SplitsWord { get; private set; }
 
-    public bool FitsIn(Vector2 room) => !SplitsWord && Size.X <= room.X + Tolerance && (lines.Count == 1 || Size.Y <= room.Y + Tolerance);
+    public bool FitsIn(Vector2 room) =>
+        !SplitsWord && Size.X <= room.X + Tolerance && (lines.Count == 1 || Size.Y <= room.Y + Tolerance);
 
     /// <summary>Ends every line that is too wide in an ellipsis.</summary>
     public void Truncate(float width)

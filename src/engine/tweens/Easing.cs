@@ -12,14 +12,10 @@ public static class Easing
     public static float At(this Ease ease, float t, float overshoot = DefaultOvershoot)
     {
         if (t <= 0 || t >= 1 || ease == Ease.Linear)
-        {
             return Math.Clamp(t, 0, 1);
-        }
 
         if (ease is < Ease.InSine or > Ease.InOutBounce)
-        {
             ease = Ease.OutQuad;
-        }
 
         int variant = (ease - Ease.InSine) % 3;
         var family = ease - variant;

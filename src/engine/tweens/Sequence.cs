@@ -23,9 +23,7 @@ public sealed class Sequence(Element? owner = null) : Tween(owner, Tweened.All, 
     public Sequence At(float seconds, Tween tween)
     {
         if (double.IsInfinity(tween.TotalDuration))
-        {
             throw new ArgumentException("An endless tween does not fit in a sequence; loop the sequence.", nameof(tween));
-        }
 
         if (!HasBegun)
         {
@@ -62,9 +60,7 @@ public sealed class Sequence(Element? owner = null) : Tween(owner, Tweened.All, 
         {
             var (start, tween) = items[forwards ? i : items.Count - 1 - i];
             if (start <= to && start + tween.TotalDuration >= from)
-            {
                 tween.Seek(time - start);
-            }
         }
     }
 }

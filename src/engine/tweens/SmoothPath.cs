@@ -13,9 +13,7 @@ sealed class SmoothPath
         this.points = points;
         distances = new float[(points.Length - 1) * SamplesPerLeg + 1];
         for (int i = 1; i < distances.Length; i++)
-        {
             distances[i] = distances[i - 1] + Vector2.Distance(AtSample(i - 1), AtSample(i));
-        }
     }
 
     /// <summary>The point at a share of the whole length.</summary>
@@ -23,15 +21,11 @@ sealed class SmoothPath
     {
         float distance = Math.Max(0, share) * distances[^1];
         if (distance >= distances[^1])
-        {
             return points[^1];
-        }
 
         int next = 1;
         while (distances[next] <= distance)
-        {
             next++;
-        }
 
         return AtSample(next - (distances[next] - distance) / (distances[next] - distances[next - 1]));
     }

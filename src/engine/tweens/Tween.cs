@@ -117,9 +117,7 @@ public abstract class Tween
     public void Kill(bool complete = false)
     {
         if (complete && loops != Forever && !isAtEnd)
-        {
             Seek(TotalDuration);
-        }
 
         isOver = true;
     }
@@ -131,9 +129,7 @@ public abstract class Tween
     {
         elapsed = time;
         if (!IsActive || (!HasBegun && time + Tolerance < delay))
-        {
             return;
-        }
 
         try
         {
@@ -178,9 +174,7 @@ public abstract class Tween
         {
             ShowInLoop(currentLoop, 1);
             if (!yoyo)
-            {
                 Rewind();
-            }
         }
 
         currentLoop = loop;
@@ -196,8 +190,6 @@ public abstract class Tween
     void ShowInLoop(int loop, float t)
     {
         if (IsActive)
-        {
             Show(ease.At(yoyo && loop % 2 == 1 ? 1 - t : t, overshoot));
-        }
     }
 }

@@ -11,9 +11,7 @@ public static partial class Tweens
         for (int i = 0, count = playing.Count; i < count; i++)
         {
             if (playing[i].Target == target.Node && (playing[i].Kind & only) != 0)
-            {
                 playing[i].Kill(complete);
-            }
         }
     }
 
@@ -26,9 +24,7 @@ public static partial class Tweens
         for (int i = 0, count = playing.Count; i < count; i++)
         {
             if (playing[i].Parent is null)
-            {
                 playing[i].Advance();
-            }
         }
 
         playing.RemoveAll(static tween => !tween.IsActive);

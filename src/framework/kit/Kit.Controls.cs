@@ -18,11 +18,12 @@ public static partial class Kit
         var track = new Image(new Box(Color.White, Box.Round));
         var knob = new Image(new Box(Palette.IvoryFace, Box.Round) { Shadow = Look.Raised with { Drop = 3, Sigma = 4 } });
         var (travel, button) = (new Node("Travel"), new Button().Named(name));
-        return new ToggleSlider(knob, travel) { backgroundImage = track, backgroundButton = button, onColor = Palette.Teal, offColor = Palette.Outline }
-            .Sized(160, 84).Containing(
-                track.Stretched(),
-                travel.Sized(76, 84).Containing(knob.Sized(68)),
-                button.Stretched(-12).With(new ButtonSound()));
+        var toggle = new ToggleSlider(knob, travel) { backgroundImage = track, backgroundButton = button };
+        (toggle.onColor, toggle.offColor) = (Palette.Teal, Palette.Outline);
+        return toggle.Sized(160, 84).Containing(
+            track.Stretched(),
+            travel.Sized(76, 84).Containing(knob.Sized(68)),
+            button.Stretched(-12).With(new ButtonSound()));
     }
 
     public static TextField TextField(string placeholder = "") =>

@@ -11,12 +11,14 @@ public static partial class Kit
     public static Image Icon(Sprite? sprite, float size = 80) => new Image(sprite).Sized(size);
 
     /// <summary>A one-colour symbol by its name in content/sprites.txt, such as "gear-fill"; ink unless told otherwise.</summary>
-    public static Image Glyph(string name, float size = 48, Color? color = null) => Icon(GlyphSprite(name), size).Colored(color ?? Palette.Ink);
+    public static Image Glyph(string name, float size = 48, Color? color = null) =>
+        Icon(GlyphSprite(name), size).Colored(color ?? Palette.Ink);
 
     public static Sprite GlyphSprite(string name) => Assets.Sprite($"Glyphs/{name}");
 
     /// <summary>The four-point sparkle; add a <see cref="Twinkle"/> to bring it to life.</summary>
-    public static Image Sparkle(float size = 40, Color? color = null) => Icon(Assets.Sprite("Art/sparkle"), size).Colored(color ?? Palette.Starlight);
+    public static Image Sparkle(float size = 40, Color? color = null) =>
+        Icon(Assets.Sprite("Art/sparkle"), size).Colored(color ?? Palette.Starlight);
 
     /// <summary>The pointing hand of a guide. Its position is that of the fingertip.</summary>
     public static Image Finger(float size) => Icon(Assets.Sprite("Art/finger"), size).Pivoted(new(0.36f, 0.94f));

@@ -14,7 +14,8 @@ public static partial class Kit
     public static Blur Backdrop() => new() { Wash = Palette.Shade };
 
     /// <summary>A paper panel with a landscape header. It fits its content unless it is made <see cref="Placement.Tall"/>.</summary>
-    public static Column Dialog(string title, QVButton? close, params ReadOnlySpan<Element?> content) => Dialog(Title(title), close, content);
+    public static Column Dialog(string title, QVButton? close, params ReadOnlySpan<Element?> content) =>
+        Dialog(Title(title), close, content);
 
     public static Column Dialog(Label title, QVButton? close, params ReadOnlySpan<Element?> content) =>
         Panel(Header(title, close)).Containing(content);
@@ -48,13 +49,15 @@ public static partial class Kit
             figure.Font(72, FontWeight.Black).OneLine().AtMost(560).Colored(Palette.GoldFace.From)));
 
     /// <summary>A white card that stacks its content.</summary>
-    public static Column Card(params ReadOnlySpan<Element?> content) => Column(content).Backed(Look.Card).Padded(Look.Padding).FillWidth();
+    public static Column Card(params ReadOnlySpan<Element?> content) =>
+        Column(content).Backed(Look.Card).Padded(Look.Padding).FillWidth();
 
     /// <summary>A white card that lines its content up: typically a <see cref="Well"/>, <see cref="Lines"/> and a button.</summary>
     public static Row CardRow(params ReadOnlySpan<Element?> content) => Row(content).Backed(Look.Card).Padded(Look.Gap).FillWidth();
 
     /// <summary>A sand square with a picture in it.</summary>
-    public static Image Well(Element picture, float side = 132) => new Image(Look.Well).Sized(side).Containing(picture.Sized(side * 0.74f));
+    public static Image Well(Element picture, float side = 132) =>
+        new Image(Look.Well).Sized(side).Containing(picture.Sized(side * 0.74f));
 
     public static Image Glass(float radius = Box.Round) => new Image().Themed((glass, look) => glass.Sprite = look.Glass(radius));
 

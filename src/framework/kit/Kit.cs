@@ -8,7 +8,8 @@ public static partial class Kit
     public static Column Column(params ReadOnlySpan<Element?> children) => new Column(Look.Gap).Containing(children);
 
     /// <summary>Lines of text and the like, flush left, taking the width that their row leaves.</summary>
-    public static Column Lines(params ReadOnlySpan<Element?> children) => new Column(4).Packed(Anchor.Left).FillWidth().Containing(children);
+    public static Column Lines(params ReadOnlySpan<Element?> children) =>
+        new Column(4).Packed(Anchor.Left).FillWidth().Containing(children);
 
     /// <summary>Pushes its neighbours in a row apart.</summary>
     public static Node Spring() => new Node("Spring").Tall(0).FillWidth();

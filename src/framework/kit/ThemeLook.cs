@@ -27,7 +27,8 @@ public sealed record ThemeLook(bool IsLight, Color Accent)
     /// <summary>The tile of a letter that has been found.</summary>
     public ButtonStyle FoundTile => IsLight ? AccentStyle : ButtonStyle.Ivory;
 
-    public Box Glass(float radius = Box.Round) => new Box(GlassFill, radius).Outlined(Color.White.WithAlpha(IsLight ? 0.9f : 0.22f), 2);
+    public Box Glass(float radius = Box.Round) =>
+        new Box(GlassFill, radius).Outlined(Color.White.WithAlpha(IsLight ? 0.9f : 0.22f), 2);
 
     /// <summary>For small text over a busy or dark ground.</summary>
     public Box DenseGlass(float radius = Box.Round) => Glass(radius) with { Fill = HintFill };

@@ -23,9 +23,7 @@ public sealed partial class CacheHelper : SingletonComponent<CacheHelper>
         {
             cancellation.Cancel();
             if (ConfigHelper.Instance.IsEnableBigQuery)
-            {
                 UploadLogCore();
-            }
         }
         catch (Exception error)
         {

@@ -40,9 +40,7 @@ sealed class KeyStores
     public bool IsSignedBy(string account, byte[] data, byte[] signature)
     {
         if (!publicKeys.TryGetValue(account, out var key))
-        {
             return false;
-        }
         using var rsa = RSA.Create(key);
         return rsa.VerifyData(data, signature, HashAlgorithmName.SHA256, RSASignaturePadding.Pkcs1);
     }
@@ -58,15 +56,11 @@ sealed class KeyStores
     {
         Directory.CreateDirectory(folder);
         if (!OperatingSystem.IsWindows())
-        {
             File.SetUnixFileMode(folder, OwnerOnly | UnixFileMode.UserExecute);
-        }
         var password = RandomNumberGenerator.GetHexString(PasswordLength);
         var keyStores = ServiceAccount.All.Select(account => Task.Run(() => NewKeyStore(account, password))).ToList();
         foreach (var (account, keyStore) in ServiceAccount.All.Zip(keyStores))
-        {
             WriteSecret(Path.Combine(folder, account.KeyStoreFile), keyStore.GetAwaiter().GetResult());
-        }
         WriteSecret(Path.Combine(folder, PasswordFile), Encoding.UTF8.GetBytes(password));
     }
 
@@ -83,9 +77,7 @@ sealed class KeyStores
     {
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
-        {
             options.UnixCreateMode = OwnerOnly;
-        }
         File.Delete(path);
         using var file = new FileStream(path, options);
         file.Write(bytes);

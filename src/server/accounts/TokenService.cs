@@ -23,14 +23,10 @@ sealed class TokenService(Store store, KeyStores keys, TimeProvider clock)
     {
         var form = await ReadForm(context.Request);
         if (form["grant_type"] != GrantType)
-        {
             throw new BadHttpRequestException("unsupported_grant_type");
-        }
         var audience = context.Origin() + context.Request.Path;
         if (!NamesThisServer(context) || Verify(form["assertion"].ToString(), audience) is not { } account)
-        {
             throw new BadHttpRequestException("invalid_grant");
-        }
 
         var token = RandomNumberGenerator.GetHexString(TokenLength, lowercase: true);
         store.Execute("DELETE FROM tokens WHERE expires <= $1", Now);
@@ -44,9 +40,7 @@ sealed class TokenService(Store store, KeyStores keys, TimeProvider clock)
     {
         var header = context.Request.Headers.Authorization.ToString();
         if (header.StartsWith(BearerPrefix, StringComparison.OrdinalIgnoreCase) && Opens(header[BearerPrefix.Length..], account))
-        {
             return route(context);
-        }
         context.Response.Headers.WWWAuthenticate = "Bearer";
         return context.WriteError(StatusCodes.Status401Unauthorized, "Unauthorized request.");
     };
@@ -59,9 +53,7 @@ sealed class TokenService(Store store, KeyStores keys, TimeProvider clock)
     string? Verify(string assertion, string audience)
     {
         if (assertion.Split('.') is not [var header, var payload, var signature])
-        {
             return null;
-        }
         try
         {
             var claims = Decode(payload);
@@ -88,9 +80,7 @@ sealed class TokenService(Store store, KeyStores keys, TimeProvider clock)
     {
         var (host, connection) = (context.Request.Host, context.Connection);
         if (connection.LocalIpAddress is not { } local || !IPAddress.IsLoopback(local))
-        {
             return true;
-        }
         var isLoopback = IPAddress.TryParse(host.Host, out var named)
             ? IPAddress.IsLoopback(named)
             : host.Host.Equals("localhost", StringComparison.OrdinalIgnoreCase);

@@ -43,14 +43,10 @@ sealed class Leaderboard
     public JsonObject? Thresholds()
     {
         if (ranked.Count == 0)
-        {
             return null;
-        }
         var thresholds = new JsonObject();
         for (var above = Size; above < ranked.Count; above += Size)
-        {
             thresholds.TryAdd($"{ranked[Math.Min(above + Size, ranked.Count) - 1].Score}", $"{above}+");
-        }
         thresholds.TryAdd("1", $"{ranked.Count}+");
         return thresholds;
     }

@@ -19,13 +19,9 @@ sealed class ContentRoutes
         configPath = Path.Combine(options.DataFolder, ConfigFile);
         storageRoots = [Path.Combine(options.DataFolder, "storage"), options.BundledStorageFolder];
         if (!File.Exists(configPath))
-        {
             File.WriteAllText(configPath, "{\n  // \"InitialCoins\": 500\n}\n");
-        }
         foreach (var folder in StorageFolders)
-        {
             Directory.CreateDirectory(Path.Combine(storageRoots[0], folder));
-        }
     }
 
     /// <summary>Reads the file on every request, so that edits need no restart. Every value is answered as text.</summary>
@@ -36,9 +32,7 @@ sealed class ContentRoutes
             ?? throw new InvalidDataException($"{ConfigFile} must hold an object.");
         var values = new JsonObject();
         foreach (var (key, value) in file.Where(entry => entry.Value != null))
-        {
             values[key] = file.Text(key) ?? value.ToText();
-        }
         await context.WriteJson(values);
     }
 
@@ -51,9 +45,7 @@ sealed class ContentRoutes
             ? storageRoots.Select(root => Path.Combine(root, folder, name)).FirstOrDefault(File.Exists)
             : null;
         if (path == null)
-        {
             return context.WriteError(StatusCodes.Status404NotFound, "Object does not exist at location.");
-        }
         context.Response.ContentType = "application/octet-stream";
         context.Response.ContentLength = new FileInfo(path).Length;
         return context.Response.SendFileAsync(Path.GetFullPath(path), context.RequestAborted);

@@ -9,9 +9,7 @@ sealed class DatabaseRoutes(GameDatabase database)
     {
         var address = context.RouteValue("path");
         if (!address.EndsWith(Suffix, StringComparison.Ordinal))
-        {
             throw new BadHttpRequestException($"The path must end in {Suffix}.");
-        }
         var answer = await Perform(context, JsonTree.ParsePath(address[..^Suffix.Length]));
         if (context.Request.Query["print"] == "silent")
         {

@@ -53,9 +53,7 @@ sealed class GameDatabase
     public void SeedSamples() => store.Atomically(() =>
     {
         if (tree.Get(Players) != null)
-        {
             return;
-        }
         var joined = clock.GetUtcNow();
         foreach (var sample in SamplePlayer.All)
         {
@@ -69,9 +67,7 @@ sealed class GameDatabase
     void Write(string[] path, Action change)
     {
         if (path[0] is Boards or Thresholds)
-        {
             throw new BadHttpRequestException("The leaderboards are read-only.", StatusCodes.Status403Forbidden);
-        }
         store.Atomically(() =>
         {
             // Before the write for a player we know; after it for a new record, whose score was not earned this week.
@@ -84,9 +80,7 @@ sealed class GameDatabase
     void NoteWeekStart(string[] path)
     {
         if (path is [Players, var player, ..] && ScoreOf(player) is { } score)
-        {
             weekly.NoteStart(player, score);
-        }
     }
 
     int? ScoreOf(string player) => tree.Get(Players, player).Number<int>("GameScore");
@@ -96,9 +90,7 @@ sealed class GameDatabase
         LetSamplesPlay();
         var records = tree.Get(Players) as JsonObject ?? [];
         if (name == "Global")
-        {
             return new Leaderboard(records, (_, score) => score);
-        }
         var starts = weekly.Starts();
         return new Leaderboard(records, (player, score) => starts.TryGetValue(player, out var start) ? score - start : 0);
     }
@@ -110,9 +102,7 @@ sealed class GameDatabase
         foreach (var sample in SamplePlayer.All.Where(sample => !starts.ContainsKey(sample.Key)))
         {
             if (ScoreOf(sample.Key) is { } score)
-            {
                 Set([Players, sample.Key, "GameScore"], score + sample.WeeklyScore);
-            }
         }
     });
 }

@@ -30,9 +30,7 @@ sealed class JsonTree(Store store)
             row => (Keys: row.GetString(0).Split('/')[path.Length..], Value: JsonNode.Parse(row.GetString(1))),
             string.Join('/', path));
         if (leaves is [{ Keys: [] } only])
-        {
             return only.Value;
-        }
         var root = new JsonObject();
         foreach (var (keys, value) in leaves)
         {
@@ -47,14 +45,10 @@ sealed class JsonTree(Store store)
     {
         store.Execute($"DELETE FROM nodes WHERE {InSubtree}", string.Join('/', path));
         if (value == null)
-        {
             return;
-        }
         // An ancestor that was a plain value becomes an object.
         for (var depth = 1; depth < path.Length; depth++)
-        {
             store.Execute("DELETE FROM nodes WHERE path = $1", string.Join('/', path[..depth]));
-        }
         Insert(path, value);
     });
 
@@ -62,9 +56,7 @@ sealed class JsonTree(Store store)
     public void Merge(string[] path, JsonObject children) => store.Atomically(() =>
     {
         foreach (var (key, value) in children)
-        {
             Set([.. path, Checked(key)], value);
-        }
     });
 
     void Insert(string[] path, JsonNode? value)
@@ -72,9 +64,7 @@ sealed class JsonTree(Store store)
         if (value is JsonObject children)
         {
             foreach (var (key, child) in children)
-            {
                 Insert([.. path, Checked(key)], child);
-            }
         }
         else if (value != null)
         {

@@ -34,9 +34,7 @@ sealed class EventTable(Store store)
 
         var answer = new JsonObject { ["kind"] = "insertAllResponse" };
         if (errors.Count > 0)
-        {
             answer["insertErrors"] = errors;
-        }
         await context.WriteJson(answer);
     }
 

@@ -16,8 +16,6 @@ sealed class LocalAnalytics : IBackendAnalytics
     void Append(string kind, object details)
     {
         if (IsCollectionEnabled)
-        {
             log.Append(kind, details);
-        }
     }
 }

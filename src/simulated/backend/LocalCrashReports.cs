@@ -19,8 +19,6 @@ sealed class LocalCrashReports : ICrashReports
     void Append(string kind, object details)
     {
         if (IsCollectionEnabled)
-        {
             log.Append(kind, details);
-        }
     }
 }

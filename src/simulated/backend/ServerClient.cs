@@ -11,9 +11,7 @@ sealed class ServerClient(string? server) : IDisposable
     public async Task<byte[]> Get(string path, TimeSpan timeout)
     {
         if (server is null)
-        {
             throw new HttpRequestException("The game is offline.");
-        }
         using var patience = new CancellationTokenSource(timeout, Host.Clock);
         try
         {
@@ -28,8 +26,6 @@ sealed class ServerClient(string? server) : IDisposable
     public void Dispose()
     {
         if (http.IsValueCreated)
-        {
             http.Value.Dispose();
-        }
     }
 }

@@ -17,9 +17,7 @@ sealed class ServerStorage(ServerClient client, string bucket) : ICloudStorage
     {
         // Escaping leaves dots alone, and an address would resolve them.
         if (names.Any(name => name is "" or "." or ".."))
-        {
             throw new StorageException("Not a valid name.", StorageException.ObjectNotFound);
-        }
         try
         {
             var path = string.Join('/', names.Prepend(bucket).Select(Uri.EscapeDataString));

@@ -32,8 +32,6 @@ public sealed class SimulatedBackend(string? server, Func<string, string?, HttpM
     ServerStorage Bucket(string name)
     {
         lock (buckets)
-        {
             return buckets.TryGetValue(name, out var known) ? known : buckets[name] = new ServerStorage(client, name);
-        }
     }
 }

@@ -98,9 +98,7 @@ public class DownloadTests : OnlineTest
     {
         Server.Answer = _ => (status, "<html>");
         if (sdkReady)
-        {
             Connect();
-        }
 
         for (var lookup = 0; lookup < 3; lookup++)
         {

@@ -49,9 +49,7 @@ public class FireBaseManagerTests : OnlineTest
 
         var record = new FirebaseEntity { Id = "me" };
         for (record.PassedLevel = 1; record.PassedLevel <= 5; record.PassedLevel++)
-        {
             Database.UpdateGameData(record);
-        }
         Settle();
 
         Assert.Equal([1, 2, 3, 4, 5], Server.Asked(Root).Select(Level));

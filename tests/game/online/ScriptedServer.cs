@@ -34,9 +34,7 @@ public sealed class ScriptedServer : IDisposable
     public List<Request> Asked(string prefix)
     {
         lock (requests)
-        {
             return requests.FindAll(request => request.Target.StartsWith(prefix));
-        }
     }
 
     public void Dispose() => Task.Run(() => app.DisposeAsync().AsTask()).Wait();
@@ -50,13 +48,9 @@ public sealed class ScriptedServer : IDisposable
             await new StreamReader(context.Request.Body).ReadToEndAsync());
         var (status, body) = request.Target == "/token" ? AnswerGrant(request) : Answer(request);
         lock (requests)
-        {
             requests.Add(request);
-        }
         if (UtcNow is not null)
-        {
             context.Response.Headers.Date = UtcNow().ToString("R");
-        }
         context.Response.StatusCode = status;
         await context.Response.WriteAsync(body);
     }

@@ -105,9 +105,7 @@ public class UploadTests : OnlineTest
     {
         var log = new Lexora.Simulated.BoundedLog("test", maxBytes: 1000);
         for (var line = 1; line <= 200; line++)
-        {
             log.Append("Line", line);
-        }
         Assert.InRange(new FileInfo(log.FilePath).Directory!.GetFiles("test*").Sum(file => file.Length), 1000, 2200);
         Assert.EndsWith(":200}", File.ReadLines(log.FilePath).Last());
     }
@@ -117,9 +115,7 @@ public class UploadTests : OnlineTest
     static void Raise(int count)
     {
         for (var i = 0; i < count; i++)
-        {
             CommHelper.SendEvent(typeof(UploadTests), EventCategory.Feedback, "", "", "");
-        }
     }
 
     static void Tick(int times)

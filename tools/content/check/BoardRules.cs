@@ -7,9 +7,7 @@ public static class BoardRules
     {
         var letters = level.Words.SelectMany(word => word.Cells().Zip(word.Text)).Distinct().ToList();
         if (letters.Count == 0 || !Rules.AreDistinct(letters.Select(letter => letter.First)))
-        {
             return ["the board must have words, which agree where they cross"];
-        }
 
         var cells = letters.Select(letter => letter.First).ToHashSet();
         var extent = (cells.Min(cell => cell.Row), cells.Min(cell => cell.Column),

@@ -57,9 +57,7 @@ public sealed class ContentChecker
             Report($"{folder.Name}/{file.Name}", Rules.Broken(
                 (file.Items.Count % SayingsInACategory == 0, "a file must hold a multiple of five sayings")));
             foreach (var saying in file.Items)
-            {
                 Report($"{folder.Name}/{file.Name}, level {++number}", rules.Check(saying));
-            }
         }
 
         Report(folder.Name, Rules.Broken((number == LevelFolders.Sayings, $"there must be {LevelFolders.Sayings} sayings")));

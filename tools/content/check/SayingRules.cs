@@ -29,9 +29,7 @@ public sealed class SayingRules(AnswerRules answers)
     {
         var (rows, used) = (1, 0);
         foreach (var width in sentence.Split(' ').Select(word => word.Length * LetterWidth + WordGap))
-        {
             (rows, used) = used + width > CardWidth ? (rows + 1, width) : (rows, used + width);
-        }
 
         return rows;
     }

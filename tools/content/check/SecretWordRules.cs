@@ -37,9 +37,7 @@ public static class SecretWordRules
     {
         var missing = word;
         foreach (var wheel in wheels.TakeWhile(wheel => BitOperations.PopCount((uint)(missing & wheel)) <= MostLettersInALevel))
-        {
             missing &= ~wheel;
-        }
 
         return missing == 0 && IsOffered(word, wheels);
     }

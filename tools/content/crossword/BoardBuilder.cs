@@ -26,9 +26,7 @@ public static class BoardBuilder
         while (waiting.Count > 0)
         {
             if (waiting.RemoveAll(word => draft.TryAdd(word, random)) == 0)
-            {
                 return null;
-            }
         }
 
         return draft;

@@ -37,9 +37,7 @@ sealed class BoardDraft
         }
 
         if (best is { } chosen)
-        {
             Place(chosen.Word, chosen.Crossings);
-        }
 
         return best is not null;
     }
@@ -74,9 +72,7 @@ sealed class BoardDraft
     int? CountCrossings(PlacedWord word)
     {
         if (IsFilled(word.CellAt(-1)) || IsFilled(word.CellAt(word.Text.Length)))
-        {
             return null;
-        }
 
         var (sideRow, sideColumn) = word.Direction == PlacedWord.Down ? (0, 1) : (1, 0);
         var count = 0;

@@ -10,9 +10,7 @@ public static class BoardFiller
     static IReadOnlyList<string>? Fill(IReadOnlyList<PlacedWord> slots, IReadOnlyList<string> words, PlacedWord[] placed)
     {
         if (placed.Length == slots.Count)
-        {
             return [.. placed.Select(word => word.Text)];
-        }
 
         // Boards list their longest words last, and those slots have the fewest candidates.
         var slot = slots[^(placed.Length + 1)];

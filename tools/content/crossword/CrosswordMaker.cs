@@ -85,9 +85,7 @@ public sealed class CrosswordMaker(Vocabulary vocabulary, IReadOnlyList<Wheel> w
     {
         var chosen = level.Words.Where(word => level.UncrossedLetters(word).Count() >= 2).MaxBy(word => vocabulary.Rank(word.Text));
         if (chosen is null)
-        {
             return null;
-        }
 
         var paying = chosen with { PaysCoins = 1, Coins = [.. level.UncrossedLetters(chosen)] };
         return level with { Words = [.. level.Words.Select(word => word == chosen ? paying : word)] };

@@ -57,9 +57,7 @@ public sealed class LevelMaker(string contentFolder, int seed)
         var names = SourceText.Lines(Source("group-names")).ToList();
         var groups = new List<LevelGroup<TLevel>>();
         for (var done = 0; done < levels.Count; done += groups[^1].Levels.Count)
-        {
             groups.Add(new(names[groups.Count % names.Count], [.. levels.Skip(done).Take(sizeFromLevel(done + 1))]));
-        }
 
         return groups;
     }

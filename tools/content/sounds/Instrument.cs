@@ -32,14 +32,10 @@ sealed record Instrument(double Attack, double Decay, double Release, Instrument
     {
         var samples = new float[(int)((note.Length + Release) * rate)];
         foreach (var overtone in Overtones.Where(o => o.Ratio * Math.Max(note.Pitch, note.EndPitch) < rate / 2.2))
-        {
             AddOvertone(samples, note, overtone, rate);
-        }
 
         if (Noise > 0)
-        {
             AddNoise(samples, note, rate);
-        }
 
         for (int i = 0; i < samples.Length; i++)
         {

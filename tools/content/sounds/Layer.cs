@@ -7,9 +7,7 @@ sealed record Layer(Instrument Instrument, double Gain, double Pan, double Lengt
     public static Layer Parse(string line)
     {
         if (line.Split(':') is not [var head, var body] || Words(head) is not [var name, var stepText, .. var settings])
-        {
             throw new FormatException("a layer is \"instrument step [settings]: notes\"");
-        }
 
         var instrument = Instrument.All.GetValueOrDefault(name) ?? throw new FormatException($"no instrument \"{name}\"");
         var values = ReadSettings(settings);
@@ -31,9 +29,7 @@ sealed record Layer(Instrument Instrument, double Gain, double Pan, double Lengt
         foreach (string setting in settings)
         {
             if (setting.Split('=') is not [var key, var value] || !values.ContainsKey(key))
-            {
                 throw new FormatException($"no setting \"{setting}\"");
-            }
 
             values[key] = double.Parse(value);
         }

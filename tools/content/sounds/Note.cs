@@ -18,9 +18,7 @@ readonly partial record struct Note(double Pitch, double EndPitch, double Length
     static double PitchOf(string name)
     {
         if (!Name().IsMatch(name))
-        {
             throw new FormatException($"\"{name}\" is not a note");
-        }
 
         int semitonesAboveC0 = "C D EF G A B".IndexOf(name[0]) + (name[1] == '#' ? 1 : 0) + 12 * (name[^1] - '0');
         const int ConcertA = 57;

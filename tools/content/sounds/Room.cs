@@ -16,19 +16,13 @@ static class Room
     {
         var wet = new float[samples.Length];
         foreach (double echo in Echoes)
-        {
             AddEcho(samples, wet, (int)(echo * size * rate), (float)Math.Pow(0.001, echo * size / seconds));
-        }
 
         foreach (double blur in Blurs)
-        {
             Diffuse(wet, (int)(blur * size * rate));
-        }
 
         for (int i = 0; i < samples.Length; i++)
-        {
             samples[i] += wet[i] * amount / Echoes.Length;
-        }
     }
 
     static void AddEcho(float[] dry, float[] wet, int delay, float feedback)

@@ -26,9 +26,7 @@ static class Synthesiser
         foreach (var layer in recipe.Layers)
         {
             foreach (var (start, note) in layer.Notes)
-            {
                 Add(samples, layer.Instrument.Play(note, EffectRate), (int)(start * EffectRate), layer.Gain);
-            }
         }
 
         Room.Add(samples, EffectRate, EffectRoom, EffectRoomSeconds, size: 1);
@@ -47,9 +45,7 @@ static class Synthesiser
         {
             double repeats = seconds / layer.Length;
             if (Math.Abs(repeats - Math.Round(repeats)) > 1e-6)
-            {
                 throw new BakeException($"{recipe.Id}: a layer of {layer.Length:0.##} s does not fit a loop of {seconds:0.##} s.");
-            }
 
             Perform(layer, (int)Math.Round(repeats), channels);
         }
@@ -86,9 +82,7 @@ static class Synthesiser
     static void Add(float[] mix, float[] samples, int at, double gain)
     {
         for (int i = 0, count = Math.Min(samples.Length, mix.Length - at); i < count; i++)
-        {
             mix[at + i] += samples[i] * (float)gain;
-        }
     }
 
     static double Power(float[] samples) => samples.Average(sample => (double)sample * sample);
@@ -100,9 +94,7 @@ static class Synthesiser
         foreach (var samples in channels)
         {
             for (int i = 0; i < samples.Length; i++)
-            {
                 samples[i] *= gain;
-            }
         }
     }
 }

@@ -12,9 +12,7 @@ sealed record Wave(int Rate, float[][] Channels)
 
         var data = new short[Channels.Length * Channels[0].Length];
         for (int i = 0; i < data.Length; i++)
-        {
             data[i] = (short)MathF.Round(Channels[i % Channels.Length][i / Channels.Length] * short.MaxValue);
-        }
 
         var bytes = MemoryMarshal.AsBytes(data.AsSpan());
         int frameSize = Channels.Length * sizeof(short);

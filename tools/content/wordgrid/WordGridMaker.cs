@@ -61,9 +61,7 @@ public sealed class WordGridMaker(IEnumerable<(string Clue, string Words)> theme
             .OrderBy(word => timesDealt.GetValueOrDefault((theme.Clue, word)) + jitter * random.NextDouble()))
         {
             if (drawn.Count < count && !drawn.Any(other => Clash(word, other)))
-            {
                 drawn.Add(word);
-            }
         }
 
         return [.. drawn.OrderBy(word => word.Length).ThenBy(word => word, StringComparer.Ordinal)];

@@ -22,9 +22,7 @@ public sealed class Glossary
         foreach (var (form, pairs) in SourceText.Entries(Path.Combine(contentFolder, "words", "irregular-forms.txt")))
         {
             foreach (var pair in SourceText.SplitWords(pairs).Select(pair => pair.Split('=')))
-            {
                 irregular.Add(pair[0], (form, pair[1], form == "Plural" ? WordClass.Noun : WordClass.Verb));
-            }
         }
     }
 
@@ -51,9 +49,7 @@ public sealed class Glossary
     IEnumerable<Meaning> Inflections(string word, bool isHeadword)
     {
         if (irregular.TryGetValue(word, out var entry))
-        {
             return FormOf(entry.Form, entry.Base, entry.Class);
-        }
 
         var forms = Stem.Candidates(word).Where(stem => !isHeadword || !IsCoincidence(stem))
             .Select(stem => RegularForms(stem).OrderByDescending(meaning => meaning.Uses).ToList())

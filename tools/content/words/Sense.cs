@@ -23,9 +23,7 @@ public sealed partial record Sense(WordClass Class, int Number, int Uses, string
         {
             var text = FirstClause().Match(Gloss).Groups["clause"].Value;
             if (text.Length > RoomForAsides)
-            {
                 text = Aside().Replace(text, "");
-            }
 
             return text.Replace('`', '\'').Trim(' ', ':', ',', '.');
         }

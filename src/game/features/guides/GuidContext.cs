@@ -22,9 +22,7 @@ public class GuidContext
     public void SetValue(GuidContext context)
     {
         foreach (var flag in typeof(GuidContext).GetProperties())
-        {
             flag.SetValue(this, flag.GetValue(context));
-        }
     }
 
     public void SetDefault() => SetValue(new GuidContext());

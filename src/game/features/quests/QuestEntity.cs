@@ -72,9 +72,7 @@ public class QuestEntity
         }
 
         if (stages.IsCompleted)
-        {
             Log.Info(LogTag, $"任务[{Name}]已全部完成");
-        }
 
         return stages.CurrentStage > firstStage;
     }

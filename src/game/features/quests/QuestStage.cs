@@ -68,9 +68,7 @@ public class QuestStage
     public Dictionary<string, int> Collect()
     {
         if (!IsEnableCollect)
-        {
             return [];
-        }
 
         CollectIndex++;
         return Reward;
@@ -81,9 +79,7 @@ public class QuestStage
     Func<int, int> FindGoalFunction()
     {
         if (GoalFunctions.TryGetValue((AssemblyName, MethodName), out var function))
-        {
             return function;
-        }
 
         var ownerIsKnown = GoalFunctions.Keys.Any(key => key.Owner == AssemblyName);
         Log.Error(LogTag, ownerIsKnown ? $"获取方法[{MethodName}]失败" : $"获取类型[{AssemblyName}]失败");

@@ -32,9 +32,7 @@ public sealed class FireBaseApi() : ServiceAccountClient<FireBaseApi, FireBaseAp
         lock (gate)
         {
             if (login is not { IsCompleted: false })
-            {
                 login = IsLogin ? Task.FromResult(true) : Workers.Run(Exchange);
-            }
             return login;
         }
     }
@@ -57,18 +55,12 @@ public sealed class FireBaseApi() : ServiceAccountClient<FireBaseApi, FireBaseAp
         var query = requestMethod is RequestMethod.Get or RequestMethod.Post ? "" : "?print=silent";
         var headers = AuthorizationHeader();
         if (headers is null)
-        {
             Log.Info(LogTag, "匿名请求");
-        }
         var result = await HttpHelper.RequestAsync($"{root}/{path}{query}", json, requestMethod, headers, RequestTimeOut);
         if (result.Success)
-        {
             Log.Info(LogTag, $"返回结果:{result.Data}");
-        }
         else
-        {
             Log.Error(LogTag, $"{result.ErrorMsg}({result.ErrorCode})");
-        }
         return result;
     }
 }

@@ -25,13 +25,9 @@ public sealed class GoogleCloudApi() : ServiceAccountClient<GoogleCloudApi, Goog
         }
         Log.Info(LogTag, "Get token completed");
         if (Accept(answer) is not { } entity)
-        {
             return false;
-        }
         if (!string.IsNullOrEmpty(entity.token_type))
-        {
             Log.Info(LogTag, "Get token success");
-        }
         Log.Info(LogTag, "Expire time:" + ExpireTime.ToDatetimeString());
         return true;
     });
@@ -45,13 +41,9 @@ public sealed class GoogleCloudApi() : ServiceAccountClient<GoogleCloudApi, Goog
         var address = $"{url}?key={Uri.EscapeDataString(Config.ApiKey)}";
         var result = await HttpHelper.RequestAsync(address, json, RequestMethod.Post, AuthorizationHeader(), RequestTimeOut);
         if (result.Success)
-        {
             Log.DebugLog(LogTag, "Send request success");
-        }
         else
-        {
             Log.Info(LogTag, "Send request failed");
-        }
         return result;
     }
 }

@@ -77,9 +77,7 @@ public abstract class ServiceAccountClient<TSelf, TConfig>(string logTag) : Sing
     {
         Config = config ?? new();
         if (HasKeyStore)
-        {
             Log.Info(LogTag, logWhenUsable);
-        }
     }
 
     /// <summary>Null while there is no token.</summary>

@@ -18,14 +18,10 @@ public sealed partial class CacheHelper
     public Sprite? GetProductImage(string name)
     {
         if (productImages.Get(name) is { } cached)
-        {
             return cached;
-        }
         var sprite = Assets.FindSprite(name);
         if (sprite is not null)
-        {
             productImages.Enqueue(sprite, ResourceType.Asset, name);
-        }
         return sprite;
     }
 
@@ -36,17 +32,11 @@ public sealed partial class CacheHelper
     public Sprite? GetHeadImage(string module, string? id, string? url, int width, int height, string suffix)
     {
         if (url is not null && url.StartsWith(ResPath.InnerHeadImageNamePrefix))
-        {
             return GetInnerHeaImage(url);
-        }
         if (string.IsNullOrEmpty(id) || undecodablePictures.Contains(id))
-        {
             return null;
-        }
         if (headImages.Get(id) is { } cached)
-        {
             return cached;
-        }
         var file = SafePath.Combine(ResPath.DownloadImagePath, id + suffix);
         if (!File.Exists(file))
         {
@@ -78,9 +68,7 @@ public sealed partial class CacheHelper
         try
         {
             if (HasSaneSize(file) && ResourceHelper.ReadSprite(file) is { } picture)
-            {
                 return Sprite.FromImage(picture.ToImage(width, height), picture.Name);
-            }
             File.Delete(file);
             return null;
         }
@@ -98,15 +86,11 @@ public sealed partial class CacheHelper
     Dictionary<string, Sprite> LoadInnerHeadImages()
     {
         if (InnerHeadImage.Count > 0)
-        {
             return InnerHeadImage;
-        }
         foreach (var sprite in Assets.SpritesIn(ResPath.InnerHeadImagesName))
         {
             if (!sprite.Name.StartsWith(ResPath.InnerHeadImageNamePrefix))
-            {
                 sprite.Name = ResPath.InnerHeadImageNamePrefix + sprite.Name;
-            }
             InnerHeadImage[sprite.Name] = sprite;
         }
         Log.Info(LogTag, $"系统内置图像数量:{InnerHeadImage.Count}");

@@ -43,9 +43,7 @@ public sealed class CacheQueue<T>(uint maxCapacity = 10, string cacheName = "") 
         for (var index = entries.Count - 1; index >= 0; index--)
         {
             if (all || entries[index].Module == module)
-            {
                 ReleaseAt(index);
-            }
         }
     }
 
@@ -55,9 +53,7 @@ public sealed class CacheQueue<T>(uint maxCapacity = 10, string cacheName = "") 
     T? Use(int index)
     {
         if (index < 0)
-        {
             return null;
-        }
         var entry = entries[index];
         entries.RemoveAt(index);
         entries.Add(entry);

@@ -13,16 +13,12 @@ public sealed partial class FireBaseManager
         Action? ended = null)
     {
         if (!IsInitialized)
-        {
             return false;
-        }
         Log.Info(LogTag, $"正在获取[{type}]排行榜数据...");
         Read(ended, async () =>
         {
             if (await GetRows(type) is { } rows)
-            {
                 Answer(() => rowsCallback?.Invoke(type, rows));
-            }
             var result = await FireBaseApi.Instance.Request($"NewLeaderBoard/{type}/Thresholds.json", null, RequestMethod.Get);
             if (result.Success)
             {
@@ -53,9 +49,7 @@ public sealed partial class FireBaseManager
             var entries = body is null ? null : JSon.Deserialize<Dictionary<string, GroupLeaderboardDTO?>>(body);
             var members = entries?.Values.OfType<GroupLeaderboardDTO>().Where(member => !string.IsNullOrEmpty(member.Id)).ToArray();
             if (succeeded)
-            {
                 Log.Info(LogTag, members is null ? "分组排行榜用户列表为空" : $"查询分组排行榜用户列表返回了{members.Length}条记录");
-            }
             Answer(() => callback(members));
         });
     }
@@ -82,13 +76,9 @@ public sealed partial class FireBaseManager
                 var (succeeded, body) = await Get(ChildPath(path, key), $"获取[{key}]分数失败,");
                 answered |= succeeded;
                 if (int.TryParse(body, out var score) && score >= 0)
-                {
                     scores[key] = score;
-                }
                 else if (succeeded)
-                {
                     Log.Info(LogTag, $"找不到[{key}]的分数");
-                }
             }
             Answer(() => callback(answered ? scores : null));
         });
@@ -100,9 +90,7 @@ public sealed partial class FireBaseManager
         if (body is null)
         {
             if (succeeded)
-            {
                 Log.Info(LogTag, $"[{type}]排行榜数据为空");
-            }
             return null;
         }
         var rows = JSon.Deserialize<List<LeaderBoardEntity?>>(body) ?? [];
@@ -114,9 +102,7 @@ public sealed partial class FireBaseManager
     {
         Log.Info(LogTag, $"获取[{type}]排行榜分数区间阈值完成,{text}");
         if (text == "")
-        {
             return null;
-        }
         try
         {
             var thresholds = JSon.Deserialize<Dictionary<string, string?>>(text) ?? [];

@@ -11,9 +11,7 @@ public sealed partial class FireBaseManager
         {
             // After a login in between, the answer says nothing about the record that an upload would now replace.
             if (key == UserInfo.Instance.GetKey())
-            {
                 EventManager.Instance.SendEvent(EventId.CheckMyInfo, record is null ? [] : [record]);
-            }
         });
         return true;
     }
@@ -43,9 +41,7 @@ public sealed partial class FireBaseManager
             foreach (var key in wanted)
             {
                 if (await GetRecord(key) is (_, { } record))
-                {
                     records[key] = record;
-                }
             }
             Answer(() => callback?.Invoke(records));
         });
@@ -56,17 +52,13 @@ public sealed partial class FireBaseManager
     {
         var key = UserInfo.Instance.GetKey();
         if (!CanAddress(key))
-        {
             return false;
-        }
         Log.Info(LogTag, $"正在查询[{key}]系统消息...");
         Read(failed, async () =>
         {
             var (succeeded, body) = await Get(GetPath(OperatorType.SystemMessage, key), "获取系统消息失败,");
             if (succeeded)
-            {
                 Log.Info(LogTag, body is null ? "我的系统消息为空" : "查询系统消息返回结果:" + body);
-            }
             Answer(succeeded ? () => callback?.Invoke(body) : failed);
         });
         return true;
@@ -77,9 +69,7 @@ public sealed partial class FireBaseManager
         Log.Info(LogTag, $"正在查询用户[{key}]数据...");
         var (succeeded, body) = await Get(GetPath(OperatorType.UserInfo, key), $"获取用户[{key}]数据失败,");
         if (succeeded && body is null)
-        {
             Log.Info(LogTag, $"找不到用户[{key}]数据");
-        }
         return (succeeded, body is null ? null : FirebaseEntity.Parse(key, body));
     }
 
@@ -88,9 +78,7 @@ public sealed partial class FireBaseManager
     {
         var result = await FireBaseApi.Instance.Request(path, null, RequestMethod.Get);
         if (!result.Success)
-        {
             Log.Warn(LogTag, logOnFailure + result.ErrorMsg);
-        }
         var body = $"{result.Data}".Trim();
         return (result.Success, body is "" or "null" ? null : body);
     }
@@ -111,9 +99,7 @@ public sealed partial class FireBaseManager
     static void Answer(Action? callback)
     {
         if (callback is not null)
-        {
             InvokeOnMainThread.Action(callback);
-        }
     }
 
     static List<string> Usable(IEnumerable<string> keys) => [.. keys.Where(key => !string.IsNullOrEmpty(key))];

@@ -30,9 +30,7 @@ public sealed partial class FireBaseManager
     {
         var key = UserInfo.Instance.GetKey();
         if (CanAddress(key))
-        {
             Patch(GetPath(OperatorType.FCM, key), new { Token = token }, "保存FCM token", "保存 FCM token");
-        }
     }
 
     public bool SaveGroupLeaderboard(string path, GroupLeaderboardDTO member) => CanAddress(member.Id) && Patch(

@@ -16,9 +16,7 @@ public sealed partial class CacheHelper
     public void Initial()
     {
         if (!UserInfo.Instance.IsFirstTimeOpen)
-        {
             StartRoutine(CheckLevelData());
-        }
     }
 
     public IEnumerator<Wait> CheckLevelData()
@@ -37,9 +35,7 @@ public sealed partial class CacheHelper
             var isChecked = CommHelper.CheckLevelData(cancellation.Token, null);
             yield return Wait.Seconds(LevelCheckInterval);
             if (isChecked)
-            {
                 yield break;
-            }
         }
         Log.Info(LogTag, "检查是否需要下载关卡数据失败,超出最大重试次数");
     }
@@ -51,13 +47,9 @@ public sealed partial class CacheHelper
     public WordDictionaryEntity? GetWordDefination(string word)
     {
         if (dictionary.Status == LoadingStatus.LoadCompleted)
-        {
             return WordDictionary.GetValueOrDefault(word) ?? new WordDictionaryEntity { Word = word };
-        }
         if (dictionary.Status == LoadingStatus.Initial)
-        {
             LoadWordDictionary();
-        }
         return null;
     }
 

@@ -44,9 +44,7 @@ public partial class CommHelper
         var started = FireBaseHelper.Instance.DownloadBytes(folderName, name,
             bytes => GoOn(SaveDownload(path, name, bytes)), (code, message) => GoOn(CanSkipDownload(name, code, message)));
         if (!started)
-        {
             GoOn(false);
-        }
     }
 
     /// <summary>Names come from the remote configuration; one with ".." in it could overwrite the save.</summary>
@@ -72,9 +70,7 @@ public partial class CommHelper
     {
         Log.Error(LogTag, $"下载文件[{name}]失败,错误代码:{code},{message}");
         if (code <= FireBaseHelper.DownloadCancelled)
-        {
             return true;
-        }
         SendEvent(typeof(CommHelper), EventCategory.Exception, "下载文件", name, message);
         return false;
     }

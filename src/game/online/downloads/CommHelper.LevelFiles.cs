@@ -8,9 +8,7 @@ public partial class CommHelper
     public static bool CheckLevelData(CancellationToken cancellationToken, Action? onCompleted)
     {
         if (!FireBaseHelper.Instance.IsInitialized)
-        {
             return false;
-        }
         Log.Info(LogTag, "正在检查是否需要下载关卡数据文件...");
         var source = CrossGameNormalHandler.Instance;
         var subPath = $"{source.Category}/{source.Mode}";

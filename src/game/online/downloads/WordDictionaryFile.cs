@@ -24,9 +24,7 @@ sealed class WordDictionaryFile(CancellationToken cancellation)
     public void Start()
     {
         if (status is LoadingStatus.Loading or LoadingStatus.LoadCompleted)
-        {
             return;
-        }
         status = LoadingStatus.Loading;
         var path = FilePath;
         Workers.Run(() =>
@@ -60,13 +58,9 @@ sealed class WordDictionaryFile(CancellationToken cancellation)
     void AfterDownload(string path)
     {
         if (!File.Exists(path))
-        {
             status = LoadingStatus.Error;
-        }
         else if (!Read(path))
-        {
             InvokeOnMainThread.Action(() => LoadOnMainThread(path));
-        }
     }
 
     void LoadOnMainThread(string path)
@@ -92,9 +86,7 @@ sealed class WordDictionaryFile(CancellationToken cancellation)
             {
                 isCutShort = entry?.Word is null;
                 if (entry?.Word is { } word)
-                {
                     entries[word] = entry;
-                }
             }
             Entries = entries.Count > 0 ? entries : throw new InvalidDataException("The dictionary holds no entry.");
             if (isCutShort)

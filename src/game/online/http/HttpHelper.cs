@@ -66,9 +66,7 @@ public static class HttpHelper
         foreach (var name in SpecialHeaders)
         {
             if (headers is not null && headers.Remove(name, out var value))
-            {
                 AddHeader(request, name, value);
-            }
         }
         return WithHeaders(request, headers);
     }
@@ -85,18 +83,14 @@ public static class HttpHelper
     static HttpRequestMessage WithHeaders(HttpRequestMessage request, Dictionary<string, string>? headers)
     {
         foreach (var (name, value) in headers ?? [])
-        {
             AddHeader(request, name, value);
-        }
         return request;
     }
 
     static void AddHeader(HttpRequestMessage request, string name, string value)
     {
         if (value.AsSpan().ContainsAny('\r', '\n'))
-        {
             throw new FormatException($"The header {name} holds a line break.");
-        }
         if (!request.Headers.TryAddWithoutValidation(name, value))
         {
             request.Content?.Headers.Remove(name);
@@ -129,9 +123,7 @@ public static class HttpHelper
     static ResultEntity Failure(string text, string?[] secrets)
     {
         foreach (var secret in secrets.OfType<string>().Where(secret => secret != ""))
-        {
             text = text.Replace(secret, "***").Replace(Uri.EscapeDataString(secret), "***");
-        }
         Log.Error(LogTag, text);
         return new ResultEntity().SetValue(false, text);
     }

@@ -42,9 +42,7 @@ public class FirebaseEntity
     public static DateTime ToUtc(DateTime time)
     {
         if (time.Kind == DateTimeKind.Utc)
-        {
             return time;
-        }
         var offset = Host.Clock.LocalTimeZone.GetUtcOffset(DateTime.SpecifyKind(time, DateTimeKind.Unspecified));
         return new DateTime(Math.Clamp(time.Ticks - offset.Ticks, 0, DateTime.MaxValue.Ticks), DateTimeKind.Utc);
     }

@@ -8,9 +8,7 @@ public sealed partial class FireBaseHelper
     public void FetchRemoteConfigAsync(Action<Dictionary<string, string>> callback)
     {
         if (!CheckInitial())
-        {
             return;
-        }
         Log.Info(LogTag, "正在获取远程配置...");
         var fetch = Backend.RemoteConfig.FetchAsync(TimeSpan.FromMinutes(Config!.MinRenewIntervalInRemoteConfig));
         OnMainThreadAfter(fetch, () => AfterFetch(fetch, callback));

@@ -23,16 +23,12 @@ public sealed partial class FireBaseHelper
     public void ReportException(string title, Exception? exception, Dictionary<string, object?>? parameters)
     {
         if (!CheckInitial())
-        {
             return;
-        }
         Log.Info(LogTag, "上传异常信息,标题:" + title);
         Backend.CrashReports.RecordException(exception);
         Backend.CrashReports.Log(title);
         foreach (var (name, value) in (parameters ?? []).Where(entry => entry.Value is not null))
-        {
             Backend.CrashReports.SetCustomKey(name, $"{value}");
-        }
     }
 
     static object ToParameter(object? value) => value switch

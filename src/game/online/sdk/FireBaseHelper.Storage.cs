@@ -13,9 +13,7 @@ public sealed partial class FireBaseHelper
     {
         var bucket = Config?.StoreBucket ?? "";
         if (!BucketSchemes.Any(bucket.StartsWith))
-        {
             return Backend.DefaultStorage.GetReference(bucket);
-        }
         var address = new Uri(bucket);
         return Backend.GetStorage($"{address.Scheme}://{address.Host}").GetReference(Uri.UnescapeDataString(address.AbsolutePath));
     }
@@ -24,9 +22,7 @@ public sealed partial class FireBaseHelper
     public bool DownloadBytes(string folderName, string fileName, Action<byte[]>? completed, Action<int, string?>? failed)
     {
         if (!CheckInitial())
-        {
             return false;
-        }
         Workers.Run(async () =>
         {
             byte[] bytes;
@@ -53,9 +49,7 @@ public sealed partial class FireBaseHelper
     public void UpdateMetadata(string metadata, Action? completed)
     {
         if (!CheckInitial())
-        {
             return;
-        }
         var reference = GetStorageReference();
         Log.Info(LogTag, $"Updating metadata of {reference.Path} ...");
         var update = reference.UpdateMetadataAsync(MetadataText.Parse(metadata));
@@ -85,9 +79,7 @@ public sealed partial class FireBaseHelper
             _ => (DownloadFailed, null),
         };
         if (remark is not null)
-        {
             Log.Info(LogTag, remark);
-        }
         return code;
     }
 }

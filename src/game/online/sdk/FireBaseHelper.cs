@@ -27,9 +27,7 @@ public sealed partial class FireBaseHelper : SingleInstanceBase<FireBaseHelper>
     public void Initial(FireBaseConfig config, Action? callback)
     {
         if (!Enable || IsInitialized)
-        {
             return;
-        }
         if (IsInitializing)
         {
             Log.Info(LogTag, "已在初始化...");
@@ -67,14 +65,10 @@ public sealed partial class FireBaseHelper : SingleInstanceBase<FireBaseHelper>
             return false;
         }
         if (IsInitialized)
-        {
             return true;
-        }
         Log.Info(LogTag, IsInitializing ? "已在初始化" : "没有初始化");
         if (!IsInitializing && Config is not null)
-        {
             Initial(Config, null);
-        }
         return false;
     }
 
@@ -82,9 +76,7 @@ public sealed partial class FireBaseHelper : SingleInstanceBase<FireBaseHelper>
     public Task Query(string path, string? key, Action<Task<string>> completed)
     {
         if (!CheckInitial())
-        {
             return Task.CompletedTask;
-        }
         var read = Backend.ReadNodeAsync(string.IsNullOrEmpty(key) ? path : $"{path}/{Uri.EscapeDataString(key)}");
         return OnMainThreadAfter(read, () => completed(read));
     }
@@ -113,9 +105,7 @@ public sealed partial class FireBaseHelper : SingleInstanceBase<FireBaseHelper>
             StartStorageAndAnalytics();
             Backend.CrashReports.IsCollectionEnabled = true;
             if (!string.IsNullOrEmpty(config.UserId))
-            {
                 Backend.CrashReports.SetUserId(config.UserId);
-            }
             Log.Info(LogTag, "初始化完成");
             IsInitialized = true;
             callback?.Invoke();

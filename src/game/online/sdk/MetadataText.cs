@@ -11,13 +11,9 @@ static class MetadataText
         {
             var tokens = line.Split('=');
             if (tokens is [var name, var value])
-            {
                 entries[name] = value;
-            }
             else
-            {
                 Log.Info(nameof(FireBaseHelper), $"Ignoring malformed metadata line '{line}' tokens={tokens.Length}");
-            }
         }
 
         string? Take(string name) => entries.Remove(name, out var value) ? value : null;
@@ -44,22 +40,16 @@ static class MetadataText
             [nameof(fields.ContentLanguage)] = fields.ContentLanguage,
         };
         if (!onlyChangeable)
-        {
             AddFixedFields(lines, metadata);
-        }
         foreach (var (name, value) in fields.Custom)
-        {
             lines[name] = value;
-        }
         return string.Join('\n', lines.Select(line => $"{line.Key}={line.Value}"));
     }
 
     static void AddFixedFields(OrderedDictionary<string, object?> lines, StorageMetadata metadata)
     {
         if (metadata.Reference is not null)
-        {
             lines[nameof(metadata.Reference)] = metadata.Reference.Path;
-        }
         lines[nameof(metadata.Path)] = metadata.Path;
         lines[nameof(metadata.Name)] = metadata.Name;
         lines[nameof(metadata.Bucket)] = metadata.Bucket;

@@ -10,9 +10,7 @@ sealed class BoundedQueue<T>(int capacity)
         get
         {
             lock (items)
-            {
                 return items.Count;
-            }
         }
     }
 
@@ -23,9 +21,7 @@ sealed class BoundedQueue<T>(int capacity)
             foreach (var item in added)
             {
                 if (items.Count == capacity)
-                {
                     items.Dequeue();
-                }
                 items.Enqueue(item);
             }
         }
@@ -38,9 +34,7 @@ sealed class BoundedQueue<T>(int capacity)
         {
             var taken = new List<T>();
             while (taken.Count < count && items.TryDequeue(out var item))
-            {
                 taken.Add(item);
-            }
             return taken;
         }
     }

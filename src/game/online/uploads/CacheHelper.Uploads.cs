@@ -23,9 +23,7 @@ public sealed partial class CacheHelper
             $"三级分类:{entity.ThirdCategory},备注:{entity.Remark},参数:{entity.ParametersForLog()}");
         eventQueue.Enqueue(entity);
         if (ConfigHelper.Instance.IsEnableBigQuery)
-        {
             table.Add(TableRows.From(entity));
-        }
         InvokeOnMainThread.Action(() => ForwardToSocialNetwork(entity));
     }
 
@@ -35,17 +33,13 @@ public sealed partial class CacheHelper
         var user = UserInfo.Instance;
         parameters["UserId"] = user.UserId;
         if (!string.IsNullOrEmpty(user.FacebookId))
-        {
             parameters["FacebookId"] = user.FacebookId;
-        }
         var serialNo = GetEventSerialNo();
         parameters["SerialNo"] = serialNo;
         var report = new ExceptionReport(title, exception, parameters);
         exceptionQueue.Enqueue(report);
         if (ConfigHelper.Instance.IsEnableBigQuery)
-        {
             table.Add(TableRows.From(report, serialNo));
-        }
     }
 
     public int GetEventSerialNo()
@@ -87,16 +81,12 @@ public sealed partial class CacheHelper
     void Tick()
     {
         if (!Sdk.IsNetworkReachable)
-        {
             return;
-        }
         var sdk = FireBaseHelper.Instance;
         StartRoutine(Drain(eventQueue, entity => sdk.Event(entity.EventCategory.ToString(), entity.GetAllParameters())));
         StartRoutine(Drain(exceptionQueue, report => sdk.ReportException(report.Title, report.Exception, report.Parameters)));
         if (ConfigHelper.Instance.IsEnableBigQuery && !table.IsBusy && !string.IsNullOrEmpty(UserInfo.Instance.UserId))
-        {
             UploadLogCore();
-        }
     }
 
     /// <summary>One item a frame, so that a backlog never stalls one.</summary>

@@ -58,9 +58,7 @@ static class TableRows
         row["CurrentPage"] = ScreenManager.Current?.CurrentScreenId;
         row["SerialNo"] = serialNo;
         if (parameters.Count > 0)
-        {
             row[ExtensionColumn] = parameters.Where(parameter => !row.ContainsKey(parameter.Key)).ToStr(",");
-        }
         return row;
     }
 }

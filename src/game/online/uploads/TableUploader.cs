@@ -24,21 +24,13 @@ sealed class TableUploader(Action<ExceptionReport> reportWithoutRow)
     {
         var client = GoogleCloudApi.Instance;
         if (!client.IsInitialized)
-        {
             Log.Info(LogTag, "Google Cloud Api未初始化");
-        }
         else if (client.IsLogin)
-        {
             StartBatch();
-        }
         else if (continuousErrorTimes > MaxErrorTimes)
-        {
             GiveUp();
-        }
         else
-        {
             work = Workers.Run(LogIn);
-        }
     }
 
     static void GiveUp()
@@ -52,9 +44,7 @@ sealed class TableUploader(Action<ExceptionReport> reportWithoutRow)
     async Task LogIn()
     {
         if (continuousErrorTimes > 0)
-        {
             Log.Info(LogTag, $"正在进行第{continuousErrorTimes}次重试...");
-        }
         var login = GoogleCloudApi.Instance.Login();
         await ((Task)login).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         continuousErrorTimes = login is { IsCompletedSuccessfully: true, Result: true } ? 0 : continuousErrorTimes + 1;
@@ -64,9 +54,7 @@ sealed class TableUploader(Action<ExceptionReport> reportWithoutRow)
     {
         var batch = rows.Take(BatchSize);
         if (batch.Count == 0)
-        {
             return;
-        }
         foreach (var row in batch.Where(row => $"{row[TableRows.UserIdColumn]}" == ""))
         {
             row[TableRows.UserIdColumn] = UserInfo.Instance.UserId;

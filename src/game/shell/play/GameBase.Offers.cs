@@ -9,7 +9,7 @@ public abstract partial class GameBase
     const int FewVideos = 2;
     const int StuckAfterStarts = 3;
 
-    /// <summary>In a moment, opens the one popup that is most due: the cloud choice, a gift package, a free tool or the piggy bank.</summary>
+    /// <summary>In a moment, opens the popup that is most due: cloud choice, gift package, free tool or piggy bank.</summary>
     protected void ScheduleStartPopup() => Delay(StartPopupDelay, DealPopupWhenLevelStart);
 
     /// <summary>Offers a hint for a video or, once enough of those have been offered, the gift package.</summary>
@@ -19,7 +19,8 @@ public abstract partial class GameBase
     {
         var config = ConfigHelper.Instance;
         var needsHelp = TipWatchAdTotal <= 0 || (Player.Coins < PlentyOfCoins && !Player.HasFreeTool);
-        if (!needsHelp || CurrentGameMode == GameMode.Guid || !Player.GuidContext.ShowWatchAdInPlayPage || !CommHelper.EnabledShowRewardAd())
+        if (!needsHelp || CurrentGameMode == GameMode.Guid || !Player.GuidContext.ShowWatchAdInPlayPage
+            || !CommHelper.EnabledShowRewardAd())
             return false;
 
         if (TipWatchAdTotal >= config.TipWatchAdMaxTimes)
@@ -72,7 +73,8 @@ public abstract partial class GameBase
     {
         var isStuck = Player is { Coins: < FewCoins, WatchRewardAdTimes: <= FewVideos, HasFreeTool: false }
             && CurrentLevel.StartTimes >= StuckAfterStarts;
-        if (HasTipGetFreeTool || !isStuck || Player.PassedLevel < ConfigHelper.Instance.AllToolsUnlockLevel || !CommHelper.EnabledShowRewardAd())
+        if (HasTipGetFreeTool || !isStuck || Player.PassedLevel < ConfigHelper.Instance.AllToolsUnlockLevel
+            || !CommHelper.EnabledShowRewardAd())
             return false;
         HasTipGetFreeTool = true;
         PopupManager.Instance.Enqueue(PageId.FreeToolTipPopup);

@@ -66,9 +66,7 @@ public class CrossGameDailyPuzzleHandlerTests : LevelSourceTest
         var level = new LevelData(new CrushWordEntity { r = [.. Enumerable.Repeat("CAT", words)] });
         source.BeforePlay(source.GetActiveLevel(level));
         for (var i = 0; i < stars; i++)
-        {
             source.FoundStar();
-        }
 
         Assert.Equal(-1, source.GetCurrentScore());
         source.PlayOver(source.CurrentActiveLevel!);

@@ -28,9 +28,7 @@ public class CrosswordLayoutTests
     {
         var board = BoardData.CreateEmpty(rows, cols).board;
         foreach (var ((row, col), letter) in words.SelectMany(word => word.Cells.Zip(word.Word)))
-        {
             board[row][col] = letter;
-        }
 
         var columns = Enumerable.Range(0, cols).Select(col => string.Concat(board.Select(row => row[col])));
         var lines = board.Select(row => string.Concat(row)).Concat(columns);

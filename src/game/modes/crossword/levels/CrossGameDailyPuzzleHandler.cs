@@ -23,9 +23,7 @@ public sealed class CrossGameDailyPuzzleHandler : DailyLevelSource<CrossGameDail
         get
         {
             if (CurrentActiveLevel is not { levelData.Words.Count: > 0 and var words })
-            {
                 return 0;
-            }
 
             var mark = PointsDescending.FirstOrDefault(points => StarNum == StarsFor(points, words));
             return mark > 0 ? (float)mark / Quarters : (float)StarNum / words;

@@ -33,9 +33,7 @@ public sealed class CrossGameNormalHandler : ChapterLevelSource<CrossGameNormalH
     protected override bool TryReplace(LevelData level, LevelData backup)
     {
         if (CrosswordLayout.Arrange(backup.WordSet, level.BoardRows, level.BoardCols) is not { } words)
-        {
             return false;
-        }
 
         level.Replace(backup, words);
         return true;

@@ -23,9 +23,7 @@ public sealed class CrosswordLayout
     {
         var sorted = words.Order(StringComparer.Ordinal).ToList();
         if (sorted.Count == 0 || sorted.Any(word => word.Length > Math.Max(rows, cols)))
-        {
             return null;
-        }
 
         var random = new Random(1);
         for (var attempt = 0; attempt < Attempts; attempt++)
@@ -34,9 +32,7 @@ public sealed class CrosswordLayout
             var order = sorted.OrderByDescending(word => word.Length + random.Next(3)).ToList();
             var layout = new CrosswordLayout(rows, cols);
             if (layout.TryPlaceAll(order, random))
-            {
                 return layout.Centred();
-            }
         }
 
         return null;
@@ -47,9 +43,7 @@ public sealed class CrosswordLayout
         while (waiting.Count > 0)
         {
             if (waiting.Select(word => PlacesFor(word).ToList()).FirstOrDefault(places => places.Count > 0) is not { } options)
-            {
                 return false;
-            }
 
             var chosen = options[random.Next(options.Count)];
             Place(chosen);
@@ -101,9 +95,7 @@ public sealed class CrosswordLayout
         bounds = BoundsWith(word);
         placed.Add(word);
         foreach (var (cell, letter) in word.Cells.Zip(word.Word))
-        {
             letters[cell] = letter;
-        }
     }
 
     (int Top, int Left, int Bottom, int Right) BoundsWith(WordData word) => (

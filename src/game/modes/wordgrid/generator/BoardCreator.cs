@@ -79,9 +79,7 @@ public sealed class BoardCreator
     void OnCompleted(BoardData? result)
     {
         if (!isRunning)
-        {
             return;
-        }
 
         isRunning = false;
         activeCreator = null;
@@ -101,18 +99,14 @@ public sealed class BoardCreator
     void OnTimeOut()
     {
         if (!isRunning)
-        {
             return;
-        }
 
         Log.Info(LogTag, $"任务[{name}]超时");
         StopWork();
         InvokeOnMainThread.Action(() =>
         {
             if (activeCreator == this)
-            {
                 request.OnTimeOut?.Invoke(request);
-            }
         });
     }
 

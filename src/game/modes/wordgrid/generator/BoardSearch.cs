@@ -30,9 +30,7 @@ public sealed class BoardSearch
     bool PlaceWords(int index, CancellationToken cancellation)
     {
         if (index == words.Length)
-        {
             return true;
-        }
 
         var letters = words[index].ToCharArray();
         var placements = board.GetPossibleStartingPlacements(letters.Length, index == 0, out var horizontalsLeft);
@@ -41,15 +39,11 @@ public sealed class BoardSearch
             var chosen = Choose(placements, index, attempt, ref horizontalsLeft);
             (placements[attempt], placements[chosen]) = (placements[chosen], placements[attempt]);
             if (random.Next(2) == 0)
-            {
                 Array.Reverse(letters);
-            }
 
             board.PlaceWordAt(letters, placements[attempt]);
             if (PlaceWords(index + 1, cancellation))
-            {
                 return true;
-            }
 
             board.UndoChanges(letters.Length, placements[attempt]);
         }
@@ -68,9 +62,7 @@ public sealed class BoardSearch
         }
 
         if (attempt == 0 && index > 0)
-        {
             return board.FindNearestCol(placements);
-        }
 
         return horizontalsLeft > 0 ? random.Next(horizontalsLeft) : random.Next(attempt, placements.Count);
     }

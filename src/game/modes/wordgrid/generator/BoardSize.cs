@@ -27,9 +27,7 @@ public static class BoardSize
             ? Largest(minRowNum, Math.Min(letters / cols + 2, words.Count), longest + 1)
             : Largest(minRowNum, letters / cols + 3, longest + 2);
         if (ratio <= 1 ? rows < cols : cols < rows)
-        {
             (rows, cols) = (cols, rows);
-        }
 
         Log.Info(LogTag, $"关卡[{levelData.GameLevelNumber}]单词数:{words.Count},字母数:{letters},最优行数:{rows},最优列数:{cols},"
             + $"最优比例:{ratio:F2},当前比例:{(float)cols / rows:F2},单词:{string.Join(',', words)}");
@@ -49,9 +47,7 @@ public static class BoardSize
 
         var (rows, cols) = retry % 2 == 1 ? (data.Rows + 1, data.Cols) : (data.Rows, data.Cols + 1);
         if (data.IsFirstTime)
-        {
             (rows, cols) = CalculateSize(data.LevelData, data.Words, false, rows, cols, panel);
-        }
 
         var limit = 2 * data.LevelData.MaxWordLength;
         (data.Rows, data.Cols, data.TimeOut) = (rows <= limit ? rows : data.Rows, cols <= limit ? cols : data.Cols, retry);

@@ -17,9 +17,7 @@ internal sealed class WorkingBoard(int xCells, int yCells)
         for (var y = 0; y < yCells; y++)
         {
             for (var x = 0; x < xCells; x++)
-            {
                 AddUprights(placements, x, y, length, firstWord);
-            }
         }
 
         var uprights = placements.Count;
@@ -28,9 +26,7 @@ internal sealed class WorkingBoard(int xCells, int yCells)
             for (var x = xCells - length; x >= 0; x--)
             {
                 if (FitsHorizontally(x, y, length, firstWord))
-                {
                     placements.Add(new(x, y, WordPlacement.Type.Horizontal));
-                }
             }
         }
 
@@ -54,9 +50,7 @@ internal sealed class WorkingBoard(int xCells, int yCells)
         if (kind == WordPlacement.Type.Horizontal)
         {
             for (var i = 0; i < letters.Length; i++)
-            {
                 columns[x + i].Letters.Insert(y, letters[i]);
-            }
 
             return;
         }
@@ -73,9 +67,7 @@ internal sealed class WorkingBoard(int xCells, int yCells)
         if (kind == WordPlacement.Type.Horizontal)
         {
             for (var i = 0; i < length; i++)
-            {
                 columns[x + i].Letters.RemoveAt(y);
-            }
 
             return;
         }
@@ -93,9 +85,7 @@ internal sealed class WorkingBoard(int xCells, int yCells)
         foreach (var (col, letters) in used.Index())
         {
             foreach (var (row, letter) in letters.Index())
-            {
                 data.board[row][col] = letter;
-            }
         }
 
         return data;
@@ -106,9 +96,7 @@ internal sealed class WorkingBoard(int xCells, int yCells)
     {
         var picture = new StringBuilder(text).AppendLine();
         for (var y = yCells - 1; y >= 0; y--)
-        {
             picture.AppendLine($"{y,2}" + string.Concat(columns.Select(column => $"{column.At(y) ?? '_',3}")));
-        }
 
         picture.Append("  " + string.Concat(Enumerable.Range(0, xCells).Select(x => $"{x,3}")));
         EngineLog.Info(picture.ToString());
@@ -120,25 +108,17 @@ internal sealed class WorkingBoard(int xCells, int yCells)
     {
         var holdsLetter = y < Height(x);
         if ((holdsLetter || (firstWord && y == 0)) && !columns[x].HasVertical && Height(x) + length <= yCells)
-        {
             placements.Add(new(x, y, WordPlacement.Type.Vertical));
-        }
 
         if (y > 0 || !holdsLetter || length > yCells)
-        {
             return;
-        }
 
         // A new column goes between two used ones, and needs an empty column on the side that gives way.
         if (x + 1 < xCells && Height(x + 1) > 0 && Height(0) == 0)
-        {
             placements.Add(new(x, y, WordPlacement.Type.ShiftLeft));
-        }
 
         if (x > 0 && Height(x - 1) > 0 && Height(xCells - 1) == 0)
-        {
             placements.Add(new(x, y, WordPlacement.Type.ShiftRight));
-        }
     }
 
     /// <summary>Every letter must rest on something and have room to lift its column; later words must cut into the heap.</summary>
@@ -148,9 +128,7 @@ internal sealed class WorkingBoard(int xCells, int yCells)
         for (var column = x; column < x + length; column++)
         {
             if (Height(column) < y || Height(column) == yCells)
-            {
                 return false;
-            }
 
             meetsLetter |= Height(column) > y;
         }

@@ -21,9 +21,7 @@ public sealed class CrushGameDailyPuzzleHandler : DailyLevelSource<CrushGameDail
         var context = UserInfo.Instance.GameContext;
         var isAnotherDay = context.FirstDailypuzzleLevelNumber > 0 && context.FirstDailypuzzleLevelNumber != CurrentLevel;
         if (level is null || HistoryRecords.Count > 0 || isAnotherDay)
-        {
             return level;
-        }
 
         Log.Info(LogTag, "玩的首个每日挑战关卡使用第一关卡数据");
         context.FirstDailypuzzleLevelNumber = CurrentLevel;

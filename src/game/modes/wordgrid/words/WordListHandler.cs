@@ -47,7 +47,8 @@ public sealed class WordListHandler : UIVellBehaviour
 
     public void NotifyWordFound(string word) => wordListDic[word].Slot.SetFound();
 
-    public void ShowLetterAsHint(string word, int letterIndex, Element? tool) => GetLetterTiles(word)[letterIndex].ShowAsHint(true, tool);
+    public void ShowLetterAsHint(string word, int letterIndex, Element? tool) =>
+        GetLetterTiles(word)[letterIndex].ShowAsHint(true, tool);
 
     public void SetAllLetterHintParticleDown()
     {

@@ -27,9 +27,7 @@ public sealed class LevelData
         BoardRows = lvl.n;
         BoardCols = lvl.o;
         foreach (var entry in lvl.r)
-        {
             Add(new WordData(entry, LevelType), entry.c);
-        }
 
         Words = [.. Words.OrderBy(word => word.Word.Length).ThenBy(word => word.Word, StringComparer.OrdinalIgnoreCase)];
     }
@@ -128,9 +126,7 @@ public sealed class LevelData
         Words = [];
         (wordSet, mapping) = (null, null);
         foreach (var word in placedWords)
-        {
             Add(word, word.Word);
-        }
 
         SortByLength();
     }
@@ -151,9 +147,7 @@ public sealed class LevelData
     void AddUnplaced(IEnumerable<string> answers)
     {
         foreach (var spelling in answers)
-        {
             Add(new WordData(spelling.ToUpperInvariant()), spelling);
-        }
     }
 
     void Add(WordData word, string spelling)

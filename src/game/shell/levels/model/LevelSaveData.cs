@@ -9,9 +9,7 @@ public sealed class LevelSaveData
     public LevelSaveData(LevelData levelData, GameCategory category)
     {
         if (category is GameCategory.Cross or GameCategory.Connect)
-        {
             InitializeCharacterGrid(levelData);
-        }
     }
 
     public LevelSaveData(Dictionary<string, object?> saved) => Load(saved);
@@ -78,14 +76,10 @@ public sealed class LevelSaveData
     void InitializeCharacterGrid(LevelData levelData)
     {
         if (levelData is { BoardRows: 0, BoardCols: 0 })
-        {
             return;
-        }
 
         boardData = BoardData.CreateEmpty(levelData.BoardRows, levelData.BoardCols);
         foreach (var (row, col) in levelData.Words.SelectMany(word => word.Cells))
-        {
             boardData.board[row][col] = BoardData.Blank;
-        }
     }
 }

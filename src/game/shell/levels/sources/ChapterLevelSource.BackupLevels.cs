@@ -23,15 +23,11 @@ public abstract partial class ChapterLevelSource<TSelf>
         {
             var isFirstUse = backupStartLevel < 1;
             if (isFirstUse)
-            {
                 backupStartLevel = HighestPassed + BackupLead;
-            }
 
             Log.Info(LogTag, $"使用备用关卡数据,最小替换关卡:{backupStartLevel},首次:{isFirstUse}");
             if (ReadBackupLevels() is { } backups)
-            {
                 AfterReplacing(ReplaceLevels(backups), isFirstUse);
-            }
         }
         catch (Exception exception)
         {
@@ -48,9 +44,7 @@ public abstract partial class ChapterLevelSource<TSelf>
     protected override void OnLevelsLoaded()
     {
         if (ConfigHelper.Instance.UseBackupLevel)
-        {
             UseBackupLevels();
-        }
 
         base.OnLevelsLoaded();
     }
@@ -81,9 +75,7 @@ public abstract partial class ChapterLevelSource<TSelf>
             }
 
             foreach (var level in groups.SelectMany(group => group.LevelDatas))
-            {
                 backups[int.Parse(level.Id)] = level;
-            }
         }
 
         Log.Info(LogTag, string.Format(Texts.ReadBackupLevels, folder, backups.Count));
@@ -104,18 +96,12 @@ public abstract partial class ChapterLevelSource<TSelf>
             // The configuration can arrive in mid-level, and the words must not change under the player's hands.
             var level = Levels.GetValueOrDefault(number);
             if (level is not null && (number < backupStartLevel || level == LastStartedLevel?.levelData))
-            {
                 continue;
-            }
 
             if (level is not null && TryReplace(level, backup))
-            {
                 replaced.Add(number);
-            }
             else
-            {
                 Log.Warn(LogTag, $"关卡{number}无法替换");
-            }
         }
 
         return replaced;

@@ -21,9 +21,7 @@ public abstract partial class ChapterLevelSource<TSelf> : NumberedLevelSource<TS
     {
         var watch = Stopwatch.StartNew();
         if (base.ReadLevelFiles() is not { } files)
-        {
             return null;
-        }
 
         var folder = FolderIn(ResPath.DownLoadLevelDataPath);
         Log.Info(LogTag, $"正在从下载目录[{folder}]读取数据...");
@@ -70,9 +68,7 @@ public abstract partial class ChapterLevelSource<TSelf> : NumberedLevelSource<TS
         {
             var name = Path.GetFileNameWithoutExtension(path);
             if (ReadDownload(path, name) is not { } text)
-            {
                 continue;
-            }
 
             if (files.ContainsKey(name))
             {
@@ -93,9 +89,7 @@ public abstract partial class ChapterLevelSource<TSelf> : NumberedLevelSource<TS
         {
             var text = FileHelper.Read(path, false) ?? "";
             if (LayoutNames().Contains(name))
-            {
                 Validate(ParseFile(text, 1));
-            }
 
             return text;
         }
@@ -109,15 +103,11 @@ public abstract partial class ChapterLevelSource<TSelf> : NumberedLevelSource<TS
     void Validate(List<CategoryInfo> groups)
     {
         if (groups.Count == 0 || groups.Any(group => group.LevelDatas.Count == 0))
-        {
             throw new InvalidDataException("A level file needs at least one group, and each group at least one level.");
-        }
 
         var levels = groups.SelectMany(group => group.LevelDatas);
         static bool HasWords(LevelData level) => level.Words is not [] && level.Words.TrueForAll(data => data.Word != "");
         if (levels.FirstOrDefault(level => !HasWords(level) || !IsPlayable(level)) is { } bad)
-        {
             throw new InvalidDataException($"The level with id {bad.Id} cannot be played.");
-        }
     }
 }

@@ -42,9 +42,7 @@ public abstract partial class DailyLevelSource<TSelf>
         SetNextLevelIndices();
         IsInitialized = true;
         if (!IsLoading)
-        {
             AnnounceDay();
-        }
     }
 
     public void ReInitial(DateTime date)
@@ -63,9 +61,7 @@ public abstract partial class DailyLevelSource<TSelf>
     {
         var total = ConfigHelper.Instance.DailyPuzzleTotalLevel;
         if (CurrentLevel <= total)
-        {
             return;
-        }
 
         Log.Info(LogTag, "关卡数据扩展");
         foreach (var key in Enumerable.Range(CurrentLevel - PastDaysMapped + 1, total))
@@ -116,13 +112,9 @@ public abstract partial class DailyLevelSource<TSelf>
         {
             var keptDate = LevelBeginDate.AddDays(kept.LevelNumber - 1);
             if (keptDate.Year == date.Year && keptDate.Month == date.Month)
-            {
                 date = keptDate;
-            }
             else
-            {
                 Log.DebugLog(LogTag, $"上次玩的日期与当前日期不处于同一月份,上次日期:{Day(keptDate)},当前日期:{Day(date)}");
-            }
         }
 
         Log.DebugLog(LogTag, "当前挑战日期:" + Day(date));
@@ -136,9 +128,7 @@ public abstract partial class DailyLevelSource<TSelf>
     protected sealed override void OnLevelsLoaded()
     {
         if (IsInitialized)
-        {
             AnnounceDay();
-        }
     }
 
     protected static string Day(DateTime date) => date.ToString("yyyy-MM-dd");
@@ -152,12 +142,8 @@ public abstract partial class DailyLevelSource<TSelf>
         }
 
         if (Levels.ContainsKey(CurrentLevel))
-        {
             EventManager.Instance.SendEvent(EventId.DailyPuzzleInitialSuccess);
-        }
         else
-        {
             Log.Error(LogTag, $"没有关卡[{CurrentLevel}]的数据");
-        }
     }
 }

@@ -59,9 +59,7 @@ public abstract partial class DailyLevelSource<TSelf> : LevelSource<TSelf>, IDai
         if (CurrentActiveLevel is { } current && current.CurrentLevelNumber == levelData.GameLevelNumber)
         {
             if (!current.IsCompleted)
-            {
                 CompleteIfSolved(current);
-            }
 
             return current;
         }
@@ -81,9 +79,7 @@ public abstract partial class DailyLevelSource<TSelf> : LevelSource<TSelf>, IDai
     public override void BackupMaxLevelPlayData()
     {
         if (CurrentActiveLevel is { } level)
-        {
             Keep(level);
-        }
     }
 
     /// <summary>Forgets the result and the stars of the current day.</summary>

@@ -122,9 +122,7 @@ public abstract partial class LevelSource<TSelf>
 
         var groups = ParseFile(text, firstLevelNumber);
         if (groups.Count == 0)
-        {
             LogUnparsed(name);
-        }
 
         return groups;
     }
@@ -137,9 +135,7 @@ public abstract partial class LevelSource<TSelf>
         {
             PackInfos.Add(pack);
             foreach (var level in pack.Levels)
-            {
                 Levels[level.GameLevelNumber] = level;
-            }
 
             AfterLoadLevelPackN?.Invoke(pack);
         });
@@ -162,8 +158,6 @@ public abstract partial class LevelSource<TSelf>
     void TakeHandovers()
     {
         while (handovers.TryDequeue(out var step))
-        {
             step();
-        }
     }
 }

@@ -54,9 +54,7 @@ public abstract partial class LevelSource<TSelf> : SingleInstanceBase<TSelf>, IG
     public bool LoadData(Dictionary<string, object?>? dic)
     {
         if (dic is not { Count: > 0 })
-        {
             return false;
-        }
 
         try
         {
@@ -130,9 +128,7 @@ public abstract partial class LevelSource<TSelf> : SingleInstanceBase<TSelf>, IG
     protected Dictionary<string, object?> SaveProgress(GameBackupData? kept, bool hasPlayed)
     {
         if (kept is not var (number, progress))
-        {
             return [];
-        }
 
         var current = CurrentActiveLevel?.CurrentLevelNumber;
         Log.Info(LogTag, !hasPlayed ? "用户没有玩任何关卡,继续保存原来的数据"

@@ -67,9 +67,7 @@ public abstract class NumberedLevelSource<TSelf> : LevelSource<TSelf>
     {
         var level = Prepare(levelData);
         if (level.levelSaveData == BackupLevelData?.LevelDatailData)
-        {
             CompleteIfSolved(level);
-        }
 
         return level;
     }
@@ -77,9 +75,7 @@ public abstract class NumberedLevelSource<TSelf> : LevelSource<TSelf>
     public override void BeforePlay(ActiveLevel level)
     {
         if (MaxPlayLevel is null || level.CurrentLevelNumber >= MaxPlayLevel.CurrentLevelNumber)
-        {
             MaxPlayLevel = level;
-        }
 
         CurrentActiveLevel = LastStartedLevel = level;
         BackupMaxLevelPlayData();
@@ -88,9 +84,7 @@ public abstract class NumberedLevelSource<TSelf> : LevelSource<TSelf>
     public override void BackupMaxLevelPlayData()
     {
         if (CurrentActiveLevel is { } level && Supersedes(level.CurrentLevelNumber))
-        {
             Keep(level);
-        }
     }
 
     public override void PlayOver(ActiveLevel level)
@@ -102,9 +96,7 @@ public abstract class NumberedLevelSource<TSelf> : LevelSource<TSelf>
     protected override void OnLevelsLoaded()
     {
         if (LastStartedLevel is null)
-        {
             SetNextLevelIndices();
-        }
     }
 
     /// <summary>
@@ -119,9 +111,7 @@ public abstract class NumberedLevelSource<TSelf> : LevelSource<TSelf>
         if (CurrentActiveLevel is { } current && current.CurrentLevelNumber == levelData.GameLevelNumber)
         {
             if (!current.CheckCompleted())
-            {
                 return current;
-            }
 
             Log.Info(LogTag, $"当前关卡{current.CurrentLevelNumber}无剩余单词,需要重新初始化");
         }
