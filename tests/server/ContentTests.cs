@@ -6,7 +6,7 @@ namespace Lexora.Server.Tests;
 public class ContentTests : TestServer
 {
     [Fact]
-    public async Task The_table_keeps_good_rows_once_and_names_the_bad_ones()
+    public async Task TheTableKeepsGoodRowsOnceAndNamesTheBadOnes()
     {
         const string Batch = """
             {"rows":[{"json":{"EventTimeStamp":1,"EventCategory":"OpenApp"}},{"json":{"EventCategory":"Share"}},7,
@@ -23,7 +23,7 @@ public class ContentTests : TestServer
     }
 
     [Fact]
-    public async Task The_date_header_follows_the_hosts_clock()
+    public async Task TheDateHeaderFollowsTheHostsClock()
     {
         Now += TimeSpan.FromDays(40);
         using var response = await Http.GetAsync(Address + "/time");
@@ -31,7 +31,7 @@ public class ContentTests : TestServer
     }
 
     [Fact]
-    public async Task The_remote_configuration_is_the_file_as_it_stands_now()
+    public async Task TheRemoteConfigurationIsTheFileAsItStandsNow()
     {
         Assert.Equal("{}", (await Send("GET", "/config")).Body);
         var file = Path.Combine(Folder, ContentRoutes.ConfigFile);
@@ -48,7 +48,7 @@ public class ContentTests : TestServer
     [InlineData("LevelData/..%2F..%2Fremote-config.json", null)]
     [InlineData("LevelData/..%5C..%5Cremote-config.json", null)]
     [InlineData("%2E%2E/remote-config.json", null)]
-    public async Task Downloads_come_from_the_storage_folders_only(string path, string? content)
+    public async Task DownloadsComeFromTheStorageFoldersOnly(string path, string? content)
     {
         var bundled = Directory.CreateDirectory(Path.Combine(Folder, "bundled", "LevelData")).FullName;
         File.WriteAllText(Path.Combine(bundled, "both.json"), "shipped");
@@ -60,7 +60,7 @@ public class ContentTests : TestServer
     }
 
     [Fact]
-    public async Task A_server_that_cannot_start_refuses_connections_at_once()
+    public async Task AServerThatCannotStartRefusesConnectionsAtOnce()
     {
         var broken = Directory.CreateDirectory(Path.Combine(Folder, "broken")).FullName;
         File.WriteAllText(Path.Combine(broken, Store.FileName), new string('x', 4096));

@@ -16,7 +16,7 @@ public class DatabaseTests : TestServer
     [InlineData("DELETE", "t/a", null, """{"a0":"é","b":[1,2]}""")]
     [InlineData("DELETE", "t/a0/below", null, Before)]
     [InlineData("DELETE", "t", null, "null")]
-    public async Task Writes_change_only_what_they_name(string method, string node, string? body, string after)
+    public async Task WritesChangeOnlyWhatTheyName(string method, string node, string? body, string after)
     {
         await Db("PUT", "t", Before);
         Assert.Equal((HttpStatusCode.NoContent, ""), await Send(method, $"/db/lexora/{node}.json?print=silent", body));
@@ -24,7 +24,7 @@ public class DatabaseTests : TestServer
     }
 
     [Fact]
-    public async Task Post_adds_a_child_under_a_new_key()
+    public async Task PostAddsAChildUnderANewKey()
     {
         var first = JsonNode.Parse(await Db("POST", "t", "1"))!["name"];
         Now += TimeSpan.FromSeconds(1);
@@ -45,7 +45,7 @@ public class DatabaseTests : TestServer
     [InlineData("DELETE", ".json", null)]
     [InlineData("PUT", "LeaderBoard/Global/Data.json", "[]")]
     [InlineData("PUT", "t.json", "oversized")]
-    public async Task A_bad_request_gets_4xx_and_changes_nothing(string method, string path, string? body)
+    public async Task ABadRequestGets4xxAndChangesNothing(string method, string path, string? body)
     {
         await Db("PUT", "t", Before);
         body = body == "oversized" ? $"\"{new string('x', BackendServer.MaxBodyBytes)}\"" : body;
@@ -54,7 +54,7 @@ public class DatabaseTests : TestServer
     }
 
     [Fact]
-    public async Task An_acknowledged_write_survives_a_kill()
+    public async Task AnAcknowledgedWriteSurvivesAKill()
     {
         Now = DateTimeOffset.UtcNow;
         await SignIn(ServiceAccount.Database);
@@ -79,7 +79,7 @@ public class DatabaseTests : TestServer
     }
 
     [Fact]
-    public async Task An_operators_messages_reach_the_running_server_as_one_array()
+    public async Task AnOperatorsMessagesReachTheRunningServerAsOneArray()
     {
         using var data = new ServerData(Folder);
         data.AddMessage("ann", "SORRY", "For the outage", "Coin", 100);

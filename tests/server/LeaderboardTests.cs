@@ -5,7 +5,7 @@ namespace Lexora.Server.Tests;
 public class LeaderboardTests : TestServer
 {
     [Fact]
-    public async Task The_weekly_score_is_the_growth_since_sunday()
+    public async Task TheWeeklyScoreIsTheGrowthSinceSunday()
     {
         await Db("PATCH", "UserInfo/ann", """{"GameScore":90000}""");
         await Db("PATCH", "UserInfo/ann", """{"GameScore":90040}""");
@@ -24,7 +24,7 @@ public class LeaderboardTests : TestServer
     }
 
     [Fact]
-    public async Task Players_below_the_rows_get_bands_and_odd_records_are_passed_over()
+    public async Task PlayersBelowTheRowsGetBandsAndOddRecordsArePassedOver()
     {
         var players = new JsonObject { ["odd"] = 3, ["text"] = new JsonObject { ["GameScore"] = "many" } };
         for (var rank = 1; rank <= 250; rank++)
@@ -37,7 +37,7 @@ public class LeaderboardTests : TestServer
     }
 
     [Fact]
-    public async Task A_player_who_signed_in_ranks_once()
+    public async Task APlayerWhoSignedInRanksOnce()
     {
         await Db("PUT", "UserInfo/device", """{"GameScore":50,"AccountType":0,"DeviceId":"d"}""");
         Assert.NotNull(await Row("Global", "device"));
@@ -47,7 +47,7 @@ public class LeaderboardTests : TestServer
     }
 
     [Fact]
-    public async Task Samples_fill_a_competition_and_their_pictures_follow_the_port()
+    public async Task SamplesFillACompetitionAndTheirPicturesFollowThePort()
     {
         await Restart();
         var members = JsonNode.Parse(await Db("GET", "GroupLeaderboard/NewUser/Users"))!.AsObject();

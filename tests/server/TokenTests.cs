@@ -5,7 +5,7 @@ namespace Lexora.Server.Tests;
 public class TokenTests : TestServer
 {
     [Fact]
-    public async Task A_wrong_assertion_gets_no_token()
+    public async Task AWrongAssertionGetsNoToken()
     {
         var account = ServiceAccount.Database;
         var now = Now.ToUnixTimeSeconds();
@@ -30,7 +30,7 @@ public class TokenTests : TestServer
     [InlineData("localhost:{0}", HttpStatusCode.OK)]
     [InlineData("elsewhere.invalid:{0}", HttpStatusCode.BadRequest)]
     [InlineData("127.0.0.1:1", HttpStatusCode.BadRequest)]
-    public async Task A_forged_host_does_not_make_another_servers_assertion_ours(string host, HttpStatusCode expected)
+    public async Task AForgedHostDoesNotMakeAnotherServersAssertionOurs(string host, HttpStatusCode expected)
     {
         HostHeader = string.Format(host, new Uri(Address).Port);
 
@@ -42,11 +42,11 @@ public class TokenTests : TestServer
     [Theory]
     [InlineData("multipart/form-data; boundary=x")]
     [InlineData("application/x-www-form-urlencoded; charset=utf-7")]
-    public async Task A_form_that_cannot_be_read_is_the_senders_fault(string type) =>
+    public async Task AFormThatCannotBeReadIsTheSendersFault(string type) =>
         Assert.Equal(HttpStatusCode.BadRequest, (await Send("POST", "/token", "junk", type)).Status);
 
     [Fact]
-    public async Task A_missing_forged_expired_or_foreign_token_gets_401_and_changes_nothing()
+    public async Task AMissingForgedExpiredOrForeignTokenGets401AndChangesNothing()
     {
         var expired = Token;
         Now += TimeSpan.FromHours(1);
@@ -63,14 +63,14 @@ public class TokenTests : TestServer
     }
 
     [Fact]
-    public async Task A_token_survives_a_restart()
+    public async Task ATokenSurvivesARestart()
     {
         await Restart();
         Assert.Equal("null", await Db("GET", "a"));
     }
 
     [Fact]
-    public async Task Keys_are_private_to_the_user_and_replaced_when_damaged()
+    public async Task KeysArePrivateToTheUserAndReplacedWhenDamaged()
     {
         Keys = Path.Combine(Folder, "keys");
         await Restart();

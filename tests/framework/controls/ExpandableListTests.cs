@@ -16,7 +16,7 @@ public class ExpandableListTests : FrameworkTest
     List<ListRow> Rows => [.. view.Node.GetAllBelow<ListRow>()];
 
     [Fact]
-    public void Only_rows_in_view_exist_and_a_long_jump_reuses_them()
+    public void OnlyRowsInViewExistAndALongJumpReusesThem()
     {
         Assert.Equal([0, 1, 2, 3, 4], Rows.Select(row => row.Data));
 
@@ -32,7 +32,7 @@ public class ExpandableListTests : FrameworkTest
     [InlineData(10, 900)]
     [InlineData(30, 3000)]
     [InlineData(49, 4700)]
-    public void An_expanded_row_is_centred_as_far_as_the_list_allows(int index, float offset)
+    public void AnExpandedRowIsCentredAsFarAsTheListAllows(int index, float offset)
     {
         list.Expand(index);
         Stage.RunFor(1);
@@ -42,7 +42,7 @@ public class ExpandableListTests : FrameworkTest
     }
 
     [Fact]
-    public void Expanding_another_row_collapses_the_first_and_allows_for_the_height_it_loses()
+    public void ExpandingAnotherRowCollapsesTheFirstAndAllowsForTheHeightItLoses()
     {
         list.Expand(10);
         Stage.RunFor(1);
@@ -61,7 +61,7 @@ public class ExpandableListTests : FrameworkTest
     }
 
     [Fact]
-    public void The_expanded_row_survives_scrolling_but_not_a_reset_in_mid_animation()
+    public void TheExpandedRowSurvivesScrollingButNotAResetInMidAnimation()
     {
         list.Expand(1);
         Stage.RunFor(1);

@@ -14,7 +14,7 @@ public class ScrollingTests : FrameworkTest
     [InlineData(0, "", false)]
     [InlineData(1, "1/1", false)]
     [InlineData(25, "25/25", true)]
-    public void A_page_view_opens_on_its_last_page(int count, string text, bool hasControls)
+    public void APageViewOpensOnItsLastPage(int count, string text, bool hasControls)
     {
         OpenPages(count);
 
@@ -27,7 +27,7 @@ public class ScrollingTests : FrameworkTest
     [InlineData(49, 1)]
     [InlineData(50, 0)]
     [InlineData(-50, 2)]
-    public void A_drag_of_a_tenth_of_a_page_turns_it(float drag, int page)
+    public void ADragOfATenthOfAPageTurnsIt(float drag, int page)
     {
         OpenPages(3);
         Tap(previous.Node.CanvasPosition);
@@ -44,7 +44,7 @@ public class ScrollingTests : FrameworkTest
     [InlineData(-20, 60, 0, 60)]
     [InlineData(-60, 20, -60, 0)]
     [InlineData(-60, 60, -60, 0)]
-    public void A_nested_view_keeps_only_the_drags_along_its_own_axis(float x, float y, float outerOffset, float innerOffset)
+    public void ANestedViewKeepsOnlyTheDragsAlongItsOwnAxis(float x, float y, float outerOffset, float innerOffset)
     {
         var (outer, inner) = (Staged(new ScrollView(horizontal: true).Sized(500)), new VHScrollRect().Sized(2000, 500));
         outer.Content.Wide(2000).Add(inner);
@@ -57,7 +57,7 @@ public class ScrollingTests : FrameworkTest
     }
 
     [Fact]
-    public void A_reversed_loop_list_counts_from_its_end_and_recycles_through_the_pool()
+    public void AReversedLoopListCountsFromItsEndAndRecyclesThroughThePool()
     {
         var made = 0;
         var pool = new ObjPool(() => new Cell().Named($"{made++}"), 0, ObjPool.CreatePoolContainer(Stage.Root));

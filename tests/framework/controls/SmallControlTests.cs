@@ -10,7 +10,7 @@ public class SmallControlTests : FrameworkTest
     readonly List<bool> states = [];
 
     [Fact]
-    public void A_click_flips_the_switch_and_it_looks_on_only_once_the_knob_arrives()
+    public void AClickFlipsTheSwitchAndItLooksOnOnlyOnceTheKnobArrives()
     {
         var button = track.Node.Attach(new Button());
         var toggle = Switch(slider => slider.backgroundButton = button);
@@ -28,7 +28,7 @@ public class SmallControlTests : FrameworkTest
     [Theory]
     [InlineData(30, -50)]
     [InlineData(300, 50)]
-    public void A_dragged_knob_settles_on_the_half_where_it_is_released(float drag, float end)
+    public void ADraggedKnobSettlesOnTheHalfWhereItIsReleased(float drag, float end)
     {
         Switch(slider => slider.handleFollowsMouse = true);
 
@@ -40,7 +40,7 @@ public class SmallControlTests : FrameworkTest
     }
 
     [Fact]
-    public void Frames_play_for_so_many_passes()
+    public void FramesPlayForSoManyPasses()
     {
         var shown = "";
         var film = Staged(new FrameAnimation(track));
@@ -54,7 +54,7 @@ public class SmallControlTests : FrameworkTest
     }
 
     [Fact]
-    public void A_list_item_reports_its_record()
+    public void AListItemReportsItsRecord()
     {
         (int, object?) clicked = default;
         Staged(new QVButton().With(new ClickableListItem
@@ -71,7 +71,7 @@ public class SmallControlTests : FrameworkTest
     }
 
     [Fact]
-    public void The_meter_reports_the_first_frame_until_a_second_has_been_counted()
+    public void TheMeterReportsTheFirstFrameUntilASecondHasBeenCounted()
     {
         var meter = Staged(new FPSScript());
         Stage.Step(0.1f);
@@ -82,7 +82,7 @@ public class SmallControlTests : FrameworkTest
     }
 
     [Fact]
-    public void The_scan_light_passes_over_its_picture_once()
+    public void TheScanLightPassesOverItsPictureOnce()
     {
         var light = Staged(track.Colored(Color.Black).Sized(400)).Node.Attach(new ScanLight { color = new Color(0, 1, 0) });
 
@@ -96,7 +96,7 @@ public class SmallControlTests : FrameworkTest
     }
 
     [Fact]
-    public void Blurs_soften_what_lies_behind_them()
+    public void BlursSoftenWhatLiesBehindThem()
     {
         Staged(track.Sized(400));
         var effect = Staged(new BlurEffect());
@@ -109,7 +109,7 @@ public class SmallControlTests : FrameworkTest
     }
 
     [Fact]
-    public void A_picture_is_cut_to_its_edges_and_read_back_from_a_file()
+    public void APictureIsCutToItsEdgesAndReadBackFromAFile()
     {
         var picture = Picture("p", Color.White);
         Assert.Null(ImageHelper.ToPNG(picture, new Rect(new Vector2(20), new Vector2(4))));

@@ -11,11 +11,11 @@ public class ExtensionHelperTests : FrameworkTest
     [InlineData(1L << 40, -1)]
     [InlineData("", -1)]
     [InlineData(null, -1)]
-    public void An_integer_is_read_through_its_text_or_gives_the_default(object? stored, int expected) =>
+    public void AnIntegerIsReadThroughItsTextOrGivesTheDefault(object? stored, int expected) =>
         Assert.Equal(expected, new Dictionary<string, object?> { ["k"] = stored }.Parse("k", -1));
 
     [Fact]
-    public void Typed_values_survive_a_trip_through_JSON()
+    public void TypedValuesSurviveATripThroughJSON()
     {
         var when = new DateTime(2026, 5, 6, 7, 8, 9, DateTimeKind.Utc);
         var map = JSon.Deserialize<Dictionary<string, object?>>(
@@ -39,7 +39,7 @@ public class ExtensionHelperTests : FrameworkTest
     }
 
     [Fact]
-    public void A_text_map_knows_only_the_words_true_and_false()
+    public void ATextMapKnowsOnlyTheWordsTrueAndFalse()
     {
         Dictionary<string, string> map = new() { ["word"] = "tRUE", ["digit"] = "1", ["ratio"] = "1.5" };
 
@@ -47,7 +47,7 @@ public class ExtensionHelperTests : FrameworkTest
     }
 
     [Fact]
-    public void Time_stamps_are_rounded_milliseconds_in_UTC()
+    public void TimeStampsAreRoundedMillisecondsInUTC()
     {
         Assert.Equal(1000, DateTime.UnixEpoch.AddSeconds(1).GetTimeStamp());
         Assert.Equal(3, DateTime.UnixEpoch.AddTicks(25_000).GetTimeStamp());
@@ -55,7 +55,7 @@ public class ExtensionHelperTests : FrameworkTest
     }
 
     [Fact]
-    public void Pair_texts_skip_what_is_malformed()
+    public void PairTextsSkipWhatIsMalformed()
     {
         Assert.Equal("a:3,b:2", "a:1,b:2,,c,d:1:2,a:3".ToDic(',').ToStr(","));
         Assert.Equal("a:1|2;c:", "a:1|2|x:9;b;c:".ToDicH(';', '|').ToStrH(";", "|"));
@@ -63,7 +63,7 @@ public class ExtensionHelperTests : FrameworkTest
     }
 
     [Fact]
-    public void Geometry_turns_anticlockwise_and_includes_its_bounds()
+    public void GeometryTurnsAnticlockwiseAndIncludesItsBounds()
     {
         Assert.True(Vector2.Distance(new Vector2(-2, 1), new Vector2(1, 2).Rotate(90)) < 1e-5);
         Assert.True(1.001f.FloatEqual(1, 0.001f));

@@ -8,7 +8,7 @@ public class LogAndEventTests : FrameworkTest
     [InlineData(4, "Warning", 2)]
     [InlineData(8, "Info", 3)]
     [InlineData(32, "Debug", 4)]
-    public void A_level_prints_the_kinds_that_it_reaches(int level, string name, int kinds)
+    public void ALevelPrintsTheKindsThatItReaches(int level, string name, int kinds)
     {
         Log.LogLevel = new LogType(level);
         Log.Error("T", "{0}");
@@ -22,7 +22,7 @@ public class LogAndEventTests : FrameworkTest
     }
 
     [Fact]
-    public void Handlers_run_in_order_until_they_are_removed()
+    public void HandlersRunInOrderUntilTheyAreRemoved()
     {
         var bus = new EventManager();
         List<string> heard = [];
@@ -40,7 +40,7 @@ public class LogAndEventTests : FrameworkTest
     }
 
     [Fact]
-    public async Task Queued_work_runs_in_order_in_one_frame_whatever_fails()
+    public async Task QueuedWorkRunsInOrderInOneFrameWhateverFails()
     {
         List<object?> ran = [];
         await Task.Run(() => InvokeOnMainThread.Action(ran.Add, "before the dispatcher"));
@@ -57,7 +57,7 @@ public class LogAndEventTests : FrameworkTest
     }
 
     [Fact]
-    public void The_first_singleton_component_stays_until_it_is_destroyed()
+    public void TheFirstSingletonComponentStaysUntilItIsDestroyed()
     {
         Assert.Null(TaskManager.Current);
         var first = Staged(new TaskManager());
@@ -72,7 +72,7 @@ public class LogAndEventTests : FrameworkTest
     }
 
     [Fact]
-    public void A_failing_event_sink_is_reported_and_a_failing_report_is_only_logged()
+    public void AFailingEventSinkIsReportedAndAFailingReportIsOnlyLogged()
     {
         Dictionary<string, object?>? details = null;
         EventLog.Instance.OnEvent = _ => throw new IOException();
@@ -88,7 +88,7 @@ public class LogAndEventTests : FrameworkTest
     }
 
     [Fact]
-    public void An_events_own_fields_win_over_its_parameters()
+    public void AnEventsOwnFieldsWinOverItsParameters()
     {
         var all = new EventEntity { Remark = "own" }.AddParameter("Remark", "other").GetAllParameters();
 

@@ -7,7 +7,7 @@ public class PoolTests : FrameworkTest
     [Theory]
     [InlineData(ObjPool.PoolBehaviour.GameObject)]
     [InlineData(ObjPool.PoolBehaviour.CanvasGroup)]
-    public void Free_instances_are_reused_oldest_first_and_hidden_meanwhile(ObjPool.PoolBehaviour hiding)
+    public void FreeInstancesAreReusedOldestFirstAndHiddenMeanwhile(ObjPool.PoolBehaviour hiding)
     {
         static bool IsShown(Node node) => node is { Active: true, Alpha: 1, BlocksInput: true };
         var made = 0;
@@ -30,7 +30,7 @@ public class PoolTests : FrameworkTest
     }
 
     [Fact]
-    public void An_instance_that_its_pool_let_go_of_is_left_alone()
+    public void AnInstanceThatItsPoolLetGoOfIsLeftAlone()
     {
         var pool = new ObjPool(() => new Node("tile"), 0, ObjPool.CreatePoolContainer(Stage.Root));
         var tile = pool.GetObject(Stage.Root);
@@ -43,7 +43,7 @@ public class PoolTests : FrameworkTest
     }
 
     [Fact]
-    public void Rain_falls_through_its_spawner_and_is_reused()
+    public void RainFallsThroughItsSpawnerAndIsReused()
     {
         var spawner = Staged(new ObjectSpawner(() => new RainDropFast { minDuration = 1, maxDuration = 1 })
         {

@@ -19,7 +19,7 @@ public class SoundTests : FrameworkTest
     IEnumerable<string> Sources => sounds.Node.Children.Select(node => node.Name);
 
     [Fact]
-    public void Effects_play_side_by_side_while_allowed_and_finished_ones_are_cleared_away()
+    public void EffectsPlaySideBySideWhileAllowedAndFinishedOnesAreClearedAway()
     {
         sounds.Play("click");
         sounds.Play("click");
@@ -36,7 +36,7 @@ public class SoundTests : FrameworkTest
     }
 
     [Fact]
-    public void Music_comes_back_once_when_it_is_switched_on_again()
+    public void MusicComesBackOnceWhenItIsSwitchedOnAgain()
     {
         sounds.SetSoundTypeOnOff(SoundType.Music, musicOn = false);
         Assert.Empty(Sources);

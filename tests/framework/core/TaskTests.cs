@@ -8,7 +8,7 @@ public class TaskTests : FrameworkTest
     public TaskTests() => Stage.Root.Add(tasks);
 
     [Fact]
-    public void One_time_tasks_run_on_consecutive_frames_even_after_one_fails()
+    public void OneTimeTasksRunOnConsecutiveFramesEvenAfterOneFails()
     {
         List<long> frames = [];
         tasks.Add(new TaskEntity { Name = "bad", Action = _ => throw new IOException() });
@@ -24,7 +24,7 @@ public class TaskTests : FrameworkTest
     }
 
     [Fact]
-    public void A_repeating_task_ticks_until_its_end_and_then_completes_once()
+    public void ARepeatingTaskTicksUntilItsEndAndThenCompletesOnce()
     {
         tasks.Add(Repeating("a", "replaced"));
         tasks.Add(Repeating("a", "a"));
@@ -40,7 +40,7 @@ public class TaskTests : FrameworkTest
     }
 
     [Fact]
-    public void A_completion_may_start_the_next_round_under_the_same_name()
+    public void ACompletionMayStartTheNextRoundUnderTheSameName()
     {
         var first = Repeating("round", "first");
         first.EndTime = DateTime.MinValue;
@@ -57,7 +57,7 @@ public class TaskTests : FrameworkTest
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]
-    public void A_worker_that_times_out_completes_unless_it_was_aborted(bool abort, int completions)
+    public void AWorkerThatTimesOutCompletesUnlessItWasAborted(bool abort, int completions)
     {
         var worker = new EndlessWorker();
         var watcher = WorkerBehaviour.StartWorker(worker, timeOutSeconds: 1);

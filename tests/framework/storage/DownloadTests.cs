@@ -9,7 +9,7 @@ public class DownloadTests : FrameworkTest
     [Theory]
     [InlineData("200 OK", "picture")]
     [InlineData("404 Not Found", null)]
-    public async Task An_address_is_fetched_once_at_a_time_and_only_success_leaves_a_file(string status, string? content)
+    public async Task AnAddressIsFetchedOnceAtATimeAndOnlySuccessLeavesAFile(string status, string? content)
     {
         using var server = new TcpListener(IPAddress.Loopback, 0);
         server.Start();
@@ -34,7 +34,7 @@ public class DownloadTests : FrameworkTest
     [InlineData("head", "ftp://127.0.0.1/head")]
     [InlineData("Heads/../conf", "http://127.0.0.1/head")]
     [InlineData("/elsewhere/head", "http://127.0.0.1/head")]
-    public void Other_schemes_and_paths_that_leave_their_folder_are_refused(string name, string url)
+    public void OtherSchemesAndPathsThatLeaveTheirFolderAreRefused(string name, string url)
     {
         ResourceHelper.DownLoadImage(DataFile(name), url);
 

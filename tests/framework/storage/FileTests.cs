@@ -6,13 +6,13 @@ namespace Nimbro.Tests;
 public class FileTests : FrameworkTest
 {
     [Fact]
-    public void The_cipher_is_DES_CBC_under_a_key_that_does_not_change_between_runs() =>
+    public void TheCipherIsDESCBCUnderAKeyThatDoesNotChangeBetweenRuns() =>
         Assert.Equal("89Dk6Nq7RaXyLhi5DP5sBQ==", SecurityHelper.DesEncrypt("12345678"));
 
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Both_forms_read_back_and_empty_content_leaves_the_file_alone(bool encrypt)
+    public void BothFormsReadBackAndEmptyContentLeavesTheFileAlone(bool encrypt)
     {
         FileHelper.Save(DataFile("text"), "naïve", encrypt);
         FileHelper.SaveBinary(DataFile("binary"), "naïve", encrypt);
@@ -27,14 +27,14 @@ public class FileTests : FrameworkTest
     }
 
     [Fact]
-    public void What_cannot_be_decrypted_comes_back_as_it_is()
+    public void WhatCannotBeDecryptedComesBackAsItIs()
     {
         Assert.Equal("thirteen char", Encoding.UTF8.GetString(SecurityHelper.DesDecrypt("thirteen char"u8.ToArray())));
         AssertLogged("DES解密出错,");
     }
 
     [Fact]
-    public void RSA_has_no_key_until_one_is_set()
+    public void RSAHasNoKeyUntilOneIsSet()
     {
         Assert.Equal("secret", SecurityHelper.RsaEncryption("secret"));
 
@@ -56,10 +56,10 @@ public class FileTests : FrameworkTest
     [InlineData(@"C:\x", "C%3A%5Cx")]
     [InlineData("nul.png", "%6Eul.png")]
     [InlineData("a%2Fb", "a%252Fb")]
-    public void Outside_text_is_escaped_into_a_file_name(string text, string name) => Assert.Equal(name, SafePath.FileName(text));
+    public void OutsideTextIsEscapedIntoAFileName(string text, string name) => Assert.Equal(name, SafePath.FileName(text));
 
     [Fact]
-    public void Any_text_names_a_writable_file_directly_inside_the_folder() =>
+    public void AnyTextNamesAWritableFileDirectlyInsideTheFolder() =>
         Gen.OneOf(Gen.String[Gen.Char["./\\:\0a "], 0, 8], Gen.String[0, 300]).Sample(text =>
         {
             var path = Path.GetFullPath(SafePath.Combine(Host.DataFolder, text));

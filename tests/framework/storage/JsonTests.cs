@@ -6,14 +6,14 @@ namespace Nimbro.Tests;
 public class JsonTests
 {
     [Fact]
-    public void Records_are_written_compactly_with_enumerations_by_name() => Assert.Equal(
+    public void RecordsAreWrittenCompactlyWithEnumerationsByName() => Assert.Equal(
         """{"When":"2026-01-02T03:04:05","Kind":"Music","name":"a\n金"}""",
         JSon.Serialize(new Record { When = new DateTime(2026, 1, 2, 3, 4, 5), Kind = SoundType.Music, name = "a\n金" }));
 
     [Theory]
     [InlineData("""{"When":"2026-01-02T03:04:05Z","Kind":"Music"}""")]
     [InlineData("""{"When":"2026-01-02 03:04:05","Kind":1,"unknown":[{}]}""")]
-    public void Either_form_of_a_date_or_an_enumeration_is_read(string json)
+    public void EitherFormOfADateOrAnEnumerationIsRead(string json)
     {
         var record = JSon.Deserialize<Record>(json)!;
 
@@ -21,7 +21,7 @@ public class JsonTests
     }
 
     [Fact]
-    public void Untyped_values_become_plain_ones_in_their_order()
+    public void UntypedValuesBecomePlainOnesInTheirOrder()
     {
         const string json = """{"z":1,"y":1.5,"x":true,"w":"2026-01-02","v":[null,{"b":2,"a":3}]}""";
         var map = JSon.Deserialize<Dictionary<string, object?>>(json)!;
@@ -33,7 +33,7 @@ public class JsonTests
     }
 
     [Fact]
-    public void A_text_map_takes_numbers_and_booleans_and_malformed_text_throws()
+    public void ATextMapTakesNumbersAndBooleansAndMalformedTextThrows()
     {
         Assert.Equal("a:1.50,b:true", JSon.Deserialize<Dictionary<string, string>>("""{"a":1.50,"b":true}""").ToStr(","));
         Assert.ThrowsAny<JsonException>(() => JSon.Deserialize<Record>("""{"When":"soon"}"""));
@@ -41,7 +41,7 @@ public class JsonTests
     }
 
     [Fact]
-    public void Geometry_has_a_stored_form_for_members_that_ask_for_it()
+    public void GeometryHasAStoredFormForMembersThatAskForIt()
     {
         const string json = """{"At":{"x":1,"y":2},"Area":{"cx":2,"cy":3,"cz":0,"ex":2,"ey":3,"ez":0}}""";
         var shape = new Shape(new Vector2(1, 2), new Rect(Vector2.Zero, new Vector2(4, 6)));

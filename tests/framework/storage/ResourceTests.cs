@@ -3,7 +3,7 @@ namespace Nimbro.Tests;
 public class ResourceTests : FrameworkTest
 {
     [Fact]
-    public void Built_in_resources_are_found_by_path_and_type()
+    public void BuiltInResourcesAreFoundByPathAndType()
     {
         Assert.Same(Assets.Sprite("Emoji/coin"), ResourceHelper.LoadFromResources("Emoji/coin"));
         Assert.Contains(Assets.Sprite("Emoji/coin"), ResourceHelper.LoadAllFromResources<Sprite>("Emoji"));

@@ -5,7 +5,7 @@ public class SaveManagerTests : FrameworkTest
     static string SaveFile => DataFile("save");
 
     [Fact]
-    public void The_file_is_the_encrypted_mirror_and_is_read_once_in_a_run()
+    public void TheFileIsTheEncryptedMirrorAndIsReadOnceInARun()
     {
         var run = Start(new Owner("A", 1), new Owner("None", null));
         run.Save();
@@ -24,7 +24,7 @@ public class SaveManagerTests : FrameworkTest
     [InlineData("", 0)]
     [InlineData("{}", 0)]
     [InlineData("garbage, and no cipher text", 1)]
-    public void A_useless_file_gives_way_to_the_mirror(string? content, int reports)
+    public void AUselessFileGivesWayToTheMirror(string? content, int reports)
     {
         Start(new Owner("A", 1)).Save();
         File.Delete(SaveFile);
@@ -36,7 +36,7 @@ public class SaveManagerTests : FrameworkTest
     }
 
     [Fact]
-    public void With_both_copies_damaged_the_game_starts_afresh()
+    public void WithBothCopiesDamagedTheGameStartsAfresh()
     {
         File.WriteAllText(SaveFile, "{");
         Prefs.SetString(SaveManager.MirrorKey, "[");
@@ -48,7 +48,7 @@ public class SaveManagerTests : FrameworkTest
     }
 
     [Fact]
-    public void A_section_is_carried_over_until_its_owner_has_registered_and_read_it()
+    public void ASectionIsCarriedOverUntilItsOwnerHasRegisteredAndReadIt()
     {
         Start(new Owner("A", 1), new Owner("off", 1), new Owner("save_data_grid", 1), new Owner("only read", 1)).Save();
 
@@ -64,7 +64,7 @@ public class SaveManagerTests : FrameworkTest
     }
 
     [Fact]
-    public void After_a_failed_write_the_old_file_is_whole_but_the_mirror_wins()
+    public void AfterAFailedWriteTheOldFileIsWholeButTheMirrorWins()
     {
         Start(new Owner("A", 1)).Save();
         var oldFile = File.ReadAllBytes(SaveFile);
@@ -90,7 +90,7 @@ public class SaveManagerTests : FrameworkTest
     [Theory]
     [InlineData(false, 1, 0)]
     [InlineData(true, null, 1)]
-    public void A_refused_or_empty_save_writes_no_document(bool enabled, int? value, int backups)
+    public void ARefusedOrEmptySaveWritesNoDocument(bool enabled, int? value, int backups)
     {
         var run = Start(new Owner("A", value));
         run.EnableSave = enabled;

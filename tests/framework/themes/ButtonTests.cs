@@ -3,7 +3,7 @@ namespace Nimbro.Tests;
 public class ButtonTests : FrameworkTest
 {
     [Fact]
-    public void A_click_pulses_and_runs_the_listeners_in_order_while_interactable()
+    public void AClickPulsesAndRunsTheListenersInOrderWhileInteractable()
     {
         var ran = "";
         var button = Staged(new QVButton()).OnClick(() => ran += "a");
@@ -26,7 +26,7 @@ public class ButtonTests : FrameworkTest
     [InlineData(0.1f, false)]
     [InlineData(1, true)]
     [InlineData(1, false)]
-    public void A_button_that_was_faded_out_can_be_shown_again(float after, bool playAnim)
+    public void AButtonThatWasFadedOutCanBeShownAgain(float after, bool playAnim)
     {
         var button = Staged(new QVButton());
         button.SetActive(false, playAnim: true);
@@ -42,7 +42,7 @@ public class ButtonTests : FrameworkTest
     }
 
     [Fact]
-    public void A_button_can_be_hidden_while_its_page_is()
+    public void AButtonCanBeHiddenWhileItsPageIs()
     {
         var button = new QVButton();
         Staged(new Node().Hidden().Containing(button));

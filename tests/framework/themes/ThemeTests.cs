@@ -12,7 +12,7 @@ public class ThemeTests : FrameworkTest
     public ThemeTests() => Staged(manager).themes = [night, dusk, day];
 
     [Fact]
-    public void The_first_start_takes_the_first_theme_and_a_themes_own_elements_win()
+    public void TheFirstStartTakesTheFirstThemeAndAThemesOwnElementsWin()
     {
         manager.commonItems = [new() { themeIds = "day,,dusk", themeItems = [new("Ink", new()), new("Shared", new())] }];
         manager.Initial();
@@ -30,7 +30,7 @@ public class ThemeTests : FrameworkTest
     [Theory]
     [InlineData("night", "night")]
     [InlineData("gone", "day")]
-    public void Saved_choices_come_back_and_unknown_unlocks_are_kept(string saved, string active)
+    public void SavedChoicesComeBackAndUnknownUnlocksAreKept(string saved, string active)
     {
         Prefs.SetString(SaveManager.MirrorKey,
             JSon.Serialize(new { ThemeManager = new { ActiveThemeId = saved, UnlockedThemes = ",gone,,night" } }));
@@ -44,7 +44,7 @@ public class ThemeTests : FrameworkTest
     }
 
     [Fact]
-    public void A_theme_change_cross_fades()
+    public void AThemeChangeCrossFades()
     {
         var sky = Staged(new QVImage("Sky"));
         manager.Initial();
@@ -62,7 +62,7 @@ public class ThemeTests : FrameworkTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_theme_change_reaches_a_closed_popup(bool wasOpenBefore)
+    public void AThemeChangeReachesAClosedPopup(bool wasOpenBefore)
     {
         var popup = new ThemedPopup();
         var popups = Staged(new PopupManager()).Register(popup);
@@ -81,7 +81,7 @@ public class ThemeTests : FrameworkTest
     }
 
     [Fact]
-    public void Swapping_a_child_that_holds_listeners_skips_nobody()
+    public void SwappingAChildThatHoldsListenersSkipsNobody()
     {
         manager.Initial();
         var doomed = Staged(new QVImage("Sky"));
@@ -102,7 +102,7 @@ public class ThemeTests : FrameworkTest
     [InlineData(Direction.Horizontal, 0, 48, 0)]
     [InlineData(Direction.Vertical, 0.5f, 0, 2)]
     [InlineData(Direction.Horizontal, 0.5f, 2, 0)]
-    public void The_begin_colour_lies_at_the_top_or_right_and_the_scale_spreads_it(
+    public void TheBeginColourLiesAtTheTopOrRightAndTheScaleSpreadsIt(
         Direction direction, float scale, float x, float y)
     {
         var skin = new SkinElement { skinType = SkinType.Color, beginColor = Red, endColor = Blue };
@@ -114,7 +114,7 @@ public class ThemeTests : FrameworkTest
     }
 
     [Fact]
-    public void A_long_press_shows_the_pressed_skin_and_the_release_shows_the_present_theme()
+    public void ALongPressShowsThePressedSkinAndTheReleaseShowsThePresentTheme()
     {
         var face = new Image();
         Staged(face.With(new QVButton("Sky") { pressedSkin = SkinElement.Solid(Color.Black) }));

@@ -11,7 +11,7 @@ public class AnimationTests : FrameworkTest
     [InlineData(UIAnimation.Style.EaseIn, 12.5)]
     [InlineData(UIAnimation.Style.EaseOut, 87.5)]
     [InlineData(UIAnimation.Style.Custom, 150)]
-    public void An_animation_waits_out_its_delay_at_its_start_and_follows_its_style(UIAnimation.Style style, float halfway)
+    public void AnAnimationWaitsOutItsDelayAtItsStartAndFollowsItsStyle(UIAnimation.Style style, float halfway)
     {
         var move = UIAnimation.PositionY(widget.At(7, -1), 0, 100, 1).Eased(style);
         (move.startDelay, move.startOnFirstFrame, move.animationCurve) = (0.5f, true, t => 3 * t);
@@ -25,7 +25,7 @@ public class AnimationTests : FrameworkTest
     }
 
     [Fact]
-    public void A_second_request_retargets_the_first_and_all_its_callbacks_run_once()
+    public void ASecondRequestRetargetsTheFirstAndAllItsCallbacksRunOnce()
     {
         var calls = "";
         var first = UIAnimation.Width(widget, 500, 1);
@@ -45,7 +45,7 @@ public class AnimationTests : FrameworkTest
     }
 
     [Fact]
-    public void A_reversing_colour_swings_until_it_is_stopped()
+    public void AReversingColourSwingsUntilItIsStopped()
     {
         var image = Staged(new Image());
         var blink = UIAnimation.Color(image, Color.Black, 1);
@@ -65,7 +65,7 @@ public class AnimationTests : FrameworkTest
     [InlineData(100, 0, "80 60 40 20 0 0")]
     [InlineData(0, 7, "1 2 3 4 5 7")]
     [InlineData(4, 4, "")]
-    public void Counting_takes_at_most_six_steps(int from, int to, string expected)
+    public void CountingTakesAtMostSixSteps(int from, int to, string expected)
     {
         var label = new Label();
         List<string> shown = [];
@@ -76,7 +76,7 @@ public class AnimationTests : FrameworkTest
     }
 
     [Fact]
-    public void Effects_end_where_they_began_even_when_restarted_midway()
+    public void EffectsEndWhereTheyBeganEvenWhenRestartedMidway()
     {
         var container = Staged(new Node().At(30, 0));
         for (var i = 0; i < 2; i++)
@@ -95,7 +95,7 @@ public class AnimationTests : FrameworkTest
     }
 
     [Fact]
-    public void A_show_calls_off_the_hide_that_is_under_way()
+    public void AShowCallsOffTheHideThatIsUnderWay()
     {
         AnimHelper.AnimHide(widget, 0.5f);
         Frames(5);
@@ -109,7 +109,7 @@ public class AnimationTests : FrameworkTest
     }
 
     [Fact]
-    public void A_routine_started_on_a_hidden_component_runs_all_the_same()
+    public void ARoutineStartedOnAHiddenComponentRunsAllTheSame()
     {
         var label = new Label("1");
         widget.Hidden().NumberChangeAnimation(label, 4);

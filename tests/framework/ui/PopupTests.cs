@@ -19,7 +19,7 @@ public class PopupTests : FrameworkTest
     string Open => string.Join(",", popups.ActivePopups.Select(popup => popup.Id));
 
     [Fact]
-    public void Queued_popups_appear_one_at_a_time_in_order()
+    public void QueuedPopupsAppearOneAtATimeInOrder()
     {
         popups.Enqueue("A", (cancelled, outData) => events.Add($"closed {cancelled} {outData[0]}"));
         popups.Enqueue("B");
@@ -41,7 +41,7 @@ public class PopupTests : FrameworkTest
     }
 
     [Fact]
-    public void The_queue_waits_for_blocking_popups_only()
+    public void TheQueueWaitsForBlockingPopupsOnly()
     {
         popups.Show("Banner");
         popups.Show("C");
@@ -64,7 +64,7 @@ public class PopupTests : FrameworkTest
     [InlineData(AnimType.None, AnimType.Zoom)]
     [InlineData(AnimType.Fall, AnimType.slide)]
     [InlineData(AnimType.Zoom, AnimType.None)]
-    public void Showing_a_popup_during_its_exit_cancels_the_exit(AnimType entry, AnimType exit)
+    public void ShowingAPopupDuringItsExitCancelsTheExit(AnimType entry, AnimType exit)
     {
         (a.animType, a.animOutType, a.Repeats) = (entry, exit, true);
         popups.Enqueue("A", 1);
@@ -89,7 +89,7 @@ public class PopupTests : FrameworkTest
     }
 
     [Fact]
-    public void A_request_for_a_popup_on_screen_hands_over_its_input_and_leaves_the_queue()
+    public void ARequestForAPopupOnScreenHandsOverItsInputAndLeavesTheQueue()
     {
         popups.Show("Banner");
         popups.Show("A");
@@ -104,7 +104,7 @@ public class PopupTests : FrameworkTest
     }
 
     [Fact]
-    public void A_double_click_on_close_tells_the_opener_once()
+    public void ADoubleClickOnCloseTellsTheOpenerOnce()
     {
         List<(bool, int)> closings = [];
         popups.Show("A", (cancelled, outData) => closings.Add((cancelled, outData.Length)));
@@ -124,7 +124,7 @@ public class PopupTests : FrameworkTest
     }
 
     [Fact]
-    public void A_closed_callback_may_open_the_same_popup_again()
+    public void AClosedCallbackMayOpenTheSamePopupAgain()
     {
         popups.Show("A", (_, _) => popups.Show("A"));
 
@@ -136,7 +136,7 @@ public class PopupTests : FrameworkTest
     }
 
     [Fact]
-    public void Neither_a_popup_that_closes_while_opening_nor_a_failing_callback_stalls_the_queue()
+    public void NeitherAPopupThatClosesWhileOpeningNorAFailingCallbackStallsTheQueue()
     {
         a.ClosesAtOnce = true;
         popups.Enqueue("A");
@@ -151,7 +151,7 @@ public class PopupTests : FrameworkTest
     }
 
     [Fact]
-    public void Popups_made_transparent_stay_so_even_in_mid_entry()
+    public void PopupsMadeTransparentStaySoEvenInMidEntry()
     {
         popups.Show("A");
         popups.Show("B");
@@ -165,7 +165,7 @@ public class PopupTests : FrameworkTest
     }
 
     [Fact]
-    public void The_message_popup_keeps_the_texts_that_it_is_not_given()
+    public void TheMessagePopupKeepsTheTextsThatItIsNotGiven()
     {
         var message = new MessagePopup();
         popups.Register(message).Show("MessagePopup", 42, "FINE");

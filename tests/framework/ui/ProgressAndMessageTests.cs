@@ -12,7 +12,7 @@ public class ProgressAndMessageTests : FrameworkTest
     [InlineData(0.001f, "1%", 0.001f)]
     [InlineData(1.5f, "100%", 1)]
     [InlineData(float.NaN, "0%", 0)]
-    public void A_bar_rounds_its_percentage_up_but_not_the_error_of_a_float(float value, string shown, float amount)
+    public void ABarRoundsItsPercentageUpButNotTheErrorOfAFloat(float value, string shown, float amount)
     {
         Staged(new ProgressBar(fill, text)).SetValue(value, renewText: true);
 
@@ -20,7 +20,7 @@ public class ProgressAndMessageTests : FrameworkTest
     }
 
     [Fact]
-    public void A_bar_animates_on_from_its_count_after_the_delay()
+    public void ABarAnimatesOnFromItsCountAfterTheDelay()
     {
         var bar = Staged(new ProgressBar(fill, text));
         bar.SetValue(1, 4);
@@ -34,7 +34,7 @@ public class ProgressAndMessageTests : FrameworkTest
     }
 
     [Fact]
-    public void A_radial_bar_makes_its_moves_in_turn_also_after_being_hidden_in_mid_move()
+    public void ARadialBarMakesItsMovesInTurnAlsoAfterBeingHiddenInMidMove()
     {
         var bar = Staged(new RadisProgressBar(fill, text));
         bar.SetValue(0.2f);
@@ -52,7 +52,7 @@ public class ProgressAndMessageTests : FrameworkTest
     }
 
     [Fact]
-    public void Loading_never_goes_back_creeps_on_by_itself_and_ends_by_hiding()
+    public void LoadingNeverGoesBackCreepsOnByItselfAndEndsByHiding()
     {
         LoaderHelper.BeginLoad();
         var view = Staged(new LoaderProgress(new ProgressBar(fill, text)));
@@ -70,7 +70,7 @@ public class ProgressAndMessageTests : FrameworkTest
     }
 
     [Fact]
-    public void A_second_toast_replaces_the_first_and_starts_the_time_anew()
+    public void ASecondToastReplacesTheFirstAndStartsTheTimeAnew()
     {
         Staged(new Toast(text, text));
         MsgBox.Toast("first");
@@ -91,7 +91,7 @@ public class ProgressAndMessageTests : FrameworkTest
     }
 
     [Fact]
-    public void The_console_shows_its_own_lines_and_uncaught_exceptions()
+    public void TheConsoleShowsItsOwnLinesAndUncaughtExceptions()
     {
         var console = Staged(new UILog(text) { enableTextColor = true, errorColor = new Color(1, 0, 0) });
 
@@ -106,7 +106,7 @@ public class ProgressAndMessageTests : FrameworkTest
     [Theory]
     [InlineData("", "-")]
     [InlineData("-----", "-----")]
-    public void A_strike_line_is_as_wide_as_its_text(string struck, string line)
+    public void AStrikeLineIsAsWideAsItsText(string struck, string line)
     {
         var label = Staged(new Label(struck).With(new TextLine()));
         Frames();

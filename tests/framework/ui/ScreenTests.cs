@@ -10,7 +10,7 @@ public class ScreenTests : FrameworkTest
     string Shown => Assert.Single(screens.Node.Children, node => node.Active).Name;
 
     [Fact]
-    public void The_way_back_is_remembered_until_home_is_reached()
+    public void TheWayBackIsRememberedUntilHomeIsReached()
     {
         List<string> switches = [];
         screens.OnSwitching += (from, to) => switches.Add($"{from.Id}>{to.Id}");
@@ -32,7 +32,7 @@ public class ScreenTests : FrameworkTest
     }
 
     [Fact]
-    public void A_swipe_enters_from_the_right_and_on_the_way_back_from_the_left()
+    public void ASwipeEntersFromTheRightAndOnTheWayBackFromTheLeft()
     {
         home.AnimationType = game.AnimationType = TransitionInfo.Type.Swipe;
 
@@ -49,7 +49,7 @@ public class ScreenTests : FrameworkTest
     [InlineData(TransitionInfo.Type.Swipe)]
     [InlineData(TransitionInfo.Type.Zoom)]
     [InlineData(TransitionInfo.Type.None)]
-    public void The_end_of_a_hide_never_blanks_a_screen_that_was_shown_again(TransitionInfo.Type type)
+    public void TheEndOfAHideNeverBlanksAScreenThatWasShownAgain(TransitionInfo.Type type)
     {
         home.hideTransition = TransitionInfo.Animated(type, 0.5f);
         Action[] hidesAndShows =
@@ -75,7 +75,7 @@ public class ScreenTests : FrameworkTest
     }
 
     [Fact]
-    public void The_page_stack_makes_each_page_once_and_pauses_what_lies_beneath()
+    public void ThePageStackMakesEachPageOnceAndPausesWhatLiesBeneath()
     {
         UIManager.ResetInstance();
         var stack = UIManager.Instance;

@@ -3,7 +3,7 @@ namespace Quillory.Tests;
 public class CacheTests : OnlineTest
 {
     [Fact]
-    public void A_cache_releases_the_least_recently_used_entry_or_one_modules()
+    public void ACacheReleasesTheLeastRecentlyUsedEntryOrOneModules()
     {
         var cache = new CacheQueue<Stream>(2, "test");
         Stream[] items = [new MemoryStream(), new MemoryStream(), new MemoryStream()];
@@ -21,14 +21,14 @@ public class CacheTests : OnlineTest
     }
 
     [Fact]
-    public void Every_sample_players_built_in_avatar_exists()
+    public void EverySamplePlayersBuiltInAvatarExists()
     {
         var names = Lexora.Server.SamplePlayer.All.Where(sample => sample.Animal is not null).Select(sample => "Inner:" + sample.Animal);
         Assert.All(names, name => Assert.Equal(name, Cache.GetHeadImage("Board", "id", name)?.Name));
     }
 
     [Fact]
-    public void A_hostile_id_stays_in_the_picture_folder_and_a_broken_picture_is_given_up()
+    public void AHostileIdStaysInThePictureFolderAndABrokenPictureIsGivenUp()
     {
         Directory.CreateDirectory(ResPath.DownloadImagePath);
         Server.Answer = _ => (200, "not a picture");
@@ -48,7 +48,7 @@ public class CacheTests : OnlineTest
     }
 
     [Fact]
-    public void A_picture_on_another_host_is_not_fetched()
+    public void APictureOnAnotherHostIsNotFetched()
     {
         using var elsewhere = new ScriptedServer();
 
@@ -59,7 +59,7 @@ public class CacheTests : OnlineTest
     }
 
     [Fact]
-    public void A_downloaded_avatar_is_kept_until_the_frame_after_its_module_lets_go()
+    public void ADownloadedAvatarIsKeptUntilTheFrameAfterItsModuleLetsGo()
     {
         Directory.CreateDirectory(ResPath.DownloadImagePath);
         File.Copy(Assets.FileOf($"Sprites/{ResPath.InnerHeadImagesName}/Fox.png"), ResPath.DownloadImagePath + "ann.jpg");

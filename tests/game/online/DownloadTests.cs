@@ -11,7 +11,7 @@ public class DownloadTests : OnlineTest
     [Theory]
     [InlineData(404, "a c", 0)]
     [InlineData(500, "a", 1)]
-    public void A_chain_skips_a_missing_file_and_stops_at_any_other_failure(int secondStatus, string saved, int events)
+    public void AChainSkipsAMissingFileAndStopsAtAnyOtherFailure(int secondStatus, string saved, int events)
     {
         Server.Answer = request => (request.Target.EndsWith("/b") ? secondStatus : 200, "bytes");
         Connect();
@@ -33,11 +33,11 @@ public class DownloadTests : OnlineTest
     [InlineData(StorageException.Unknown, 404, "", -1)]
     [InlineData(StorageException.Unknown, 0, "Object does not exist at location.", -2)]
     [InlineData(StorageException.Unknown, 500, "", 100)]
-    public void Storage_errors_become_download_codes(int error, int status, string message, int code) =>
+    public void StorageErrorsBecomeDownloadCodes(int error, int status, string message, int code) =>
         Assert.Equal(code, FireBaseHelper.CodeOf(new StorageException(message, error, status)));
 
     [Fact]
-    public void Metadata_lines_set_fields_and_custom_entries()
+    public void MetadataLinesSetFieldsAndCustomEntries()
     {
         var change = MetadataText.Parse("ContentType=image/png\n\na=b=c\nName=own")!;
         var lines = MetadataText.Format(new StorageMetadata(change) { Name = "file", Path = "/file" }, onlyChangeable: false).Split('\n');
@@ -50,7 +50,7 @@ public class DownloadTests : OnlineTest
     [InlineData(1799, false, 0)]
     [InlineData(1800, false, 0)]
     [InlineData(0, true, 18)]
-    public void The_level_check_fetches_only_missing_chapters_once_the_sdk_is_ready(int passed, bool inApp, int downloads)
+    public void TheLevelCheckFetchesOnlyMissingChaptersOnceTheSdkIsReady(int passed, bool inApp, int downloads)
     {
         (Player.PassedLevel, Player.OpenGameTimes, Config.DownLoadLevelFileInApp) = (passed, 2, inApp);
         Staged(new GameController());
@@ -70,7 +70,7 @@ public class DownloadTests : OnlineTest
     }
 
     [Fact]
-    public void The_dictionary_is_downloaded_on_first_need_and_its_bad_lines_are_skipped()
+    public void TheDictionaryIsDownloadedOnFirstNeedAndItsBadLinesAreSkipped()
     {
         Server.Answer = _ => (200, $$"""
             {"Word":"CAT","Definations":["replaced"]}
@@ -94,7 +94,7 @@ public class DownloadTests : OnlineTest
     [InlineData(true, 404)]
     [InlineData(true, 500)]
     [InlineData(true, 200)]
-    public void A_dictionary_that_cannot_be_had_is_an_error_until_it_is_asked_for_again(bool sdkReady, int status)
+    public void ADictionaryThatCannotBeHadIsAnErrorUntilItIsAskedForAgain(bool sdkReady, int status)
     {
         Server.Answer = _ => (status, "<html>");
         if (sdkReady)
@@ -120,7 +120,7 @@ public class DownloadTests : OnlineTest
     [InlineData("", true)]
     [InlineData("\0garbage", true)]
     [InlineData(Cat + "\n{\"Word\":\"DO", false)]
-    public void A_damaged_dictionary_is_replaced_now_and_a_truncated_one_in_the_next_run(string content, bool replaced)
+    public void ADamagedDictionaryIsReplacedNowAndATruncatedOneInTheNextRun(string content, bool replaced)
     {
         File.WriteAllText(DictionaryFile, content);
         Server.Answer = _ => (200, Cat);
@@ -138,7 +138,7 @@ public class DownloadTests : OnlineTest
     [InlineData("save")]
     [InlineData("simulated-orders.json")]
     [InlineData("../data/" + Prefs.FileName)]
-    public void A_configured_dictionary_name_cannot_reach_the_players_files(string name)
+    public void AConfiguredDictionaryNameCannotReachThePlayersFiles(string name)
     {
         var file = Path.Combine(Host.DataFolder, name);
         File.WriteAllText(file, "precious");

@@ -8,7 +8,7 @@ public class FireBaseManagerTests : OnlineTest
     const string Root = "/db/lexora/";
 
     [Fact]
-    public void The_whole_record_is_sent_in_utc_and_read_back()
+    public void TheWholeRecordIsSentInUtcAndReadBack()
     {
         Clock.HoursEastOfUtc = 8;
         Connect();
@@ -37,7 +37,7 @@ public class FireBaseManagerTests : OnlineTest
     }
 
     [Fact]
-    public void Writes_to_one_node_keep_their_order_past_a_slow_and_a_failed_one()
+    public void WritesToOneNodeKeepTheirOrderPastASlowAndAFailedOne()
     {
         int Level(ScriptedServer.Request request) => (int)JsonNode.Parse(request.Body)!["PassedLevel"]!;
         Server.Answer = request =>
@@ -61,7 +61,7 @@ public class FireBaseManagerTests : OnlineTest
     [InlineData(200, "", 0)]
     [InlineData(500, "null", null)]
     [InlineData(200, "<html>", null)]
-    public void A_failed_read_never_looks_like_a_new_player(int status, string body, int? arguments)
+    public void AFailedReadNeverLooksLikeANewPlayer(int status, string body, int? arguments)
     {
         Server.Answer = _ => (status, body);
         var heard = Heard(EventId.CheckMyInfo);
@@ -74,7 +74,7 @@ public class FireBaseManagerTests : OnlineTest
     }
 
     [Fact]
-    public void Keys_are_escaped_and_an_empty_one_is_refused()
+    public void KeysAreEscapedAndAnEmptyOneIsRefused()
     {
         Connect();
         Assert.False(Database.UpdateUserInfo("", new() { ["Coins"] = 1 }));
@@ -96,7 +96,7 @@ public class FireBaseManagerTests : OnlineTest
     [InlineData("-1", "\"x\"", "")]
     [InlineData("null", "null", "")]
     [InlineData("fails", "fails", null)]
-    public void Members_without_scores_are_told_from_a_failed_read(string a, string b, string? expected)
+    public void MembersWithoutScoresAreToldFromAFailedRead(string a, string b, string? expected)
     {
         Server.Answer = request => (request.Target.EndsWith("/a.json") ? a : b) is var body and not "fails" ? (200, body) : (500, "");
         Connect();
@@ -114,7 +114,7 @@ public class FireBaseManagerTests : OnlineTest
     [InlineData("fails", "fails", "end")]
     [InlineData("<html>", "null", "end")]
     [InlineData("null", """{"many":"1"}""", "none|end")]
-    public void A_board_gives_rows_then_thresholds_and_always_ends(string rows, string thresholds, string expected)
+    public void ABoardGivesRowsThenThresholdsAndAlwaysEnds(string rows, string thresholds, string expected)
     {
         Server.Answer = request =>
             (request.Target.EndsWith("Data.json") ? rows : thresholds) is var body and not "fails" ? (200, body) : (500, "");
@@ -132,7 +132,7 @@ public class FireBaseManagerTests : OnlineTest
     }
 
     [Fact]
-    public void A_failed_inbox_read_is_not_an_empty_inbox()
+    public void AFailedInboxReadIsNotAnEmptyInbox()
     {
         Connect();
         var calls = new List<string>();
@@ -146,7 +146,7 @@ public class FireBaseManagerTests : OnlineTest
     }
 
     [Fact]
-    public void Frames_go_on_while_the_server_hangs()
+    public void FramesGoOnWhileTheServerHangs()
     {
         using var hanging = new ManualResetEventSlim();
         Server.AnswerGrant = _ => (hanging.Wait(TimeSpan.FromSeconds(15)) ? 503 : 504, "");
@@ -161,7 +161,7 @@ public class FireBaseManagerTests : OnlineTest
     }
 
     [Fact]
-    public void After_a_failed_dependency_check_nothing_is_sent()
+    public void AfterAFailedDependencyCheckNothingIsSent()
     {
         Sdk.Backend = null;
         Connect();

@@ -3,7 +3,7 @@ namespace Quillory.Tests;
 public class HttpHelperTests : OnlineTest
 {
     [Fact]
-    public void A_json_request_takes_the_special_headers_out_of_the_callers_map()
+    public void AJsonRequestTakesTheSpecialHeadersOutOfTheCallersMap()
     {
         var headers = new Dictionary<string, string>
         {
@@ -24,7 +24,7 @@ public class HttpHelperTests : OnlineTest
     }
 
     [Fact]
-    public void A_form_is_sent_unescaped()
+    public void AFormIsSentUnescaped()
     {
         HttpHelper.Post(Server.Address + "/a", new() { ["one"] = "a b", ["two"] = 2 }, null, 5);
 
@@ -33,7 +33,7 @@ public class HttpHelperTests : OnlineTest
     }
 
     [Fact]
-    public void Every_failure_is_a_result()
+    public void EveryFailureIsAResult()
     {
         Host.Clock = TimeProvider.System;
         var givenUp = new TaskCompletionSource();
@@ -52,7 +52,7 @@ public class HttpHelperTests : OnlineTest
     }
 
     [Fact]
-    public void A_download_replaces_the_file_only_when_it_succeeds()
+    public void ADownloadReplacesTheFileOnlyWhenItSucceeds()
     {
         var file = Path.Combine(Host.DataFolder, "file");
         Server.Answer = request => (request.Target == "/good" ? 200 : 500, request.Target);

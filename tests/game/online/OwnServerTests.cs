@@ -11,7 +11,7 @@ public class OwnServerTests : GameTest
     static FireBaseManager Database => FireBaseManager.Instance;
 
     [Fact]
-    public void Progress_boards_competition_inbox_dictionary_and_portraits_make_the_round_trip()
+    public void ProgressBoardsCompetitionInboxDictionaryAndPortraitsMakeTheRoundTrip()
     {
         using var backEnd = new BackEndWiring(new GameOptions(Host.DataFolder));
         StartGame();

@@ -8,7 +8,7 @@ public class ServiceAccountTests : OnlineTest
     static FireBaseApi Api => FireBaseApi.Instance;
 
     [Fact]
-    public void The_assertion_has_the_agreed_members_in_order()
+    public void TheAssertionHasTheAgreedMembersInOrder()
     {
         Connect();
         string Segment(string jwt, int index) => Encoding.UTF8.GetString(FireBaseApi.Base64UrlDecode(jwt.Split('.')[index]));
@@ -25,7 +25,7 @@ public class ServiceAccountTests : OnlineTest
     [InlineData(3599, 3500)]
     [InlineData(0, 3500)]
     [InlineData(600, 600)]
-    public async Task Requests_share_one_token_until_it_expires(int granted, int lifetime)
+    public async Task RequestsShareOneTokenUntilItExpires(int granted, int lifetime)
     {
         Server.AnswerGrant = _ => (200, $$"""{"access_token":"t","expires_in":{{granted}}}""");
         Connect();
@@ -45,7 +45,7 @@ public class ServiceAccountTests : OnlineTest
     [Theory]
     [InlineData(400, "refused")]
     [InlineData(200, """{"access_token":""}""")]
-    public async Task Without_a_token_nothing_is_sent(int status, string body)
+    public async Task WithoutATokenNothingIsSent(int status, string body)
     {
         Server.AnswerGrant = _ => (status, body);
         Connect();
@@ -55,7 +55,7 @@ public class ServiceAccountTests : OnlineTest
     }
 
     [Fact]
-    public void A_missing_key_store_leaves_its_client_off_and_the_back_end_ready()
+    public void AMissingKeyStoreLeavesItsClientOffAndTheBackEndReady()
     {
         Directory.Delete(Host.StreamingAssetsFolder, recursive: true);
         var told = 0;
@@ -69,7 +69,7 @@ public class ServiceAccountTests : OnlineTest
     }
 
     [Fact]
-    public async Task No_key_or_token_reaches_a_log_or_a_failure_text_even_when_the_server_quotes_it()
+    public async Task NoKeyOrTokenReachesALogOrAFailureTextEvenWhenTheServerQuotesIt()
     {
         Connect();
         var grant = Server.AnswerGrant;

@@ -16,7 +16,7 @@ public class UploadTests : OnlineTest
         .ConvertAll(request => JsonNode.Parse(request.Body)!["rows"]!.AsArray().Select(row => row!["json"]!).ToList());
 
     [Fact]
-    public void Rows_go_in_batches_after_a_login_and_only_with_a_network()
+    public void RowsGoInBatchesAfterALoginAndOnlyWithANetwork()
     {
         Raise(120);
         Sdk.IsNetworkReachable = false;
@@ -35,7 +35,7 @@ public class UploadTests : OnlineTest
     [InlineData(200, """
         {"insertErrors":[{"index":1,"errors":[{"reason":"invalid"}]},{"index":3,"errors":[{"reason":"stopped"}]},{"index":9}]}
         """, new[] { 3 })]
-    public void Only_rows_that_may_still_be_accepted_are_sent_again(int status, string body, int[] again)
+    public void OnlyRowsThatMayStillBeAcceptedAreSentAgain(int status, string body, int[] again)
     {
         Server.Answer = _ => (status, body);
         Raise(4);
@@ -47,7 +47,7 @@ public class UploadTests : OnlineTest
     }
 
     [Fact]
-    public void A_full_queue_drops_its_oldest_rows()
+    public void AFullQueueDropsItsOldestRows()
     {
         Raise(TableUploader.Capacity + 7);
         Tick(2);
@@ -55,7 +55,7 @@ public class UploadTests : OnlineTest
     }
 
     [Fact]
-    public void The_upload_gives_up_after_51_failed_logins()
+    public void TheUploadGivesUpAfter51FailedLogins()
     {
         Server.AnswerGrant = _ => (200, "<html>");
         Tick(51);
@@ -68,7 +68,7 @@ public class UploadTests : OnlineTest
     }
 
     [Fact]
-    public void Rows_describe_their_event_or_exception()
+    public void RowsDescribeTheirEventOrException()
     {
         (Player.UserId, Player.SerialNo) = ("", int.MaxValue);
         CommHelper.SendEvent(typeof(UploadTests), EventCategory.Share, "sub", "third", "remark", ("FPS", 60), ("Other", 5));
@@ -84,7 +84,7 @@ public class UploadTests : OnlineTest
     }
 
     [Fact]
-    public void Events_reach_the_sdk_with_typed_parameters()
+    public void EventsReachTheSdkWithTypedParameters()
     {
         CommHelper.SendEvent(typeof(UploadTests), EventCategory.Share, "", "", "",
             ("A", 3), ("B", 2.5f), ("C", new DateTime(2026, 1, 2)), ("D", true), ("E", null));
@@ -101,7 +101,7 @@ public class UploadTests : OnlineTest
     }
 
     [Fact]
-    public void A_stand_ins_log_keeps_the_latest_lines_within_twice_its_limit()
+    public void AStandInsLogKeepsTheLatestLinesWithinTwiceItsLimit()
     {
         var log = new Lexora.Simulated.BoundedLog("test", maxBytes: 1000);
         for (var line = 1; line <= 200; line++)

@@ -17,7 +17,7 @@ public class DamagedFileTests(PlayedGame played) : IClassFixture<PlayedGame>
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void The_game_starts_with_its_progress_and_plays_on(string files, string damage)
+    public void TheGameStartsWithItsProgressAndPlaysOn(string files, string damage)
     {
         using var game = played.Copy();
         foreach (var file in files.Split(' '))
@@ -35,7 +35,7 @@ public class DamagedFileTests(PlayedGame played) : IClassFixture<PlayedGame>
     }
 
     [Fact]
-    public void With_the_save_gone_and_the_preferences_cut_short_the_backed_up_numbers_remain()
+    public void WithTheSaveGoneAndThePreferencesCutShortTheBackedUpNumbersRemain()
     {
         using var game = played.Copy();
         game.AllowsExceptions = true;

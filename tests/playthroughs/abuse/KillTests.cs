@@ -19,7 +19,7 @@ public class KillTests(ITestOutputHelper output)
     readonly Random chance = new(Abuse.Seed);
 
     [Fact]
-    public void A_kill_at_any_moment_loses_no_save_and_no_purchase()
+    public void AKillAtAnyMomentLosesNoSaveAndNoPurchase()
     {
         var (kills, inWrites, inPayments) = (Abuse.IsFull ? 200 : 4, 0, 0);
         using var game = new GameRun(Options);

@@ -29,7 +29,7 @@ public class MonkeyTests(ITestOutputHelper output)
     ];
 
     [Fact]
-    public void Random_input_breaks_nothing_and_leaves_a_way_home()
+    public void RandomInputBreaksNothingAndLeavesAWayHome()
     {
         var (stages, inputs) = Abuse.IsFull ? (Stages, 20_000) : (Stages[..3], 200);
         ConcurrentBag<MonkeyReport> reports = [];

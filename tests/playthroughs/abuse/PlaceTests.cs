@@ -9,7 +9,7 @@ public class PlaceTests
     [Theory]
     [InlineData("de_DE.UTF-8", "Pacific/Auckland", "+13:00")]
     [InlineData("tr_TR.UTF-8", "Pacific/Pago_Pago", "-11:00")]
-    public void Words_prices_saves_and_days_hold_anywhere(string locale, string zone, string offset)
+    public void WordsPricesSavesAndDaysHoldAnywhere(string locale, string zone, string offset)
     {
         string[] At(string time) => ["--passed", "30", "--coins", "1000", "--daily-gift", "true", "--date", time + offset];
 

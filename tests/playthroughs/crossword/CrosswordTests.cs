@@ -3,7 +3,7 @@ namespace Lexora.Playthroughs;
 public sealed class CrosswordTests
 {
     [Fact]
-    public void The_first_level_takes_only_the_word_that_it_asks_for()
+    public void TheFirstLevelTakesOnlyTheWordThatItAsksFor()
     {
         using var game = new GameRun();
         var words = game.OpenLevel().State().Words;
@@ -16,7 +16,7 @@ public sealed class CrosswordTests
     }
 
     [Fact]
-    public void Hints_take_a_free_use_first_then_their_price_and_open_the_store_when_coins_are_short()
+    public void HintsTakeAFreeUseFirstThenTheirPriceAndOpenTheStoreWhenCoinsAreShort()
     {
         using var game = new GameRun("--passed", "199", "--coins", "399", "--tools", "LetterHint:1");
         game.OpenLevel().ReachWheel();
@@ -36,7 +36,7 @@ public sealed class CrosswordTests
     }
 
     [Fact]
-    public void A_restart_in_mid_level_keeps_found_words_and_revealed_letters()
+    public void ARestartInMidLevelKeepsFoundWordsAndRevealedLetters()
     {
         using var game = new GameRun("--passed", "199");
         var word = game.OpenLevel().State().Words[^1];
@@ -52,7 +52,7 @@ public sealed class CrosswordTests
     }
 
     [Fact]
-    public void Closing_the_game_keeps_the_letters_of_a_hint_in_flight()
+    public void ClosingTheGameKeepsTheLettersOfAHintInFlight()
     {
         using var game = new GameRun("--passed", "199", "--coins", "200");
         game.OpenLevel().ReachWheel().Do("tap MultiHintButton").Quit();
@@ -61,7 +61,7 @@ public sealed class CrosswordTests
     }
 
     [Fact]
-    public void Wrong_words_bring_the_video_tip_and_then_a_free_letter_for_a_video()
+    public void WrongWordsBringTheVideoTipAndThenAFreeLetterForAVideo()
     {
         using var game = new GameRun("--passed", "20", "--coins", "0");
         var nonsense = string.Concat(game.OpenLevel().ReachWheel().State().Letters!.Order());
@@ -75,7 +75,7 @@ public sealed class CrosswordTests
     }
 
     [Fact]
-    public void The_first_daily_puzzle_is_taught_and_gives_a_star_for_every_word_that_holds_one()
+    public void TheFirstDailyPuzzleIsTaughtAndGivesAStarForEveryWordThatHoldsOne()
     {
         using var game = new GameRun("--passed", "20");
         var first = game.OpenLevel("DailyPuzzleButton").State().Words[0];

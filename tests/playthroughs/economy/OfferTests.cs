@@ -5,7 +5,7 @@ public class OfferTests
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]
-    public void A_finished_video_doubles_a_reward_and_an_abandoned_one_does_not(bool mediated, bool killed)
+    public void AFinishedVideoDoublesARewardAndAnAbandonedOneDoesNot(bool mediated, bool killed)
     {
         using var game = new GameRun(
             "--passed", "15", "--set", $"EnableIronsourceAd={mediated}", "--set", $"EnableAdmobAd={!mediated}");
@@ -24,7 +24,7 @@ public class OfferTests
     }
 
     [Fact]
-    public void The_starter_kit_pops_up_once_stays_in_the_store_and_is_gone_when_bought()
+    public void TheStarterKitPopsUpOnceStaysInTheStoreAndIsGoneWhenBought()
     {
         using var game = new GameRun("--passed", "16", "--coins", "100");
         game.Tap("LEVEL 17").WaitFor("GiftPackagePopup").Wait(1).Tap("CloseButton").WaitUntilGone("GiftPackagePopup");
@@ -38,7 +38,7 @@ public class OfferTests
     }
 
     [Fact]
-    public void The_starter_kit_can_be_bought_from_its_popup()
+    public void TheStarterKitCanBeBoughtFromItsPopup()
     {
         using var game = new GameRun("--passed", "16", "--coins", "100");
 
@@ -51,7 +51,7 @@ public class OfferTests
     }
 
     [Fact]
-    public void The_piggy_bank_grows_with_a_level_and_pays_what_it_held_even_after_a_crash()
+    public void ThePiggyBankGrowsWithALevelAndPaysWhatItHeldEvenAfterACrash()
     {
         using var game = new GameRun("--passed", "13");
         game.PlayLevels().WaitFor("1040").Wait(4);

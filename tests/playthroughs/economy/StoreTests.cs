@@ -9,7 +9,7 @@ public class StoreTests
     [InlineData("kill before collecting")]
     [InlineData("kill while paying")]
     [InlineData("kill while the coins fly")]
-    public void Buying_250_coins_credits_exactly_250(string mishap)
+    public void Buying250CoinsCreditsExactly250(string mishap)
     {
         using var game = OpenStore();
         Buy(game, Coins250);
@@ -28,7 +28,7 @@ public class StoreTests
     }
 
     [Fact]
-    public void No_log_holds_a_receipt()
+    public void NoLogHoldsAReceipt()
     {
         using var game = OpenStore();
         Buy(game, Coins250).WaitFor("SingleRewardPopup").Wait(10);
@@ -40,7 +40,7 @@ public class StoreTests
     }
 
     [Fact]
-    public void Cancelling_or_failing_leaves_the_button_usable()
+    public void CancellingOrFailingLeavesTheButtonUsable()
     {
         using var game = OpenStore("--set", "SimulatedPurchaseError=6", "--set", "SimulatedCurrency=EUR");
         Assert.True(game.See().Shows("€0.89"));
@@ -53,7 +53,7 @@ public class StoreTests
     }
 
     [Fact]
-    public void The_vip_product_is_bought_through_its_own_popup()
+    public void TheVipProductIsBoughtThroughItsOwnPopup()
     {
         using var game = OpenStore("--set", """
             ProductList=[{"Id":"daily_vip","ProductId":"daily_vip","ProductName":"VIP","Price":4.99,"IsConsumable":false,
@@ -67,7 +67,7 @@ public class StoreTests
     }
 
     [Fact]
-    public void The_piggy_bank_is_sold_once_from_level_13()
+    public void ThePiggyBankIsSoldOnceFromLevel13()
     {
         using (var early = OpenStore("--passed", "12"))
             Assert.False(early.See().Shows("PIGGY BANK"));
@@ -80,7 +80,7 @@ public class StoreTests
     }
 
     [Fact]
-    public void The_banner_starts_at_11_levels_passed_and_remove_ads_ends_it_for_good()
+    public void TheBannerStartsAt11LevelsPassedAndRemoveAdsEndsItForGood()
     {
         const string Banner = "SIMULATED ADVERT";
         using (var early = new GameRun("--passed", "10"))

@@ -29,7 +29,7 @@ public class NewPlayerTests
     string[] Options => ["--daily-gift", "true", "--date", $"{now:O}"];
 
     [Fact]
-    public void A_new_player_is_taught_each_tool_and_passes_sixty_levels_in_five_days()
+    public void ANewPlayerIsTaughtEachToolAndPassesSixtyLevelsInFiveDays()
     {
         using var game = new GameRun(Options);
         game.OpenLevel();

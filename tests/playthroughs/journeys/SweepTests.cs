@@ -18,16 +18,16 @@ public class SweepTests(ITestOutputHelper output)
     static readonly DateTime FirstDaily = new(2020, 11, 1);
 
     [SweepFact]
-    public void Every_crossword_can_be_solved() => PlayAll(Enumerable.Range(1, Crosswords).Chunk(CrosswordsInARun),
+    public void EveryCrosswordCanBeSolved() => PlayAll(Enumerable.Range(1, Crosswords).Chunk(CrosswordsInARun),
         levels => $"levels {levels[0]} to {levels[^1]}", PlayCrosswords);
 
     [SweepFact]
-    public void Every_daily_puzzle_can_be_solved() => PlayAll(
+    public void EveryDailyPuzzleCanBeSolved() => PlayAll(
         Enumerable.Range(0, Dailies).Select(FirstDaily.AddMonths).TakeWhile(month => KeyOf(month) <= Dailies).Chunk(MonthsInARun),
         months => $"the daily puzzles of {months[0]:yyyy-MM} to {months[^1]:yyyy-MM}", PlayDailies);
 
     [SweepFact]
-    public void Every_quote_can_be_solved()
+    public void EveryQuoteCanBeSolved()
     {
         // The crosswords that are passed decide how many quotes are open.
         using var game = new GameRun("--passed", $"{Crosswords - 1}").OpenFirstQuote();

@@ -12,7 +12,7 @@ public class OnlineTests
     const float UntilUploaded = 25;
 
     [Fact]
-    public void The_players_record_and_each_event_reach_the_games_own_server_once()
+    public void ThePlayersRecordAndEachEventReachTheGamesOwnServerOnce()
     {
         using var game = new GameRun("--passed", "7", "--coins", "321");
         game.Wait(UntilUploaded).Restart("--date", "2027-01-05T08:00:00Z").Wait(UntilUploaded).Quit();
@@ -27,7 +27,7 @@ public class OnlineTests
     }
 
     [Fact]
-    public void A_won_level_is_in_the_database_even_if_the_game_is_killed_right_after()
+    public void AWonLevelIsInTheDatabaseEvenIfTheGameIsKilledRightAfter()
     {
         using var game = new GameRun("--passed", "7");
         var won = game.OpenLevel().Solve().State();
@@ -39,7 +39,7 @@ public class OnlineTests
     }
 
     [Fact]
-    public void A_remote_configuration_changes_the_game()
+    public void ARemoteConfigurationChangesTheGame()
     {
         using var game = new GameRun();
         game.Wait(UntilUploaded).Quit();
@@ -59,7 +59,7 @@ public class OnlineTests
     [InlineData("\0\0 not even HTTP\r\n\r\n")]
     [InlineData("HTTP/1.1 200 OK\r\nConnection: close\r\n\r\n<html>a captive portal</html>")]
     [InlineData("HTTP/1.1 200 OK\r\nConnection: close\r\n\r\n{\"access_token\":\"t\",\"PassedLevel\":\"x\",\"insertErrors\":7}")]
-    public void A_server_that_hangs_up_or_answers_garbage_costs_no_progress(string answer)
+    public void AServerThatHangsUpOrAnswersGarbageCostsNoProgress(string answer)
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
@@ -73,7 +73,7 @@ public class OnlineTests
     }
 
     [Fact]
-    public async Task A_level_won_after_a_shared_server_has_gone_is_kept()
+    public async Task ALevelWonAfterASharedServerHasGoneIsKept()
     {
         using var game = new GameRun("--passed", "7");
         var folder = Path.Combine(game.DataFolder, "shared");

@@ -7,7 +7,7 @@ public sealed class QuotesTests
     const int Gift = 25;
 
     [Fact]
-    public void The_quotes_stay_locked_until_level_30_is_passed()
+    public void TheQuotesStayLockedUntilLevel30IsPassed()
     {
         using var game = Start(passed: 29).PressThroughPopups("QuotesButton").WaitFor("Complete Level 30 To Unlock");
 
@@ -15,7 +15,7 @@ public sealed class QuotesTests
     }
 
     [Fact]
-    public void Six_quotes_follow_each_other_on_the_map_and_the_fifth_pays_its_gift_once()
+    public void SixQuotesFollowEachOtherOnTheMapAndTheFifthPaysItsGiftOnce()
     {
         using var game = OpenFirstQuote();
 
@@ -45,7 +45,7 @@ public sealed class QuotesTests
     }
 
     [Fact]
-    public void A_gift_that_a_crash_kept_from_showing_is_paid_at_the_next_start()
+    public void AGiftThatACrashKeptFromShowingIsPaidAtTheNextStart()
     {
         using var game = OpenFirstQuote();
         for (var level = 1; level < 5; level++)
@@ -59,7 +59,7 @@ public sealed class QuotesTests
     }
 
     [Fact]
-    public void The_guided_lily_pad_cannot_be_dragged_out_of_sight()
+    public void TheGuidedLilyPadCannotBeDraggedOutOfSight()
     {
         using var game = Start(passed: 30).PressThroughPopups("QuotesButton").WaitFor("GuideMask").Wait(1);
         var pad = game.See()["1"];

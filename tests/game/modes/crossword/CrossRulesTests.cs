@@ -3,7 +3,7 @@ namespace Quillory.Tests;
 public sealed class CrossRulesTests : CrossGameTest
 {
     [Fact]
-    public void Letter_hints_work_inwards_from_the_starts_of_the_words()
+    public void LetterHintsWorkInwardsFromTheStartsOfTheWords()
     {
         Open(Cats());
 
@@ -17,7 +17,7 @@ public sealed class CrossRulesTests : CrossGameTest
     }
 
     [Fact]
-    public void A_multi_hint_picks_the_starts_of_words_first_and_no_more_than_there_is()
+    public void AMultiHintPicksTheStartsOfWordsFirstAndNoMoreThanThereIs()
     {
         Open(Cats());
 
@@ -26,7 +26,7 @@ public sealed class CrossRulesTests : CrossGameTest
     }
 
     [Fact]
-    public void Tools_show_from_the_level_that_introduces_them_or_with_a_free_use()
+    public void ToolsShowFromTheLevelThatIntroducesThemOrWithAFreeUse()
     {
         (int Passed, int Level, string Free, string Shown)[] cases =
         [
@@ -45,7 +45,7 @@ public sealed class CrossRulesTests : CrossGameTest
     }
 
     [Fact]
-    public void Boards_of_every_shipped_size_are_centred_and_readable()
+    public void BoardsOfEveryShippedSizeAreCentredAndReadable()
     {
         Player.RateStar = 5;
         var sizes = Enumerable.Range(1, Game.MainGamePlay.MaxLevelNumber).Select(Game.GetLevelDataByLevelNum)

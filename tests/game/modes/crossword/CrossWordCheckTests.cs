@@ -3,7 +3,7 @@ namespace Quillory.Tests;
 public sealed class CrossWordCheckTests : CrossGameTest
 {
     [Fact]
-    public void Each_kind_of_word_gets_its_feedback_and_moves_the_runs()
+    public void EachKindOfWordGetsItsFeedbackAndMovesTheRuns()
     {
         Open(Cats());
         (string Word, int Feedback, int Correct, int Wrong)[] swipes =
@@ -29,7 +29,7 @@ public sealed class CrossWordCheckTests : CrossGameTest
     }
 
     [Fact]
-    public void A_swipe_that_completes_crossing_words_scores_each_and_pays_a_shared_coin_once()
+    public void ASwipeThatCompletesCrossingWordsScoresEachAndPaysASharedCoinOnce()
     {
         Open(Cats(coinsOnCats: [1, 2]));
         Reveal("ACT", 1, 2);
@@ -45,7 +45,7 @@ public sealed class CrossWordCheckTests : CrossGameTest
     }
 
     [Fact]
-    public void Hints_that_land_after_their_words_were_swiped_score_and_complete_nothing_again()
+    public void HintsThatLandAfterTheirWordsWereSwipedScoreAndCompleteNothingAgain()
     {
         Open(Cats());
         var (found, completed) = (Heard(EventId.FoundLevelWord), Heard(EventId.LevelCompelted));
@@ -60,7 +60,7 @@ public sealed class CrossWordCheckTests : CrossGameTest
     }
 
     [Fact]
-    public void A_hint_in_flight_goes_to_its_own_level_when_the_player_leaves()
+    public void AHintInFlightGoesToItsOwnLevelWhenThePlayerLeaves()
     {
         var cats = Cats();
         Open(cats);
@@ -76,7 +76,7 @@ public sealed class CrossWordCheckTests : CrossGameTest
     [Theory]
     [InlineData(PlayMode.Normal)]
     [InlineData(PlayMode.DailyChallenge)]
-    public void A_level_filled_by_the_hint_in_flight_completes_once_when_it_is_reopened(PlayMode mode)
+    public void ALevelFilledByTheHintInFlightCompletesOnceWhenItIsReopened(PlayMode mode)
     {
         var level = mode == PlayMode.Normal ? Game.GetLevelDataByLevelNum(Number) : Cats();
         var completed = Heard(EventId.LevelCompelted);
@@ -95,7 +95,7 @@ public sealed class CrossWordCheckTests : CrossGameTest
     }
 
     [Fact]
-    public void Bees_take_the_longest_words_without_coins_and_come_only_once()
+    public void BeesTakeTheLongestWordsWithoutCoinsAndComeOnlyOnce()
     {
         var cats = Cats(coinsOnCats: 0);
         Game.BeeTimes = 10;
@@ -112,7 +112,7 @@ public sealed class CrossWordCheckTests : CrossGameTest
     }
 
     [Fact]
-    public void Bees_wait_until_a_popup_over_the_level_has_closed()
+    public void BeesWaitUntilAPopupOverTheLevelHasClosed()
     {
         Game.BeeTimes = 1;
         Open(Cats(), seconds: 0.5f);
@@ -126,7 +126,7 @@ public sealed class CrossWordCheckTests : CrossGameTest
     }
 
     [Fact]
-    public void A_level_that_the_cloud_has_passed_ends_as_a_replay()
+    public void ALevelThatTheCloudHasPassedEndsAsAReplay()
     {
         var completions = Heard(EventId.LevelCompelted);
         Open(Cats());
@@ -139,7 +139,7 @@ public sealed class CrossWordCheckTests : CrossGameTest
     }
 
     [Fact]
-    public void Leaving_recalls_the_bees_and_keeps_what_the_launched_one_brought()
+    public void LeavingRecallsTheBeesAndKeepsWhatTheLaunchedOneBrought()
     {
         var cats = Cats();
         Game.BeeTimes = 3;
@@ -156,7 +156,7 @@ public sealed class CrossWordCheckTests : CrossGameTest
     [Theory]
     [InlineData(9, 0)]
     [InlineData(10, 2)]
-    public void Every_third_wrong_word_jiggles_a_hint_from_the_eleventh_level_on(int passed, int jiggles)
+    public void EveryThirdWrongWordJigglesAHintFromTheEleventhLevelOn(int passed, int jiggles)
     {
         Player.PassedLevel = passed;
         Open(Cats());

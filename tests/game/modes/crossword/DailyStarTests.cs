@@ -9,7 +9,7 @@ public sealed class DailyStarTests : CrossGameTest
     static (int Row, int Col) Star => Assert.Single(Board.Cells.Where(cell => cell.HasStar).Select(cell => (cell.Row, cell.Col)));
 
     [Fact]
-    public void The_star_dodges_a_target_hint_but_not_a_word()
+    public void TheStarDodgesATargetHintButNotAWord()
     {
         Player.GuidContext.HasPlayDailyPuzzle = true;
         Open(Cats(), PlayMode.DailyChallenge);
@@ -25,7 +25,7 @@ public sealed class DailyStarTests : CrossGameTest
     }
 
     [Fact]
-    public void Words_swiped_at_any_pace_leave_one_star_on_the_board()
+    public void WordsSwipedAtAnyPaceLeaveOneStarOnTheBoard()
     {
         Player.GuidContext.HasPlayDailyPuzzle = true;
         foreach (var (i, pause) in new[] { 0, 0.2f, 0.4f, 0.5f, 0.6f, 0.8f, 1.2f }.Index())
@@ -44,7 +44,7 @@ public sealed class DailyStarTests : CrossGameTest
     }
 
     [Fact]
-    public void A_star_earned_just_before_leaving_is_counted()
+    public void AStarEarnedJustBeforeLeavingIsCounted()
     {
         Player.GuidContext.HasPlayDailyPuzzle = true;
         Open(Cats(), PlayMode.DailyChallenge);

@@ -20,7 +20,7 @@ public sealed class LetterWheelTests : GameTest
     [InlineData("ABCDEF")]
     [InlineData("ABCDEFG")]
     [InlineData("ABCDEFGH")]
-    public void A_straight_swipe_between_two_letters_catches_no_third(string letters)
+    public void AStraightSwipeBetweenTwoLettersCatchesNoThird(string letters)
     {
         wheel.Setup(null, letters, anim: false);
         List<string> pairs = [.. from a in letters from b in letters where a != b select $"{a}{b}"];
@@ -31,7 +31,7 @@ public sealed class LetterWheelTests : GameTest
     }
 
     [Fact]
-    public void A_pointer_that_jumps_past_a_letter_still_selects_it_and_draws_the_line_at_once()
+    public void APointerThatJumpsPastALetterStillSelectsItAndDrawsTheLineAtOnce()
     {
         wheel.Setup(null, "ABCDEF", anim: false);
         var beyond = Vector2.Lerp(At('A'), At('B'), 1.5f);
@@ -43,7 +43,7 @@ public sealed class LetterWheelTests : GameTest
     }
 
     [Fact]
-    public void Going_back_takes_letters_off_and_a_press_on_nothing_reports_no_word()
+    public void GoingBackTakesLettersOffAndAPressOnNothingReportsNoWord()
     {
         wheel.Setup(null, "ABCD", anim: false);
 
@@ -54,7 +54,7 @@ public sealed class LetterWheelTests : GameTest
     }
 
     [Fact]
-    public void A_shuffle_moves_the_first_letter_ends_on_the_circle_and_never_happens_in_mid_swipe()
+    public void AShuffleMovesTheFirstLetterEndsOnTheCircleAndNeverHappensInMidSwipe()
     {
         wheel.Setup(null, "ABCDE", anim: false);
         for (var round = 0; round < 20; round++)
@@ -73,7 +73,7 @@ public sealed class LetterWheelTests : GameTest
     }
 
     [Fact]
-    public void A_wheel_hidden_in_mid_swipe_or_mid_change_works_again_with_its_next_letters()
+    public void AWheelHiddenInMidSwipeOrMidChangeWorksAgainWithItsNextLetters()
     {
         wheel.Setup(null, "ABC", anim: false);
         Input.PointerDown(At('A'));
@@ -93,7 +93,7 @@ public sealed class LetterWheelTests : GameTest
     }
 
     [Fact]
-    public void The_line_has_its_width_and_round_ends_and_can_bend_through_its_points()
+    public void TheLineHasItsWidthAndRoundEndsAndCanBendThroughItsPoints()
     {
         var line = new UILine { thickness = 10, cubicSpline = true, cubicSplinePoints = 5 };
         List<Vector2> corners = [];
@@ -108,7 +108,7 @@ public sealed class LetterWheelTests : GameTest
     }
 
     [Fact]
-    public void A_spline_with_given_end_slopes_reproduces_a_cubic()
+    public void ASplineWithGivenEndSlopesReproducesACubic()
     {
         var spline = new CubicSpline();
 

@@ -4,7 +4,7 @@ namespace Quillory.Tests;
 public sealed class WordWidgetTests : CrossGameTest
 {
     [Fact]
-    public void The_banner_leaves_no_copy_behind_and_a_new_swipe_calls_off_its_fade()
+    public void TheBannerLeavesNoCopyBehindAndANewSwipeCallsOffItsFade()
     {
         var banner = new SelectedLetters();
         Stage.Root.Add(banner);
@@ -23,7 +23,7 @@ public sealed class WordWidgetTests : CrossGameTest
     }
 
     [Fact]
-    public void The_wheel_can_spell_a_word_by_itself_without_submitting_it()
+    public void TheWheelCanSpellAWordByItselfWithoutSubmittingIt()
     {
         Open(Cats());
         var wheel = View.Node.GetBelow<LetterWheel>()!;
