@@ -10,6 +10,8 @@ public class KillTests(ITestOutputHelper output)
     /// <summary>Far more than play can earn, so that the balance tells how many purchases were credited.</summary>
     const int Fortune = 1_000_000;
 
+    static readonly TimeSpan LongestDelay = TimeSpan.FromMilliseconds(8);
+
     static readonly string[] Options =
     [
         "--passed", "30", "--coins", "100",
@@ -71,9 +73,9 @@ public class KillTests(ITestOutputHelper output)
                 var steps = 0;
                 return game.KillDuring(() => Pay(game, steps++), chance.Next(2) == 0 ? chance.Next(12) : chance.Next(60), Moment());
             case 1:
-                // Minimising saves.
+                // Minimising saves, and the changed save is mirrored in the preferences.
                 game.Swipe(game.OpenLevel().AwaitWord());
-                return game.KillDuring(() => game.Do("pause").Do("resume"), 2 * chance.Next(4), Moment() / 4);
+                return game.KillDuring(() => game.Do("pause"), 0, WhileWriting(game));
             default:
                 game.OpenLevel();
                 return game.KillDuring(() => game.Solve().NextLevel(), chance.Next(200), Moment());
@@ -88,5 +90,16 @@ public class KillTests(ITestOutputHelper output)
             game.Wait(0.1f);
     }
 
-    TimeSpan Moment() => TimeSpan.FromMilliseconds(8 * chance.NextDouble());
+    Predicate<TimeSpan> Moment()
+    {
+        var delay = LongestDelay * chance.NextDouble();
+        return elapsed => elapsed > delay;
+    }
+
+    /// <summary>A write is over too soon to be hit by chance, so this watches for its temporary file.</summary>
+    Predicate<TimeSpan> WhileWriting(GameRun game)
+    {
+        var temporary = game.PathOf(chance.Next(2) == 0 ? "save.tmp" : "prefs.json.tmp");
+        return elapsed => File.Exists(temporary) || elapsed > 10 * LongestDelay;
+    }
 }

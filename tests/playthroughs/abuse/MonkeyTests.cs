@@ -59,7 +59,8 @@ public class MonkeyTests(ITestOutputHelper output)
 
             reports.Add(report);
             atStart?.Dispose();
-            _ = report.HasQuit ? game.WaitForExit() : chance.Next(2) == 0 ? game.Kill() : game.Quit();
+            if (!report.HasQuit)
+                _ = chance.Next(2) == 0 ? game.Kill() : game.Quit();
             if ((inputs -= report.Inputs) == 0)
                 return;
 

@@ -25,7 +25,7 @@ public sealed class DriverProcess : IDisposable
     readonly ConcurrentQueue<string> log = new();
     readonly BlockingCollection<string> answers = [];
     readonly Thread logReader;
-    (int Commands, TimeSpan Delay)? doom;
+    (int Commands, Predicate<TimeSpan> IsTime)? doom;
 
     public DriverProcess(params IEnumerable<string> arguments) : this(Place.Default, arguments) { }
 
@@ -54,24 +54,24 @@ public sealed class DriverProcess : IDisposable
     public JsonElement Ask(string command)
     {
         process.StandardInput.WriteLine(command);
-        if (doom is { Commands: 0, Delay: var delay })
+        if (doom is { Commands: 0, IsTime: var isTime })
         {
             // Sleeping is too coarse to hit the middle of a save.
-            for (var start = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(start) < delay;)
+            for (var start = Stopwatch.GetTimestamp(); !isTime(Stopwatch.GetElapsedTime(start));)
                 Thread.SpinWait(1);
             process.Kill();
             WaitForExit();
             throw new KilledException();
         }
 
-        doom = doom is var (commands, wait) ? (commands - 1, wait) : null;
+        doom = doom is var (commands, moment) ? (commands - 1, moment) : null;
         return answers.TryTake(out var answer, Patience)
             ? JsonElement.Parse(answer)
             : throw new InvalidOperationException($"No answer to \"{command}\". The log:\n{Log}");
     }
 
-    /// <summary>Lets so many commands pass, and kills the process that long into the next, which then throws.</summary>
-    public void KillLater(int commands, TimeSpan delay) => doom = (commands, delay);
+    /// <summary>Lets so many commands pass, and kills the process during the next, which then throws.</summary>
+    public void KillLater(int commands, Predicate<TimeSpan> isTime) => doom = (commands, isTime);
 
     /// <summary>Waits for the process to end by itself, and gives its exit code.</summary>
     public int WaitForExit()

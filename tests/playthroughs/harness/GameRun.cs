@@ -86,7 +86,13 @@ public sealed class GameRun : IDisposable
     public GameRun Shot(string file) => Do($"shot {file}");
 
     /// <summary>Lets the driver's monkey play. It may quit the game.</summary>
-    public MonkeyReport LetMonkeyPlay(int inputs, int seed) => Read<MonkeyReport>(Send($"monkey {inputs} {seed}"));
+    public MonkeyReport LetMonkeyPlay(int inputs, int seed)
+    {
+        var report = Read<MonkeyReport>(Send($"monkey {inputs} {seed}"));
+        if (report.HasQuit)
+            WaitForExit();
+        return report;
+    }
 
     /// <summary>Sends any line of the driver's language, which must succeed.</summary>
     public GameRun Do(string command)
@@ -112,12 +118,13 @@ public sealed class GameRun : IDisposable
         return End();
     }
 
-    /// <summary>Kills the game in the middle of what it is doing: that long after so many further commands have passed.</summary>
+    /// <summary>Kills the game in the middle of what it is doing, once so many further commands have passed.</summary>
     /// <param name="play">Goes on until the kill interrupts it.</param>
+    /// <param name="isTime">Is asked over and over, with the time since the last command was sent.</param>
     /// <returns>The log up to the kill.</returns>
-    public string KillDuring(Action play, int commands, TimeSpan delay)
+    public string KillDuring(Action play, int commands, Predicate<TimeSpan> isTime)
     {
-        Driver.KillLater(commands, delay);
+        Driver.KillLater(commands, isTime);
         try
         {
             while (true)
