@@ -102,9 +102,7 @@ sealed class Driver
         var words = line.Trim().Split(' ', 2, StringSplitOptions.TrimEntries);
         var (command, argument) = (words[0], words.ElementAtOrDefault(1) ?? "");
         if (questions.TryGetValue(command, out var question))
-        {
             return question(argument);
-        }
 
         var action = actions.GetValueOrDefault(command)
             ?? throw new CommandException($"Unknown command \"{command}\". The commands are: {Usage}.");
@@ -161,9 +159,7 @@ sealed class Driver
     void PressKey(string name)
     {
         if (!Enum.TryParse<Key>(name, ignoreCase: true, out var key) || !Enum.IsDefined(key))
-        {
             throw new CommandException($"The keys are: {string.Join(", ", Enum.GetNames<Key>()).ToLowerInvariant()}.");
-        }
 
         Send(() => Input.KeyDown(key));
     }

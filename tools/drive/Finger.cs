@@ -28,9 +28,7 @@ sealed class Finger(FrameRunner frames)
         Input.PointerDown(points[0]);
         frames.Run(1);
         foreach (var point in points.Skip(1))
-        {
             MoveTo(point, FramesBetweenStops);
-        }
 
         Lift();
     }

@@ -22,13 +22,9 @@ sealed class FrameRunner(SteppedClock clock)
             AwaitWorkers();
             clock.Advance(TimeSpan.FromTicks((TimeSpan.TicksPerSecond + FramesPerSecond - 1) / FramesPerSecond));
             if (times is null)
-            {
                 Step();
-            }
             else
-            {
                 times.Measure(StepAndDraw);
-            }
         }
     }
 
@@ -52,9 +48,7 @@ sealed class FrameRunner(SteppedClock clock)
     static void Step()
     {
         if (!Stage.IsPaused)
-        {
             Stage.Step(1f / FramesPerSecond);
-        }
     }
 
     void StepAndDraw()
@@ -69,8 +63,6 @@ sealed class FrameRunner(SteppedClock clock)
         bool wasStuck = workerIsStuck;
         workerIsStuck = !Workers.WaitUntilIdle(wasStuck ? TimeSpan.FromMilliseconds(1) : Patience);
         if (workerIsStuck && !wasStuck)
-        {
             EngineLog.Warning($"A worker is still busy after {Patience.TotalSeconds} s; the frames go on without it.");
-        }
     }
 }

@@ -57,9 +57,7 @@ static class GameProbe
     public static IReadOnlyList<Vector2> PathOf(string word)
     {
         if (word == "")
-        {
             throw new CommandException("Name a word to swipe.");
-        }
 
         if (Stage.Root.GetBelow<LetterWheel>() is { } wheel)
         {
@@ -80,14 +78,10 @@ static class GameProbe
     public static void PrepareNewPlayer(int? passed, int? coins, string? tools, bool dailyGift)
     {
         if (File.Exists(SaveManager.Instance.SaveFilePath) || Prefs.HasKey(SaveManager.MirrorKey))
-        {
             return;
-        }
 
         if (!dailyGift)
-        {
             UserInfo.Instance.LastGetDailyRewardDate = DateTime.MaxValue.Date;
-        }
 
         if (passed > 0)
         {

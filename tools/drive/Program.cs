@@ -36,18 +36,14 @@ static class Program
         var clock = new SteppedClock(StartTime(line.GetValue(Date)));
         Host.Clock = clock;
         if (line.GetValue(Seed) is { } seed)
-        {
             Rng.Seed(seed);
-        }
 
         using var game = new GameWiring(options);
         var driver = new Driver(game, clock);
         GameProbe.PrepareNewPlayer(line.GetValue(Passed), line.GetValue(Coins), line.GetValue(Tools), line.GetValue(DailyGift));
         game.Start();
         while (!Host.QuitRequested && Console.ReadLine() is { } command)
-        {
             answers.WriteLine(driver.Answer(command));
-        }
     }
 
     static DateTimeOffset StartTime(string? text) => text is null

@@ -30,9 +30,7 @@ public sealed class CrosswordTests
         Assert.Equal((49, 8), After(game.Tap("MultiHintButton")));
 
         foreach (var tool in new[] { "HintButton", "TargetHintButton", "MultiHintButton" })
-        {
             Assert.Equal((49, 8), After(game.Tap(tool).WaitFor("StorePopup").ReachWheel()));
-        }
     }
 
     [Fact]

@@ -9,9 +9,7 @@ public class FreeRewardTests
         game.Tap("LotteryButton").Wait(1).Tap("OK").Tap("SPIN").Tap("CloseAdvert");
 
         for (var spin = 0; spin < 5; spin++)
-        {
             game.Wait(1).Tap("SPIN").Tap("ClaimButton").WaitUntil(view => view.Popups is ["LotteryPopup"]);
-        }
 
         Assert.Equal((5 * 25, false), (game.State().Coins, game.See().Shows("SPIN")));
         game.Restart().Tap("LotteryButton").WaitFor("Come back tomorrow !");

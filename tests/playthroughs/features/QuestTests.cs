@@ -21,9 +21,7 @@ public class QuestTests
         game.Tap("HomeQuestButton").Tap("GO").Tap("CloseAdvert");
 
         for (var watched = 0; watched < 5; watched++)
-        {
             game.WaitUntil(view => view.CanTap("GO") && view.Shows($"{watched}/5")).Wait(1).Tap("GO").Tap("ClaimButton");
-        }
 
         var coins = game.WaitUntil(view => view.CanTap("COLLECT")).State().Coins;
         game.Tap("COLLECT").Tap("ClaimButton").WaitUntil(view => view.Popups is ["QuestsPopup"]);

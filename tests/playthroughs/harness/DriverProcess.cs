@@ -94,9 +94,7 @@ public sealed class DriverProcess : IDisposable
         var thread = new Thread(() =>
         {
             while (reader.ReadLine() is { } line)
-            {
                 take(line);
-            }
 
             ended?.Invoke();
         });

@@ -142,9 +142,7 @@ public sealed class GameRun : IDisposable
     public GameRun Restart(params string[] options)
     {
         if (driver is not null)
-        {
             Quit();
-        }
 
         Start(options);
         return this;
@@ -192,9 +190,7 @@ public sealed class GameRun : IDisposable
     void CheckExceptions()
     {
         if (!AllowsExceptions && driver is { HasExited: false } && See().Exceptions is [_, ..] reported)
-        {
             Assert.Fail($"The game reported:\n{string.Join("\n\n", reported)}");
-        }
     }
 
     string DescribeScene()

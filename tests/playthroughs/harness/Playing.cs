@@ -70,9 +70,7 @@ public static class Playing
     {
         game.OpenLevel().Solve();
         for (var played = 1; played < count; played++)
-        {
             game.NextLevel().Solve();
-        }
 
         return game;
     }

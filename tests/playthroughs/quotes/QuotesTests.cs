@@ -28,9 +28,7 @@ public sealed class QuotesTests
 
             game.ClearPopupsUntil(view => view.Popups is [Map], "the map");
             if (level == 5)
-            {
                 game.WaitFor("+25").ClearPopupsUntil(view => view.Shows("OpenedGift"), "the gift to be taken");
-            }
 
             game.WaitUntil(view => view.Shows("CurrentLevel") && MarkedLevel(view) == level + 1, "the marker to move on");
             game.WaitUntilGone(Map);
@@ -49,9 +47,7 @@ public sealed class QuotesTests
     {
         using var game = OpenFirstQuote();
         for (var level = 1; level < 5; level++)
-        {
             game.FindAllWords().WaitFor(Map).WaitUntilGone(Map);
-        }
 
         var state = game.FindAllWords().Kill().Restart("--offline").WaitFor("Puzzle 6").State();
 
