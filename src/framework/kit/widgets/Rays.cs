@@ -15,6 +15,14 @@ public sealed class Rays : Graphic
 
     (Color Tint, SKColorFilter Filter)? tinting;
 
+    /// <summary>The same beams as a picture. Small ones that never turn are much cheaper to copy than to draw.</summary>
+    public static Sprite Still { get; } = Sprite.Drawn(nameof(Rays), new(2 * Radius), canvas =>
+    {
+        using var paint = new SKPaint { IsAntialias = true, Shader = Fade };
+        canvas.Translate(Radius, Radius);
+        canvas.DrawPath(Beams, paint);
+    });
+
     protected override void Draw(Painter painter)
     {
         var tint = Color.WithAlpha(1);

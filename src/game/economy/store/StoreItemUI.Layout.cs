@@ -42,7 +42,7 @@ public partial class StoreItemUI
 
     Image BuildWell() => new Image(style switch { StoreRowStyle.Bundle => BundleWell, StoreRowStyle.Deal => DealWell, _ => Look.Well })
         .Sized(WellSide).Containing(
-            new Rays().Sized(WellSide).Faded(0.55f),
+            Kit.Icon(Rays.Still, WellSide).Faded(0.55f),
             headerImage.Sized(WellSide * 0.8f),
             removeAds.Scaled(0.8f).On(Anchor.Bottom, 0, -2));
 }
