@@ -20,6 +20,14 @@ public class StartupTests
     }
 
     [Fact]
+    public void MinimisingBeforeThePlayerIsLoadedReportsNothing()
+    {
+        using var game = new GameRun("--offline").Do("pause").Do("resume").WaitFor("LEVEL 1");
+
+        Assert.Empty(game.See().Exceptions);
+    }
+
+    [Fact]
     public void ClosingOnTheLoaderKeepsAHalfSolvedLevel()
     {
         using var game = new GameRun("--passed", "12", "--offline").OpenLevel();

@@ -51,12 +51,15 @@ public partial class GameController : SingletonComponent<GameController>
     {
         MobileAdsHelper.Instance.Pasuse(paused);
         if (paused)
-            SaveManager.Instance.Save();
+            SaveIfLoaded();
         EventManager.Instance.SendEvent(EventId.AppPauseContinue, paused);
     }
 
     // Not left to OnDestroy: by then the owners of some sections have gone.
-    protected override void OnQuit()
+    protected override void OnQuit() => SaveIfLoaded();
+
+    // Leaving before the player has been loaded is no failure: there is nothing to save yet.
+    static void SaveIfLoaded()
     {
         if (SaveManager.Instance.EnableSave)
             SaveManager.Instance.Save();
