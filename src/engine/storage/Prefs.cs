@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 
 namespace Lexora.Engine;
@@ -98,14 +99,36 @@ public static class Prefs
             return Values.GetValueOrDefault(key);
     }
 
-    // Entry by entry, so that whatever precedes the damage in a cut-off file survives.
+    // Entry by entry, so that whatever precedes the damage in a cut-off file survives, and one entry of another type
+    // costs only itself. A number or a flag written by hand is kept as its text, which the typed reads parse.
     static void ReadEntries(byte[] json)
     {
         var reader = new Utf8JsonReader(json);
-        while (reader.Read())
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            throw new JsonException("The file holds no object.");
+
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            if (reader.TokenType == JsonTokenType.PropertyName && reader.GetString() is { } key && reader.Read())
-                Values[key] = reader.GetString() ?? "";
+            var key = reader.GetString()!;
+            reader.Read();
+            if (EntryText(ref reader) is { } text)
+                Values[key] = text;
+        }
+    }
+
+    static string? EntryText(ref Utf8JsonReader reader)
+    {
+        switch (reader.TokenType)
+        {
+            case JsonTokenType.String:
+                return reader.GetString();
+            case JsonTokenType.Number:
+                return Encoding.UTF8.GetString(reader.ValueSpan);
+            case JsonTokenType.True or JsonTokenType.False:
+                return reader.GetBoolean() ? "true" : "false";
+            default:
+                reader.Skip();
+                return null;
         }
     }
 

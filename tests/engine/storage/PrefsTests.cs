@@ -20,4 +20,19 @@ public class PrefsTests : StageTest
         Assert.Equal((0.25f, false), (Prefs.GetFloat("volume"), Prefs.HasKey("name")));
         Directory.Delete(folder, recursive: true);
     }
+
+    [Theory]
+    [InlineData("""{"a":"1","b":2,"c":"3"}""", "a=1 b=2 c=3")]
+    [InlineData("""{"a":true,"b":null,"c":[1,{"d":"x"}],"e":{"f":"y"},"g":"z"}""", "a=true g=z")]
+    [InlineData("""{"a":-2.5e3,"b":"two"}""", "a=-2.5e3 b=two")]
+    public void AnEntryOfAnotherTypeCostsOnlyItself(string json, string expected)
+    {
+        var folder = Directory.CreateTempSubdirectory().FullName;
+        File.WriteAllText(Path.Combine(folder, Prefs.FileName), json);
+        Host.UseDataFolder(folder);
+
+        string[] keys = ["a", "b", "c", "d", "e", "f", "g"];
+        Assert.Equal(expected, string.Join(' ', keys.Where(Prefs.HasKey).Select(key => $"{key}={Prefs.GetString(key)}")));
+        Directory.Delete(folder, recursive: true);
+    }
 }

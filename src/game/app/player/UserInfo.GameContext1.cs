@@ -97,8 +97,8 @@ public partial class UserInfo
         {
             var points = (int)args[0]!;
             CheckUserContext();
-            ScoreInThisWeek += points;
-            HistoryScore[Today] = HistoryScore.GetValueOrDefault(Today) + points;
+            ScoreInThisWeek = Balance.Add(ScoreInThisWeek, points);
+            HistoryScore[Today] = Balance.Add(HistoryScore.GetValueOrDefault(Today), points);
             Log.Info(LogTag, $"本周分数:{ScoreInThisWeek}");
         }
 

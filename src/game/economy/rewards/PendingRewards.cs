@@ -38,7 +38,7 @@ public sealed class PendingRewards : SingleInstanceBase<PendingRewards>, ISaveab
     /// <summary>Adds what a video earned. The addition is owed even when the reward itself is offered anew at each start.</summary>
     public void Raise(SingRewardEntity reward, int amount)
     {
-        reward.RewardQuantity += amount;
+        reward.RewardQuantity = Balance.Add(reward.RewardQuantity, amount);
         Owe(reward, new() { [reward.RewardType] = amount });
     }
 
@@ -68,7 +68,7 @@ public sealed class PendingRewards : SingleInstanceBase<PendingRewards>, ISaveab
         if (kind == RewardType.Coin)
             GameController.Instance.GiveCoins(amount, renewToUI: false);
         else if (RewardType.All.Contains(kind))
-            GameController.Instance.SetStock(kind, UserInfo.Instance.GetFreeToolTimes(kind) + amount);
+            GameController.Instance.GiveStock(kind, amount);
     }
 
     void Owe(RewardRecord reward, Dictionary<string, int> amounts)
@@ -80,7 +80,7 @@ public sealed class PendingRewards : SingleInstanceBase<PendingRewards>, ISaveab
         if (reward.Pending is null)
             held.Add(reward.Pending = new PendingReward { Title = reward.Title, Remark = reward.Remark });
         foreach (var (kind, amount) in amounts)
-            reward.Pending.Amounts[kind] = reward.Pending.Amounts.GetValueOrDefault(kind) + amount;
+            reward.Pending.Amounts[kind] = Balance.Add(reward.Pending.Amounts.GetValueOrDefault(kind), amount);
         SaveManager.Instance.Save();
     }
 }

@@ -58,10 +58,15 @@ public partial class GameController
         EventManager.Instance.SendEvent(EventId.FreeToolTimesChanged, tool, count);
     }
 
+    /// <summary>Adds free uses of a tool, and announces the new stock.</summary>
+    public void GiveStock(string tool, int count) => SetStock(tool, Balance.Add(Stock(tool), count));
+
+    public void GiveScore(int points) => GameScore = Balance.Add(GameScore, points);
+
     /// <summary>The sound goes with the widget's count, so it plays only when that is renewed.</summary>
     public void GiveCoins(int coins, bool renewToUI = true, bool playAudio = true)
     {
-        Coins += coins;
+        Coins = Balance.Add(Coins, coins);
         if (!renewToUI)
             return;
         if (playAudio)

@@ -45,7 +45,7 @@ public abstract partial class GameBase
 
     void GrantVideoHint(Action useLetterHint)
     {
-        GameController.Instance.FreeLetterHintTimes++;
+        GameController.Instance.GiveStock(RewardType.LetterHintTool, 1);
         useLetterHint();
         if (TipWatchAdCurrentSum > ConfigHelper.Instance.TipWatchAdMaxTimesPerLevel)
         {

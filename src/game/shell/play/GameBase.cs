@@ -145,7 +145,7 @@ public abstract partial class GameBase : UIVellBehaviour, ILevelView
         GameState = GameState.End;
         if (isFirst && score > 0)
         {
-            GameController.Instance.GameScore += score;
+            GameController.Instance.GiveScore(score);
             EventManager.Instance.SendEvent(EventId.GainScore, score);
         }
 

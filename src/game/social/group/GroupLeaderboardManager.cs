@@ -158,8 +158,9 @@ public sealed partial class GroupLeaderboardManager : SingleInstanceBase<GroupLe
         if (!HasStart)
             return;
 
-        Log.Info(LogTag, $"分组排行榜分数:{Context.Score}-->{Context.Score + points}");
-        Context.Score += points;
+        var before = Context.Score;
+        Context.Score = Balance.Add(before, points);
+        Log.Info(LogTag, $"分组排行榜分数:{before}-->{Context.Score}");
         if (!IsLoading)
             Order();
     }

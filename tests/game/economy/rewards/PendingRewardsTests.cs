@@ -73,6 +73,36 @@ public class PendingRewardsTests : GameTest
         Assert.Equal((title, "Bee:4"), (reported.SubCategory, reported.ThirdCategory));
     }
 
+    [Theory]
+    [InlineData(1000, int.MaxValue, int.MaxValue)]
+    [InlineData(int.MaxValue - 5, 5, int.MaxValue)]
+    [InlineData(1000, 2_147_483_000, int.MaxValue)]
+    [InlineData(300, 25, 325)]
+    public void NoCreditWrapsABalance(int balance, int credit, int expected)
+    {
+        (Player.Coins, Player.FreeToolsTimes[RewardType.Bee], Player.FreeToolsTimes[RewardType.MultiHintTool]) =
+            (balance, balance, balance);
+        var reward = new MultiRewardEntity
+        {
+            Rewards = new() { [RewardType.Coin] = credit, [RewardType.Bee] = credit, [RewardType.MultiHintTool] = credit },
+        };
+        Pending.Hold(reward);
+        Collect(reward);
+
+        Assert.Equal((expected, expected, expected),
+            (Player.Coins, Player.GetFreeToolTimes(RewardType.Bee), Player.GetFreeToolTimes(RewardType.MultiHintTool)));
+    }
+
+    [Fact]
+    public void ADoublingOfAHugeRewardStaysAtTheLargestCount()
+    {
+        var reward = new SingRewardEntity { RewardType = RewardType.Coin, RewardQuantity = int.MaxValue - 1 };
+        Pending.Hold(reward);
+        Pending.Raise(reward, int.MaxValue - 1);
+        Collect(reward);
+        Assert.Equal((int.MaxValue, int.MaxValue), (reward.RewardQuantity, Player.Coins));
+    }
+
     static void Collect(RewardRecord reward) => Pending.Credit(reward.ToCollect(_ => null));
 
     static void Begin()

@@ -53,7 +53,7 @@ public class PiggyBankManager : SingleInstanceBase<PiggyBankManager>, ISaveable
             return;
 
         var before = Context.CurrentCoin;
-        Context.CurrentCoin = Math.Min(before + parameters.CoinIncreaseUnit, parameters.MaxCoins);
+        Context.CurrentCoin = Math.Min(Balance.Add(before, parameters.CoinIncreaseUnit), parameters.MaxCoins);
         Context.HasMaxedOut |= Context.CurrentCoin == parameters.MaxCoins;
         Log.Info(LogTag, $"增加金币:{before}-->{Context.CurrentCoin},溢出:{Context.HasMaxedOut}");
     }
