@@ -114,6 +114,24 @@ public class PlayerRecordTests : GameTest
     }
 
     [Theory]
+    [InlineData("""{"PassedLevel":[1],"Coins":"lots","OpenGameTimes":5}""", "PassedLevel=20 Coins=520", 20, 0, 520, 0)]
+    [InlineData("""{"PassedLevel":99999,"PassedQuoteLevelNum":-1,"Coins":-5000,"GameScore":2147483647,"OpenGameTimes":5}""", "", 5000, 0, 0, int.MaxValue)]
+    [InlineData("", "PassedLevel=2147483647 Coins=-9 PassedQuoteLevelNum=99999 GameScore=x", 5000, int.MaxValue, 0, 0)]
+    public void ProgressFromTheMirrorOrTheBackupIsBroughtIntoRange(
+        string section, string backup, int passed, int quotes, int coins, int score)
+    {
+        foreach (var entry in backup.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            Prefs.SetString(entry.Split('=')[0], entry.Split('=')[1]);
+        if (section != "")
+            Prefs.SetString(SaveManager.MirrorKey, $$"""{"UserInfo":{{section}}}""");
+
+        StartGame();
+
+        var lastQuote = Math.Min(quotes, QuotesGameHandler.Instance.MaxLevelNumber);
+        Assert.Equal((passed, lastQuote, coins, score), (Player.PassedLevel, Player.PassedQuoteLevelNum, Player.Coins, Player.GameScore));
+    }
+
+    [Theory]
     [InlineData("Coins", "900", "ErrorFormat")]
     [InlineData("PassedLevel", "-3", "ErrorContent")]
     [InlineData("PassedLevel", "ten", "ErrorContent")]

@@ -76,6 +76,7 @@ public static class ProgressBackup
         user.GameContext.MergeDailyPuzzleHistory(history, ',');
         var leaderboardStatus = backup.Parse(LeaderboardStatus, "");
         GroupLeaderboardManager.Instance.ParseStatusCode(leaderboardStatus);
+        user.KeepInRange();
         user.RenewGuidStatus();
         Log.Info(LogTag,
             $"从备份数据恢复,等级:{user.PassedLevel},名言等级:{user.PassedQuoteLevelNum},分数:{user.GameScore},金币:{user.Coins}," +

@@ -7,6 +7,7 @@ public partial class UserInfo
     {
         const string LogTag = "GameContext";
         const int RequiredFields = 6;
+        const int MostStarsPerDay = 3;
 
         public int FirstDailypuzzleLevelNumber;
         public int ScoreInThisWeek;
@@ -68,13 +69,14 @@ public partial class UserInfo
                 $"本周完成关卡数:{CompletedLevelsInThisWeek},本周分数:{ScoreInThisWeek},计分起始日期:{CalculateScoreBeginTime:yyyy-MM-dd}");
         }
 
-        /// <summary>Adds the "day:stars" entries of a text; a day already known keeps its stars.</summary>
+        /// <summary>Adds the "day:stars" entries of a text; a day already known keeps its stars. Days count from 1.</summary>
         public void MergeDailyPuzzleHistory(string? text, char separator)
         {
             foreach (var entry in (text ?? "").Split(separator, StringSplitOptions.RemoveEmptyEntries))
             {
                 if (entry.Split(':', StringSplitOptions.RemoveEmptyEntries) is [var dayText, var starsText]
-                    && int.TryParse(dayText, out var day) && int.TryParse(starsText, out var stars))
+                    && int.TryParse(dayText, out var day) && int.TryParse(starsText, out var stars)
+                    && day > 0 && stars is >= 0 and <= MostStarsPerDay)
                 {
                     DailyPuzzleHistory.TryAdd(day, stars);
                 }

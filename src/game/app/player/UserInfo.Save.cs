@@ -49,11 +49,13 @@ public partial class UserInfo
             return false;
         }
 
+        HasDamagedProgress = IsDamaged(data);
         ReadProfile(data);
         ReadProgress(data);
         ReadDates(data);
         ReadPurchases(data);
         ReadCountersAndQuests(data);
+        KeepInRange();
         Log.Info(LogTag,
             $"等级:{PassedLevel},名言等级:{PassedQuoteLevelNum},去广告:{RemoveAds},金币:{Coins},分数:{GameScore}," +
             $"打开次数:{OpenGameTimes},累计消费:${Costs},最大单价:{MaxPrice},免费道具次数:{FreeToolsTimes.ToStr(",")}," +
@@ -77,7 +79,7 @@ public partial class UserInfo
         IsSoundOn = data.Parse("IsSoundOn", true);
         IsNotificationOn = data.Parse("IsNotificationOn", true);
         RateStar = data.Parse("RateStar", 0);
-        SerialNo = Math.Max(0, data.Parse("SerialNo", 0));
+        SerialNo = data.Parse("SerialNo", 0);
         LastAppVersion = data.Parse("LastAppVersion", "");
     }
 

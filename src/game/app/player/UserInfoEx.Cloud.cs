@@ -37,6 +37,7 @@ public static partial class UserInfoEx
         if (userInfo.RateStar == 0)
             userInfo.RateStar = entity.MarkScore;
         userInfo.OpenGameTimes = Math.Max(userInfo.OpenGameTimes, entity.OpenGameTimes);
+        userInfo.KeepInRange();
 
         userInfo.MergePurchases(entity);
         userInfo.GameContext.MergeDailyPuzzleHistory(entity.DailyPuzzleHistory, ',');

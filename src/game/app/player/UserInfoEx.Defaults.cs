@@ -13,8 +13,9 @@ public static partial class UserInfoEx
         var environment = userInfo.EnvironmentInfo = DescribeDevice();
         Workers.Run(() => LookUpLocation(environment));
 
-        if (userInfo.IsFirstTimeOpen && userInfo.PassedLevel < 1)
+        if (userInfo.HasDamagedProgress || (userInfo.IsFirstTimeOpen && userInfo.PassedLevel < 1))
             ProgressBackup.Restore(userInfo);
+        userInfo.HasDamagedProgress = false;
 
         if (userInfo.IsFirstTimeOpen && userInfo.Coins < 1)
             userInfo.Coins = ConfigHelper.Instance.InitialCoins;

@@ -45,10 +45,11 @@ public partial class GameController
         CommHelper.SendEvent(typeof(GameController), EventCategory.SynchronizedData, "Cloud", "", "从云端同步数据到本地",
             ("Info", Compare(cloud)));
 
-        GameScore = cloud.GameScore;
-        PassedLevel = cloud.PassedLevel;
-        Player.PassedQuoteLevelNum = cloud.PassedQuoteLevelNum;
-        Coins = cloud.Coins;
+        GameScore = Balance.Valid(cloud.GameScore);
+        PassedLevel = Balance.Valid(cloud.PassedLevel);
+        Player.PassedQuoteLevelNum = Balance.Valid(cloud.PassedQuoteLevelNum);
+        Coins = Balance.Valid(cloud.Coins);
+        KeepWithinLevels();
         Player.RenewUserInfo(cloud);
         FireBaseManager.Instance.UpdateToCloud();
         CloudInfo = null;

@@ -19,9 +19,18 @@ public partial class GameController
         Games.ForEach(game => Guarded(game, () => game.LoadData(section)));
     }
 
+    /// <summary>Progress from outside may claim more levels than ship; it is cut down once the levels are known.</summary>
+    public void KeepWithinLevels()
+    {
+        PassedLevel = Math.Min(PassedLevel, LastLevel(MainGamePlay));
+        Player.PassedQuoteLevelNum = Math.Min(Player.PassedQuoteLevelNum, LastLevel(QuotesGameHandler.Instance));
+    }
+
     internal void LoadLevels()
     {
         MainGamePlay.AfterLoadLevelPackN += PrepareNextLevelIfIn;
+        MainGamePlay.LoadLevelsCompletedAction += KeepWithinLevels;
+        QuotesGameHandler.Instance.LoadLevelsCompletedAction += KeepWithinLevels;
         Games.ForEach(game => Guarded(game, () => StartLoading(game)));
     }
 
@@ -69,6 +78,9 @@ public partial class GameController
             return false;
         }
     }
+
+    static int LastLevel(IGamePlay game) =>
+        game is { LoadLevelsCompleted: true, MaxLevelNumber: > 0 } ? game.MaxLevelNumber : int.MaxValue;
 
     static string TypeOf(IGamePlay game) => $"{game.Category}-{game.Mode}";
 }

@@ -76,4 +76,28 @@ public class CloudComparisonTests : GameTest
         Assert.Equal((700, "Here", 5, "1:1,2:2"),
             (Player.GameScore, Player.UserName, Player.RateStar, Player.ToFirebaseEntity().DailyPuzzleHistory));
     }
+
+    [Theory]
+    [InlineData(99999, 99999, -5000, int.MaxValue, 5000, int.MaxValue, 0, int.MaxValue)]
+    [InlineData(int.MaxValue, -1, 5, -7, 5000, 0, 5, 0)]
+    public void AHostileCloudRecordIsBroughtIntoRange(
+        int passed, int quotes, int coins, int score, int expectedPassed, int expectedQuotes, int expectedCoins, int expectedScore)
+    {
+        var cloud = new FirebaseEntity
+        {
+            PassedLevel = passed,
+            PassedQuoteLevelNum = quotes,
+            Coins = coins,
+            GameScore = score,
+            MarkScore = 99,
+            DailyPuzzleHistory = "3:99,-4:1,5:2",
+        };
+        Player.RateStar = 0;
+        Game.SynchronizeCloudData(true, cloud);
+
+        var lastQuote = Math.Min(expectedQuotes, QuotesGameHandler.Instance.MaxLevelNumber);
+        Assert.Equal((expectedPassed, lastQuote, expectedCoins, expectedScore, 5),
+            (Player.PassedLevel, Player.PassedQuoteLevelNum, Player.Coins, Player.GameScore, Player.RateStar));
+        Assert.Equal("1:1,5:2", Player.ToFirebaseEntity().DailyPuzzleHistory);
+    }
 }
