@@ -159,6 +159,26 @@ public class PurchaseTests : GameTest
         }
     }
 
+    [Theory]
+    [InlineData("receipt-token-a", "receipt-token-a", 1)]
+    [InlineData("""{"orderId":"order-1","purchaseToken":"token-a"}""", """{"orderId":"order-2","purchaseToken":"token-a"}""", 1)]
+    [InlineData("receipt-token-a", "receipt-token-b", 2)]
+    [InlineData("{token-a", "{token-a", 1)]
+    public void APaymentIsCreditedOnceWhateverItsOrderId(string firstReceipt, string secondReceipt, int credited)
+    {
+        StartGame();
+        var coins = Player.Coins;
+        Answer(game => game.OnPurchaseSucceed("deal_offer_1", firstReceipt, "order-1"));
+        Restart();
+        StartGame();
+        Answer(game => game.OnPurchaseSucceed("deal_offer_1", secondReceipt, "order-2"));
+        Restart();
+        StartGame();
+
+        Assert.Equal((coins + credited * Product("deal_offer_1").Coins, credited * 0.99m), (Player.Coins, Player.Costs));
+        Assert.DoesNotContain("token-a", Prefs.GetString(SaveManager.MirrorKey));
+    }
+
     [Fact]
     public void OwnedOrdersRemoveAdvertsButGrantNoCoins()
     {
