@@ -85,6 +85,19 @@ public class ConfigurationTests : GameTest
             (Config.ContinuousErrorTimes, Config.UnlockQuotesCategoryNeedLevels, Config.NumOfBeePerLevel));
     }
 
+    [Theory]
+    [InlineData("FoundBounsWordsRewardCoins", "-25", 0.0)]
+    [InlineData("FoundBounsWordsRewardCoins", "2147483647", int.MaxValue)]
+    [InlineData("InterstitialInterval", "2147483647", int.MaxValue / 2)]
+    [InlineData("GiftPackageValidTime", "1e308", 87_600.0)]
+    [InlineData("GiftPackageValidTime", "-Infinity", 0.0)]
+    [InlineData("GroupLeaderboardValidTime", "NaN", 0.0)]
+    public void DeliveredNumbersStayInRange(string key, string value, double expected)
+    {
+        Deliver((key, value));
+        Assert.Equal(expected, Convert.ToDouble(typeof(ConfigHelper).GetField(key)!.GetValue(Config)));
+    }
+
     [Fact]
     public void BackupLevelsLastOnlyWhileADeliveryAsksForThem()
     {
@@ -106,6 +119,14 @@ public class ConfigurationTests : GameTest
 
         StartAgain();
         Assert.Equal((count, reported), (Config.ProductList.Count, Reports.TryDequeue(out _)));
+    }
+
+    [Fact]
+    public void NoProductTakesAwayOrPaysThePlayer()
+    {
+        StartAgain(("ProductList", """[{"Id":"x","ProductId":"x","Price":-3,"Coins":-500,"Tools":{"Bee":-2,"LetterHint":1}}]"""));
+        var product = Config.ProductList.Single();
+        Assert.Equal((0m, 0, "LetterHint:1"), (product.Price, product.Coins, product.Contents().ToStr(",")));
     }
 
     [Fact]

@@ -6,6 +6,9 @@ public partial class ConfigHelper
 {
     const int MaxLevelsPerQuotesCategory = 100_000;
 
+    // The fractional keys are all hours, which are added to today's date.
+    const double MostHours = 10 * 365 * 24;
+
     static readonly FieldInfo[] KeyFields = typeof(ConfigHelper).GetFields(BindingFlags.Public | BindingFlags.Instance);
 
     public static bool IsKey(string name) => KeyFields.Any(field => field.Name == name);
@@ -17,13 +20,22 @@ public partial class ConfigHelper
         UseBackupLevel = false;
 
         foreach (var field in KeyFields)
-            field.SetValue(this, Read(map, field.Name, field.GetValue(this)));
+            field.SetValue(this, InRange(Read(map, field.Name, field.GetValue(this))));
 
         // The game divides by these, multiplies them and makes so many objects.
         ContinuousErrorTimes = Math.Max(1, ContinuousErrorTimes);
+        InterstitialInterval = Math.Min(InterstitialInterval, int.MaxValue / 2);
         UnlockQuotesCategoryNeedLevels = Math.Clamp(UnlockQuotesCategoryNeedLevels, 1, MaxLevelsPerQuotesCategory);
         NumOfBeePerLevel = Math.Clamp(NumOfBeePerLevel, 0, MaxBeesPerLevel);
     }
+
+    /// <summary>No key is a negative count, amount, level or time.</summary>
+    static object? InRange(object? value) => value switch
+    {
+        int number => Math.Max(0, number),
+        double hours => double.IsNaN(hours) ? 0 : Math.Clamp(hours, 0, MostHours),
+        _ => value,
+    };
 
     static object? Read(Dictionary<string, string> map, string key, object? current) => current switch
     {

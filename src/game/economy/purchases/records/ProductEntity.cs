@@ -15,10 +15,12 @@ public class ProductEntity
     public bool IsShowOnStore { get; set; } = true;
     public bool IsConsumable { get; set; } = true;
 
-    /// <summary>In US dollars, whatever currency the player is shown.</summary>
-    public decimal Price { get; set; }
+    // A catalogue comes from outside, and no product takes away coins or tools, or pays the player.
 
-    public int Coins { get; set; }
+    /// <summary>In US dollars, whatever currency the player is shown.</summary>
+    public decimal Price { get; set => field = Math.Max(0, value); }
+
+    public int Coins { get; set => field = Quillory.Balance.Valid(value); }
     public bool RemoveAds { get; set; }
     public string? Describe { get; set; }
 
@@ -32,7 +34,7 @@ public class ProductEntity
     public Dictionary<string, int> Tools
     {
         get;
-        set => field = value ?? []; // A remote catalogue may say null.
+        set => field = (value ?? []).Where(tool => tool.Value > 0).ToDictionary(); // A remote catalogue may say null.
     } = [];
 
     public DisplayModeWhenPurchase DisplayModeWhenPurchase { get; set; } = DisplayModeWhenPurchase.Default;
