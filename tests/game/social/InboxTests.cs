@@ -50,6 +50,17 @@ public class InboxTests : SocialTest
         Assert.Equal("FirstTimeGift", Waiting);
     }
 
+    [Fact]
+    public void AMessageThatDoesNotReadCostsOnlyItself()
+    {
+        Nodes[node] = """
+            [{"Id":"huge","RewardType":"Coin","RewardQuantity":99999999999}, {"Id":"words","RewardType":"Coin","RewardQuantity":"lots"},
+             {"Id":"list","RewardType":["Coin"],"RewardQuantity":5}, 7, {"Id":"good","RewardType":"Coin","RewardQuantity":"2147483647"}]
+            """;
+        Launch(Enabled);
+        Assert.Equal("FirstTimeGift good", Waiting);
+    }
+
     [Theory]
     [InlineData(Down, 0)]
     [InlineData("""{"not":"a list"}""", 1)]

@@ -34,8 +34,8 @@ public sealed partial class SystemMessageManager
         {
             if (string.IsNullOrEmpty(json))
                 Log.Info(LogTag, "没有系统奖励信息");
-            else if (JSon.Deserialize<List<SystemMessageEntity?>>(json) is [_, ..] messages)
-                AddMessages(messages.OfType<SystemMessageEntity>());
+            else if (JSon.Deserialize<List<object?>>(json) is [_, ..] messages)
+                AddMessages(messages.Select(Readable).OfType<SystemMessageEntity>());
             else
                 Log.Info(LogTag, "解析系统奖励为空");
             AddWeeklyGift();
@@ -62,6 +62,20 @@ public sealed partial class SystemMessageManager
             gift => gift.RewardType, gift => (long)gift.RewardQuantity, (kind, amounts) => Describe(kind, amounts.Sum()));
         Report("CloudReward", "", "收到后台奖励",
             ("Rewards", string.Join(",", totals)), ("Ids", string.Join(",", added.Select(gift => gift.Id))));
+    }
+
+    /// <summary>One message that does not read, such as one with a quantity beyond any count, costs only itself.</summary>
+    static SystemMessageEntity? Readable(object? message)
+    {
+        try
+        {
+            return JSon.Convert<SystemMessageEntity>(message);
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            Log.Info(LogTag, $"A message does not read: {JSon.Serialize(message)}");
+            return null;
+        }
     }
 
     bool IsNewAndValid(SystemMessageEntity message)
