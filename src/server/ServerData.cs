@@ -16,6 +16,9 @@ public sealed class ServerData : IDisposable
 
     public JsonNode? Read(string path) => database.Get(JsonTree.ParsePath(path));
 
+    /// <summary>Replaces the children that it names and keeps the others, as a PATCH does.</summary>
+    public void Merge(string path, JsonObject children) => database.Merge(JsonTree.ParsePath(path), children);
+
     /// <summary>The latest rows of the event table, oldest first.</summary>
     public List<JsonNode> Events(int count = int.MaxValue) =>
         [.. new EventTable(store).Latest(count).Select(row => JsonNode.Parse(row)!)];

@@ -1,3 +1,6 @@
+using System.Text.Json.Nodes;
+using Lexora.Server;
+
 namespace Lexora.Playthroughs;
 
 [Trait("Category", "Abuse")]
@@ -8,12 +11,18 @@ public class DamagedFileTests(PlayedGame played) : IClassFixture<PlayedGame>
     const string Caches = $"conf pd Dictionary.json {PlayedGame.Chapter}";
     const string Services = "simulated-orders.json keys/* server/*";
 
+    // The save's mirror holds words where numbers belong, with the save gone so that the mirror is read, and a backup
+    // preference is a number where the file holds only texts.
+    const string WronglyTyped = "wrongly typed";
+
     static readonly string[] Damages = ["truncated", "empty", "garbage", "another shape"];
 
     /// <summary>The save and the preferences stand in for each other, so only one of them is hit at a time.</summary>
     public static IEnumerable<object[]> Cases => Abuse.IsFull
-        ? from files in $"{Save} {Preferences} {Caches} {Services}".Split(' ') from damage in Damages select new[] { files, damage }
-        : [[$"{Save} {Caches}", "truncated"], [$"{Preferences} {Caches}", "garbage"], [Services, "another shape"]];
+        ? (from files in $"{Save} {Preferences} {Caches} {Services}".Split(' ') from damage in Damages select new[] { files, damage })
+            .Append([Preferences, WronglyTyped])
+        : [[$"{Save} {Caches}", "truncated"], [$"{Preferences} {Caches}", "garbage"], [Services, "another shape"],
+            [Preferences, WronglyTyped]];
 
     [Theory]
     [MemberData(nameof(Cases))]
@@ -47,8 +56,35 @@ public class DamagedFileTests(PlayedGame played) : IClassFixture<PlayedGame>
         Assert.Equal((played.State.Passed, played.State.Coins), (state.Passed, state.Coins));
     }
 
+    [Fact]
+    public void AHostileCloudRecordIsTakenOnlyWithinRangeAndLeavesAWayIntoTheQuotes()
+    {
+        using var game = played.Copy();
+        using (var server = new ServerData(Path.Combine(game.DataFolder, "server")))
+        {
+            var own = server.Read("UserInfo")!.AsObject().Select(player => player.Key).Single(key => !key.Contains("sample-"));
+            server.Merge($"UserInfo/{own}", new JsonObject
+            {
+                ["PassedLevel"] = int.MaxValue, ["PassedQuoteLevelNum"] = -1, ["Coins"] = -5000, ["GameScore"] = int.MaxValue,
+            });
+        }
+
+        game.Restart().WaitFor("USE CLOUD").Tap("USE CLOUD").Wait(1).Tap("CONFIRM").WaitUntilGone("SynchronizePopup");
+        var state = game.Restart().WaitFor("Home").State();
+
+        Assert.Equal((0, 0, int.MaxValue), (state.Coins, state.PassedQuotes, state.Score));
+        Assert.InRange(state.Passed, played.State.Passed, 5000);
+        game.OpenFirstQuote();
+    }
+
     static void Damage(GameRun game, string pattern, string damage)
     {
+        if (damage == WronglyTyped)
+        {
+            MistypeMirror(game);
+            return;
+        }
+
         var paths = Directory.GetFiles(game.DataFolder, pattern);
         Assert.NotEmpty(paths);
         foreach (var path in paths)
@@ -64,5 +100,21 @@ public class DamagedFileTests(PlayedGame played) : IClassFixture<PlayedGame>
                 _ => bytes,
             });
         }
+    }
+
+    static void MistypeMirror(GameRun game)
+    {
+        File.Delete(Path.Combine(game.DataFolder, Save));
+        var path = Path.Combine(game.DataFolder, Preferences);
+        var preferences = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        var mirror = JsonNode.Parse((string)preferences["Game_Full_Data"]!)!;
+        (mirror["UserInfo"]!["Coins"], mirror["UserInfo"]!["PassedLevel"]) = ("lots", new JsonArray(1));
+        preferences["Game_Full_Data"] = mirror.ToJsonString();
+
+        // First, so that a reader that stops at it keeps nothing.
+        var passed = int.Parse((string)preferences["PassedLevel"]!);
+        preferences.Remove("PassedLevel");
+        preferences.Insert(0, "PassedLevel", passed);
+        File.WriteAllText(path, preferences.ToJsonString());
     }
 }
