@@ -206,6 +206,13 @@ public class PlayerRecordTests : GameTest
         Assert.Equal(expected, CommHelper.GetUserProperty().UserType);
     }
 
+    [Fact]
+    public void StocksAtTheLargestCountStillMakeASegment()
+    {
+        Player.FreeToolsTimes = RewardType.All.ToDictionary(tool => tool, _ => int.MaxValue);
+        Assert.Equal(UserType.VeryEasy, CommHelper.GetUserProperty().UserType);
+    }
+
     [Theory]
     [InlineData(0, 0, 0, "LetterHint")]
     [InlineData(4, 3, 3, "LetterHint")]

@@ -13,7 +13,15 @@ public class MonkeyTests(ITestOutputHelper output)
     const string Extras = "--set EnableSecretWord=true --set EnableSystemMessage=true";
     const string NoLuck = "--set SimulatedPurchaseError=6 --set SimulatedAdsNoFill=true";
 
-    /// <summary>The short run takes the first three.</summary>
+    // The balances start at the largest count, so that any credit would pass it, and the rewards are as large.
+    const string Most = "2147483647";
+    const string Huge = "2147483000";
+    const string HugeRewards = $"--passed 30 --coins {Most} --tools Bee:{Most},LetterHint:{Most},TargetHint:{Most},MultiHint:{Most} " +
+        $"--set FoundBounsWordsRewardCoins={Huge} --set CoinsWhenWatchRewardAd={Huge} --set RewardCoinsPerCategory={Huge} " +
+        $"--set FreeRewardCoins={Huge} --set PiggyBankCoinPerLevel={Huge} --set PiggyBankMaxCoins={Huge} {Extras} " +
+        $$$"""--set ProductList=[{"Id":"big","ProductId":"big","Price":0.99,"Coins":{{{Huge}}},"Tools":{"Bee":{{{Huge}}}}}]""";
+
+    /// <summary>The short run takes the first three, and either run the huge rewards.</summary>
     static readonly string[] Stages =
     [
         "",
@@ -32,6 +40,7 @@ public class MonkeyTests(ITestOutputHelper output)
     public void RandomInputBreaksNothingAndLeavesAWayHome()
     {
         var (stages, inputs) = Abuse.IsFull ? (Stages, 20_000) : (Stages[..3], 200);
+        stages = [.. stages, HugeRewards];
         ConcurrentBag<MonkeyReport> reports = [];
 
         Parallel.ForEach(Partitioner.Create(stages, loadBalance: true), new() { MaxDegreeOfParallelism = GamesAtOnce },

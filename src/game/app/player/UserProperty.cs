@@ -19,8 +19,9 @@ public class UserProperty
 
     static UserType Segment(UserInfo user)
     {
-        var hints =
-            new[] { RewardType.LetterHintTool, RewardType.TargetHintTool, RewardType.MultiHintTool }.Sum(user.GetFreeToolTimes);
+        // Each stock may be as large as a count goes, so their sum may not fit one.
+        var hints = new[] { RewardType.LetterHintTool, RewardType.TargetHintTool, RewardType.MultiHintTool }
+            .Sum(tool => (long)user.GetFreeToolTimes(tool));
         return (hints, user.Coins) switch
         {
             _ when user.Costs > 0 => UserType.Normal,
