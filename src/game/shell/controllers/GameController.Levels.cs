@@ -19,18 +19,21 @@ public partial class GameController
         Games.ForEach(game => Guarded(game, () => game.LoadData(section)));
     }
 
-    /// <summary>Progress from outside may claim more levels than ship; it is cut down once the levels are known.</summary>
+    /// <summary>
+    /// Progress from outside may claim more levels than ship; it is cut down once the levels are known. The passed level
+    /// is the crossword's, and the numbered levels' of another lineup, so it may reach the last of either.
+    /// </summary>
     public void KeepWithinLevels()
     {
-        PassedLevel = Math.Min(PassedLevel, LastLevel(MainGamePlay));
+        PassedLevel = Math.Min(PassedLevel, Math.Max(LastLevel(MainGamePlay), LastLevel(CrossGameNormalHandler.Instance)));
         Player.PassedQuoteLevelNum = Math.Min(Player.PassedQuoteLevelNum, LastLevel(QuotesGameHandler.Instance));
     }
 
     internal void LoadLevels()
     {
         MainGamePlay.AfterLoadLevelPackN += PrepareNextLevelIfIn;
-        MainGamePlay.LoadLevelsCompletedAction += KeepWithinLevels;
-        QuotesGameHandler.Instance.LoadLevelsCompletedAction += KeepWithinLevels;
+        foreach (var game in new[] { MainGamePlay, CrossGameNormalHandler.Instance, QuotesGameHandler.Instance }.Distinct())
+            game.LoadLevelsCompletedAction += KeepWithinLevels;
         Games.ForEach(game => Guarded(game, () => StartLoading(game)));
     }
 
