@@ -61,6 +61,27 @@ public class InboxTests : SocialTest
         Assert.Equal("FirstTimeGift good", Waiting);
     }
 
+    [Fact]
+    public void ADamagedSavedGiftDoesNotLetACollectedOneBePaidAgain()
+    {
+        Nodes[node] = """[{"Id":"paid","RewardType":"Coin","RewardQuantity":5}, {"Id":"waits","RewardType":"Bee","RewardQuantity":1}]""";
+        Launch(Enabled);
+        Inbox.CollectReward(new() { Id = "paid" });
+        SaveManager.Instance.Save();
+
+        File.Delete(SaveManager.Instance.SaveFilePath);
+        var mirror = System.Text.Json.Nodes.JsonNode.Parse(Prefs.GetString(SaveManager.MirrorKey))!;
+        var context = System.Text.Json.Nodes.JsonNode.Parse((string)mirror[nameof(SystemMessageManager)]!["Context"]!)!;
+        context["Rewards"]!.AsArray().Single(gift => (string?)gift!["Id"] == "waits")!["RewardQuantity"] = "lots";
+        mirror[nameof(SystemMessageManager)]!["Context"] = context.ToJsonString();
+        Prefs.SetString(SaveManager.MirrorKey, mirror.ToJsonString());
+        Launch(Enabled);
+
+        // The damaged gift comes again from the database; the collected one does not.
+        Assert.Equal("FirstTimeGift waits", Waiting);
+        Assert.Contains("解析系统奖励存档数据", Reports.Dequeue());
+    }
+
     [Theory]
     [InlineData(Down, 0)]
     [InlineData("""{"not":"a list"}""", 1)]

@@ -64,6 +64,34 @@ public sealed partial class SystemMessageManager
             ("Rewards", string.Join(",", totals)), ("Ids", string.Join(",", added.Select(gift => gift.Id))));
     }
 
+    /// <summary>
+    /// What a saved context that does not read still tells: the collected ids above all, without which their gifts would
+    /// be paid again, and each waiting gift that reads.
+    /// </summary>
+    SystemMessageContext? Salvage()
+    {
+        try
+        {
+            if (SaveSection.Text(this, ContextKey) is not { Length: > 0 } json
+                || JSon.Deserialize<Dictionary<string, object?>>(json) is not { } saved)
+            {
+                return null;
+            }
+
+            var ids = saved.GetValueOrDefault(nameof(SystemMessageContext.HasCollectRewardIds)) as List<object?> ?? [];
+            var gifts = saved.GetValueOrDefault(nameof(SystemMessageContext.Rewards)) as List<object?> ?? [];
+            return new()
+            {
+                HasCollectRewardIds = [.. ids.OfType<string>()],
+                Rewards = [.. gifts.Select(Readable).OfType<SystemMessageEntity>()],
+            };
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>One message that does not read, such as one with a quantity beyond any count, costs only itself.</summary>
     static SystemMessageEntity? Readable(object? message)
     {

@@ -64,7 +64,7 @@ public sealed partial class SystemMessageManager : SingleInstanceBase<SystemMess
 
     void LoadSaveData()
     {
-        Context = SaveSection.Read<SystemMessageContext>(this, ContextKey, "解析系统奖励存档数据") ?? Context;
+        Context = SaveSection.Read<SystemMessageContext>(this, ContextKey, "解析系统奖励存档数据") ?? Salvage() ?? Context;
         Context.Rewards.RemoveAll(reward => reward is not { IsPayable: true } || Context.HasCollectRewardIds.Contains(reward.Id));
         var expired = Context.Rewards.RemoveAll(reward => reward.EndTime <= Now);
         Context.HasLoadSaveData = true;
