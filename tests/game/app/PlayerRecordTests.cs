@@ -115,7 +115,8 @@ public class PlayerRecordTests : GameTest
 
     [Theory]
     [InlineData("""{"PassedLevel":[1],"Coins":"lots","OpenGameTimes":5}""", "PassedLevel=20 Coins=520", 20, 0, 520, 0)]
-    [InlineData("""{"PassedLevel":99999,"PassedQuoteLevelNum":-1,"Coins":-5000,"GameScore":2147483647,"OpenGameTimes":5}""", "", 5000, 0, 0, int.MaxValue)]
+    [InlineData("""{"PassedLevel":99999,"PassedQuoteLevelNum":-1,"Coins":-5000,"GameScore":2147483647,"OpenGameTimes":5}""", "",
+        5000, 0, 0, int.MaxValue)]
     [InlineData("", "PassedLevel=2147483647 Coins=-9 PassedQuoteLevelNum=99999 GameScore=x", 5000, int.MaxValue, 0, 0)]
     public void ProgressFromTheMirrorOrTheBackupIsBroughtIntoRange(
         string section, string backup, int passed, int quotes, int coins, int score)
