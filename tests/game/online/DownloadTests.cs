@@ -6,7 +6,15 @@ public class DownloadTests : OnlineTest
 {
     const string Cat = """{"Word":"CAT","Definations":["a pet"]}""";
 
+    readonly string shippedAssets = Host.AssetsFolder;
+
     static string DictionaryFile => Path.Combine(Host.DataFolder, "Dictionary.json");
+
+    public override void Dispose()
+    {
+        Host.AssetsFolder = shippedAssets;
+        base.Dispose();
+    }
 
     [Theory]
     [InlineData(404, "a c", 0)]
@@ -70,13 +78,12 @@ public class DownloadTests : OnlineTest
     }
 
     [Fact]
-    public void TheDictionaryIsDownloadedOnFirstNeedAndItsBadLinesAreSkipped()
+    public void ADownloadServesOnlyWhenEveryLineIsAnEntry()
     {
+        ShipDictionary(null);
         Server.Answer = _ => (200, $$"""
             {"Word":"CAT","Definations":["replaced"]}
-            {"Word":oops}
 
-            {"Definations":["no word"]}
             {{Cat}}
             """);
         Connect();
@@ -89,13 +96,45 @@ public class DownloadTests : OnlineTest
         Assert.True(File.Exists(DictionaryFile));
     }
 
+    /// <summary>Whatever the data folder holds or the storage answers, a good copy goes on serving, and nothing is reported.</summary>
+    [Theory]
+    [InlineData(null, false, 200, Cat, "shipped", null)]
+    [InlineData(null, true, 404, "", "shipped", null)]
+    [InlineData(null, true, 500, "", "shipped", null)]
+    [InlineData(null, true, 200, "", "shipped", null)]
+    [InlineData(null, true, 200, "<html>", "shipped", null)]
+    [InlineData(null, true, 200, Cat + "\n{\"Word\":oops}", "shipped", null)]
+    [InlineData(null, true, 200, Cat + "\n{\"Definations\":[\"no word\"]}", "shipped", null)]
+    [InlineData(null, true, 200, Cat + "\n{\"Word\":\"DO", "shipped", null)]
+    [InlineData("", true, 200, Cat, "a pet", Cat)]
+    [InlineData("\0garbage", true, 404, "", "shipped", "\0garbage")]
+    [InlineData(Cat + "\n{\"Word\":\"DO", true, 200, "<html>", "shipped", Cat + "\n{\"Word\":\"DO")]
+    [InlineData(Cat, true, 200, Cat, "a pet", Cat)]
+    public void TheShippedDictionaryServesUntilAWholeDownloadTakesOver(
+        string? kept, bool sdkReady, int status, string answer, string definition, string? keptAfter)
+    {
+        ShipDictionary("""{"Word":"CAT","Definations":["shipped"]}""");
+        if (kept is not null)
+            File.WriteAllText(DictionaryFile, kept);
+        Server.Answer = _ => (status, answer);
+        if (sdkReady)
+            Connect();
+
+        Assert.Null(Cache.GetWordDefination("CAT"));
+        Settle();
+
+        Assert.Equal([definition], Cache.GetWordDefination("CAT")?.Definations ?? []);
+        Assert.Equal(keptAfter, File.Exists(DictionaryFile) ? File.ReadAllText(DictionaryFile) : null);
+        Assert.Equal(kept == Cat ? 0 : sdkReady ? 1 : 0, Server.Asked("/storage").Count);
+    }
+
     [Theory]
     [InlineData(false, 200)]
     [InlineData(true, 404)]
-    [InlineData(true, 500)]
     [InlineData(true, 200)]
-    public void ADictionaryThatCannotBeHadIsAnErrorUntilItIsAskedForAgain(bool sdkReady, int status)
+    public void WithoutAShippedCopyAFailedDownloadIsAnErrorUntilItIsAskedForAgain(bool sdkReady, int status)
     {
+        ShipDictionary(null);
         Server.Answer = _ => (status, "<html>");
         if (sdkReady)
             Connect();
@@ -107,31 +146,12 @@ public class DownloadTests : OnlineTest
         }
         Assert.Equal((LoadingStatus.Error, sdkReady ? 1 : 0), (Cache.LoadWordDictionaryStatus, Server.Asked("/storage").Count));
         Assert.False(File.Exists(DictionaryFile));
-        Reports.Clear();
 
         Server.Answer = _ => (200, Cat);
         Connect();
         Cache.LoadWordDictionary();
         Settle();
         Assert.NotNull(Cache.GetWordDefination("CAT")?.Definations);
-    }
-
-    [Theory]
-    [InlineData("", true)]
-    [InlineData("\0garbage", true)]
-    [InlineData(Cat + "\n{\"Word\":\"DO", false)]
-    public void ADamagedDictionaryIsReplacedNowAndATruncatedOneInTheNextRun(string content, bool replaced)
-    {
-        File.WriteAllText(DictionaryFile, content);
-        Server.Answer = _ => (200, Cat);
-        Connect();
-
-        Cache.LoadWordDictionary();
-        Settle();
-
-        Assert.NotNull(Cache.GetWordDefination("CAT")?.Definations);
-        Assert.Equal(replaced, File.Exists(DictionaryFile));
-        Reports.Clear();
     }
 
     [Theory]
@@ -151,5 +171,15 @@ public class DownloadTests : OnlineTest
 
         Assert.Equal("precious", File.ReadAllText(file));
         Assert.Equal(LoadingStatus.LoadCompleted, Cache.LoadWordDictionaryStatus);
+    }
+
+    /// <summary>Assets of their own, which hold this dictionary or none.</summary>
+    void ShipDictionary(string? content)
+    {
+        Host.AssetsFolder = Path.Combine(Folder.FullName, "assets");
+        var file = Path.Combine(Host.AssetsFolder, "Storage", "WordDictionary", "Dictionary.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        if (content is not null)
+            File.WriteAllText(file, content);
     }
 }
