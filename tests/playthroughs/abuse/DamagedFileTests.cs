@@ -1,3 +1,6 @@
+using System.Text;
+using System.Text.RegularExpressions;
+
 namespace Lexora.Playthroughs;
 
 [Trait("Category", "Abuse")]
@@ -8,12 +11,16 @@ public class DamagedFileTests(PlayedGame played) : IClassFixture<PlayedGame>
     const string Caches = $"conf pd Dictionary.json {PlayedGame.Chapter}";
     const string Services = "simulated-orders.json keys/* server/*";
 
+    /// <summary>Well formed, but no answer can be spelled from its wheels.</summary>
+    const string Unsolvable = "unsolvable";
+
     static readonly string[] Damages = ["truncated", "empty", "garbage", "another shape"];
 
     /// <summary>The save and the preferences stand in for each other, so only one of them is hit at a time.</summary>
-    public static IEnumerable<object[]> Cases => Abuse.IsFull
+    public static IEnumerable<object[]> Cases => (Abuse.IsFull
         ? from files in $"{Save} {Preferences} {Caches} {Services}".Split(' ') from damage in Damages select new[] { files, damage }
-        : [[$"{Save} {Caches}", "truncated"], [$"{Preferences} {Caches}", "garbage"], [Services, "another shape"]];
+        : [[$"{Save} {Caches}", "truncated"], [$"{Preferences} {Caches}", "garbage"], [Services, "another shape"]])
+        .Append([PlayedGame.Chapter, Unsolvable]);
 
     [Theory]
     [MemberData(nameof(Cases))]
@@ -61,6 +68,7 @@ public class DamagedFileTests(PlayedGame played) : IClassFixture<PlayedGame>
                 "truncated" => bytes[..(bytes.Length / 2)],
                 "empty" => [],
                 "another shape" => [.. """[null,{"a":[1]}]"""u8],
+                Unsolvable => Encoding.UTF8.GetBytes(Regex.Replace(Encoding.UTF8.GetString(bytes), "\"q\":\"[A-Z]+\"", "\"q\":\"ZZZZ\"")),
                 _ => bytes,
             });
         }
