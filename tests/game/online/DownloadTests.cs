@@ -77,6 +77,40 @@ public class DownloadTests : OnlineTest
         Assert.Equal(passed == 1799 ? 0 : 4, Logged.Count(line => line.Contains("开始检查是否需要下载关卡数据")));
     }
 
+    [Theory]
+    [InlineData("""[{"a":"A","l":[{"m":1,"n":1,"o":3,"q":"TAC","r":[{"c":"CAT"}]}]}]""", 20)]
+    [InlineData("""[{"a":"A","l":[{"m":1,"n":1,"o":4,"q":"TAC","r":[{"c":"ZZZZ"}]}]}]""", 0)]
+    [InlineData("<html>", 0)]
+    public void ADownloadedChapterIsKeptOnlyWhenItsLevelsCanBePlayed(string answer, int kept)
+    {
+        Config.DownLoadLevelFileInApp = true;
+        Server.Answer = _ => (200, answer);
+        Connect();
+
+        Assert.True(CommHelper.CheckLevelData(default, null));
+        Settle();
+
+        Assert.Equal(20, Server.Asked("/storage").Count);
+        Assert.Equal(kept, Directory.GetFiles(ResPath.DownLoadLevelDataPath + "Cross/Normal/", "*.json").Length);
+    }
+
+    [Theory]
+    [InlineData(true, "new")]
+    [InlineData(false, "old")]
+    public void ADownloadedPictureReplacesTheOldOneOnlyWhenItIsAPicture(bool isPicture, string kept)
+    {
+        var (old, fresh) = (Picture(1), Picture(2));
+        var file = Path.Combine(Directory.CreateDirectory(ResPath.DownloadImagePath).FullName, "gift.png");
+        File.WriteAllBytes(file, old);
+        Server.Answer = _ => (200, isPicture ? ScriptedServer.BytesPrefix + Convert.ToBase64String(fresh) : "<html>");
+        Connect();
+
+        CommHelper.DwonLoadFiles("Gifts", [file], 0, default, null, CacheHelper.IsPicture);
+        Settle();
+
+        Assert.Equal(kept == "new" ? fresh : old, File.ReadAllBytes(file));
+    }
+
     [Fact]
     public void ADownloadServesOnlyWhenEveryLineIsAnEntry()
     {
@@ -181,5 +215,13 @@ public class DownloadTests : OnlineTest
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         if (content is not null)
             File.WriteAllText(file, content);
+    }
+
+    /// <summary>A small picture of one colour.</summary>
+    static byte[] Picture(byte shade)
+    {
+        using var bitmap = new SkiaSharp.SKBitmap(4, 4);
+        bitmap.Erase(new SkiaSharp.SKColor(shade, shade, shade));
+        return bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100).ToArray();
     }
 }
