@@ -29,6 +29,10 @@ sealed class TextBlock
 
     public Vector2 Size => new(lines.Max(line => line.Width), lines.Sum(line => line.Height));
 
+    /// <summary>The text as it is laid out, a line each.</summary>
+    public IEnumerable<string> Lines =>
+        lines.Select(line => string.Concat(letters.Take(line.Start..line.End).Select(letter => char.ConvertFromUtf32(letter.CodePoint))));
+
     /// <summary>A word was too long for a line of its own.</summary>
     public bool SplitsWord { get; private set; }
 

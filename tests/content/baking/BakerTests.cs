@@ -41,17 +41,20 @@ public sealed class BakerTests : IDisposable
     {
         Bake();
         step.Fails = true;
-        Assert.ThrowsAny<Exception>(() => Bake(force: true));
+        var failure = Assert.Throws<AggregateException>(() => Bake(force: true));
+        Assert.Equal("Out of ink.", Assert.IsType<BakeException>(Assert.Single(failure.InnerExceptions)).Message);
         step.Fails = false;
         Bake();
         Assert.Equal(3, step.Runs);
     }
 
+    /// <summary>The step waits for a second build to join it, which only a missing lock lets in.</summary>
     [Fact]
     public void BuildsThatOverlapBakeOnce()
     {
-        Parallel.For(0, 4, _ => Bake());
-        Assert.Equal(1, step.Runs);
+        step.Meeting = new Barrier(2);
+        Parallel.For(0, 2, _ => Bake());
+        Assert.Equal((1, false), (step.Runs, step.HasMet));
     }
 
     void Bake(bool force = false) => new Baker(workspace, TextWriter.Null).Bake([step], force);
@@ -60,9 +63,18 @@ public sealed class BakerTests : IDisposable
     {
         readonly CopyStep copy = new("notes");
 
-        public int Runs { get; private set; }
+        static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
+
+        int runs;
+
+        public int Runs => runs;
 
         public bool Fails { get; set; }
+
+        /// <summary>Where each run waits for another that runs at the same time.</summary>
+        public Barrier? Meeting { get; set; }
+
+        public bool HasMet { get; private set; }
 
         public string Name => copy.Name;
 
@@ -72,7 +84,8 @@ public sealed class BakerTests : IDisposable
 
         public void Run(Workspace workspace)
         {
-            Runs++;
+            Interlocked.Increment(ref runs);
+            HasMet |= Meeting?.SignalAndWait(Patience) is true;
             copy.Run(workspace);
             if (Fails)
                 throw new BakeException("Out of ink.");

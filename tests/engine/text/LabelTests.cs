@@ -16,16 +16,20 @@ public class LabelTests : StageTest
     public void PairsAreKerned() => Assert.True(WidthOf("AV") < WidthOf("A") + WidthOf("V") - 1);
 
     [Theory]
-    [InlineData("A name that is far too long for its row", false)]
-    [InlineData("Incomprehensibilities", true)]
-    [InlineData("Ωμέγα and some words that wrap", true)]
-    public void TextWithoutRoomIsMadeToFit(string text, bool wraps)
+    [InlineData("A name far too long", false, 1)]
+    [InlineData("Incomprehensibilities", true, 1)]
+    [InlineData("Ωμέγα and some words that wrap", true, 2)]
+    public void TextWithoutRoomIsMadeToFit(string text, bool wraps, int lines)
     {
         var room = new Vector2(260, 70);
+        var label = new Label(text, 40) { Wraps = wraps };
 
-        var size = new Label(text, 40) { Wraps = wraps }.Shape(room).Size;
+        var block = label.Shape(room);
 
-        Assert.True(size.X <= room.X && size.Y <= room.Y, $"{size}");
+        Assert.True(block.Size.X <= room.X && block.Size.Y <= room.Y, $"{block.Size}");
+        Assert.Equal((text, lines), (string.Join(' ', block.Lines), block.Lines.Count()));
+        if (lines == 1)
+            Assert.True(block.Size.X < label.Measure().X, "shrunk");
     }
 
     static float WidthOf(string text) => new Label(text, 100).Measure().X;

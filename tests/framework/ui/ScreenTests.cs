@@ -79,16 +79,23 @@ public class ScreenTests : FrameworkTest
     {
         UIManager.ResetInstance();
         var stack = UIManager.Instance;
-        Assert.Throws<NullReferenceException>(stack.HidePage);
-        stack.Initial(new Source());
+        var source = new Source();
+        Assert.Equal("Please initialize by call Initial first", Assert.Throws<NullReferenceException>(stack.HidePage).Message);
+        stack.Initial(source);
+
+        stack.ShowPage(new PageType("1"));
+        stack.ShowPage(new PageType("2"));
         var (first, second) = ((Page)stack.GetPage(new PageType("1")), (Page)stack.GetPage(new PageType("2")));
+        Assert.Equal((1, 1), (source.Made["1"], source.Made["2"]));
+        Assert.Same(Stage.Root, first.Node.Parent);
 
         first.OnEnter();
         second.OnEnter();
         Assert.Equal((false, true), (first.Node.BlocksInput, second.Node.BlocksInput));
         second.OnExit();
         Assert.Equal((true, false), (first.Node.BlocksInput, second.Node.BlocksInput));
-        Assert.Throws<NullReferenceException>(() => stack.GetPage(new PageType("3")));
+        var unknown = Assert.Throws<NullReferenceException>(() => stack.GetPage(new PageType("3")));
+        Assert.Equal("Cann't instantitate page for type 3", unknown.Message);
     }
 
     sealed class Page(string id) : Screen
@@ -98,8 +105,15 @@ public class ScreenTests : FrameworkTest
 
     sealed class Source : IAppSource
     {
+        /// <summary>How many times each page was made.</summary>
+        public Dictionary<string, int> Made { get; } = new() { ["1"] = 0, ["2"] = 0 };
+
         public IReadOnlyDictionary<PageType, Func<PageBase>> GetAllPages() =>
-            new[] { "1", "2" }.ToDictionary(id => new PageType(id), Func<PageBase> (id) => () => new Page(id));
+            Made.Keys.ToDictionary(id => new PageType(id), Func<PageBase> (id) => () =>
+            {
+                Made[id]++;
+                return new Page(id);
+            });
 
         public Node GetRootTransfrom() => Stage.Root;
     }

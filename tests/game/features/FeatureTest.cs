@@ -6,20 +6,23 @@ public abstract class FeatureTest : GameTest
     protected static PopupManager Popups => PopupManager.Instance;
 
     /// <summary>Saves a player of the normal segment who needs no daily gift, and starts the game with them.</summary>
-    protected void StartAt(int passed, Action? prepare = null)
+    /// <param name="settings">Configuration keys of that start, as the command line sets them.</param>
+    protected void StartAt(int passed, Action? prepare = null, params (string Key, string Value)[] settings)
     {
         LoadPlayer();
         (Player.PassedLevel, Player.Coins, Player.Costs, Player.OpenGameTimes) = (passed, 100, 1, 10);
         (Player.LastGetDailyRewardDate, Player.GuidContext.HasPlayDailyPuzzle) = (DateTime.MaxValue.Date, true);
         prepare?.Invoke();
         SaveManager.Instance.Save();
-        Crash();
+        Crash(settings);
     }
 
     /// <summary>Starts the game again without saving first.</summary>
-    protected void Crash()
+    protected void Crash(params (string Key, string Value)[] settings)
     {
         Restart();
+        foreach (var (key, value) in settings)
+            Lexora.Platform.Settings.Overrides[key] = value;
         StartGame();
         RunUntil(() => Player.NetDate is not null);
         Stage.RunFor(3);

@@ -6,7 +6,15 @@ public class DownloadTests : OnlineTest
 {
     const string Cat = """{"Word":"CAT","Definations":["a pet"]}""";
 
+    readonly string shippedAssets = Host.AssetsFolder;
+
     static string DictionaryFile => Path.Combine(Host.DataFolder, "Dictionary.json");
+
+    public override void Dispose()
+    {
+        Host.AssetsFolder = shippedAssets;
+        base.Dispose();
+    }
 
     [Theory]
     [InlineData(404, "a c", 0)]
@@ -69,14 +77,47 @@ public class DownloadTests : OnlineTest
         Assert.Equal(passed == 1799 ? 0 : 4, Logged.Count(line => line.Contains("开始检查是否需要下载关卡数据")));
     }
 
-    [Fact]
-    public void TheDictionaryIsDownloadedOnFirstNeedAndItsBadLinesAreSkipped()
+    [Theory]
+    [InlineData("""[{"a":"A","l":[{"m":1,"n":1,"o":3,"q":"TAC","r":[{"c":"CAT"}]}]}]""", 20)]
+    [InlineData("""[{"a":"A","l":[{"m":1,"n":1,"o":4,"q":"TAC","r":[{"c":"ZZZZ"}]}]}]""", 0)]
+    [InlineData("<html>", 0)]
+    public void ADownloadedChapterIsKeptOnlyWhenItsLevelsCanBePlayed(string answer, int kept)
     {
+        Config.DownLoadLevelFileInApp = true;
+        Server.Answer = _ => (200, answer);
+        Connect();
+
+        Assert.True(CommHelper.CheckLevelData(default, null));
+        Settle();
+
+        Assert.Equal(20, Server.Asked("/storage").Count);
+        Assert.Equal(kept, Directory.GetFiles(ResPath.DownLoadLevelDataPath + "Cross/Normal/", "*.json").Length);
+    }
+
+    [Theory]
+    [InlineData(true, "new")]
+    [InlineData(false, "old")]
+    public void ADownloadedPictureReplacesTheOldOneOnlyWhenItIsAPicture(bool isPicture, string kept)
+    {
+        var (old, fresh) = (Picture(1), Picture(2));
+        var file = Path.Combine(Directory.CreateDirectory(ResPath.DownloadImagePath).FullName, "gift.png");
+        File.WriteAllBytes(file, old);
+        Server.Answer = _ => (200, isPicture ? ScriptedServer.BytesPrefix + Convert.ToBase64String(fresh) : "<html>");
+        Connect();
+
+        CommHelper.DwonLoadFiles("Gifts", [file], 0, default, null, CacheHelper.IsPicture);
+        Settle();
+
+        Assert.Equal(kept == "new" ? fresh : old, File.ReadAllBytes(file));
+    }
+
+    [Fact]
+    public void ADownloadServesOnlyWhenEveryLineIsAnEntry()
+    {
+        ShipDictionary(null);
         Server.Answer = _ => (200, $$"""
             {"Word":"CAT","Definations":["replaced"]}
-            {"Word":oops}
 
-            {"Definations":["no word"]}
             {{Cat}}
             """);
         Connect();
@@ -89,13 +130,45 @@ public class DownloadTests : OnlineTest
         Assert.True(File.Exists(DictionaryFile));
     }
 
+    /// <summary>Whatever the data folder holds or the storage answers, a good copy goes on serving, and nothing is reported.</summary>
+    [Theory]
+    [InlineData(null, false, 200, Cat, "shipped", null)]
+    [InlineData(null, true, 404, "", "shipped", null)]
+    [InlineData(null, true, 500, "", "shipped", null)]
+    [InlineData(null, true, 200, "", "shipped", null)]
+    [InlineData(null, true, 200, "<html>", "shipped", null)]
+    [InlineData(null, true, 200, Cat + "\n{\"Word\":oops}", "shipped", null)]
+    [InlineData(null, true, 200, Cat + "\n{\"Definations\":[\"no word\"]}", "shipped", null)]
+    [InlineData(null, true, 200, Cat + "\n{\"Word\":\"DO", "shipped", null)]
+    [InlineData("", true, 200, Cat, "a pet", Cat)]
+    [InlineData("\0garbage", true, 404, "", "shipped", "\0garbage")]
+    [InlineData(Cat + "\n{\"Word\":\"DO", true, 200, "<html>", "shipped", Cat + "\n{\"Word\":\"DO")]
+    [InlineData(Cat, true, 200, Cat, "a pet", Cat)]
+    public void TheShippedDictionaryServesUntilAWholeDownloadTakesOver(
+        string? kept, bool sdkReady, int status, string answer, string definition, string? keptAfter)
+    {
+        ShipDictionary("""{"Word":"CAT","Definations":["shipped"]}""");
+        if (kept is not null)
+            File.WriteAllText(DictionaryFile, kept);
+        Server.Answer = _ => (status, answer);
+        if (sdkReady)
+            Connect();
+
+        Assert.Null(Cache.GetWordDefination("CAT"));
+        Settle();
+
+        Assert.Equal([definition], Cache.GetWordDefination("CAT")?.Definations ?? []);
+        Assert.Equal(keptAfter, File.Exists(DictionaryFile) ? File.ReadAllText(DictionaryFile) : null);
+        Assert.Equal(kept == Cat ? 0 : sdkReady ? 1 : 0, Server.Asked("/storage").Count);
+    }
+
     [Theory]
     [InlineData(false, 200)]
     [InlineData(true, 404)]
-    [InlineData(true, 500)]
     [InlineData(true, 200)]
-    public void ADictionaryThatCannotBeHadIsAnErrorUntilItIsAskedForAgain(bool sdkReady, int status)
+    public void WithoutAShippedCopyAFailedDownloadIsAnErrorUntilItIsAskedForAgain(bool sdkReady, int status)
     {
+        ShipDictionary(null);
         Server.Answer = _ => (status, "<html>");
         if (sdkReady)
             Connect();
@@ -107,31 +180,12 @@ public class DownloadTests : OnlineTest
         }
         Assert.Equal((LoadingStatus.Error, sdkReady ? 1 : 0), (Cache.LoadWordDictionaryStatus, Server.Asked("/storage").Count));
         Assert.False(File.Exists(DictionaryFile));
-        Reports.Clear();
 
         Server.Answer = _ => (200, Cat);
         Connect();
         Cache.LoadWordDictionary();
         Settle();
         Assert.NotNull(Cache.GetWordDefination("CAT")?.Definations);
-    }
-
-    [Theory]
-    [InlineData("", true)]
-    [InlineData("\0garbage", true)]
-    [InlineData(Cat + "\n{\"Word\":\"DO", false)]
-    public void ADamagedDictionaryIsReplacedNowAndATruncatedOneInTheNextRun(string content, bool replaced)
-    {
-        File.WriteAllText(DictionaryFile, content);
-        Server.Answer = _ => (200, Cat);
-        Connect();
-
-        Cache.LoadWordDictionary();
-        Settle();
-
-        Assert.NotNull(Cache.GetWordDefination("CAT")?.Definations);
-        Assert.Equal(replaced, File.Exists(DictionaryFile));
-        Reports.Clear();
     }
 
     [Theory]
@@ -151,5 +205,23 @@ public class DownloadTests : OnlineTest
 
         Assert.Equal("precious", File.ReadAllText(file));
         Assert.Equal(LoadingStatus.LoadCompleted, Cache.LoadWordDictionaryStatus);
+    }
+
+    /// <summary>Assets of their own, which hold this dictionary or none.</summary>
+    void ShipDictionary(string? content)
+    {
+        Host.AssetsFolder = Path.Combine(Folder.FullName, "assets");
+        var file = Path.Combine(Host.AssetsFolder, "Storage", "WordDictionary", "Dictionary.json");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        if (content is not null)
+            File.WriteAllText(file, content);
+    }
+
+    /// <summary>A small picture of one colour.</summary>
+    static byte[] Picture(byte shade)
+    {
+        using var bitmap = new SkiaSharp.SKBitmap(4, 4);
+        bitmap.Erase(new SkiaSharp.SKColor(shade, shade, shade));
+        return bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100).ToArray();
     }
 }

@@ -23,6 +23,9 @@ public sealed class ScriptedServer : IDisposable
 
     public string Address => app.Urls.Single();
 
+    /// <summary>Before base 64 in an answer, it stands for the bytes that the text encodes.</summary>
+    public const string BytesPrefix = "bytes:";
+
     public Func<Request, (int Status, string Body)> Answer { get; set; } = _ => (200, "null");
 
     public Func<Request, (int Status, string Body)> AnswerGrant { get; set; } = _ => (200, """{"access_token":"secret-token"}""");
@@ -52,7 +55,10 @@ public sealed class ScriptedServer : IDisposable
         if (UtcNow is not null)
             context.Response.Headers.Date = UtcNow().ToString("R");
         context.Response.StatusCode = status;
-        await context.Response.WriteAsync(body);
+        if (body.StartsWith(BytesPrefix))
+            await context.Response.Body.WriteAsync(Convert.FromBase64String(body[BytesPrefix.Length..]));
+        else
+            await context.Response.WriteAsync(body);
     }
 
     public sealed record Request(string Method, string Target, Dictionary<string, string> Headers, string Body);

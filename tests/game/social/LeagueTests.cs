@@ -74,6 +74,7 @@ public class LeagueTests : SocialTest
         OpenCompetition();
         Win(3000, PlayMode.DailyChallenge);
         Win(0, isFirst: false);
+        Win(0, category: GameCategory.Crush);
         Assert.Equal((GroupLeaderBoardStatus.Initialized, 3000), (Status, League.Context.Score));
 
         Pass(hours: 73);
@@ -205,10 +206,10 @@ public class LeagueTests : SocialTest
         Run(1);
     }
 
-    static void Win(int points, PlayMode mode = PlayMode.Normal, bool isFirst = true)
+    static void Win(int points, PlayMode mode = PlayMode.Normal, bool isFirst = true, GameCategory category = GameCategory.Cross)
     {
         EventManager.Instance.SendEvent(EventId.GainScore, points);
-        EventManager.Instance.SendEvent(EventId.LevelCompelted, new ActiveLevel(GameCategory.Cross, mode, new LevelData()), isFirst);
+        EventManager.Instance.SendEvent(EventId.LevelCompelted, new ActiveLevel(category, mode, new LevelData()), isFirst);
         Run(0.5f);
     }
 

@@ -1,4 +1,6 @@
+using System.Text;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Lexora.Server;
 
 namespace Lexora.Playthroughs;
@@ -15,14 +17,17 @@ public class DamagedFileTests(PlayedGame played) : IClassFixture<PlayedGame>
     // preference is a number where the file holds only texts.
     const string WronglyTyped = "wrongly typed";
 
+    /// <summary>Well formed, but no answer can be spelled from its wheels.</summary>
+    const string Unsolvable = "unsolvable";
+
     static readonly string[] Damages = ["truncated", "empty", "garbage", "another shape"];
 
     /// <summary>The save and the preferences stand in for each other, so only one of them is hit at a time.</summary>
-    public static IEnumerable<object[]> Cases => Abuse.IsFull
-        ? (from files in $"{Save} {Preferences} {Caches} {Services}".Split(' ') from damage in Damages select new[] { files, damage })
-            .Append([Preferences, WronglyTyped])
-        : [[$"{Save} {Caches}", "truncated"], [$"{Preferences} {Caches}", "garbage"], [Services, "another shape"],
-            [Preferences, WronglyTyped]];
+    public static IEnumerable<object[]> Cases => (Abuse.IsFull
+        ? from files in $"{Save} {Preferences} {Caches} {Services}".Split(' ') from damage in Damages select new[] { files, damage }
+        : [[$"{Save} {Caches}", "truncated"], [$"{Preferences} {Caches}", "garbage"], [Services, "another shape"]])
+        .Append([Preferences, WronglyTyped])
+        .Append([PlayedGame.Chapter, Unsolvable]);
 
     [Theory]
     [MemberData(nameof(Cases))]
@@ -97,6 +102,7 @@ public class DamagedFileTests(PlayedGame played) : IClassFixture<PlayedGame>
                 "truncated" => bytes[..(bytes.Length / 2)],
                 "empty" => [],
                 "another shape" => [.. """[null,{"a":[1]}]"""u8],
+                Unsolvable => Encoding.UTF8.GetBytes(Regex.Replace(Encoding.UTF8.GetString(bytes), "\"q\":\"[A-Z]+\"", "\"q\":\"ZZZZ\"")),
                 _ => bytes,
             });
         }

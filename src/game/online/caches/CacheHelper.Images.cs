@@ -79,9 +79,14 @@ public sealed partial class CacheHelper
         }
     }
 
+    /// <summary>Whether downloaded bytes are a picture that can be shown.</summary>
+    public static bool IsPicture(byte[] bytes) => IsSaneSize(SKBitmap.DecodeBounds(bytes));
+
     /// <summary>Another player chose the picture, and a small file can decode to gigabytes.</summary>
-    static bool HasSaneSize(string file) =>
-        SKBitmap.DecodeBounds(file) is { Width: > 0 and <= MaxPictureSide, Height: > 0 and <= MaxPictureSide };
+    static bool HasSaneSize(string file) => IsSaneSize(SKBitmap.DecodeBounds(file));
+
+    static bool IsSaneSize(SKImageInfo picture) =>
+        picture is { Width: > 0 and <= MaxPictureSide, Height: > 0 and <= MaxPictureSide };
 
     Dictionary<string, Sprite> LoadInnerHeadImages()
     {

@@ -7,8 +7,11 @@ public partial class CommHelper
     /// file is skipped; any other failure ends the chain. However it ends, <paramref name="onCompleted"/> runs once,
     /// on the thread that ended it.
     /// </summary>
-    public static void DwonLoadFiles(
-        string folderName, IReadOnlyList<string> list, int startIndex, CancellationToken cancellationToken, Action? onCompleted)
+    /// <param name="isUsable">
+    /// Judges the bytes before they are saved. What it refuses is skipped and logged, and leaves a file already there as it was.
+    /// </param>
+    public static void DwonLoadFiles(string folderName, IReadOnlyList<string> list, int startIndex, CancellationToken cancellationToken,
+        Action? onCompleted, Func<byte[], bool>? isUsable = null)
     {
         void End(string reason)
         {
@@ -20,7 +23,7 @@ public partial class CommHelper
         {
             if (canGoOn)
             {
-                DwonLoadFiles(folderName, list, startIndex + 1, cancellationToken, onCompleted);
+                DwonLoadFiles(folderName, list, startIndex + 1, cancellationToken, onCompleted, isUsable);
                 return;
             }
             End("发生了异常,终止剩下文件下载操作");
@@ -42,7 +45,8 @@ public partial class CommHelper
         var name = Uri.UnescapeDataString(Path.GetFileName(path));
         Log.Info(LogTag, $"正在下载[{name}]...");
         var started = FireBaseHelper.Instance.DownloadBytes(folderName, name,
-            bytes => GoOn(SaveDownload(path, name, bytes)), (code, message) => GoOn(CanSkipDownload(name, code, message)));
+            bytes => GoOn(IsRefused(name, bytes, isUsable) || SaveDownload(path, name, bytes)),
+            (code, message) => GoOn(CanSkipDownload(name, code, message)));
         if (!started)
             GoOn(false);
     }
@@ -50,6 +54,14 @@ public partial class CommHelper
     /// <summary>Names come from the remote configuration; one with ".." in it could overwrite the save.</summary>
     static bool IsDownloadTarget(string path) =>
         !path.Contains('\0') && !path.Split('/', '\\').Contains("..") && SafePath.IsInside(Host.DataFolder, path);
+
+    static bool IsRefused(string name, byte[] bytes, Func<byte[], bool>? isUsable)
+    {
+        if (isUsable is null || isUsable(bytes))
+            return false;
+        Log.Warn(LogTag, $"下载的文件[{name}]无效,不保存");
+        return true;
+    }
 
     static bool SaveDownload(string path, string name, byte[] bytes)
     {

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Quillory;
 
 public partial class CommHelper
@@ -26,7 +28,8 @@ public partial class CommHelper
             try
             {
                 var paths = missing.ConvertAll(chapter => SafePath.Combine(folder, chapter + ".json"));
-                DwonLoadFiles(ConfigHelper.Instance.LevelDataFolderInFirebaseStorage, paths, 0, cancellationToken, onCompleted);
+                DwonLoadFiles(ConfigHelper.Instance.LevelDataFolderInFirebaseStorage, paths, 0, cancellationToken, onCompleted,
+                    bytes => source.IsUsableDownload(Encoding.UTF8.GetString(bytes)));
             }
             catch (Exception error)
             {

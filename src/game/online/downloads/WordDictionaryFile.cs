@@ -2,12 +2,17 @@ using System.Text.Json;
 
 namespace Quillory;
 
-/// <summary>The dictionary of definitions: read from the data folder on a worker, and downloaded when missing or damaged.</summary>
+/// <summary>
+/// The dictionary of definitions, read on a worker. A downloaded copy in the data folder serves when it is whole; otherwise
+/// the copy that ships with the game serves while a fresh one is fetched, which takes over only once it has read whole.
+/// </summary>
 sealed class WordDictionaryFile(CancellationToken cancellation)
 {
     const string LogTag = nameof(CacheHelper);
     const string DefaultName = "Dictionary.json";
     const string OtherNamesFolder = "Dictionaries";
+    const string IncomingFolder = "Incoming";
+    const string ShippedFolder = "Storage";
 
     volatile LoadingStatus status;
 
@@ -21,6 +26,13 @@ sealed class WordDictionaryFile(CancellationToken cancellation)
         ? SafePath.Combine(Path.Combine(Host.DataFolder, OtherNamesFolder), name)
         : Path.Combine(Host.DataFolder, DefaultName);
 
+    /// <summary>The shipped copy lies as it does in the storage, whatever the downloaded one is called.</summary>
+    static string ShippedPath => Assets.FileOf(Path.Combine(ShippedFolder, ConfigHelper.Instance.WordDictionaryFolderInFirebaseStorage, DefaultName));
+
+    /// <summary>The download lands beside the copy in use, under the same name, which is what the storage knows it by.</summary>
+    static string IncomingPath(string path) =>
+        Path.Combine(Path.GetDirectoryName(path)!, IncomingFolder, Path.GetFileName(path));
+
     public void Start()
     {
         if (status is LoadingStatus.Loading or LoadingStatus.LoadCompleted)
@@ -31,14 +43,14 @@ sealed class WordDictionaryFile(CancellationToken cancellation)
         {
             try
             {
-                if (!File.Exists(path) || !Read(path))
+                if (File.Exists(path) && Read(path) is { } downloaded)
                 {
-                    Log.Info(LogTag, $"词典文件[{path}]不存在,准备下载...");
-                    Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                    File.Delete(path);
-                    var folder = ConfigHelper.Instance.WordDictionaryFolderInFirebaseStorage;
-                    CommHelper.DwonLoadFiles(folder, [path], 0, cancellation, () => AfterDownload(path));
+                    Serve(downloaded);
+                    return;
                 }
+                if (File.Exists(ShippedPath) && Read(ShippedPath) is { } shipped)
+                    Serve(shipped);
+                Download(path);
             }
             catch (Exception error)
             {
@@ -50,58 +62,95 @@ sealed class WordDictionaryFile(CancellationToken cancellation)
 
     public bool Load(string path)
     {
-        var loaded = Read(path);
-        status = loaded ? LoadingStatus.LoadCompleted : LoadingStatus.Error;
-        return loaded;
-    }
-
-    void AfterDownload(string path)
-    {
-        if (!File.Exists(path))
-            status = LoadingStatus.Error;
-        else if (!Read(path))
-            InvokeOnMainThread.Action(() => LoadOnMainThread(path));
-    }
-
-    void LoadOnMainThread(string path)
-    {
-        if (Load(path))
+        if (Read(path) is { } entries)
         {
+            Serve(entries);
+            return true;
+        }
+        status = LoadingStatus.Error;
+        return false;
+    }
+
+    void Serve(Dictionary<string, WordDictionaryEntity> entries)
+    {
+        Entries = entries;
+        status = LoadingStatus.LoadCompleted;
+    }
+
+    void Download(string path)
+    {
+        Log.Info(LogTag, $"词典文件[{path}]不存在,准备下载...");
+        var incoming = IncomingPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(incoming)!);
+        File.Delete(incoming);
+        var folder = ConfigHelper.Instance.WordDictionaryFolderInFirebaseStorage;
+        CommHelper.DwonLoadFiles(folder, [incoming], 0, cancellation, () => AfterDownload(incoming, path));
+    }
+
+    void AfterDownload(string incoming, string path)
+    {
+        if (!File.Exists(incoming))
+            Fail();
+        else if (Read(incoming) is { } entries)
+            TakeOver(incoming, path, entries);
+        else
+            InvokeOnMainThread.Action(() => ReadOnMainThread(incoming, path));
+    }
+
+    void ReadOnMainThread(string incoming, string path)
+    {
+        if (Read(incoming) is { } entries)
+        {
+            TakeOver(incoming, path, entries);
             CommHelper.SendEvent(typeof(CacheHelper), EventCategory.Feedback, "LoadDictionarySuccess", "", "非UI线程加载词典失败但是UI线程加载成功");
             return;
         }
         CommHelper.SendEvent(typeof(CacheHelper), EventCategory.Exception, "加载词典", "", "非UI线程及UI线程加载词典均失败");
-        File.Delete(path);
+        File.Delete(incoming);
+        Fail();
     }
 
-    /// <summary>Bad lines are skipped. Only a file without any entry fails.</summary>
-    bool Read(string path)
+    void TakeOver(string incoming, string path, Dictionary<string, WordDictionaryEntity> entries)
+    {
+        File.Move(incoming, path, overwrite: true);
+        Serve(entries);
+    }
+
+    /// <summary>What serves goes on serving; with nothing serving, the next look-up tries again.</summary>
+    void Fail()
+    {
+        if (status == LoadingStatus.Loading)
+            status = LoadingStatus.Error;
+    }
+
+    /// <summary>Null, and logged, unless every line is an entry: a file cut short or damaged is not what the storage holds.</summary>
+    static Dictionary<string, WordDictionaryEntity>? Read(string path)
     {
         try
         {
             Log.Info(LogTag, $"正在从文件[{path}]加载词典...");
             var entries = new Dictionary<string, WordDictionaryEntity>();
-            var isCutShort = false;
-            foreach (var entry in File.ReadLines(path).Where(line => !string.IsNullOrWhiteSpace(line)).Select(Parse))
+            foreach (var (number, line) in File.ReadLines(path).Index().Where(line => !string.IsNullOrWhiteSpace(line.Item)))
             {
-                isCutShort = entry?.Word is null;
-                if (entry?.Word is { } word)
-                    entries[word] = entry;
+                if (Parse(line) is not { Word: { } word } entry)
+                {
+                    Log.Warn(LogTag, $"词典文件[{path}]第{number + 1}行无效,不使用");
+                    return null;
+                }
+                entries[word] = entry;
             }
-            Entries = entries.Count > 0 ? entries : throw new InvalidDataException("The dictionary holds no entry.");
-            if (isCutShort)
+            if (entries.Count == 0)
             {
-                // What is there serves this run; the next one fetches the rest.
-                File.Delete(path);
+                Log.Warn(LogTag, $"词典文件[{path}]没有单词,不使用");
+                return null;
             }
             Log.Info(LogTag, $"加载了{entries.Count}个单词");
-            status = LoadingStatus.LoadCompleted;
-            return true;
+            return entries;
         }
-        catch (Exception error)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            EventLog.Instance.ReportException(LogTag, "加载词典", error);
-            return false;
+            Log.Warn(LogTag, $"词典文件[{path}]读取失败:{error.Message}");
+            return null;
         }
     }
 

@@ -26,19 +26,20 @@ public class PiggyBankTests : GameTest
     }
 
     [Theory]
-    [InlineData(4, 0, 1, true)]
-    [InlineData(4, 0, 2, false)]
-    [InlineData(4, 1, 1, false)]
-    [InlineData(5, 0, 1, false)]
-    [InlineData(2, 0, 1, false)]
-    public void AFullBankRemindsAtTheStartOfEvenCategories(int category, int index, int starts, bool reminds)
+    [InlineData(GameCategory.Cross, 4, 0, 1, true)]
+    [InlineData(GameCategory.Cross, 4, 0, 2, false)]
+    [InlineData(GameCategory.Cross, 4, 1, 1, false)]
+    [InlineData(GameCategory.Cross, 5, 0, 1, false)]
+    [InlineData(GameCategory.Cross, 2, 0, 1, false)]
+    [InlineData(GameCategory.Crush, 4, 0, 1, false)]
+    public void AFullBankRemindsAtTheStartOfEvenCategories(GameCategory game, int category, int index, int starts, bool reminds)
     {
         StartAt(13);
         Add(40);
         var source = CrossGameNormalHandler.Instance;
         RunUntil(() => source.LoadLevelsCompleted);
-        var level = source.GetActiveLevel(
-            source.LevelDictionary.Values.First(data => (data.CategoryNumber, data.LevelIndex) == (category, index)));
+        var data = source.LevelDictionary.Values.First(data => (data.CategoryNumber, data.LevelIndex) == (category, index));
+        var level = new ActiveLevel(game, PlayMode.Normal, data);
         level.levelSaveData.StartTimes = starts;
 
         Assert.Equal(reminds, Bank.CheckPopup(level));

@@ -5,6 +5,21 @@ public class CalendarTests : FeatureTest
     static CrossGameDailyPuzzleHandler Daily => CrossGameDailyPuzzleHandler.Instance;
 
     [Theory]
+    [InlineData(15, null, false)]
+    [InlineData(16, null, true)]
+    [InlineData(1, "2", false)]
+    [InlineData(2, "2", true)]
+    [InlineData(16, "17", false)]
+    public void TheHomeScreenOffersTheDailyPuzzleFromItsUnlockLevel(int passed, string? unlockLevel, bool isOffered)
+    {
+        StartAt(passed, settings: unlockLevel is null ? [] : [(nameof(Config.UnlockDailyPuzzleLevel), unlockLevel)]);
+
+        var home = ScreenManager.Instance.GetScreen<HomePage>()!;
+        Assert.Equal(PageId.HomePage, ScreenManager.Instance.CurrentScreenId);
+        Assert.Equal(isOffered, home.Node.Find("DailyPuzzleButton")?.ActiveInHierarchy ?? false);
+    }
+
+    [Theory]
     [InlineData(-1, 0)]
     [InlineData(0, 0)]
     [InlineData(1, 0.06)]

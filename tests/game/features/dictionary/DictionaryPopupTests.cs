@@ -8,6 +8,7 @@ public class DictionaryPopupTests : GameTest
         {"Word":"TAT","Definations":[]}
         """;
 
+    readonly string shippedAssets = Host.AssetsFolder;
     readonly DictionaryPopup popup;
 
     public DictionaryPopupTests()
@@ -37,6 +38,8 @@ public class DictionaryPopupTests : GameTest
     {
         if (installed)
             Install();
+        else
+            Host.AssetsFolder = Folder.FullName;
 
         Open("TAT");
 
@@ -54,6 +57,21 @@ public class DictionaryPopupTests : GameTest
         Stage.RunFor(1);
 
         Assert.Equal(["ACT", "ACT", "1.A deed."], popup.Texts());
+    }
+
+    public override void Dispose()
+    {
+        Host.AssetsFolder = shippedAssets;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void WithoutADownloadedCopyTheShippedOneServes()
+    {
+        Open("CAT");
+
+        Assert.Equal("CAT", Title);
+        Assert.StartsWith("1.", popup.Texts()[2]);
     }
 
     static void Install() => File.WriteAllText(Path.Combine(Host.DataFolder, Config.WordDictionaryFileName), Entries);

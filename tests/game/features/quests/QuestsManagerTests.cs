@@ -38,20 +38,27 @@ public class QuestsManagerTests : FeatureTest
         Assert.DoesNotContain("FIND WORDS", popup.Texts());
     }
 
+    /// <summary>Quest "11" counts words that start with I, T or L, quest "2" completed levels: only of new crosswords in normal play.</summary>
     [Theory]
-    [InlineData("TIGER", GameCategory.Cross, PlayMode.Normal, false, 1)]
-    [InlineData("MAT", GameCategory.Cross, PlayMode.Normal, false, 0)]
-    [InlineData("TEA", GameCategory.Cross, PlayMode.Normal, true, 0)]
-    [InlineData("TEA", GameCategory.Cross, PlayMode.DailyChallenge, false, 0)]
-    [InlineData("TEA", GameCategory.Quotes, PlayMode.Normal, false, 0)]
-    public void OnlyFittingWordsOfANewMainLevelCount(string word, GameCategory category, PlayMode mode, bool isReplay, int counted)
+    [InlineData("TIGER", GameCategory.Cross, PlayMode.Normal, false, 1, 1)]
+    [InlineData("MAT", GameCategory.Cross, PlayMode.Normal, false, 0, 1)]
+    [InlineData("TIGER", GameCategory.Cross, PlayMode.Normal, true, 0, 0)]
+    [InlineData("TIGER", GameCategory.Cross, PlayMode.DailyChallenge, false, 0, 0)]
+    [InlineData("TIGER", GameCategory.Quotes, PlayMode.Normal, false, 0, 0)]
+    [InlineData("TIGER", GameCategory.Crush, PlayMode.Normal, false, 0, 0)]
+    [InlineData("TIGER", GameCategory.Crush, PlayMode.DailyChallenge, false, 0, 0)]
+    public void OnlyFittingWordsAndLevelsOfANewMainLevelCount(
+        string word, GameCategory category, PlayMode mode, bool isReplay, int words, int levels)
     {
         StartAt(6);
         var announced = Heard(EventId.QuestProgressChanged);
+        var level = new ActiveLevel(category, mode, new()) { IsCompleted = isReplay };
 
-        EventManager.Instance.SendEvent(EventId.FoundLevelWord, word, new ActiveLevel(category, mode, new()) { IsCompleted = isReplay });
+        EventManager.Instance.SendEvent(EventId.FoundLevelWord, word, level);
+        EventManager.Instance.SendEvent(EventId.LevelCompelted, level, !isReplay);
 
-        Assert.Equal((counted, counted), (Quest("11").StageDetail.CurrentValue, announced.Count));
+        Assert.Equal((words, words), (Quest("11").StageDetail.CurrentValue, announced.Count));
+        Assert.Equal(levels, Quest("2").StageDetail.CurrentValue);
     }
 
     [Fact]

@@ -46,6 +46,12 @@ public class CrossGameNormalHandlerTests : NumberedSourceTests<CrossGameNormalHa
     [InlineData("""[{"l":[{"n":3,"o":3,"q":"CAT","r":[{"c":"CAT","e":-1}]}]}]""")]
     [InlineData("""[{"l":[{"n":3,"o":3,"q":"CAT","r":[{"c":"CAT","f":2147483647}]}]}]""")]
     [InlineData("""[{"l":[{"n":90000,"o":90000,"q":"CAT","r":[{"c":"CAT"}]}]}]""")]
+    [InlineData("""[{"l":[{"n":4,"o":4,"q":"CAT","r":[{"c":"ZZZZ"}]}]}]""")]
+    [InlineData("""[{"l":[{"n":3,"o":3,"q":"CAT","r":[{"c":"TAT"}]}]}]""")]
+    [InlineData("""[{"l":[{"n":3,"o":3,"q":"CATO","r":[{"c":"CAT"},{"c":"TO","d":1}]}]}]""")]
+    [InlineData("""[{"l":[{"n":3,"o":3,"q":"ABCDEFGHIJT","r":[{"c":"CAT"}]}]}]""")]
+    [InlineData("""[{"l":[{"p":1,"q":"TAC","r":[{"c":"CAT"},{"c":"ACT"}]}]}]""")]
+    [InlineData("""[{"l":[{"n":3,"o":3,"r":[{"c":"CAT"}]}]}]""")]
     public void ABadDownloadIsReportedAndTheBuiltInFileUsed(string text)
     {
         Download("Cross/Normal/Word_1", text);
@@ -53,6 +59,16 @@ public class CrossGameNormalHandlerTests : NumberedSourceTests<CrossGameNormalHa
         Assert.Equal(LevelCount, Start<CrossGameNormalHandler>().MaxLevelNumber);
         Assert.Contains("Word_1", Reports.Dequeue());
         Assert.Empty(Events);
+    }
+
+    [Theory]
+    [InlineData("""[{"l":[{"n":1,"o":3,"q":"TAT","r":[{"c":"TAT"}]}]}]""")]
+    [InlineData("""[{"l":[{"n":1,"o":3,"q":"CATXXXXXX","r":[{"c":"cat"}]}]}]""")]
+    public void ADownloadAtTheLimitsOfTheWheelIsUsed(string text)
+    {
+        Download("Cross/Normal/Word_1", text);
+
+        Assert.Equal(6, Start<CrossGameNormalHandler>().MaxLevelNumber);
     }
 
     [Fact]
@@ -80,8 +96,8 @@ public class CrossGameNormalHandlerTests : NumberedSourceTests<CrossGameNormalHa
 
     [Theory]
     [InlineData("\"n\":3", "\"n\":4")]
-    [InlineData("\"d\":1,\"e\":0,\"f\":0", "\"d\":1,\"e\":0,\"f\":2")]
-    [InlineData("CAT", "COT")]
+    [InlineData("\"d\":1,\"e\":0,\"f\":0", "\"d\":0,\"e\":2,\"f\":0")]
+    [InlineData("CAT", "CAB")]
     public void ProgressOnALevelThatHasSinceChangedIsDropped(string before, string after)
     {
         var source = Start<CrossGameNormalHandler>();

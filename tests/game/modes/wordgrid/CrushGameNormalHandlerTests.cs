@@ -22,6 +22,19 @@ public class CrushGameNormalHandlerTests : NumberedSourceTests<CrushGameNormalHa
     }
 
     [Theory]
+    [InlineData("""[{"l":[{"q":"Pets","r":["A","DOG"]}]}]""")]
+    [InlineData("""[{"l":[{"q":"Pets","r":["D\u0000G"]}]}]""")]
+    [InlineData("""[{"l":[{"q":"Pets","r":["DOG",""]}]}]""")]
+    [InlineData("""[{"l":[{"q":"Pets"}]}]""")]
+    public void ABadDownloadIsReportedAndTheBuiltInFileUsed(string text)
+    {
+        Download("Crush/Normal/Word_1", text);
+
+        Assert.Equal(LevelCount, Start<CrushGameNormalHandler>().MaxLevelNumber);
+        Assert.Contains("Word_1", Reports.Dequeue());
+    }
+
+    [Theory]
     [InlineData("GOD", "S..", true)]
     [InlineData("GOD", "...", false)]
     [InlineData("DOGS", "CAT.", false)]

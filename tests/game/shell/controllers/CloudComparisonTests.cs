@@ -1,9 +1,13 @@
+using Lexora.Platform;
+
 namespace Quillory.Tests;
 
-public class CloudComparisonTests : GameTest
+/// <summary>The back end is ready only where a test connects it.</summary>
+public class CloudComparisonTests : OnlineTest
 {
     public CloudComparisonTests()
     {
+        Sdk.IsNetworkReachable = false;
         StartGame();
         (Player.PassedLevel, Player.Coins, Player.Costs, Player.UserName) = (10, 50, 1, "Here");
         Player.PurchasedGoods.Add("local");
@@ -44,8 +48,14 @@ public class CloudComparisonTests : GameTest
     [Fact]
     public void WithoutACloudRecordTheLocalOneGoesUp()
     {
-        EventManager.Instance.SendEvent(EventId.CheckMyInfo);
-        Assert.True(Player.CheckUserData);
+        Sdk.IsNetworkReachable = true;
+        Connect();
+        Settle();
+
+        var upload = Assert.Single(Server.Asked("/db/lexora/UserInfo/me"), request => request.Method != "GET");
+        var sent = JSon.Deserialize<FirebaseEntity>(upload.Body)!;
+        Assert.Equal((10, 50, "Here", "local"), (sent.PassedLevel, sent.Coins, sent.Name, sent.PurchasedIds?.TrimEnd(',')));
+        Assert.Equal((true, 10, 50), (Player.CheckUserData, Player.PassedLevel, Player.Coins));
     }
 
     [Fact]

@@ -75,7 +75,7 @@ public partial class GiftPackageManager
             return;
 
         var paths = specials.Select(special => ProductImages.DownloadPath(special.ImageName)).OfType<string>().ToList();
-        CommHelper.DwonLoadFiles(
-            ConfigHelper.Instance.GiftPackageImageInFirebaseStorage, paths, 0, default, () => Log.Info(LogTag, "礼包节日素材下载完成"));
+        CommHelper.DwonLoadFiles(ConfigHelper.Instance.GiftPackageImageInFirebaseStorage, paths, 0, default,
+            () => Log.Info(LogTag, "礼包节日素材下载完成"), CacheHelper.IsPicture);
     }
 }

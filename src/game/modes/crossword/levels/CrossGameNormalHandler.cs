@@ -24,11 +24,39 @@ public sealed class CrossGameNormalHandler : ChapterLevelSource<CrossGameNormalH
 
     protected override List<CategoryInfo> ParseFile(string text, int firstLevelNumber) => LevelFileParser.ParseCrosswords(text);
 
+    /// <summary>
+    /// A board of its own size that every word lies inside and agrees on its crossings, and a wheel that shows and spells
+    /// every word. A level without positions has no board to play on here.
+    /// </summary>
     protected override bool IsPlayable(LevelData level) =>
-        level is { LevelType: LevelData.Type.List, BoardRows: 0, BoardCols: 0 }
-        || (level is { BoardRows: <= MaxBoardSide, BoardCols: <= MaxBoardSide, Letters.Length: > 0 }
-            && level.Words.SelectMany(word => word.Cells)
-                .All(cell => cell.Row >= 0 && cell.Row < level.BoardRows && cell.Col >= 0 && cell.Col < level.BoardCols));
+        level is { LevelType: LevelData.Type.Grid, BoardRows: <= MaxBoardSide, BoardCols: <= MaxBoardSide }
+        && level.Letters is { Length: > 0 } letters && letters.Length <= LetterWheel.MostLetters
+        && level.Words.TrueForAll(word => CanSpell(letters, word.Word))
+        && FitsItsBoard(level);
+
+    /// <summary>Each letter of the wheel serves once.</summary>
+    static bool CanSpell(string letters, string word)
+    {
+        var wheel = letters.ToUpperInvariant().CountBy(letter => letter).ToDictionary();
+        return word.ToUpperInvariant().CountBy(letter => letter).All(need => wheel.GetValueOrDefault(need.Key) >= need.Value);
+    }
+
+    static bool FitsItsBoard(LevelData level)
+    {
+        var board = new Dictionary<(int Row, int Col), char>();
+        foreach (var word in level.Words)
+        {
+            foreach (var (index, letter) in word.Word.ToUpperInvariant().Index())
+            {
+                var cell = word.CellOf(index);
+                var isInside = cell.Row >= 0 && cell.Row < level.BoardRows && cell.Col >= 0 && cell.Col < level.BoardCols;
+                if (!isInside || (board.TryGetValue(cell, out var crossing) && crossing != letter))
+                    return false;
+                board[cell] = letter;
+            }
+        }
+        return true;
+    }
 
     protected override bool TryReplace(LevelData level, LevelData backup)
     {

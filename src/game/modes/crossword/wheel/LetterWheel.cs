@@ -14,11 +14,16 @@ public sealed partial class LetterWheel : UIVellBehaviour
     const float ShuffleBulge = 200;
     const float FingerDotSize = 40;
 
-    public IReadOnlyList<ScaleInfo> scaleInfos =
+    static readonly ScaleInfo[] Scales =
     [
         new(3, 0.52f, 392), new(4, 0.5f, 408), new(5, 0.48f, 420), new(6, 0.464f, 424), new(7, 0.45f, 440), new(8, 0.42f, 452),
         new(9, 0.42f, 464),
     ];
+
+    public IReadOnlyList<ScaleInfo> scaleInfos = Scales;
+
+    /// <summary>The most letters that the wheel has a layout for; more would crowd it past reading.</summary>
+    public static int MostLetters { get; } = Scales.Max(scale => scale.letterCount);
 
     readonly UILine uiLine = new() { skinId = SkinId.Accent };
     readonly Image fingerDot = new(new Box(Color.White, Box.Round));

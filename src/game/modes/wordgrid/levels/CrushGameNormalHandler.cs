@@ -27,8 +27,9 @@ public sealed class CrushGameNormalHandler : ChapterLevelSource<CrushGameNormalH
 
     protected override List<CategoryInfo> ParseFile(string text, int firstLevelNumber) => WordGridLevels.Parse(text);
 
-    /// <summary>A single letter cannot be traced.</summary>
-    protected override bool IsPlayable(LevelData level) => level.Words.TrueForAll(data => data.Word.Length > 1);
+    /// <summary>A single letter cannot be traced, and what is not a letter could stand for an empty cell.</summary>
+    protected override bool IsPlayable(LevelData level) =>
+        level.Words.TrueForAll(data => data.Word.Length > 1 && data.Word.All(char.IsLetter));
 
     protected override bool TryReplace(LevelData level, LevelData backup)
     {

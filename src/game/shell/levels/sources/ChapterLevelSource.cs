@@ -43,6 +43,21 @@ public abstract partial class ChapterLevelSource<TSelf> : NumberedLevelSource<TS
         return files;
     }
 
+    /// <summary>Whether a downloaded file of the layout would be used. Safe on any thread.</summary>
+    public bool IsUsableDownload(string text)
+    {
+        try
+        {
+            Validate(ParseFile(text, 1));
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Log.Warn(LogTag, $"下载的关卡数据无效:{exception.Message}");
+            return false;
+        }
+    }
+
     /// <summary>Whether a downloaded level, which has at least one word, can be shown and solved.</summary>
     protected abstract bool IsPlayable(LevelData level);
 
