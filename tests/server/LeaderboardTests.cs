@@ -14,6 +14,7 @@ public class LeaderboardTests : TestServer
         await SignIn(ServiceAccount.Database);
         await Db("PATCH", "UserInfo/ann", """{"GameScore":90100}""");
         Assert.Equal(100, (int?)(await Row("Weekly", "ann"))?["Score"]);
+        Assert.Equal(SamplePlayer.All.Count + 1, (await Rows("Weekly")).Count);
 
         Now += TimeSpan.FromMinutes(1);
         Assert.Null(await Row("Weekly", "ann"));

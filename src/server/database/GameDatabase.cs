@@ -104,7 +104,9 @@ sealed class GameDatabase
         }
     }
 
-    int? ScoreOf(string player) => tree.Get(Players, player).Number<int>("GameScore");
+    int? ScoreOf(string player) => tree.Get(Players, player, "GameScore") is JsonValue score && score.TryGetValue(out int points)
+        ? points
+        : null;
 
     Leaderboard Board(string name)
     {
