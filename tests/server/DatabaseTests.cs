@@ -8,8 +8,9 @@ namespace Lexora.Server.Tests;
 public class DatabaseTests : TestServer
 {
     const string Before = """{"a":{"x":1,"y":2},"a0":"é","b":[1,2]}""";
-    // A server that has not said where it listens by then is hung; the test fails rather than wait for ever.
-    static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
+    // A server that has not said where it listens by then, or a read that has not answered, is hung; the test fails
+    // rather than wait for ever.
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     const string Oversized = "over 1 MB", NotUtf8 = "not UTF-8";
 
@@ -106,7 +107,7 @@ public class DatabaseTests : TestServer
         {
             try
             {
-                using var patience = new CancellationTokenSource(StartTimeout);
+                using var patience = new CancellationTokenSource(Patience);
                 Address = (await process.StandardOutput.ReadLineAsync(patience.Token))!.Split(' ')[^1];
                 await Db("PUT", "t", Before);
             }
@@ -118,6 +119,30 @@ public class DatabaseTests : TestServer
         }
         await Restart();
         await AssertTree(Before);
+    }
+
+    [Fact]
+    public async Task AReadNeitherWaitsForAWriteNorSeesItBeforeItIsCommitted()
+    {
+        using var store = new Store(Path.Combine(Folder, "alone"));
+        var database = new GameDatabase(store, TimeProvider.System);
+        using var written = new ManualResetEventSlim();
+        using var commit = new ManualResetEventSlim();
+        var write = Task.Run(() => store.Atomically(() =>
+        {
+            database.Set(["t"], 1);
+            written.Set();
+            commit.Wait();
+        }));
+        written.Wait();
+
+        var read = Task.Run(() => database.Get(["t"]));
+        var finished = await Task.WhenAny(read, Task.Delay(Patience));
+        commit.Set();
+        await write;
+        Assert.Same(read, finished);
+        Assert.Null(await read);
+        Assert.Equal("1", database.Get(["t"]).ToText());
     }
 
     [Fact]
