@@ -113,6 +113,7 @@ public sealed class BackendServer : IAsyncDisposable
         context.Response.Headers.Date = options.Clock.GetUtcNow().ToString("R");
         try
         {
+            await context.TakeWholeBody();
             await route(context);
         }
         catch (BadHttpRequestException refusal) when (!context.Response.HasStarted)

@@ -1,9 +1,25 @@
+using System.Text.Unicode;
+
 namespace Lexora.Server;
 
 /// <summary>JSON in and out of a request. A <see cref="BadHttpRequestException"/> becomes a 4xx answer.</summary>
 static class HttpJson
 {
     static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false, MaxDepth = 32 };
+
+    /// <summary>
+    /// Reads the body before any route sees it, so that its limits hold on every route, also on those that ignore it:
+    /// one over <see cref="BackendServer.MaxBodyBytes"/> gets 413, and one that is not UTF-8 text 400.
+    /// </summary>
+    public static async Task TakeWholeBody(this HttpContext context)
+    {
+        var body = new MemoryStream();
+        await context.Request.Body.CopyToAsync(body, context.RequestAborted);
+        if (!Utf8.IsValid(body.GetBuffer().AsSpan(0, (int)body.Length)))
+            throw new BadHttpRequestException("The body is not UTF-8 text.");
+        body.Position = 0;
+        context.Request.Body = body;
+    }
 
     public static async Task<JsonNode?> ReadJson(this HttpContext context)
     {

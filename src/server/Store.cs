@@ -2,7 +2,10 @@ using Microsoft.Data.Sqlite;
 
 namespace Lexora.Server;
 
-/// <summary>The SQLite file behind everything the server keeps. One connection, used by one request at a time.</summary>
+/// <summary>
+/// The SQLite file behind everything the server keeps. Writes take turns on one connection; reads outside a write each
+/// take a pooled connection of their own, and in the write-ahead log they neither wait for a write nor hold one up.
+/// </summary>
 sealed class Store : IDisposable
 {
     public const string FileName = "server.db";
@@ -15,25 +18,36 @@ sealed class Store : IDisposable
         CREATE TABLE IF NOT EXISTS week_starts (player TEXT PRIMARY KEY, week INTEGER NOT NULL, score INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS tokens (digest TEXT PRIMARY KEY, account TEXT NOT NULL, expires INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS events (id INTEGER PRIMARY KEY, digest TEXT NOT NULL UNIQUE, json TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS ranks (
+            player TEXT PRIMARY KEY, score INTEGER NOT NULL, week INTEGER, gain INTEGER, device TEXT,
+            signed_in INTEGER NOT NULL, hidden INTEGER NOT NULL,
+            account_type INTEGER NOT NULL, name TEXT, head_image TEXT, level INTEGER NOT NULL, coins INTEGER NOT NULL
+        ) WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS global_ranks ON ranks (score DESC, player DESC, hidden) WHERE hidden = 0 AND score > 0;
+        CREATE INDEX IF NOT EXISTS weekly_ranks ON ranks (week, gain DESC, player DESC, hidden) WHERE hidden = 0 AND gain IS NOT NULL;
+        CREATE INDEX IF NOT EXISTS devices ON ranks (device) WHERE device IS NOT NULL;
         """;
 
-    readonly Lock gate = new();
-    readonly SqliteConnection connection;
+    readonly Lock writing = new();
+    readonly SqliteConnection writer;
+    readonly string readers;
     SqliteTransaction? transaction;
 
     public Store(string folder)
     {
         Directory.CreateDirectory(folder);
         var source = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, FileName), Pooling = false };
-        connection = new SqliteConnection(source.ConnectionString);
+        writer = new SqliteConnection(source.ConnectionString);
+        readers = new SqliteConnectionStringBuilder(source.ConnectionString) { Mode = SqliteOpenMode.ReadOnly, Pooling = true }
+            .ConnectionString;
         try
         {
-            connection.Open();
+            writer.Open();
             Execute(Schema);
         }
         catch (SqliteException)
         {
-            connection.Dispose();
+            writer.Dispose();
             throw;
         }
     }
@@ -41,14 +55,14 @@ sealed class Store : IDisposable
     /// <summary>Runs the work as one transaction; nested calls join the outer one.</summary>
     public void Atomically(Action work)
     {
-        lock (gate)
+        lock (writing)
         {
             if (transaction != null)
             {
                 work();
                 return;
             }
-            using var own = transaction = connection.BeginTransaction();
+            using var own = transaction = writer.BeginTransaction();
             try
             {
                 work();
@@ -62,39 +76,73 @@ sealed class Store : IDisposable
     }
 
     /// <summary>The values fill $1, $2 and so on.</summary>
-    public void Execute(string sql, params object[] values)
+    public void Execute(string sql, params object?[] values)
     {
-        lock (gate)
+        lock (writing)
         {
-            using var command = Command(sql, values);
+            using var command = Command(writer, sql, values);
             command.ExecuteNonQuery();
         }
     }
 
-    public List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params object[] values)
+    /// <summary>Within a write, sees what it has written so far; otherwise the latest commit.</summary>
+    public List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params object?[] values) => Reading(connection =>
     {
-        lock (gate)
+        using var command = Command(connection, sql, values);
+        return ReadAll(command, read);
+    });
+
+    /// <summary>
+    /// Runs a query of one row again and again, each time with the values that <paramref name="next"/> takes from the
+    /// row before, until it answers none. The query is prepared once.
+    /// </summary>
+    public List<T> Chain<T>(string sql, object?[] first, Func<SqliteDataReader, T> read, Func<T, object?[]> next) =>
+        Reading(connection =>
         {
-            using var command = Command(sql, values);
-            using var reader = command.ExecuteReader();
+            using var command = Command(connection, sql, first);
             var rows = new List<T>();
-            while (reader.Read())
-                rows.Add(read(reader));
+            while (ReadAll(command, read) is [var row])
+            {
+                rows.Add(row);
+                foreach (var (index, value) in next(row).Index())
+                    command.Parameters[index].Value = value ?? DBNull.Value;
+            }
             return rows;
-        }
-    }
+        });
 
     public void Dispose()
     {
-        lock (gate)
-            connection.Dispose();
+        lock (writing)
+        {
+            writer.Dispose();
+            using var reader = new SqliteConnection(readers);
+            SqliteConnection.ClearPool(reader);
+        }
     }
 
-    SqliteCommand Command(string sql, object[] values)
+    static List<T> ReadAll<T>(SqliteCommand command, Func<SqliteDataReader, T> read)
     {
-        var command = new SqliteCommand(sql, connection, transaction);
+        using var reader = command.ExecuteReader();
+        var rows = new List<T>();
+        while (reader.Read())
+            rows.Add(read(reader));
+        return rows;
+    }
+
+    T Reading<T>(Func<SqliteConnection, T> work)
+    {
+        if (writing.IsHeldByCurrentThread)
+            return work(writer);
+        using var reader = new SqliteConnection(readers);
+        reader.Open();
+        return work(reader);
+    }
+
+    SqliteCommand Command(SqliteConnection connection, string sql, object?[] values)
+    {
+        var command = new SqliteCommand(sql, connection, connection == writer ? transaction : null);
         for (var i = 0; i < values.Length; i++)
-            command.Parameters.AddWithValue($"${i + 1}", values[i]);
+            command.Parameters.AddWithValue($"${i + 1}", values[i] ?? DBNull.Value);
         return command;
     }
 }

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 
 namespace Lexora.Server.Tests;
 
@@ -66,7 +67,8 @@ public class ContentTests : TestServer
         File.WriteAllText(Path.Combine(broken, Store.FileName), new string('x', 4096));
         await using var server = new BackendServer(new(broken) { KeysFolder = Keys });
 
-        await Assert.ThrowsAnyAsync<Exception>(server.StartAsync);
+        var failure = await Assert.ThrowsAsync<SqliteException>(server.StartAsync);
+        Assert.Equal(SQLitePCL.raw.SQLITE_NOTADB, failure.SqliteErrorCode);
         await Assert.ThrowsAsync<HttpRequestException>(() => Http.GetAsync(server.Address));
     }
 }

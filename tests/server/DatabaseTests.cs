@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Lexora.Server.Tests;
@@ -7,6 +8,11 @@ namespace Lexora.Server.Tests;
 public class DatabaseTests : TestServer
 {
     const string Before = """{"a":{"x":1,"y":2},"a0":"é","b":[1,2]}""";
+    // A server that has not said where it listens by then, or a read that has not answered, is hung; the test fails
+    // rather than wait for ever.
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    const string Oversized = "over 1 MB", NotUtf8 = "not UTF-8";
 
     [Theory]
     [InlineData("PUT", "t", """{"c":true}""", """{"c":true}""")]
@@ -53,6 +59,42 @@ public class DatabaseTests : TestServer
         await AssertTree(Before);
     }
 
+    // Every route reads the whole body first, whether or not it uses it.
+    [Theory]
+    [InlineData("DELETE", "/db/lexora/t.json", Oversized, HttpStatusCode.RequestEntityTooLarge)]
+    [InlineData("GET", "/config", Oversized, HttpStatusCode.RequestEntityTooLarge)]
+    [InlineData("POST", Table, Oversized, HttpStatusCode.RequestEntityTooLarge)]
+    [InlineData("PATCH", "/db/lexora/t.json", NotUtf8, HttpStatusCode.BadRequest)]
+    [InlineData("PUT", "/db/lexora/t.json", NotUtf8, HttpStatusCode.BadRequest)]
+    [InlineData("POST", "/db/lexora/t.json", NotUtf8, HttpStatusCode.BadRequest)]
+    [InlineData("DELETE", "/db/lexora/t.json", NotUtf8, HttpStatusCode.BadRequest)]
+    [InlineData("POST", Table, NotUtf8, HttpStatusCode.BadRequest)]
+    [InlineData("POST", "/token", NotUtf8, HttpStatusCode.BadRequest)]
+    public async Task ABodyTooLargeOrNotUtf8IsRefusedOnEveryRouteAndChangesNothing(
+        string method, string path, string fault, HttpStatusCode expected)
+    {
+        await Db("PUT", "t", Before);
+        var database = Token;
+        if (path == Table)
+            await SignIn(ServiceAccount.Table);
+        // A body that the route would take, but for the text in the middle.
+        var (before, after, type) = path switch
+        {
+            "/token" => ($"grant_type=urn:ietf:params:oauth:grant-type:jwt-bearer&assertion={Assertion(ServiceAccount.Database)}&note=",
+                "", "application/x-www-form-urlencoded"),
+            Table => ("""{"rows":[{"json":{"EventTimeStamp":1,"EventCategory":"S""", "\"}}]}", "application/json"),
+            _ => ("""{"n":"a""", "\"}", "application/json"),
+        };
+        byte[] middle = fault == Oversized ? [.. Enumerable.Repeat((byte)'x', BackendServer.MaxBodyBytes)] : [0xff, 0xfe];
+        byte[] body = [.. Encoding.UTF8.GetBytes(before), .. middle, .. Encoding.UTF8.GetBytes(after)];
+
+        Assert.Equal(expected, (await Send(method, path, body, type)).Status);
+        Token = database;
+        await AssertTree(Before);
+        using var data = new ServerData(Folder);
+        Assert.Empty(data.Events());
+    }
+
     [Fact]
     public async Task AnAcknowledgedWriteSurvivesAKill()
     {
@@ -65,7 +107,8 @@ public class DatabaseTests : TestServer
         {
             try
             {
-                Address = (await process.StandardOutput.ReadLineAsync())!.Split(' ')[^1];
+                using var patience = new CancellationTokenSource(Patience);
+                Address = (await process.StandardOutput.ReadLineAsync(patience.Token))!.Split(' ')[^1];
                 await Db("PUT", "t", Before);
             }
             finally
@@ -76,6 +119,30 @@ public class DatabaseTests : TestServer
         }
         await Restart();
         await AssertTree(Before);
+    }
+
+    [Fact]
+    public async Task AReadNeitherWaitsForAWriteNorSeesItBeforeItIsCommitted()
+    {
+        using var store = new Store(Path.Combine(Folder, "alone"));
+        var database = new GameDatabase(store, TimeProvider.System);
+        using var written = new ManualResetEventSlim();
+        using var commit = new ManualResetEventSlim();
+        var write = Task.Run(() => store.Atomically(() =>
+        {
+            database.Set(["t"], 1);
+            written.Set();
+            commit.Wait();
+        }));
+        written.Wait();
+
+        var read = Task.Run(() => database.Get(["t"]));
+        var finished = await Task.WhenAny(read, Task.Delay(Patience));
+        commit.Set();
+        await write;
+        Assert.Same(read, finished);
+        Assert.Null(await read);
+        Assert.Equal("1", database.Get(["t"]).ToText());
     }
 
     [Fact]

@@ -79,11 +79,14 @@ public abstract class TestServer : IAsyncLifetime
     protected Task<(HttpStatusCode Status, string Body)> Grant(string assertion) => Send("POST", "/token",
         $"grant_type=urn:ietf:params:oauth:grant-type:jwt-bearer&assertion={assertion}", "application/x-www-form-urlencoded");
 
-    protected async Task<(HttpStatusCode Status, string Body)> Send(
-        string method, string path, string? body = null, string type = "application/json")
+    protected Task<(HttpStatusCode Status, string Body)> Send(
+        string method, string path, string? body = null, string type = "application/json") =>
+        Send(method, path, body == null ? null : Encoding.UTF8.GetBytes(body), type);
+
+    protected async Task<(HttpStatusCode Status, string Body)> Send(string method, string path, byte[]? body, string type)
     {
         using var request = new HttpRequestMessage(new HttpMethod(method), Address + path);
-        request.Content = body == null ? null : new StringContent(body, MediaTypeHeaderValue.Parse(type));
+        request.Content = body == null ? null : new ByteArrayContent(body) { Headers = { ContentType = MediaTypeHeaderValue.Parse(type) } };
         request.Headers.Host = HostHeader;
         request.Headers.Authorization = Token == null ? null : new("Bearer", Token);
         // Lets the server refuse an oversized body before it is sent, instead of cutting the upload short.

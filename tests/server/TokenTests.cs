@@ -17,6 +17,8 @@ public class TokenTests : TestServer
             ["expired"] = Assertion(account, claims => claims["exp"] = now),
             ["never expires"] = Assertion(account, claims => claims.Remove("exp")),
             ["valid for a day"] = Assertion(account, claims => claims["exp"] = now + 86400),
+            ["issued a century ahead"] = IssuedAhead(account, TimeSpan.FromDays(36525)),
+            ["issued just too far ahead"] = IssuedAhead(account, TokenService.MaxClockAhead + TimeSpan.FromSeconds(1)),
             ["another algorithm"] = Assertion(account, algorithm: "none"),
             ["cut signature"] = Assertion(account)[..^8],
             ["garbage"] = "a.b!.c",
@@ -25,6 +27,10 @@ public class TokenTests : TestServer
         foreach (var (fault, assertion) in wrong)
             Assert.Equal((fault, HttpStatusCode.BadRequest), (fault, (await Grant(assertion)).Status));
     }
+
+    [Fact]
+    public async Task AGameWhoseClockIsAFewMinutesAheadSignsIn() =>
+        Assert.Equal(HttpStatusCode.OK, (await Grant(IssuedAhead(ServiceAccount.Database, TokenService.MaxClockAhead))).Status);
 
     [Theory]
     [InlineData("localhost:{0}", HttpStatusCode.OK)]
@@ -81,6 +87,16 @@ public class TokenTests : TestServer
         Assert.Equal(3, Directory.GetFiles(Keys).Length);
         foreach (var file in Directory.GetFiles(Keys))
             Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(file) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
+    }
+
+    string IssuedAhead(ServiceAccount account, TimeSpan ahead)
+    {
+        var issued = (Now + ahead).ToUnixTimeSeconds();
+        return Assertion(account, claims =>
+        {
+            claims["iat"] = issued;
+            claims["exp"] = issued + 3500;
+        });
     }
 
     async Task Refused(string method, string path, params string?[] tokens)

@@ -17,6 +17,12 @@ sealed class TokenService(Store store, KeyStores keys, TimeProvider clock)
     const int TokenLength = 64;
     const int HttpPort = 80;
 
+    /// <summary>
+    /// How far ahead of ours a game's clock may be when it signs an assertion. Without a bound, an assertion dated far
+    /// ahead could be traded for tokens for as long as its signer chose.
+    /// </summary>
+    public static readonly TimeSpan MaxClockAhead = TimeSpan.FromMinutes(5);
+
     long Now => clock.GetUtcNow().ToUnixTimeSeconds();
 
     public async Task Exchange(HttpContext context)
@@ -62,7 +68,9 @@ sealed class TokenService(Store store, KeyStores keys, TimeProvider clock)
             return Decode(header).Text("alg") == "RS256"
                 && string.Equals(claims.Text("aud"), audience, StringComparison.OrdinalIgnoreCase)
                 && expires > Now
-                && claims.Number<long>("iat") >= expires - LifetimeSeconds
+                && claims.Number<long>("iat") is { } issued
+                && issued >= expires - LifetimeSeconds
+                && issued <= Now + (long)MaxClockAhead.TotalSeconds
                 && claims.Text("iss") is { } account
                 && keys.IsSignedBy(account, signed, Base64Url.DecodeFromChars(signature)) ? account : null;
         }

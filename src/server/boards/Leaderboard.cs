@@ -1,55 +1,69 @@
 namespace Lexora.Server;
 
-/// <summary>The players in order of a score: the best as rows, everyone else as bands of ranks.</summary>
-sealed class Leaderboard
+/// <summary>
+/// The players in order of a score: the best as rows, everyone else as bands of ranks. Equal scores rank by key, from
+/// the last; each read walks the board's index only as far as it answers.
+/// </summary>
+/// <param name="points">The column of the score on this board.</param>
+/// <param name="ranked">Which players are on the board: the terms of its index, so that the index serves.</param>
+sealed class Leaderboard(Store store, string points, string ranked, params object[] values)
 {
     public const int Size = 100;
 
-    readonly List<(string Player, JsonNode? Record, int Score)> ranked;
+    const string Order = "DESC, player DESC";
 
-    /// <param name="records">The player records by key.</param>
-    /// <param name="scoreOf">A player's score on this board, given the key and the total score.</param>
-    public Leaderboard(JsonObject records, Func<string, long, long> scoreOf)
+    public static Leaderboard Global(Store store) => new(store, "score", "hidden = 0 AND score > 0");
+
+    public static Leaderboard Weekly(Store store, int week) =>
+        new(store, "gain", "week = $1 AND hidden = 0 AND gain IS NOT NULL", week);
+
+    // Above every score that a board holds, so that a walk from here starts at the top.
+    static (long Score, string Player) Top => (int.MaxValue + 1L, "");
+
+    public JsonArray? Rows()
     {
-        // Signing in moves a player to a new record; the one left behind on that device would rank them twice.
-        var signedIn = records.Where(entry => IsSignedIn(entry.Value)).Select(entry => entry.Value.Text("DeviceId")).ToHashSet();
-        bool IsLeftBehind(JsonNode? record) =>
-            !IsSignedIn(record) && record.Text("DeviceId") is { Length: > 0 } device && signedIn.Contains(device);
-
-        ranked =
-        [
-            .. from entry in records
-               where !IsLeftBehind(entry.Value)
-               let score = scoreOf(entry.Key, entry.Value.Number<int>("GameScore") ?? 0)
-               where score is > 0 and <= int.MaxValue
-               orderby score descending
-               select (entry.Key, entry.Value, (int)score),
-        ];
+        var rows = store.Query(
+            $"SELECT player, account_type, name, head_image, {points}, level, coins FROM ranks WHERE {ranked} "
+            + $"ORDER BY {points} {Order} LIMIT {Size}",
+            row => new JsonObject
+            {
+                ["UserId"] = row.GetString(0),
+                ["AccountType"] = row.GetInt32(1),
+                ["Name"] = row.IsDBNull(2) ? null : row.GetString(2),
+                ["HeadImage"] = row.IsDBNull(3) ? null : row.GetString(3),
+                ["Score"] = row.GetInt32(4),
+                ["Level"] = row.GetInt32(5),
+                ["Coins"] = row.GetInt32(6),
+            },
+            values);
+        foreach (var (index, row) in rows.Index())
+            row["Rank"] = index + 1;
+        return rows.Count == 0 ? null : [.. rows];
     }
-
-    public JsonArray? Rows() => ranked.Count == 0 ? null : [.. ranked.Take(Size).Select((entry, index) => new JsonObject
-    {
-        ["UserId"] = entry.Player,
-        ["AccountType"] = entry.Record.Number<int>("AccountType") ?? 0,
-        ["Name"] = entry.Record.Text("Name"),
-        ["HeadImage"] = entry.Record.Text("HeadImage"),
-        ["Score"] = entry.Score,
-        ["Level"] = entry.Record.Number<int>("PassedLevel") ?? 0,
-        ["Coins"] = entry.Record.Number<int>("Coins") ?? 0,
-        ["Rank"] = index + 1,
-    })];
 
     /// <summary>The lowest score of each band below the rows, and its rank text such as "200+".</summary>
     public JsonObject? Thresholds()
     {
-        if (ranked.Count == 0)
+        // The last player of each full band, and then the players after the last of them.
+        var after = $"{ranked} AND ({points}, player) < (${values.Length + 1}, ${values.Length + 2})";
+        var bandEnds = store.Chain(
+            $"SELECT {points}, player FROM ranks WHERE {after} ORDER BY {points} {Order} LIMIT 1 OFFSET {Size - 1}",
+            [.. values, Top.Score, Top.Player],
+            row => (Score: row.GetInt64(0), Player: row.GetString(1)),
+            end => [.. values, end.Score, end.Player]);
+        var last = bandEnds.Count > 0 ? bandEnds[^1] : Top;
+        var (rest, lowest) = store.Query(
+            $"SELECT count(*), min({points}) FROM ranks WHERE {after}",
+            row => (row.GetInt32(0), row.IsDBNull(1) ? last.Score : row.GetInt64(1)),
+            [.. values, last.Score, last.Player])[0];
+        var count = bandEnds.Count * Size + rest;
+        if (count == 0)
             return null;
+
         var thresholds = new JsonObject();
-        for (var above = Size; above < ranked.Count; above += Size)
-            thresholds.TryAdd($"{ranked[Math.Min(above + Size, ranked.Count) - 1].Score}", $"{above}+");
-        thresholds.TryAdd("1", $"{ranked.Count}+");
+        for (var above = Size; above < count; above += Size)
+            thresholds.TryAdd($"{(above / Size < bandEnds.Count ? bandEnds[above / Size].Score : lowest)}", $"{above}+");
+        thresholds.TryAdd("1", $"{count}+");
         return thresholds;
     }
-
-    static bool IsSignedIn(JsonNode? record) => record.Number<int>("AccountType") > 0;
 }

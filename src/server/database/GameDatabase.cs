@@ -12,6 +12,8 @@ sealed class GameDatabase
     readonly TimeProvider clock;
     readonly JsonTree tree;
     readonly WeeklyScores weekly;
+    readonly PlayerRanks ranks;
+    int samplesPlayedInWeek;
 
     public GameDatabase(Store store, TimeProvider clock)
     {
@@ -19,6 +21,8 @@ sealed class GameDatabase
         this.clock = clock;
         tree = new JsonTree(store);
         weekly = new WeeklyScores(store, clock);
+        ranks = new PlayerRanks(store, tree, weekly);
+        ranks.FillOnce();
     }
 
     public JsonNode? Get(string[] path) => path switch
@@ -28,9 +32,10 @@ sealed class GameDatabase
         _ => tree.Get(path),
     };
 
-    public void Set(string[] path, JsonNode? value) => Write(path, () => tree.Set(path, value));
+    public void Set(string[] path, JsonNode? value) =>
+        Write(path, () => tree.Set(path, value), () => [.. Named(value), .. path is [Players] ? ranks.Players() : []]);
 
-    public void Merge(string[] path, JsonObject children) => Write(path, () => tree.Merge(path, children));
+    public void Merge(string[] path, JsonObject children) => Write(path, () => tree.Merge(path, children), () => Named(children));
 
     /// <summary>Adds a child under a new key; keys sort by the time they were made.</summary>
     public string Add(string[] path, JsonNode? value)
@@ -52,7 +57,7 @@ sealed class GameDatabase
     /// <summary>Fills a new database with the sample players. One that has any player is left alone.</summary>
     public void SeedSamples() => store.Atomically(() =>
     {
-        if (tree.Get(Players) != null)
+        if (ranks.Any())
             return;
         var joined = clock.GetUtcNow();
         foreach (var sample in SamplePlayer.All)
@@ -62,47 +67,70 @@ sealed class GameDatabase
             tree.Set(["GroupLeaderboard", "NewUser", "Users", sample.Key], sample.ToGroupMember(joined));
             tree.Set(["GroupLeaderboard", "NewUser", "Data", sample.Key], sample.GroupScore);
         }
+        ranks.Refresh(SamplePlayer.All.Select(sample => sample.Key));
     });
 
-    void Write(string[] path, Action change)
+    static IEnumerable<string> Named(JsonNode? children) => (children as JsonObject)?.Select(child => child.Key) ?? [];
+
+    /// <param name="players">
+    /// The players whose records the change may touch, when it is made at the node of all players; asked before it.
+    /// </param>
+    void Write(string[] path, Action change, Func<IEnumerable<string>> players)
     {
         if (path[0] is Boards or Thresholds)
             throw new BadHttpRequestException("The leaderboards are read-only.", StatusCodes.Status403Forbidden);
         store.Atomically(() =>
         {
+            List<string> touched = path switch
+            {
+                [Players, var player, ..] => [player],
+                [Players] => [.. players().Distinct()],
+                _ => [],
+            };
             // Before the write for a player we know; after it for a new record, whose score was not earned this week.
-            NoteWeekStart(path);
+            NoteWeekStarts(touched);
             change();
-            NoteWeekStart(path);
+            NoteWeekStarts(touched);
+            ranks.Refresh(touched);
         });
     }
 
-    void NoteWeekStart(string[] path)
+    void NoteWeekStarts(List<string> players)
     {
-        if (path is [Players, var player, ..] && ScoreOf(player) is { } score)
-            weekly.NoteStart(player, score);
+        foreach (var player in players)
+        {
+            if (ScoreOf(player) is { } score)
+                weekly.NoteStart(player, score);
+        }
     }
 
-    int? ScoreOf(string player) => tree.Get(Players, player).Number<int>("GameScore");
+    int? ScoreOf(string player) => tree.Get(Players, player, "GameScore") is JsonValue score && score.TryGetValue(out int points)
+        ? points
+        : null;
 
     Leaderboard Board(string name)
     {
         LetSamplesPlay();
-        var records = tree.Get(Players) as JsonObject ?? [];
-        if (name == "Global")
-            return new Leaderboard(records, (_, score) => score);
-        var starts = weekly.Starts();
-        return new Leaderboard(records, (player, score) => starts.TryGetValue(player, out var start) ? score - start : 0);
+        return name == "Global" ? Leaderboard.Global(store) : Leaderboard.Weekly(store, weekly.Week);
     }
 
-    /// <summary>The samples score once a week, or the weekly board would be empty from the second week on.</summary>
-    void LetSamplesPlay() => store.Atomically(() =>
+    /// <summary>
+    /// The samples score once a week, or the weekly board would be empty from the second week on. Once they have,
+    /// the other reads of that week need not look.
+    /// </summary>
+    void LetSamplesPlay()
     {
-        var starts = weekly.Starts();
-        foreach (var sample in SamplePlayer.All.Where(sample => !starts.ContainsKey(sample.Key)))
+        var week = weekly.Week;
+        if (week == samplesPlayedInWeek)
+            return;
+        store.Atomically(() =>
         {
-            if (ScoreOf(sample.Key) is { } score)
-                Set([Players, sample.Key, "GameScore"], score + sample.WeeklyScore);
-        }
-    });
+            foreach (var sample in SamplePlayer.All.Where(sample => !weekly.HasStarted(sample.Key)))
+            {
+                if (ScoreOf(sample.Key) is { } score)
+                    Set([Players, sample.Key, "GameScore"], score + sample.WeeklyScore);
+            }
+        });
+        samplesPlayedInWeek = week;
+    }
 }

@@ -1,0 +1,68 @@
+namespace Lexora.Server;
+
+/// <summary>
+/// What the boards order by, kept in indexed columns beside the player records and brought up to date in the
+/// transaction that writes a record, so that a board reads its rows instead of every record.
+/// </summary>
+sealed class PlayerRanks(Store store, JsonTree tree, WeeklyScores weekly)
+{
+    // Raised when what this table holds, or how it is filled, changes; an older table is then filled again.
+    const int Version = 1;
+
+    public bool Any() => store.Query("SELECT 1 FROM ranks LIMIT 1", _ => true).Count > 0;
+
+    /// <summary>The keys of every player record.</summary>
+    public List<string> Players() => store.Query("SELECT player FROM ranks", row => row.GetString(0));
+
+    /// <summary>Fills the table from the records when it is new.</summary>
+    public void FillOnce() => store.Atomically(() =>
+    {
+        if (store.Query("PRAGMA user_version", row => row.GetInt32(0))[0] >= Version)
+            return;
+        store.Execute("DELETE FROM ranks");
+        var keys = store.Query(
+            "SELECT DISTINCT substr(path, length($1) + 2, instr(substr(path, length($1) + 2) || '/', '/') - 1) FROM nodes"
+            + " WHERE path > $1 || '/' AND path < $1 || '0'",
+            row => row.GetString(0), GameDatabase.Players);
+        Refresh(keys);
+        store.Execute($"PRAGMA user_version = {Version}");
+    });
+
+    /// <summary>Follows the players' records as they now stand. Runs within the write that changed them.</summary>
+    public void Refresh(IEnumerable<string> players)
+    {
+        var devices = new HashSet<string>();
+        foreach (var player in players)
+        {
+            devices.UnionWith(store.Query("SELECT device FROM ranks WHERE player = $1 AND device IS NOT NULL",
+                row => row.GetString(0), player));
+            store.Execute("DELETE FROM ranks WHERE player = $1", player);
+            if (tree.Get(GameDatabase.Players, player) is { } record)
+                devices.UnionWith(Insert(player, record));
+        }
+        // Signing in moves a player to a new record; the one left behind on that device would rank them twice.
+        foreach (var device in devices)
+        {
+            store.Execute("""
+                UPDATE ranks SET hidden = NOT signed_in AND EXISTS (SELECT 1 FROM ranks AS other WHERE other.device = $1 AND other.signed_in)
+                WHERE device = $1
+                """, device);
+        }
+    }
+
+    IEnumerable<string> Insert(string player, JsonNode record)
+    {
+        var score = record.Number<int>("GameScore") ?? 0;
+        var start = weekly.StartOf(player);
+        // Only a gain that the weekly board can show is kept, so that its index holds no other.
+        long? gain = (long)score - start?.Score;
+        if (gain is not (> 0 and <= int.MaxValue))
+            gain = null;
+        var device = record.Text("DeviceId") is { Length: > 0 } named ? named : null;
+        store.Execute("INSERT INTO ranks VALUES ($1, $2, $3, $4, $5, $6, 0, $7, $8, $9, $10, $11)",
+            player, score, start?.Week, gain, device, record.Number<int>("AccountType") > 0,
+            record.Number<int>("AccountType") ?? 0, record.Text("Name"), record.Text("HeadImage"),
+            record.Number<int>("PassedLevel") ?? 0, record.Number<int>("Coins") ?? 0);
+        return device == null ? [] : [device];
+    }
+}
