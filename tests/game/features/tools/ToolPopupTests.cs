@@ -30,6 +30,22 @@ public class ToolPopupTests : GameTest
     }
 
     [Theory]
+    [InlineData(false, "收集奖励")]
+    [InlineData(true, "直接收集奖励")]
+    public void ACollectionWithoutARewardReportsItselfAndDoesNothingElse(bool duringAnother, string failure)
+    {
+        var (coins, isDone) = (Player.Coins, false);
+        if (duringAnother)
+            Open(PageId.ToolsContainerPopup, new RewardEntity { RewardQuantity = 7 }.ToCollect(_ => null));
+
+        Open(PageId.ToolsContainerPopup, "no reward", () => { isDone = true; });
+        Stage.RunFor(2);
+
+        Assert.Equal((false, false, coins + (duringAnother ? 7 : 0)), (isDone, Popups.CheckPopupIsActive(PageId.ToolsContainerPopup), Player.Coins));
+        Assert.Contains($", {failure}:", Reports.Dequeue());
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void TheFreeToolComesWithAFinishedVideoOnly(bool finished)
