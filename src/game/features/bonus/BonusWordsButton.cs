@@ -213,7 +213,11 @@ public sealed class BonusWordsButton() : ToolButtonUI(Kit.Icon("gem-stone", 68))
 
     IEnumerator<Wait> ShakeSteps()
     {
+        // Each move rests as long as it lasted.
         foreach (var x in new[] { 10, -10, 10, -10, 0 })
+        {
             yield return Wait.For(Face.MoveXTo(x, ShakeSeconds, Ease.Linear));
+            yield return Wait.Seconds(ShakeSeconds);
+        }
     }
 }
