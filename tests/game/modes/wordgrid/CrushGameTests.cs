@@ -205,6 +205,21 @@ public class CrushGameTests : GameTest
     }
 
     [Fact]
+    public void TheWordListWrapsItsRowsWithinItsOwnWidth()
+    {
+        StartWordGrid();
+
+        // Three words that fill 1014 of the 88-unit tiles' row.
+        Open(PlainLevel, "CATS DOG PIG", "CATS/DOG./PIG.");
+        Run(seconds: 2);
+
+        var list = Stage.Root.GetBelow<WordListHandler>()!.Node.CanvasRect;
+        var slots = Stage.Root.GetBelow<WordListHandler>()!.Node.GetAllBelow<WordContainer>().Select(slot => slot.Node.CanvasRect).ToList();
+        Assert.Equal(3, slots.Count);
+        Assert.All(slots, slot => Assert.True(slot.Min.X >= list.Min.X - 0.5f && slot.Max.X <= list.Max.X + 0.5f, $"{slot} juts out of {list}."));
+    }
+
+    [Fact]
     public void CloudProgressReachesEveryListenerWhenNoWordGridIsLoaded()
     {
         StartGame();
