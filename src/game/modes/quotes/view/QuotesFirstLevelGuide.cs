@@ -25,7 +25,18 @@ public sealed class QuotesFirstLevelGuide(LetterWheel letterWheel) : BaseBehavio
         StartCoroutine(letterWheel.GuidAnimatorFinger(wordData, isFirst, finger, pointListL));
     }
 
-    public void Hide() => this.SetShown(false);
+    /// <summary>Stops the finger and clears the dots, so that nothing of this word shows when the guide comes back.</summary>
+    public void Hide()
+    {
+        StopAllRoutines();
+        foreach (var dot in pointListL.SelectMany(dots => dots))
+        {
+            dot.KillTweens();
+            dot.Faded(0).SetShown(false);
+        }
+
+        this.SetShown(false);
+    }
 
     protected override void BuildLayout() => this.Hidden().Containing(linePointContainer, finger.Named("Finger"));
 }
