@@ -29,12 +29,7 @@ public sealed class QuotesFirstLevelGuide(LetterWheel letterWheel) : BaseBehavio
     public void Hide()
     {
         StopAllRoutines();
-        foreach (var dot in pointListL.SelectMany(dots => dots))
-        {
-            dot.KillTweens();
-            dot.Faded(0).SetShown(false);
-        }
-
+        LetterWheel.Wipe(pointListL.SelectMany(dots => dots));
         this.SetShown(false);
     }
 
