@@ -45,6 +45,18 @@ public class ToolPopupTests : GameTest
         Assert.Contains($", {failure}:", Reports.Dequeue());
     }
 
+    [Fact]
+    public void TheHintForAVideoTurnsItsLightOnceIn20Seconds()
+    {
+        var offer = Open(PageId.ContinousErrorTipWatchAdPopup);
+        var light = offer.Node.Find("Rays")!;
+        var start = light.Rotation;
+
+        Stage.RunFor(5);
+
+        Assert.Equal(-90, MathF.Round(light.Rotation - start), 1);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
