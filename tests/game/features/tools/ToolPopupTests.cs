@@ -41,7 +41,8 @@ public class ToolPopupTests : GameTest
         Open(PageId.ToolsContainerPopup, "no reward", () => { isDone = true; });
         Stage.RunFor(2);
 
-        Assert.Equal((false, false, coins + (duringAnother ? 7 : 0)), (isDone, Popups.CheckPopupIsActive(PageId.ToolsContainerPopup), Player.Coins));
+        var isOpen = Popups.CheckPopupIsActive(PageId.ToolsContainerPopup);
+        Assert.Equal((false, false, coins + (duringAnother ? 7 : 0)), (isDone, isOpen, Player.Coins));
         Assert.Contains($", {failure}:", Reports.Dequeue());
     }
 

@@ -116,7 +116,8 @@ public sealed class LetterWheelTests : GameTest
 
         Assert.Equal((8, 12), (Math.Round(spline.Eval([2])[0], 3), Math.Round(spline.EvalSlope([2])[0], 3)));
         Assert.Equal([-1, -0.125, 125], spline.Eval([-1, -0.5f, 5]).Select(value => Math.Round(value, 3)));
-        Assert.All(new float[][] { [3.5f, 0.5f], [3.5f, 3.2f], [-0.5f, -1] }, unsorted => Assert.Throws<ArgumentException>(() => spline.Eval(unsorted)));
+        float[][] unsorted = [[3.5f, 0.5f], [3.5f, 3.2f], [-0.5f, -1]];
+        Assert.All(unsorted, positions => Assert.Throws<ArgumentException>(() => spline.Eval(positions)));
     }
 
     static void Swipe(params Vector2[] points)

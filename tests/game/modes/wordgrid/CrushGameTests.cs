@@ -216,7 +216,8 @@ public class CrushGameTests : GameTest
         var list = Stage.Root.GetBelow<WordListHandler>()!.Node.CanvasRect;
         var slots = Stage.Root.GetBelow<WordListHandler>()!.Node.GetAllBelow<WordContainer>().Select(slot => slot.Node.CanvasRect).ToList();
         Assert.Equal(3, slots.Count);
-        Assert.All(slots, slot => Assert.True(slot.Min.X >= list.Min.X - 0.5f && slot.Max.X <= list.Max.X + 0.5f, $"{slot} juts out of {list}."));
+        var room = list.Inflated(0.5f);
+        Assert.All(slots, slot => Assert.True(room.Contains(slot.Min) && room.Contains(slot.Max), $"{slot} juts out of {list}."));
     }
 
     [Fact]

@@ -44,8 +44,9 @@ public class GridRulesTests : GameTest
     public void GuideWordsTakeTheirCellsByExchangingLettersAndSkipWhatTheBoardLacks(string before, string words, string after)
     {
         var board = Boards.Parse(before);
-        var wordCells = words.Split("; ").Select(word => word.Split(' ')).ToDictionary(
-            parts => parts[0], parts => parts[1..].Select(cell => cell.Split(',').Select(int.Parse).ToArray()).Select(at => (at[0], at[1])).ToList());
+        static (int, int) Cell(string text) => text.Split(',') is [var row, var col] ? (int.Parse(row), int.Parse(col)) : default;
+        var wordCells = words.Split("; ").Select(word => word.Split(' '))
+            .ToDictionary(parts => parts[0], parts => parts[1..].Select(Cell).ToList());
 
         DailyGuideWords.SwapGridTile(board, wordCells);
 
