@@ -78,6 +78,28 @@ public class StartupTests : GameTest
         Assert.Equal([true, true], switches.Select(toggle => toggle.IsOn));
     }
 
+    [Fact]
+    public void TapsOnTheVersionRaiseTheLogLevelFromTheThird()
+    {
+        StartGame();
+        List<string> lines = [];
+        void Note(LogSeverity _, string line) => lines.Add(line);
+        EngineLog.MessageLogged += Note;
+        PopupManager.Instance.Show(PageId.SettingPopup);
+        var version = PopupManager.Instance.GetTop()!.Node.GetAllBelow<Label>().First(label => label.Text.StartsWith("version "))
+            .Node.Parent!.Get<QVButton>()!;
+
+        var before = Log.LogLevel;
+        for (var tap = 0; tap < 6; tap++)
+            version.InvokeClick();
+        var after = Log.LogLevel;
+        Log.LogLevel = before;
+        EngineLog.MessageLogged -= Note;
+
+        Assert.Equal(["LogType:2", "LogType:4", "LogType:8", "LogType:16"], lines.Where(line => line.Contains("LogType:")));
+        Assert.Equal(16, after.Level);
+    }
+
     [Theory]
     [InlineData(" AB-12 ", "device", "^ab-12$", false)]
     [InlineData("0000-0000", "device", "^device$", false)]

@@ -58,7 +58,7 @@ public class WordGridTests
     }
 
     [Fact]
-    public void AHalfPlayedBoardAndItsHintsOutlastARestartAndAFoundWordOpensItsDefinition()
+    public void AHalfPlayedBoardAndItsHintsOutlastARestartAndAFoundWordOpensItsDefinitionInPlayAndAfter()
     {
         using var game = new GameRun([.. Levels, "--passed", "11", "--coins", "200"]).OpenLevel();
         var word = game.AwaitWord();
@@ -72,6 +72,10 @@ public class WordGridTests
         Assert.Equal(before.Board, game.State().Board);
         Assert.Equal((150, word), (game.State().Coins, game.State().Found.Single()));
         Assert.Single(game.Wait(1).See().Items, item => item.Text.Length == 1 && item.Y is > 240 and < 600);
+        game.Tap(word).WaitFor("DictionaryPopup");
+
+        // The list that the completion screen shows is a copy, and its found words open their definitions as well.
+        game.ClearPopupsUntil(view => view.Popups is [], "the level").Solve().Reach("NextButton");
         game.Tap(word).WaitFor("DictionaryPopup");
     }
 

@@ -15,7 +15,7 @@ sealed class Hands(Action<string> run, Random chance)
 
         // The grid's daily guide lets nothing through but the bonus word that it asks for.
         return state.ContainsKey("traceable")
-            ? [.. Listed("traceable").DefaultIfEmpty(DailyGuideWords.Bonus.word)]
+            ? [.. Listed("traceable").DefaultIfEmpty(CrushGame.GuideBonusWord)]
             : [.. Listed("words").Except(Listed("found"))];
     }
 

@@ -107,13 +107,27 @@ public sealed class BonusWordsButton() : ToolButtonUI(Kit.Icon("gem-stone", 68))
             Pulse();
     }
 
+    /// <summary>Opens the list. Pressed again while the list is open, the button leaves it open for its owner to relock.</summary>
     public void Show(IReadOnlyList<string> words, bool levelCompleted)
     {
+        if (BonusWordsListContainer.IsOpen)
+        {
+            AfterHide?.Invoke();
+            return;
+        }
+
         Renew(levelCompleted, false);
         BonusWordsListContainer.ShowAnim(words);
+
+        // In front of the list's shade, which would otherwise take the press and close the list.
+        Node.SortingOrder = BonusWordsListContainer.Node.SortingOrder + 1;
     }
 
-    public void Hide() => AfterHide?.Invoke();
+    public void Hide()
+    {
+        Node.SortingOrder = null;
+        AfterHide?.Invoke();
+    }
 
     public void Shake()
     {
@@ -199,7 +213,11 @@ public sealed class BonusWordsButton() : ToolButtonUI(Kit.Icon("gem-stone", 68))
 
     IEnumerator<Wait> ShakeSteps()
     {
+        // Each move rests as long as it lasted.
         foreach (var x in new[] { 10, -10, 10, -10, 0 })
+        {
             yield return Wait.For(Face.MoveXTo(x, ShakeSeconds, Ease.Linear));
+            yield return Wait.Seconds(ShakeSeconds);
+        }
     }
 }

@@ -14,6 +14,9 @@ public sealed partial class BonusWordsListContainer : Component
         buttonMask.AddListener(Hide);
     }
 
+    /// <summary>Shown, and not closing.</summary>
+    public bool IsOpen => Node is { Active: true, Interactable: true };
+
     public void SetProgress(int found, int goal) => progressBar.SetValue(found, goal);
 
     public void ShowProgress(bool show) => progressCard.SetShown(show);
@@ -45,7 +48,7 @@ public sealed partial class BonusWordsListContainer : Component
     // A level can end under the open list, which must neither greet the next one nor leave the top bar locked.
     protected override void OnDisable()
     {
-        if (Node is { Active: true, Interactable: true })
+        if (IsOpen)
             closing?.Invoke();
         Node.Active = false;
     }

@@ -31,6 +31,8 @@ public sealed class GuideWidget(string message = "", float maxWidth = 560) : Com
         if (clickAction is not null)
             button.RemoveAllListeners();
         Initial(clickAction);
+        if (button.Node.Active)
+            button.Interactable = true;
     }
 
     /// <summary>Adds to what the button does.</summary>

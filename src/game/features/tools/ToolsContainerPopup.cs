@@ -35,13 +35,16 @@ public sealed partial class ToolsContainerPopup : Popup
         foreach (var kind in RewardItemUI.Kinds)
             ShowCount(kind, UserInfo.Instance.GetFreeToolTimes(kind));
 
-        // Started first, so that the popup closes whatever becomes of the collection.
+        // Started first, so that the popup closes whatever becomes of the collection. One that credited nothing is only
+        // reported.
+        var isCredited = false;
         Delay(ShowSeconds, () =>
         {
             Hide(false);
-            Complete(inData);
+            if (isCredited)
+                Complete(inData);
         });
-        Collect(inData, "收集奖励", Animate);
+        isCredited = Collect(inData, "收集奖励", Animate);
     }
 
     public override void BeforeHide()
@@ -54,8 +57,8 @@ public sealed partial class ToolsContainerPopup : Popup
     public override void ProcessWhenFailedDisplay(object?[] parameters)
     {
         Log.Warn(LogTag, "弹窗无法展示,直接收集奖励");
-        Collect(parameters, "直接收集奖励", _ => GameController.Instance.RenewCoinToUI(false));
-        Complete(parameters);
+        if (Collect(parameters, "直接收集奖励", _ => GameController.Instance.RenewCoinToUI(false)))
+            Complete(parameters);
     }
 
     /// <summary>Where the icons of so many items spread to before they fly: one each up to five, and nine for more.</summary>
@@ -67,12 +70,15 @@ public sealed partial class ToolsContainerPopup : Popup
         _ => PosBiasTemplate,
     };
 
-    static void Collect(object?[] input, string failure, Action<CollectRewardContext> present)
+    /// <returns>Whether the reward was credited, which a failure of the show after it does not undo.</returns>
+    static bool Collect(object?[] input, string failure, Action<CollectRewardContext> present)
     {
+        var isCredited = false;
         try
         {
             var context = input.Arg<CollectRewardContext>(0) ?? throw new ArgumentException("There is no reward to collect.");
             PendingRewards.Instance.Credit(context);
+            isCredited = true;
             if (context.Rewards.Keys.Any(kind => kind != RewardType.Coin))
                 CommHelper.PlayAudio(ResPath.CollectTool);
             present(context);
@@ -81,6 +87,8 @@ public sealed partial class ToolsContainerPopup : Popup
         {
             EventLog.Instance.ReportException(LogTag, failure, e);
         }
+
+        return isCredited;
     }
 
     static void Complete(object?[] input)

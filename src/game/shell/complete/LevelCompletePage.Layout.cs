@@ -4,7 +4,7 @@ public sealed partial class LevelCompletePage
 {
     const float LeftSide = 104, RightSide = 976;
     const float UpperSide = 776, LowerSide = 980;
-    const float WordsRow = 930, DailyWordsRow = 1456;
+    const float WordsRow = 960, DailyWordsRow = 1456;
     const float ButtonRow = 1690;
     const float ButtonWidth = 640;
 

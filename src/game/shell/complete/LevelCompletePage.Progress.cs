@@ -47,8 +47,7 @@ public sealed partial class LevelCompletePage
     {
         var score = level.CurrentScores;
         scoreButton.DriftIn(Entrance.FromAbove);
-        if (score > 0)
-            currentLevelScore.DriftIn(Entrance.FromRight);
+        currentLevelScore.DriftIn(Entrance.FromRight);
         yield return Wait.Seconds(CategoryDelay);
         levelProgress.Appear(level);
         yield return Wait.Seconds(ScoreFlightDelay);

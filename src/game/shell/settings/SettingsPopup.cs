@@ -97,6 +97,6 @@ public sealed partial class SettingsPopup : Popup
         if (clickCount < FirstLoggingTap)
             return;
         Log.LogLevel = new LogType(2 << (clickCount - FirstLoggingTap));
-        EngineLog.Info($"LogType:{Log.LogLevel}");
+        EngineLog.Info($"LogType:{Log.LogLevel.Level}");
     }
 }

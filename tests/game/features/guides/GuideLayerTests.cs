@@ -34,4 +34,17 @@ public class GuideLayerTests : GameTest
 
         Assert.Equal([2], clicks);
     }
+
+    [Fact]
+    public void AShownBubbleTakesATapEvenIfItsButtonWasSwitchedOff()
+    {
+        var clicks = 0;
+        guide.ShowCommonMsg("One", true, () => clicks++, GuideWidget.Centre, 0, 0);
+        guide.Node.Find("GuideButton")!.Get<QVButton>()!.Interactable = false;
+
+        guide.ShowCommonMsg("Two", true, () => clicks++, GuideWidget.Centre, 0, 0);
+        guide.Tap("GuideButton");
+
+        Assert.Equal(1, clicks);
+    }
 }

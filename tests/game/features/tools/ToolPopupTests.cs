@@ -30,6 +30,35 @@ public class ToolPopupTests : GameTest
     }
 
     [Theory]
+    [InlineData(false, "收集奖励")]
+    [InlineData(true, "直接收集奖励")]
+    public void ACollectionWithoutARewardReportsItselfAndDoesNothingElse(bool duringAnother, string failure)
+    {
+        var (coins, isDone) = (Player.Coins, false);
+        if (duringAnother)
+            Open(PageId.ToolsContainerPopup, new RewardEntity { RewardQuantity = 7 }.ToCollect(_ => null));
+
+        Open(PageId.ToolsContainerPopup, "no reward", () => { isDone = true; });
+        Stage.RunFor(2);
+
+        var isOpen = Popups.CheckPopupIsActive(PageId.ToolsContainerPopup);
+        Assert.Equal((false, false, coins + (duringAnother ? 7 : 0)), (isDone, isOpen, Player.Coins));
+        Assert.Contains($", {failure}:", Reports.Dequeue());
+    }
+
+    [Fact]
+    public void TheHintForAVideoTurnsItsLightOnceIn20Seconds()
+    {
+        var offer = Open(PageId.ContinousErrorTipWatchAdPopup);
+        var light = offer.Node.Find("Rays")!;
+        var start = light.Rotation;
+
+        Stage.RunFor(5);
+
+        Assert.Equal(-90, MathF.Round(light.Rotation - start), 1);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void TheFreeToolComesWithAFinishedVideoOnly(bool finished)

@@ -45,6 +45,25 @@ public sealed class CrossRulesTests : CrossGameTest
     }
 
     [Fact]
+    public void TheBonusWordsButtonLeavesItsOpenListOpenAndTheTopBarLocked()
+    {
+        Open(Cats());
+        View.OnWordSelected("CAST");
+        var list = View.Node.GetBelow<BonusWordsListContainer>(includeInactive: true)!;
+        (bool Open, bool TopBarLocked) After(Element page, string button)
+        {
+            page.Tap(button);
+            Run(1);
+            return (list.Node.ActiveInHierarchy, !UIController.Instance.TopContainerCG.BlocksInput);
+        }
+
+        Assert.Equal((true, true), After(View, "BonusWordsButton"));
+        Assert.Equal((true, true), After(View, "BonusWordsButton"));
+        Assert.Equal((false, false), After(list, "CloseButton"));
+        Assert.Equal((true, true), After(View, "BonusWordsButton"));
+    }
+
+    [Fact]
     public void BoardsOfEveryShippedSizeAreCentredAndReadable()
     {
         Player.RateStar = 5;

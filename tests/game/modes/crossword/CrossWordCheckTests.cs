@@ -112,6 +112,21 @@ public sealed class CrossWordCheckTests : CrossGameTest
     }
 
     [Fact]
+    public void ACoinWordStaysACoinWordForTheBeesAfterItsCoinWasPaidAndTheLevelReopened()
+    {
+        var cats = Cats(coinsOnCats: 2);
+        Game.BeeTimes = 0;
+        Open(cats);
+        Reveal("CATS", 2);
+        Leave();
+
+        Game.BeeTimes = 10;
+        Open(cats, seconds: 6);
+        Assert.Equal((".ATS....", 8, 1001), (Shown, Game.BeeTimes, Player.Coins));
+        Assert.Equal([2], cats.GetLevelWordData("CATS")!.CoinIndices);
+    }
+
+    [Fact]
     public void BeesWaitUntilAPopupOverTheLevelHasClosed()
     {
         Game.BeeTimes = 1;

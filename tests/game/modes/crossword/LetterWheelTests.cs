@@ -108,14 +108,16 @@ public sealed class LetterWheelTests : GameTest
     }
 
     [Fact]
-    public void ASplineWithGivenEndSlopesReproducesACubic()
+    public void ASplineWithGivenEndSlopesReproducesACubicAlsoBeyondItsKnots()
     {
         var spline = new CubicSpline();
 
         spline.Fit([0, 1, 3, 4], [0, 1, 27, 64], startSlope: 0, endSlope: 48);
 
         Assert.Equal((8, 12), (Math.Round(spline.Eval([2])[0], 3), Math.Round(spline.EvalSlope([2])[0], 3)));
-        Assert.Throws<ArgumentException>(() => spline.Eval([3.5f, 0.5f]));
+        Assert.Equal([-1, -0.125, 125], spline.Eval([-1, -0.5f, 5]).Select(value => Math.Round(value, 3)));
+        float[][] unsorted = [[3.5f, 0.5f], [3.5f, 3.2f], [-0.5f, -1]];
+        Assert.All(unsorted, positions => Assert.Throws<ArgumentException>(() => spline.Eval(positions)));
     }
 
     static void Swipe(params Vector2[] points)

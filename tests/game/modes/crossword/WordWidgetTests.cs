@@ -23,6 +23,25 @@ public sealed class WordWidgetTests : CrossGameTest
     }
 
     [Fact]
+    public void AWrongWordShakesTheBannerForHalfASecondBeforeItFades()
+    {
+        var banner = new SelectedLetters();
+        Stage.Root.Add(banner);
+        var frame = banner.Node.Children[0];
+        banner.SetSelectedLetters("TCA", Palette.Teal);
+
+        // Each step moves for 0.05 s and rests for as long; it is looked at in its rest.
+        banner.SetWrong();
+        List<(float X, float Alpha)> shake = [];
+        for (Run(0.08f); shake.Count < 5; Run(0.1f))
+            shake.Add((MathF.Round(frame.X), frame.Alpha));
+
+        Assert.Equal([(-10, 1), (10, 1), (-10, 1), (10, 1), (0, 1)], shake);
+        Run(0.2f);
+        Assert.Equal(0, frame.Alpha);
+    }
+
+    [Fact]
     public void TheWheelCanSpellAWordByItselfWithoutSubmittingIt()
     {
         Open(Cats());

@@ -119,6 +119,8 @@ public class QuotesGameTests : QuotesTest
 
         Assert.False(level.HasFoundBonusWords() || View.Node.Find("Finger")!.ActiveInHierarchy);
         Assert.DoesNotContain("Connect the word TREE", View.Texts());
+        Stage.RunFor(3);
+        Assert.All(View.Node.Find("Dots")!.Children, dot => Assert.Equal((false, 0f), (dot.Active, dot.Alpha)));
     }
 
     [Fact]

@@ -58,6 +58,25 @@ public class QuotesMapTests : QuotesTest
     }
 
     [Fact]
+    public void WithoutASlotForTheNextLevelTheMapChoosesNoLevelAndTakesInputAgain()
+    {
+        (Player.PassedLevel, Player.PassedQuoteLevelNum) = (600, 2);
+
+        // As if the next level's sub-map had been dealt out of the list when the show looks for it.
+        var list = Map.Node.GetBelow<LoopVerticalScrollRect>(includeInactive: true)!;
+        list.onViewGameObjectChanged += _ =>
+        {
+            foreach (var slot in Map.Node.GetAllBelow<QuotesLevelItemUI>(includeInactive: true).Where(slot => slot.Shows(4, false)))
+                slot.SetData(null, null, false);
+        };
+        Solve(3);
+        RunUntil(() => TopPopup == PageId.QuotesLevelMapPopup);
+        Stage.RunFor(4);
+
+        Assert.Equal((PageId.QuotesLevelMapPopup, false), (TopPopup, Map.Node.Find("InputShield")!.Active));
+    }
+
+    [Fact]
     public void AFriendStandsOnTheirNextLevelUnderTheirNameAsItIsWritten()
     {
         const string name = "<size=400>Ann";

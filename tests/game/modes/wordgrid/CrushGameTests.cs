@@ -205,6 +205,22 @@ public class CrushGameTests : GameTest
     }
 
     [Fact]
+    public void TheWordListWrapsItsRowsWithinItsOwnWidth()
+    {
+        StartWordGrid();
+
+        // Three words that fill 1014 of the 88-unit tiles' row.
+        Open(PlainLevel, "CATS DOG PIG", "CATS/DOG./PIG.");
+        Run(seconds: 2);
+
+        var list = Stage.Root.GetBelow<WordListHandler>()!.Node.CanvasRect;
+        var slots = Stage.Root.GetBelow<WordListHandler>()!.Node.GetAllBelow<WordContainer>().Select(slot => slot.Node.CanvasRect).ToList();
+        Assert.Equal(3, slots.Count);
+        var room = list.Inflated(0.5f);
+        Assert.All(slots, slot => Assert.True(room.Contains(slot.Min) && room.Contains(slot.Max), $"{slot} juts out of {list}."));
+    }
+
+    [Fact]
     public void CloudProgressReachesEveryListenerWhenNoWordGridIsLoaded()
     {
         StartGame();

@@ -36,6 +36,24 @@ public class GridRulesTests : GameTest
             Boards.Scan(board, words).Select(place => $"{place.word} {Text(place.Cells.First())} {Text(place.Cells.Last())}")));
 
     [Theory]
+    [InlineData("xTxAC", "CAT 0,0 0,1 0,2", "CATxx")]
+    [InlineData("OTxxxx/xxxxxx/TOxxxx", "TOOT 0,2 0,3 0,4 0,5", "xxxxxx/xxxxxx/xxTOOT")]
+    [InlineData("xAxx", "CAT 0,1 0,2 0,3", "xxAx")]
+    [InlineData("..../CATx", "CAT 1,0 1,1 1,2", "..../CATx")]
+    [InlineData("xxExxx/xxSxxx/UQIPxx", "USE 0,3 1,3 2,3; QUIP 0,2 0,3 0,4 0,5", "xxxExx/xxxSxx/xxQUIP")]
+    public void GuideWordsTakeTheirCellsByExchangingLettersAndSkipWhatTheBoardLacks(string before, string words, string after)
+    {
+        var board = Boards.Parse(before);
+        static (int, int) Cell(string text) => text.Split(',') is [var row, var col] ? (int.Parse(row), int.Parse(col)) : default;
+        var wordCells = words.Split("; ").Select(word => word.Split(' '))
+            .ToDictionary(parts => parts[0], parts => parts[1..].Select(Cell).ToList());
+
+        DailyGuideWords.SwapGridTile(board, wordCells);
+
+        Assert.Equal(after, board.Picture());
+    }
+
+    [Theory]
     [InlineData(2, 1, "0,0 1,0 2,0")]
     [InlineData(2, 2, "0,0 0,1 0,2")]
     [InlineData(-1, -2, "0,0 0,-1 0,-2")]

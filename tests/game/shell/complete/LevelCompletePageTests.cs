@@ -31,6 +31,22 @@ public class LevelCompletePageTests : GameTest
     }
 
     [Fact]
+    public void AFirstCompletionShowsTheLevelsScoreAlsoWhenItIsNothing()
+    {
+        StartGame();
+        Player.PassedLevel = 6;
+        var view = BareView.Create().Open(7);
+        Assert.Equal(0, view.CurrentLevel.CurrentScores);
+
+        view.Finish();
+        Stage.RunFor(2.5f);
+
+        var widget = Page.GetBelow<CurrentLevelScore>(includeInactive: true)!;
+        Assert.True(widget.Node.ActiveInHierarchy && widget.Node.AlphaInHierarchy > 0.9f);
+        Assert.Contains("0", widget.Texts());
+    }
+
+    [Fact]
     public void TheLastLevelLeadsHome()
     {
         StartGame();

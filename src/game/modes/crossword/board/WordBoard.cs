@@ -151,11 +151,12 @@ public abstract class WordBoard : UIVellBehaviour
         coinsToAward.ForEach(coin => coin.Active = false);
     }
 
-    // The flag goes at once: a crossing word may be shown before this word's letters have landed.
+    // Marked paid at once, as a crossing word may be shown before this word's letters have landed. The coin stays on
+    // the cell, since the bees pass over the words that carry coins.
     static List<Node> TakeCoins(List<WordBoardCell> cells, bool awardCoins)
     {
-        var paying = cells.FindAll(cell => awardCoins && cell.HasCoin && cell.IsBlank);
-        cells.ForEach(cell => cell.HasCoin = false);
+        var paying = awardCoins ? cells.FindAll(cell => cell.HasCoin && cell.IsBlank && !cell.IsCoinPaid) : [];
+        paying.ForEach(cell => cell.IsCoinPaid = true);
         return paying.ConvertAll(cell => cell.Coin);
     }
 

@@ -32,6 +32,9 @@ public sealed partial class WordBoardCell : UIVellBehaviour, ICoinCell
 
     public bool HasCoin { get; set; }
 
+    /// <summary>Its coin is on its way to the counter, or there already.</summary>
+    public bool IsCoinPaid { get; set; }
+
     public bool HasStar { get; private set; }
 
     public Node Coin => coinObject.Node;
@@ -42,7 +45,8 @@ public sealed partial class WordBoardCell : UIVellBehaviour, ICoinCell
     {
         foreach (var part in Node.Descendants().Append(Node))
             part.KillTweens();
-        (Row, Col, HasCoin, HasStar, look) = (row, col, hasCoin, false, CellLook.For(ThemeLook.Current, isDailyPuzzle));
+        (Row, Col, HasCoin, IsCoinPaid, HasStar) = (row, col, hasCoin, false, false);
+        look = CellLook.For(ThemeLook.Current, isDailyPuzzle);
         this.Tall(isDailyPuzzle ? CellDailyPuzzleHeight : CellNormalHeight).At(0, 0).Rotated(0).Faded(1);
         (letterBackground.Sprite, backgroundImage.Color, Coin.Flip) = (look.Found, Color.White, 0);
         button.Scaled(1);

@@ -22,7 +22,13 @@ public sealed class CrossGmaeFirstLevelGuide(LetterWheel letterWheel) : BaseBeha
         StartRoutine(letterWheel.GuidAnimatorFingerLine(wordData, isFirst, finger, lineL));
     }
 
-    public void Hide() => this.SetShown(false);
+    /// <summary>Stops the finger and clears the strokes, so that nothing of this word shows when the guide comes back.</summary>
+    public void Hide()
+    {
+        StopAllRoutines();
+        LetterWheel.Wipe(lineL);
+        this.SetShown(false);
+    }
 
     // The strokes lie under the wheel's letters, and the finger over them.
     protected override void BuildLayout() =>

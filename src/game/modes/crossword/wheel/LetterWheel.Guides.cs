@@ -46,6 +46,16 @@ public sealed partial class LetterWheel
         StartCoroutine(GuidAnimator(wordData, isFirst));
     }
 
+    /// <summary>Hides what a demonstration drew, transparent for the next one.</summary>
+    public static void Wipe(IEnumerable<Element> marks)
+    {
+        foreach (var mark in marks)
+        {
+            mark.KillTweens();
+            mark.Faded(0).SetShown(false);
+        }
+    }
+
     static void Conceal(Element finger, Element[] marks)
     {
         foreach (var part in marks.Append(finger))

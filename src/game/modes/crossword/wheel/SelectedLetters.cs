@@ -67,7 +67,9 @@ public sealed class SelectedLetters : UIVellBehaviour
     {
         foreach (var side in new[] { -1, 1, -1, 1, 0 })
         {
+            // Each step rests as long as it moves.
             UIAnimation.PositionX(container, side * ShakeAmount, ShakeAnimDuration).Play();
+            yield return Wait.Seconds(ShakeAnimDuration);
             yield return Wait.Seconds(ShakeAnimDuration);
         }
 

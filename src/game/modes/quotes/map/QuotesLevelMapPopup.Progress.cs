@@ -41,7 +41,8 @@ public sealed partial class QuotesLevelMapPopup
             yield return Wait.Seconds(WelcomeSeconds);
         }
 
-        if (IsActive)
+        // Without a slot for the current level there is nothing to show the choice on, so the player makes it.
+        if (IsActive && curItem is not null)
             OnLevelSelected(movesOn ? Levels.GetNextLevel() : null);
         yield return Wait.Seconds(MarkerPause);
         inputShield.Active = false;

@@ -25,7 +25,13 @@ public sealed class QuotesFirstLevelGuide(LetterWheel letterWheel) : BaseBehavio
         StartCoroutine(letterWheel.GuidAnimatorFinger(wordData, isFirst, finger, pointListL));
     }
 
-    public void Hide() => this.SetShown(false);
+    /// <summary>Stops the finger and clears the dots, so that nothing of this word shows when the guide comes back.</summary>
+    public void Hide()
+    {
+        StopAllRoutines();
+        LetterWheel.Wipe(pointListL.SelectMany(dots => dots));
+        this.SetShown(false);
+    }
 
     protected override void BuildLayout() => this.Hidden().Containing(linePointContainer, finger.Named("Finger"));
 }

@@ -1,28 +1,39 @@
 namespace Quillory;
 
-/// <summary>The two words of the first daily puzzle's guide, a bonus word that stands on a puzzle word, and their fixed cells.</summary>
+/// <summary>Fixes words to given cells of a board by exchanging its letters, as the first daily puzzle's guide does.</summary>
 public static class DailyGuideWords
 {
-    public static readonly SelectableWord Bonus = new("USE", 0, 3, isVertical: true, isReversed: false);
-    public static readonly SelectableWord Puzzle = new("QUIP", 0, 2, isVertical: false, isReversed: false);
-
-    static IEnumerable<((int Row, int Col) Cell, char Letter)> Letters =>
-        Bonus.Cells.Zip(Bonus.word).Union(Puzzle.Cells.Zip(Puzzle.word));
-
-    public static bool AreIn(LevelData level) => level.IsWordInLevel(Puzzle.word)
-        && !level.IsWordInLevel(Bonus.word)
-        && Bonus.word.All(letter => level.WordSet.Any(word => word.Contains(letter)));
-
     /// <summary>Letters are only exchanged, so every fixed cell must hold one already.</summary>
-    public static bool FitOn(BoardData data) => Letters.All(place => data.LetterAt(place.Cell) != BoardData.Empty);
+    public static bool FitOn(BoardData data, IReadOnlyDictionary<string, List<(int Row, int Col)>> wordCells) =>
+        Places(wordCells).All(place => data.LetterAt(place.Cell) != BoardData.Empty);
 
-    /// <summary>Exchanges letters until both words lie on their cells.</summary>
-    public static void SwapGridTile(BoardData data)
+    /// <summary>
+    /// Word by word and letter by letter, takes the letter from the first cell that holds it, row by row from the bottom,
+    /// and leaves alone the cells already fixed. A letter that the board lacks, or a cell without a letter, is skipped.
+    /// </summary>
+    public static void SwapGridTile(BoardData data, IReadOnlyDictionary<string, List<(int Row, int Col)>> wordCells)
     {
-        foreach (var ((row, col), letter) in Letters)
+        HashSet<(int Row, int Col)> fixedCells = [];
+        foreach (var (cell, letter) in Places(wordCells))
         {
-            var from = data.LetterCells().First(cell => data.LetterAt(cell) == letter);
-            (data.board[from.Row][from.Col], data.board[row][col]) = (data.board[row][col], letter);
+            var held = data.LetterAt(cell);
+            if (held == BoardData.Empty)
+                continue;
+            if (held != letter)
+            {
+                if (TakeFrom(data, letter, fixedCells) is not { } from)
+                    continue;
+                (data.board[from.Row][from.Col], data.board[cell.Row][cell.Col]) = (held, letter);
+            }
+
+            fixedCells.Add(cell);
         }
     }
+
+    static (int Row, int Col)? TakeFrom(BoardData data, char letter, HashSet<(int Row, int Col)> fixedCells) =>
+        data.LetterCells().Where(cell => data.LetterAt(cell) == letter && !fixedCells.Contains(cell))
+            .Select(cell => ((int Row, int Col)?)cell).FirstOrDefault();
+
+    static IEnumerable<((int Row, int Col) Cell, char Letter)> Places(IReadOnlyDictionary<string, List<(int Row, int Col)>> wordCells) =>
+        wordCells.SelectMany(entry => entry.Value.Zip(entry.Key));
 }

@@ -11,8 +11,8 @@ public sealed partial class CrushGame
 
     List<SelectableWord> SelectableWords => Progress.SelectableWords;
 
-    /// <param name="guidedTries">0 for a level without the daily guide.</param>
-    void CreateInitialBoardData(int guidedTries)
+    /// <param name="guidedTries">How many more boards may be made in search of one that the guide's words fit on.</param>
+    void CreateInitialBoardData(int guidedTries = GuidedBoardTries)
     {
         var levelData = CurrentLevel.levelData;
         List<string> words = [.. levelData.Words.Select(word => word.Word).OrderByDescending(word => word.Length)];
@@ -20,8 +20,8 @@ public sealed partial class CrushGame
         var (rows, cols) = BoardSize.CalculateSize(levelData, words, true, least, least, gridHandler.Node.Size);
         Request(new() { LevelData = levelData, Words = words, Rows = rows, Cols = cols }, (board, retryTimes) =>
         {
-            isDailyGuideSet = guidedTries > 0 && DailyGuideWords.FitOn(board);
-            if (!isDailyGuideSet && guidedTries > 1)
+            isDailyGuideSet = GuidesDailyPuzzle && DailyGuideWords.FitOn(board, guideDicWordPos);
+            if (!isDailyGuideSet && GuidesDailyPuzzle && guidedTries > 1)
                 CreateInitialBoardData(guidedTries - 1);
             else
                 OnBoardCreated(board, retryTimes);
@@ -32,7 +32,7 @@ public sealed partial class CrushGame
     {
         Log.Info(LogTag, $"生成布局完成,行数:{board.rows},列数:{board.cols}");
         if (isDailyGuideSet)
-            DailyGuideWords.SwapGridTile(board);
+            DailyGuideWords.SwapGridTile(board, guideDicWordPos);
         ShowBoard(board);
         ReportRetries("AutoCreateGridLayout", $"重试[{retryTimes}]次生成布局成功", board, retryTimes);
     }

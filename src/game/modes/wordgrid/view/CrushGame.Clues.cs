@@ -9,13 +9,34 @@ public sealed partial class CrushGame
     const float SlowBubble = 0.7f;
     const float QuickBubble = 0.2f;
 
+    /// <summary>The first daily puzzle's guide teaches with this bonus word, which stands on this puzzle word.</summary>
+    public const string GuideBonusWord = "USE", GuidePuzzleWord = "QUIP";
+
     /// <summary>The board has the daily guide's words on their cells, and the guide has not ended.</summary>
     bool isDailyGuideSet;
 
+    /// <summary>The cells that the guide of the first daily puzzle fixes its words to; empty in any other level.</summary>
+    readonly Dictionary<string, List<(int Row, int Col)>> guideDicWordPos = [];
+
     bool IsFirstDailyPuzzle => IsDaily && IsFirstStart && !Player.GuidContext.HasPlayDailyPuzzle;
 
-    bool CanGuideDailyPuzzle =>
-        DailyGuideWords.AreIn(CurrentLevel.levelData) && GameDataHelper.Instance.AllWords.Contains(DailyGuideWords.Bonus.word);
+    // Letters are only exchanged, so the level must bring every letter of the bonus word.
+    bool CanGuideDailyPuzzle => CurrentLevel.levelData is var level
+        && level.IsWordInLevel(GuidePuzzleWord) && !level.IsWordInLevel(GuideBonusWord)
+        && GuideBonusWord.All(letter => level.WordSet.Any(word => word.Contains(letter)));
+
+    /// <summary>Asked only when the board is made, as the word library may still be loading when the level opens.</summary>
+    bool GuidesDailyPuzzle => guideDicWordPos.Count > 0 && GameDataHelper.Instance.AllWords.Contains(GuideBonusWord);
+
+    /// <summary>Row 0 is the bottom row: the bonus word stands on the second letter of the puzzle word.</summary>
+    void FillGuideWordCells()
+    {
+        guideDicWordPos.Clear();
+        if (!IsFirstDailyPuzzle || !CanGuideDailyPuzzle)
+            return;
+        guideDicWordPos[GuideBonusWord] = [(0, 3), (1, 3), (2, 3)];
+        guideDicWordPos[GuidePuzzleWord] = [(0, 2), (0, 3), (0, 4), (0, 5)];
+    }
 
     void StartDailyGuide()
     {
@@ -23,34 +44,40 @@ public sealed partial class CrushGame
         Player.GuidContext.HasPlayDailyPuzzle = true;
         backBtn.Node.SortingOrder = GridDepth.GuidedBoard;
         HoldBoard();
-        var bonus = DailyGuideWords.Bonus;
-        AskToTrace(bonus, Config.Msg3, bonus.Cells.Last(), GuideDelay, SlowBubble);
+        if (guideDicWordPos.GetValueOrDefault(GuideBonusWord) is { } bonus)
+            AskToTrace(GuideBonusWord, bonus, Config.Msg3, bonus[^1], GuideDelay, SlowBubble);
     }
 
-    void AskToTrace(SelectableWord place, string message, (int Row, int Col) bubbleCell, float delay, float fade)
+    void AskToTrace(string word, List<(int Row, int Col)> cells, string message, (int Row, int Col) bubbleCell, float delay, float fade)
     {
-        dailyPuzzleGuide.ShowFingerGuideAnim(place.Cells, fingerFlag: true, spyglassFlag: false, overlayFlag: true, delay);
-        guide.ShowCommonMsg(string.Format(message, place.word), false, null, PositionOf(bubbleCell), delay, fade);
+        dailyPuzzleGuide.ShowFingerGuideAnim(cells, fingerFlag: true, spyglassFlag: false, overlayFlag: true, delay);
+        guide.ShowCommonMsg(string.Format(message, word), false, null, PositionOf(bubbleCell), delay, fade);
     }
 
     IEnumerator<Wait> ExplainClues()
     {
-        var (bonus, puzzle) = (DailyGuideWords.Bonus, DailyGuideWords.Puzzle);
-        Sweep(bonus.Cells, bonus.Cells.Intersect(puzzle.Cells), guideFlag: true, overlayFlag: true);
+        if (guideDicWordPos.GetValueOrDefault(GuideBonusWord) is not { } bonus
+            || guideDicWordPos.GetValueOrDefault(GuidePuzzleWord) is not { } puzzle)
+        {
+            yield break;
+        }
+
+        Sweep(bonus, bonus.Intersect(puzzle), guideFlag: true, overlayFlag: true);
         yield return Wait.Seconds(SpyglassSeconds);
-        dailyPuzzleGuide.ShowFingerGuideAnim(puzzle.Cells, fingerFlag: false, spyglassFlag: false, overlayFlag: true, delay: 0);
+        dailyPuzzleGuide.ShowFingerGuideAnim(puzzle, fingerFlag: false, spyglassFlag: false, overlayFlag: true, delay: 0);
         yield return Wait.Seconds(LightingSeconds);
-        guide.ShowCommonMsg(Config.Msg4, true, AskForPuzzleWord, PositionOf(puzzle.CellOf(0)), 0, SlowBubble);
+        guide.ShowCommonMsg(Config.Msg4, true, AskForPuzzleWord, PositionOf(puzzle[0]), 0, SlowBubble);
 
         void AskForPuzzleWord()
         {
             guide.HideCommonMsg();
-            AskToTrace(puzzle, Config.Msg5, puzzle.CellOf(0), 0, QuickBubble);
+            AskToTrace(GuidePuzzleWord, puzzle, Config.Msg5, puzzle[0], 0, QuickBubble);
         }
     }
 
     void EndDailyGuide()
     {
+        guideDicWordPos.Clear();
         ReleaseBoard();
         ShowMask(true);
         guide.ShowCommonMsg(Config.Msg6, true, ClearGuide, GuideWidget.Centre, GuideDelay, SlowBubble);

@@ -110,6 +110,7 @@ public sealed partial class CrushGame : GameBase
         levelBeginHintContainer.SetActive(true);
         wordListHandler.Setup(CurrentLevel);
         wordListHandler.Scaled(0);
+        FillGuideWordCells();
         yield return Wait.Seconds(BannerSeconds);
 
         // Progress that was restored with every word found has no board to show, and is completing by itself.
@@ -118,7 +119,7 @@ public sealed partial class CrushGame : GameBase
         if (Progress.boardData is { } saved)
             ShowBoard(saved);
         else
-            CreateInitialBoardData(IsFirstDailyPuzzle && CanGuideDailyPuzzle ? GuidedBoardTries : 0);
+            CreateInitialBoardData();
     }
 
     IEnumerator<Wait> DelayShow()

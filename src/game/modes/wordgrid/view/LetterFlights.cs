@@ -7,7 +7,7 @@ public sealed class LetterFlights : Component
     const float ListSeconds = 0.7f;
 
     /// <summary>How far a letter swings to the side on its way to the word list.</summary>
-    const float ListSwing = 120;
+    const float ListSwing = 20;
 
     const float BonusSeconds = 0.5f;
     const float BonusStagger = 0.05f;

@@ -47,11 +47,25 @@ public sealed class WordContainer : QVButton
 
     protected override void Initial() => AddListener(() =>
     {
-        if (!IsFound)
-            return;
-        Log.Info(nameof(WordContainer), foundWordText.Text);
-        PopupManager.Instance.Insert(PageId.WordDictionaryPopup, new List<string> { foundWordText.Text });
+        if (IsFound && foundWordText.Text.Length > 0)
+            OpenEntry(foundWordText.Text);
     });
+
+    /// <summary>The level-complete screen shows a copy of the list, whose found words must still open their entries.</summary>
+    protected override Component CreateCopy()
+    {
+        var copy = (QVButton)base.CreateCopy();
+        var word = foundWordText.Text;
+        if (IsFound && word.Length > 0)
+            copy.AddListener(() => OpenEntry(word));
+        return copy;
+    }
+
+    static void OpenEntry(string word)
+    {
+        Log.Info(nameof(WordContainer), word);
+        PopupManager.Instance.Insert(PageId.WordDictionaryPopup, new List<string> { word });
+    }
 
     void Repaint(ThemeLook look) =>
         (foundWordContainer.Sprite, foundWordText.Color) = (Look.Tile(Node.Height, look.FoundTile), look.FoundTile.Text);

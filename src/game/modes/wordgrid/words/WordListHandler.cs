@@ -23,7 +23,7 @@ public sealed class WordListHandler : UIVellBehaviour
         Clear();
         var size = TileSizeInfo.GetSize(level.levelData);
         list.Gap = size.verticalSapce;
-        foreach (var words in size.Wrap(level.levelData.Words.Select(word => word.Word), MaxWidth))
+        foreach (var words in size.Wrap(level.levelData.Words.Select(word => word.Word), MathF.Min(Node.Width, MaxWidth)))
         {
             var row = rowPool.GetObject<Row>(list).Gapped(size.spaceBetweenWords);
             words.ForEach(word => AddWord(word, row, size, level));

@@ -88,6 +88,14 @@ public sealed partial class GroupLeaderBoardPopup : Popup
 
     void Display(List<GroupLeaderBoardEntity> board)
     {
+        aloneText.SetShown(!HasBoard);
+        scrollRect.SetShown(board.Count > 0);
+        if (board.Count == 0)
+        {
+            Log.Warn(LogTag, "分组排榜行数据为空");
+            return;
+        }
+
         ShowStanding();
         if (rows.Count == board.Count)
         {
@@ -107,7 +115,6 @@ public sealed partial class GroupLeaderBoardPopup : Popup
             row.Initial(entity, coins, BoardRow.MedalFor(entity.Rank), pile, entity.Rank);
         }
         scrollRect.ScrollToStart();
-        aloneText.SetShown(!HasBoard);
     }
 
     void ShowStanding()

@@ -76,11 +76,13 @@ public sealed class CubicSpline
         if (slopes.Length == 0)
             throw new ArgumentException("Fit must be called before you can evaluate.");
 
-        var left = 0;
+        // Beyond the knots, the end intervals' cubics carry on.
+        var (left, previous) = (0, float.NegativeInfinity);
         foreach (var position in positions)
         {
-            if (position < xOrig[left])
+            if (position < previous)
                 throw new ArgumentException("The X values to evaluate must be sorted.");
+            previous = position;
             while (left + 2 < xOrig.Length && position > xOrig[left + 1])
                 left++;
 
