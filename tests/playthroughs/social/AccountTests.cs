@@ -45,6 +45,17 @@ public class AccountTests
     }
 
     [Fact]
+    public void AnotherAccountGetsNoneOfTheOldOnesPopups()
+    {
+        using var game = new GameRun("--passed", "40");
+        LogIn(game).Wait(2).Tap("ClaimButton").Wait(3).Quit();
+
+        game.Restart("--date", "2027-01-16T12:00:00Z").Tap("Sam Rivers").Wait(2).Tap("ClaimButton").WaitFor("LEVEL 1").Wait(8);
+        var view = game.See();
+        Assert.Equal([], view.Popups);
+    }
+
+    [Fact]
     public void AWonLevelReachesTheServerAndAllThreeBoards()
     {
         using var game = new GameRun("--passed", "6");

@@ -17,6 +17,7 @@ public class CloudComparisonTests : GameTest
         var cloud = new FirebaseEntity
         {
             PassedLevel = passed,
+            OpenGameTimes = 50,
             Coins = 900,
             GameScore = 700,
             Name = "There",
@@ -62,6 +63,7 @@ public class CloudComparisonTests : GameTest
         Assert.Equal((cloud, false, false), (Game.CloudInfo, Player.CheckUserData, Player.RemoveAds));
 
         Game.SynchronizeCloudData(false, Player.ToFirebaseEntity());
+        Assert.Equal(50, Player.OpenGameTimes);
         AssertSettled(passed: 10, coins: 50);
     }
 
