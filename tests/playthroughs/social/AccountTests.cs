@@ -52,7 +52,11 @@ public class AccountTests
 
         game.Restart("--date", "2027-01-16T12:00:00Z").Tap("Sam Rivers").Wait(2).Tap("ClaimButton").WaitFor("LEVEL 1").Wait(8);
         var view = game.See();
-        Assert.Equal([], view.Popups);
+        Assert.Empty(view.Popups);
+        Assert.False(view.Shows("GroupLeaderboardButton"));
+
+        using var data = new ServerData(Path.Combine(game.Quit().DataFolder, "server"));
+        Assert.NotEqual("Robin Vale", (string?)data.Read("UserInfo/fb_simulated-sam")!["Name"]);
     }
 
     [Fact]

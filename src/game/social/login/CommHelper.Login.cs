@@ -51,10 +51,14 @@ public partial class CommHelper
 
     static void DropOtherAccountsProgress(UserInfo user)
     {
-        user.ResetUserInfo(new UserInfo { Coins = ConfigHelper.Instance.InitialCoins, LastLoginTime = LocalNow });
+        // Guides, league dialogs, offers and gifts queued for the other account's progress; the home screen deals anew.
+        PopupManager.Instance.WithdrawAllBut(PageId.LoginTipsPage, PageId.LeaderboardPopup, PageId.SettingPopup,
+            PageId.ConsentPopup, PageId.QuitTipPopup, PageId.RatePopup);
+        GroupLeaderboardManager.Instance.ForgetAccount();
 
-        // The defaults would make the other account's portrait this one's avatar.
-        user.FacebookHeadImage = "";
+        // The defaults would make the other account's portrait this one's avatar, and its nickname this one's name.
+        (user.FacebookHeadImage, user.UserName) = ("", "");
+        user.ResetUserInfo(new UserInfo { Coins = ConfigHelper.Instance.InitialCoins, LastLoginTime = LocalNow });
         user.SetUserDefaultInfo();
 
         // The screen would go on showing the other account's coins and level.
