@@ -51,10 +51,7 @@ public partial class CommHelper
 
     static void DropOtherAccountsProgress(UserInfo user)
     {
-        // Guides, league dialogs, offers and gifts queued for the other account's progress; the home screen deals anew.
-        PopupManager.Instance.WithdrawAllBut(PageId.LoginTipsPage, PageId.LeaderboardPopup, PageId.SettingPopup,
-            PageId.ConsentPopup, PageId.QuitTipPopup, PageId.RatePopup);
-        GroupLeaderboardManager.Instance.ForgetAccount();
+        ForgetOtherAccount();
 
         // The defaults would make the other account's portrait this one's avatar, and its nickname this one's name.
         (user.FacebookHeadImage, user.UserName) = ("", "");
@@ -64,6 +61,16 @@ public partial class CommHelper
         // The screen would go on showing the other account's coins and level.
         GameController.Current?.RenewCoinToUI(false);
         EventManager.Instance.SendEvent(EventId.SynchronizedData);
+    }
+
+    // What was queued, loaded or worked out for the other account; the home screen deals its popups anew.
+    static void ForgetOtherAccount()
+    {
+        PopupManager.Instance.WithdrawAllBut(PageId.LoginTipsPage, PageId.LeaderboardPopup, PageId.SettingPopup,
+            PageId.ConsentPopup, PageId.QuitTipPopup, PageId.RatePopup);
+        GroupLeaderboardManager.Instance.ForgetAccount();
+        LeaderBoardManager.Instance.ForgetAccount();
+        SystemMessageManager.Instance.ForgetAccount();
     }
 
     static void CompleteFirstLogin(FirebaseEntity? cloudRecord)
