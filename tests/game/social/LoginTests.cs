@@ -118,6 +118,24 @@ public class LoginTests : SocialTest
 
     static bool IsPickedOut(Label figure) => figure.Color == SynchronizeItem.Highlight;
 
+    [Fact]
+    public void AnotherAccountFindsNoneOfTheGiftsThatWaitedForTheFirstOneEvenWithTheInboxOff()
+    {
+        (string, string) inbox = ("EnableSystemMessage", "true");
+        Launch(inbox);
+        Assert.Equal(1, SystemMessageManager.Instance.NumberOfRewards);
+        SaveManager.Instance.Save();
+
+        Launch();
+        LogIn();
+        Network.Account = "bob";
+        LogIn();
+        SaveManager.Instance.Save();
+        Launch(inbox);
+
+        Assert.Equal(0, SystemMessageManager.Instance.NumberOfRewards);
+    }
+
     static void LogIn()
     {
         CommHelper.LoginFaceBook(isAutoLogin: false);

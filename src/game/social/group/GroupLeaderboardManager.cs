@@ -77,6 +77,8 @@ public sealed partial class GroupLeaderboardManager : SingleInstanceBase<GroupLe
     /// </summary>
     public void ForgetAccount()
     {
+        // A section not read yet would bring the old competition back at the next start.
+        LoadSaveData();
         TaskManager.Instance.Remove(nameof(GroupLeaderboardManager));
         (Context, LeaderBoardList, mine) = (new(), [], null);
         (HasStart, hasSentMember) = (false, false);

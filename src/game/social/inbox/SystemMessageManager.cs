@@ -53,6 +53,13 @@ public sealed partial class SystemMessageManager : SingleInstanceBase<SystemMess
     /// </summary>
     public void ForgetAccount()
     {
+        // An inbox that has not started in this run still has the old account's gifts in its section.
+        if (!Context.HasLoadSaveData)
+        {
+            SaveManager.Instance.Register(this);
+            LoadSaveData();
+        }
+
         Log.Info(LogTag, $"Dropped {Context.Rewards.Count} gifts of the account that was left");
         Context.Rewards.Clear();
     }
