@@ -99,7 +99,8 @@ public sealed partial class LevelCompletePage : Screen
         ScreenManager.Instance.Show(PageId.GamePage, Lineup.Play(Id, level: next));
     }
 
-    // Saved with the passed level: the sequence that shows them is many seconds long, and the level cannot earn them again.
+    // Taken before any save that holds the passed level: the sequence that shows them is many seconds long, and the level
+    // cannot earn them again. The screen saves as it opens.
     void Earn(ActiveLevel level, bool isFirst)
     {
         (gift, piggyShare) = (null, null);
@@ -109,8 +110,6 @@ public sealed partial class LevelCompletePage : Screen
         piggyShare = PiggyBankManager.Instance.TakeLevelShare();
         if (level.levelData.IsLastLevelInCategory)
             HoldGift(level);
-        else
-            SaveManager.Instance.Save();
     }
 
     // Holding the gift saves the game.

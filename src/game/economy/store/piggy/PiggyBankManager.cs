@@ -48,8 +48,8 @@ public class PiggyBankManager : SingleInstanceBase<PiggyBankManager>, ISaveable
     public bool HasValid() => HasStart && !Context.HasPurchased;
 
     /// <summary>
-    /// Adds a newly completed level's share, unless the bank is off, bought or full. The caller saves it together with the
-    /// completion, so that a close before the button has shown it loses nothing.
+    /// Adds a newly completed level's share, unless the bank is off, bought or full. The caller takes it before the
+    /// completion is saved, so that a close before the button has shown it loses nothing.
     /// </summary>
     /// <returns>The amount before the share and whether the bank was full; none when the bank is off or bought.</returns>
     public (int Before, bool WasFull)? TakeLevelShare()
