@@ -41,6 +41,22 @@ public class PopupTests : FrameworkTest
     }
 
     [Fact]
+    public void WithdrawingAllButSomeClosesTheOthersAndForgetsTheirRequests()
+    {
+        popups.Enqueue("A", (cancelled, _) => events.Add($"closed {cancelled}"));
+        popups.Enqueue("B");
+        popups.Enqueue("C");
+        popups.Show("Banner");
+
+        popups.WithdrawAllBut("C");
+
+        Assert.Equal("C", Open);
+        Assert.Contains("closed True", events);
+        c.Hide(false);
+        Assert.Equal(("", false), (Open, popups.CheckPopupInQueue()));
+    }
+
+    [Fact]
     public void TheQueueWaitsForBlockingPopupsOnly()
     {
         popups.Show("Banner");

@@ -144,7 +144,7 @@ public class LeagueTests : SocialTest
     }
 
     [Fact]
-    public void ALoginMovesThePlayersRowAndScoreToTheNewKey()
+    public void ALoginMovesThePlayersRowAndScoreToTheNewKeyAndAnotherAccountLeavesTheCompetition()
     {
         OpenCompetition();
         Win(40);
@@ -156,10 +156,18 @@ public class LeagueTests : SocialTest
         Assert.Equal("""{"fb_ann":40}""", Written(Scores)[^1]);
         Assert.Contains("Ann Lee", Assert.Single(Written(Members + "/fb_ann")));
 
+        // Another account starts afresh, and ann's competition is not its own.
         Network.Account = "bob";
         CommHelper.LoginFaceBook(isAutoLogin: false);
         Run(0.5f);
-        Assert.Equal((30, "fb_bob"), (League.GetData().Count, League.Mine.Id));
+        Assert.Equal((false, GroupLeaderBoardStatus.Unopened), (League.HasStart, League.Context.Status));
+        Assert.Empty(Written(Members + "/fb_bob"));
+
+        // Once it has come far enough it has a competition of its own, and each point counts once.
+        Player.PassedLevel = 30;
+        OpenCompetition();
+        Win(40);
+        Assert.Equal((40, "fb_bob"), (League.Context.Score, League.Mine.Id));
     }
 
     [Theory]

@@ -48,11 +48,15 @@ public class LoginTests : SocialTest
     public void AnotherAccountStartsAfresh()
     {
         LogIn();
+        LeaderBoardManager.Instance.LoadDataCompleted(LeaderboardType.Friends, [new() { UserId = "fb_anns-friend", Score = 5 }]);
         (Player.FacebookHeadImage, Network.Account) = ("http://127.0.0.1:1/ann.png", "bob");
+        Network.Graph = _ => ScriptedNetwork.Json("""{"id":"bob","name":"Bob Ray"}""");
         LogIn();
 
         Assert.Equal((0, Config.InitialCoins), (Player.PassedLevel, Player.Coins));
         Assert.StartsWith("Inner:", Player.HeadImage);
+        Assert.Equal("Bob Ray", Player.Name);
+        Assert.DoesNotContain(LeaderBoardManager.Instance.GetData(LeaderboardType.Friends).Rows, row => row.UserId == "fb_anns-friend");
         Assert.Contains("\"PassedLevel\":0", Assert.Single(Written("UserInfo/fb_bob")));
     }
 
@@ -113,6 +117,24 @@ public class LoginTests : SocialTest
     }
 
     static bool IsPickedOut(Label figure) => figure.Color == SynchronizeItem.Highlight;
+
+    [Fact]
+    public void AnotherAccountFindsNoneOfTheGiftsThatWaitedForTheFirstOneEvenWithTheInboxOff()
+    {
+        (string, string) inbox = ("EnableSystemMessage", "true");
+        Launch(inbox);
+        Assert.Equal(1, SystemMessageManager.Instance.NumberOfRewards);
+        SaveManager.Instance.Save();
+
+        Launch();
+        LogIn();
+        Network.Account = "bob";
+        LogIn();
+        SaveManager.Instance.Save();
+        Launch(inbox);
+
+        Assert.Equal(0, SystemMessageManager.Instance.NumberOfRewards);
+    }
 
     static void LogIn()
     {

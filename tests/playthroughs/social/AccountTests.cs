@@ -45,6 +45,25 @@ public class AccountTests
     }
 
     [Fact]
+    public void AnotherAccountGetsNoneOfTheOldOnesPopupsGiftsOrName()
+    {
+        using var game = new GameRun("--passed", "40");
+        LogIn(game).Wait(2).Tap("ClaimButton").Wait(3).Quit();
+        using (var data = new ServerData(Path.Combine(game.DataFolder, "server")))
+            data.AddMessage("fb_simulated-robin", "FOR ROBIN", "Only for Robin.", "Coin", 75);
+
+        game.Restart("--date", "2027-01-16T12:00:00Z", "--set", "EnableSystemMessage=true").Tap("Sam Rivers").Wait(2)
+            .Tap("ClaimButton").WaitFor("LEVEL 1").Wait(8);
+        var view = game.See();
+        Assert.Empty(view.Popups);
+        Assert.False(view.Shows("GroupLeaderboardButton"));
+        game.Tap("InboxButton").WaitFor("All caught up");
+
+        using var server = new ServerData(Path.Combine(game.Quit().DataFolder, "server"));
+        Assert.NotEqual("Robin Vale", (string?)server.Read("UserInfo/fb_simulated-sam")!["Name"]);
+    }
+
+    [Fact]
     public void AWonLevelReachesTheServerAndAllThreeBoards()
     {
         using var game = new GameRun("--passed", "6");

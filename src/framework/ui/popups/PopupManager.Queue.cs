@@ -35,6 +35,17 @@ public sealed partial class PopupManager
         GetPopupById(id)?.Hide(true);
     }
 
+    /// <summary>
+    /// Takes back every popup, waiting or open, but those named: what was asked for no longer applies, as when the player
+    /// becomes someone else. Open ones close as cancelled.
+    /// </summary>
+    public void WithdrawAllBut(params string[] kept)
+    {
+        queue.RemoveAll(request => !request.IsRunning && !kept.Contains(request.PopupId));
+        foreach (var popup in activePopups.Where(popup => !kept.Contains(popup.Id)).ToList())
+            popup.Hide(true);
+    }
+
     /// <summary>Whether a request for that popup, or without an id any request, waits or runs.</summary>
     public bool CheckPopupInQueue(string? id = null) => queue.Exists(request => string.IsNullOrEmpty(id) || request.PopupId == id);
 

@@ -107,9 +107,7 @@ public partial class CommHelper
         MobileAdsHelper.Instance.HideBannerAd();
     }
 
-    static bool PagesAllowBanner()
-    {
-        var screens = ScreenManager.Instance;
-        return screens.GetScreenById(screens.CurrentScreenId) is { EnableShowAd: true } && PopupManager.Instance.EnableShowAd();
-    }
+    // The banner can load while the loader is still up, before any screen is current.
+    static bool PagesAllowBanner() =>
+        ScreenManager.Instance.CurrentScreen is { EnableShowAd: true } && PopupManager.Instance.EnableShowAd();
 }

@@ -78,14 +78,16 @@ public class IAPManager : SingletonComponent<IAPManager>
         bridge.BuyProduct(sourceId, productId);
     }
 
-    /// <summary>The callback hears only that billing is not ready; otherwise the answer is the restore event.</summary>
-    public void RestorePurchases(Action<ResultEntity>? callback)
+    /// <summary>The callback hears only that billing is not ready; otherwise any answer is the restore event.</summary>
+    /// <returns>Whether the restore event is still to come, for an asker that waits for it.</returns>
+    public bool RestorePurchases(Action<ResultEntity>? callback)
     {
         Log.Info(LogTag, "Restoring purchases");
         if (IsInitialized)
-            bridge.ResotrePurchase();
-        else
-            callback?.Invoke(new ResultEntity { Success = false, ErrorMsg = DefaultErrorMsg, Remark = NotReady });
+            return bridge.ResotrePurchase();
+
+        callback?.Invoke(new ResultEntity { Success = false, ErrorMsg = DefaultErrorMsg, Remark = NotReady });
+        return false;
     }
 
     public LocalPriceInfo? GetProductLocalPrice(string productId)

@@ -38,7 +38,8 @@ public sealed partial class LevelCompletePage
         }
 
         bool? pigShow = null;
-        piggyBankButton.AfterCompletedNewLevel(shown => pigShow = shown);
+        piggyBankButton.AfterCompletedNewLevel(piggyShare, shown => pigShow = shown);
+        piggyShare = null;
         yield return Wait.Until(() => pigShow is not null);
         yield return Wait.For(DelayAudio(pigShow is true));
     }

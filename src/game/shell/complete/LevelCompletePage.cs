@@ -13,6 +13,9 @@ public sealed partial class LevelCompletePage : Screen
     /// <summary>The gift that the last completed level earned, until its popup opens.</summary>
     SingRewardEntity? gift;
 
+    /// <summary>What the piggy bank held before the last completed level added its share, until the button shows it.</summary>
+    (int Before, bool WasFull)? piggyShare;
+
     public override string Id => PageId.LevelCompletedPage;
 
     public override bool EnableShowStore => true;
@@ -37,8 +40,8 @@ public sealed partial class LevelCompletePage : Screen
             _ => beeControl.SetValue(GameController.Instance.BeeTimes));
         EventManager.Instance.RegisterEventHandler(EventId.LevelCompelted, args =>
         {
-            if (args is [ActiveLevel level, true])
-                HoldGift(level);
+            if (args is [ActiveLevel level, bool isFirst])
+                Earn(level, isFirst);
         });
     }
 
@@ -96,13 +99,22 @@ public sealed partial class LevelCompletePage : Screen
         ScreenManager.Instance.Show(PageId.GamePage, Lineup.Play(Id, level: next));
     }
 
-    // Held in the same save as the passed level: its popup is many seconds away, and the level cannot earn it again.
-    void HoldGift(ActiveLevel level)
+    // Taken before any save that holds the passed level: the sequence that shows them is many seconds long, and the level
+    // cannot earn them again. The screen saves as it opens.
+    void Earn(ActiveLevel level, bool isFirst)
     {
-        gift = null;
-        if (level is not { PlayMode: PlayMode.Normal, GameCategory: not GameCategory.Quotes, levelData.IsLastLevelInCategory: true })
+        (gift, piggyShare) = (null, null);
+        if (!isFirst || level is not { PlayMode: PlayMode.Normal, GameCategory: not GameCategory.Quotes })
             return;
 
+        piggyShare = PiggyBankManager.Instance.TakeLevelShare();
+        if (level.levelData.IsLastLevelInCategory)
+            HoldGift(level);
+    }
+
+    // Holding the gift saves the game.
+    void HoldGift(ActiveLevel level)
+    {
         var reward = RewardInCategoryFactory.Create(level.PlayMode, level.levelData);
         Log.Info(LogTag, $"完成新的小节,获得奖励,奖励类型:{reward.RewardName},奖励数量:{reward.RewardQuantity}");
         gift = PendingRewards.Instance.Hold(new SingRewardEntity

@@ -32,9 +32,10 @@ public partial class GameController
             return;
         }
 
+        // The chosen record is the local one; the count to keep is the declined cloud record's.
         Log.Info(LogTag, "用户选择本地数据");
-        Player.OpenGameTimes = Math.Max(Player.OpenGameTimes, cloudInfo.OpenGameTimes);
         var declined = CloudInfo;
+        Player.OpenGameTimes = Math.Max(Player.OpenGameTimes, (declined ?? cloudInfo).OpenGameTimes);
         CloudInfo = null;
         UploadKeepingPurchasesOf(declined);
     }

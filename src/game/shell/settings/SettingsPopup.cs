@@ -79,16 +79,11 @@ public sealed partial class SettingsPopup : Popup
         CommHelper.SendEmial("邮件反馈");
     }
 
+    // The mask waits only for a result that is to come.
     void RestorePurchases()
     {
-        LoadingMaskLayer.Instance.Show(this);
-        IAPManager.Instance.RestorePurchases(result =>
-        {
-            if (result.Success)
-                return;
-            LoadingMaskLayer.Instance.Hide();
-            MsgBox.Toast(result.ErrorMsg);
-        });
+        if (IAPManager.Instance.RestorePurchases(result => MsgBox.Toast(result.ErrorMsg)))
+            LoadingMaskLayer.Instance.Show(this);
     }
 
     void CountVersionTap()

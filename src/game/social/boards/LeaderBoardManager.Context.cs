@@ -25,6 +25,13 @@ public sealed partial class LeaderBoardManager
             Thresholds.Clear();
         }
 
+        /// <summary>As new: the rows were another account's, with its rank among them.</summary>
+        public void Forget()
+        {
+            Reset();
+            Data = [];
+        }
+
         public void SetData(List<LeaderBoardEntity>? rows)
         {
             if (rows is null or [])

@@ -16,6 +16,13 @@ public sealed partial class LeaderBoardManager : SingleInstanceBase<LeaderBoardM
     /// <summary>The last load ended without rows; <see cref="LoadData"/> tries again.</summary>
     public bool HasFailed(LeaderboardType type) => boards[type].Status == LoadingStatus.Error;
 
+    /// <summary>Drops every board of an account that the player has left; the next look loads them anew.</summary>
+    public void ForgetAccount()
+    {
+        foreach (var board in boards.Values)
+            board.Forget();
+    }
+
     public void LoadData(LeaderboardType type)
     {
         if (boards[type].Status == LoadingStatus.Loading)

@@ -71,6 +71,21 @@ public sealed partial class GroupLeaderboardManager : SingleInstanceBase<GroupLe
         }
     }
 
+    /// <summary>
+    /// Forgets the competition of an account that the player has left, with its board and its timer. The new account's
+    /// league starts by the usual rules, from its own progress.
+    /// </summary>
+    public void ForgetAccount()
+    {
+        // A section not read yet would bring the old competition back at the next start.
+        LoadSaveData();
+        TaskManager.Instance.Remove(nameof(GroupLeaderboardManager));
+        (Context, LeaderBoardList, mine) = (new(), [], null);
+        (HasStart, hasSentMember) = (false, false);
+        Log.Info(LogTag, "Forgot the competition of the account that was left");
+        OverAction?.Invoke();
+    }
+
     /// <summary>None for a rank that wins nothing.</summary>
     public Dictionary<string, int>? PrizeOf(int rank) => RewardList.ElementAtOrDefault(rank - 1);
 
@@ -113,15 +128,13 @@ public sealed partial class GroupLeaderboardManager : SingleInstanceBase<GroupLe
         return true;
     }
 
-    // Reached at most once in a run.
+    // Reached once in a run, and again only after the account has changed.
     void StartFeature()
     {
+        if (!hasStartedSinceLaunch)
+            Listen();
+        RewardList.Clear();
         RewardList.AddRange(PrizeCoins.Select(coins => new Dictionary<string, int> { [RewardType.Coin] = coins }));
-        var events = EventManager.Instance;
-        events.RegisterEventHandler(EventId.LevelCompelted, args => OnLevelWon(args.Arg<ActiveLevel>(0), args.Arg<bool>(1)));
-        events.RegisterEventHandler(EventId.GainScore, args => OnPointsGained(args.Arg<int>(0)));
-        events.RegisterEventHandler(EventId.EditProfile, _ => OnProfileEdited());
-        FacebookAccount.Instance.OnLoginSuccess += OnLogin;
         (HasStart, Path, hasStartedSinceLaunch) = (true, SharedGroup, true);
         Log.Info(LogTag, $"StartTimes:{Context.StartTimes},Status:{Context.Status},Path:{Path},Rank:{Context.MyRank}," +
             $"ValidTime:{Rules.ValidTime},Begin:{Context.BeginTime.ToDatetimeString()},End:{Context.EndTime.ToDatetimeString()}," +
@@ -134,6 +147,15 @@ public sealed partial class GroupLeaderboardManager : SingleInstanceBase<GroupLe
         }
         Log.Info(LogTag, "The update waits for the database");
         Database.InitialCompletedAcion += AfterInitial;
+    }
+
+    void Listen()
+    {
+        var events = EventManager.Instance;
+        events.RegisterEventHandler(EventId.LevelCompelted, args => OnLevelWon(args.Arg<ActiveLevel>(0), args.Arg<bool>(1)));
+        events.RegisterEventHandler(EventId.GainScore, args => OnPointsGained(args.Arg<int>(0)));
+        events.RegisterEventHandler(EventId.EditProfile, _ => OnProfileEdited());
+        FacebookAccount.Instance.OnLoginSuccess += OnLogin;
     }
 
     void OnLevelWon(ActiveLevel? level, bool isFirstCompletion)
@@ -174,6 +196,9 @@ public sealed partial class GroupLeaderboardManager : SingleInstanceBase<GroupLe
     // A login moves the player to another cloud key: from the device's, or from another account's.
     void OnLogin()
     {
+        if (!HasStart)
+            return;
+
         LeaderBoardList.RemoveAll(row => row.Id == Player.UserId || (row == mine && !CommHelper.IsMe(row)));
         mine = null;
         SaveToCloud();

@@ -47,6 +47,23 @@ public sealed partial class SystemMessageManager : SingleInstanceBase<SystemMess
         }
     }
 
+    /// <summary>
+    /// Drops the gifts that wait for an account that the player has left: they answered its progress and its messages. The
+    /// ids of collected ones stay, as the cloud keeps its messages. The new account's come with the next start.
+    /// </summary>
+    public void ForgetAccount()
+    {
+        // An inbox that has not started in this run still has the old account's gifts in its section.
+        if (!Context.HasLoadSaveData)
+        {
+            SaveManager.Instance.Register(this);
+            LoadSaveData();
+        }
+
+        Log.Info(LogTag, $"Dropped {Context.Rewards.Count} gifts of the account that was left");
+        Context.Rewards.Clear();
+    }
+
     /// <summary>Marks a gift as taken. It neither pays nor saves: <see cref="PendingRewards.Hold"/> must follow.</summary>
     public void CollectReward(SystemMessageEntity entity)
     {

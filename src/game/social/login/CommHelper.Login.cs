@@ -51,15 +51,26 @@ public partial class CommHelper
 
     static void DropOtherAccountsProgress(UserInfo user)
     {
-        user.ResetUserInfo(new UserInfo { Coins = ConfigHelper.Instance.InitialCoins, LastLoginTime = LocalNow });
+        ForgetOtherAccount();
 
-        // The defaults would make the other account's portrait this one's avatar.
-        user.FacebookHeadImage = "";
+        // The defaults would make the other account's portrait this one's avatar, and its nickname this one's name.
+        (user.FacebookHeadImage, user.UserName) = ("", "");
+        user.ResetUserInfo(new UserInfo { Coins = ConfigHelper.Instance.InitialCoins, LastLoginTime = LocalNow });
         user.SetUserDefaultInfo();
 
         // The screen would go on showing the other account's coins and level.
         GameController.Current?.RenewCoinToUI(false);
         EventManager.Instance.SendEvent(EventId.SynchronizedData);
+    }
+
+    // What was queued, loaded or worked out for the other account; the home screen deals its popups anew.
+    static void ForgetOtherAccount()
+    {
+        PopupManager.Instance.WithdrawAllBut(PageId.LoginTipsPage, PageId.LeaderboardPopup, PageId.SettingPopup,
+            PageId.ConsentPopup, PageId.QuitTipPopup, PageId.RatePopup);
+        GroupLeaderboardManager.Instance.ForgetAccount();
+        LeaderBoardManager.Instance.ForgetAccount();
+        SystemMessageManager.Instance.ForgetAccount();
     }
 
     static void CompleteFirstLogin(FirebaseEntity? cloudRecord)

@@ -52,7 +52,10 @@ public partial class CommHelper
         if (user.UserName.Length > 0)
             return;
 
-        (user.HeadImage, user.UserName) = (user.FacebookHeadImage, profile.Name ?? "");
+        // A profile without a picture leaves the avatar that the player has.
+        if (user.FacebookHeadImage.Length > 0)
+            user.HeadImage = user.FacebookHeadImage;
+        user.UserName = profile.Name ?? "";
         SendEvent(typeof(CommHelper), EventCategory.Feedback, "GetFacebookInfo", profile.Name, "用户信息更新");
     }
 }

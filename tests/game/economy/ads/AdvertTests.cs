@@ -124,6 +124,25 @@ public class AdvertTests : GameTest
         Assert.Equal(offered, CommHelper.EnabledShowRewardAd());
     }
 
+    [Fact]
+    public void TheBannerAsksForNoPageBeforeOneIsOnScreen()
+    {
+        // The log level is saved with the game.
+        Log.LogLevel = LogType.Error;
+        Start();
+        Player.PassedLevel = 20;
+        SaveManager.Instance.Save();
+        Restart();
+
+        // The simulated network has a banner at once, while the loader is still on screen.
+        Sdk.MobileAds = new SimulatedMobileAds();
+        var log = new StringWriter();
+        EngineLog.Output = log;
+        Start();
+
+        Assert.DoesNotContain("[ScreenManager]", log.ToString());
+    }
+
     static void Start(params (string Key, string Value)[] settings)
     {
         foreach (var (key, value) in settings)

@@ -61,19 +61,20 @@ public class PurchaseTests : GameTest
     }
 
     [Theory]
-    [InlineData(true, "event")]
-    [InlineData(false, "callback")]
-    public void ARestoreAlwaysAnswers(bool ready, string through)
+    [InlineData(true, new string[0])]
+    [InlineData(false, new[] { "callback" })]
+    public void ARestoreThatThisStoreDoesBySetUpTellsNothingAndLeavesNoWait(bool ready, string[] heard)
     {
         billing.IsReady = ready;
         StartGame();
-        List<(string, bool)> answers = [];
-        IAPManager.Instance.IAPEvent.OnRestoreFinished += result => answers.Add(("event", result.Success));
+        List<string> answers = [];
+        IAPManager.Instance.IAPEvent.OnRestoreFinished += _ => answers.Add("event");
 
-        IAPManager.Instance.RestorePurchases(result => answers.Add(("callback", result.Success)));
+        var waits = IAPManager.Instance.RestorePurchases(result => answers.Add(result.Success ? "success" : "callback"));
         Stage.RunFor(0.1f);
 
-        Assert.Equal([(through, false)], answers);
+        Assert.Equal(heard, answers);
+        Assert.False(waits);
     }
 
     [Fact]

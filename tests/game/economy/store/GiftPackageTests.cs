@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quillory.Tests;
 
 public class GiftPackageTests : GameTest
@@ -12,6 +14,22 @@ public class GiftPackageTests : GameTest
     [InlineData("", 16, 300)]
     public void ConditionsKeepTheirDefaultsPieceByPiece(string text, int level, int coins) =>
         Assert.Equal(new GiftConditions(level, coins), GiftConditions.Parse(text));
+
+    [Theory]
+    [InlineData("1.99", "$1.99", null, 200, "$5.97")]
+    [InlineData("1.99", "1,99 €", "€", 50, "2,98 €")]
+    [InlineData("1.99", "CA$1.99", "CA$", 300, "CA$7.96")]
+    [InlineData("250", "¥250", null, 200, "¥750")]
+    [InlineData("1.99", "", "£", 200, "£5.97")]
+    public void TheOldPriceTakesTheFormOfTheButtonsPrice(string amount, string shown, string? symbol, int discount, string old)
+    {
+        var price = new LocalPriceInfo
+        {
+            LocalPrice = decimal.Parse(amount, CultureInfo.InvariantCulture), LocalPriceString = shown, CurrencySymbol = symbol,
+        };
+
+        Assert.Equal(old, GiftPackage.OldPrice(price, discount));
+    }
 
     [Fact]
     public void StarterKitsComeInTurnFromLevel16AndThenTheDailyPackagesGoRound()

@@ -71,7 +71,7 @@ public class StorePopupTests : GameTest
         GiftPackageManager.Instance.ShowGiftPackage(false, false);
         PopupManager.Instance.Hide(PageId.GiftPackagePopup);
         Open();
-        Assert.True(Shows("STARTER KIT") && Shows("3x") && Shows("5.97") && Shows("12:00:00"));
+        Assert.True(Shows("STARTER KIT") && Shows("3x") && Shows("$5.97") && Shows("12:00:00"));
 
         Clock.Utc += TimeSpan.FromHours(12.1);
         Stage.RunFor(1);

@@ -1,6 +1,6 @@
 namespace Quillory.Tests;
 
-public class DailyGiftTests : GameTest
+public class DailyGiftTests : FeatureTest
 {
     [Theory]
     [InlineData(UserType.NewUser, true, "Coin40")]
@@ -18,4 +18,30 @@ public class DailyGiftTests : GameTest
 
         Assert.Equal(possible.Split(' '), gifts.Select(gift => gift.Kind + gift.Amount).Distinct().Order());
     }
+
+    [Fact]
+    public void TheDayAndTheLoginQuestAreCountedOnceWithTheGiftEvenWhenItsPopupIsWithdrawn()
+    {
+        StartAt(20, () => Player.LastGetDailyRewardDate = null);
+        OpenBox();
+
+        // As a change of account does: the gift is not taken, so it is offered again.
+        Popups.WithdrawAllBut();
+        Assert.Equal((null, 0), (Player.LastGetDailyRewardDate, LoginQuest().StageDetail.CurrentValue));
+        SaveManager.Instance.Save();
+        Crash();
+
+        OpenBox();
+        Claim();
+        Assert.Equal((Player.NetDate, 1), (Player.LastGetDailyRewardDate, LoginQuest().StageDetail.CurrentValue));
+    }
+
+    static void OpenBox()
+    {
+        RunUntil(() => Popups.CheckPopupIsActive(PageId.DailyRewardPopup));
+        Popups.GetPopupById(PageId.DailyRewardPopup)!.Tap("GiftBox1");
+        RunUntil(() => Popups.CheckPopupIsActive(PageId.CollectSingleRewardPopup));
+    }
+
+    static QuestEntity LoginQuest() => Player.Quests.Single(quest => quest.TrigerId == TriggerId.Login);
 }

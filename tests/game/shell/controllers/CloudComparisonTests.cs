@@ -21,6 +21,7 @@ public class CloudComparisonTests : OnlineTest
         var cloud = new FirebaseEntity
         {
             PassedLevel = passed,
+            OpenGameTimes = 50,
             Coins = 900,
             GameScore = 700,
             Name = "There",
@@ -72,6 +73,7 @@ public class CloudComparisonTests : OnlineTest
         Assert.Equal((cloud, false, false), (Game.CloudInfo, Player.CheckUserData, Player.RemoveAds));
 
         Game.SynchronizeCloudData(false, Player.ToFirebaseEntity());
+        Assert.Equal(50, Player.OpenGameTimes);
         AssertSettled(passed: 10, coins: 50);
     }
 

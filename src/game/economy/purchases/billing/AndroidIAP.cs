@@ -52,12 +52,11 @@ public class AndroidIAP : IIAP
         billing?.BuyProduct(productId);
     }
 
-    /// <summary>This store restores by itself at set-up. It still answers, since the asker waits behind a mask.</summary>
-    public void ResotrePurchase()
+    /// <summary>This store restores by itself at set-up, so there is nothing to do and no result to tell.</summary>
+    public bool ResotrePurchase()
     {
-        const string NotNeeded = "Device is not iOS, no need to call this method";
-        Log.Warn(LogTag, NotNeeded);
-        IAPEvent.RestoreCompleted(new ResultEntity { Success = false, ErrorMsg = NotNeeded });
+        Log.Warn(LogTag, "Device is not iOS, no need to call this method");
+        return false;
     }
 
     public void OnIabSetupFinish(string error)

@@ -12,5 +12,6 @@ public interface IIAP : IBillingCallback
     (decimal Price, string? PriceText, string? CurrencyCode)? GetProductInformation(string productId);
 
     void BuyProduct(string sourceId, string productId);
-    void ResotrePurchase();
+    /// <returns>Whether a result follows through <see cref="IAPEvent.OnRestoreFinished"/>.</returns>
+    bool ResotrePurchase();
 }

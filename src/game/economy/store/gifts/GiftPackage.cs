@@ -1,17 +1,39 @@
+using System.Globalization;
+
 namespace Quillory;
 
 /// <summary>A gift package with its old price and the time left, as a card in the store or as the face of its popup.</summary>
 public sealed partial class GiftPackage : StoreItemUI
 {
     const decimal Percent = 100;
+    const int MostDecimals = 2;
+
+    static readonly char[] Digits = [.. "0123456789"];
 
     string timerId = "";
 
     public bool IsShowInStore { get; }
 
-    /// <summary>The price before the discount, to the cent.</summary>
-    static string OldPrice(LocalPriceInfo price, int discount) =>
-        $"{price.CurrencySymbol}{Math.Round(price.LocalPrice * (1 + discount / Percent), 2)}";
+    /// <summary>
+    /// The price before the discount, to the cent, in the form of the price on the buy button: its symbol, where the
+    /// symbol stands and its decimal mark. Only a price without any digits falls back to the currency's symbol.
+    /// </summary>
+    public static string OldPrice(LocalPriceInfo price, int discount)
+    {
+        var amount = Math.Round(price.LocalPrice * (1 + discount / Percent), 2);
+        var shown = price.LocalPriceString ?? "";
+        var (start, end) = (shown.IndexOfAny(Digits), shown.LastIndexOfAny(Digits) + 1);
+        if (start < 0)
+            return $"{price.CurrencySymbol}{amount.ToString(CultureInfo.InvariantCulture)}";
+
+        var number = shown[start..end];
+        var mark = number.LastIndexOfAny(['.', ',']);
+        var decimals = mark >= 0 && number.Length - mark - 1 is var length and <= MostDecimals ? length : 0;
+        var text = amount.ToString($"F{decimals}", CultureInfo.InvariantCulture);
+        if (decimals > 0)
+            text = text.Replace('.', number[mark]);
+        return shown[..start] + text + shown[end..];
+    }
 
     public override void Initial(ProductEntity product, Action<StoreItemUI>? onPurchase, string? source = null)
     {

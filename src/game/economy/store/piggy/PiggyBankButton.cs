@@ -38,29 +38,36 @@ public sealed partial class PiggyBankButton : QVButton
         }
 
         SetActive(isActive && Bank.HasValid(), false);
-        pig.Sprite = StoreArt.PiggyBank(Bank.Context.HasMaxedOut);
-        fullTag.SetShown(Bank.Context.HasMaxedOut);
-        coinText.Text = $"{Bank.Context.CurrentCoin}";
+        ShowLook(Bank.Context.CurrentCoin, Bank.Context.HasMaxedOut);
     }
 
-    /// <summary>Adds the level's coins. The callback hears, at the end, whether there was anything to show.</summary>
-    public void AfterCompletedNewLevel(Action<bool> callBack)
+    /// <summary>
+    /// Shows the share that the bank took when the level was completed. The callback hears, at the end, whether there was
+    /// anything to show.
+    /// </summary>
+    public void AfterCompletedNewLevel((int Before, bool WasFull)? share, Action<bool> callBack)
     {
         SetActive(true);
-        if (!Bank.HasValid() || home is not { } place)
+        if (!Bank.HasValid() || share is not var (before, wasFull) || home is not { } place)
         {
             callBack(false);
             return;
         }
 
-        var (before, wasFull) = (Bank.Context.CurrentCoin, Bank.Context.HasMaxedOut);
-        if (!wasFull)
-            Bank.AddCoins();
+        // The share that fills the bank still rains in; the full look comes with the next visit.
+        ShowLook(before, wasFull);
         Node.Position = place + new Vector2(SlideDistance, 0);
         this.MoveTo(place, SlideSeconds, Ease.OutBack).Overshoot(SlideOvershoot);
 
         // On the global runner: the screen's flow waits for the callback even when a popup hides this button meanwhile.
         Routines.Start(Rain(before, Bank.Context.CurrentCoin, wasFull, callBack));
+    }
+
+    void ShowLook(int coins, bool isFull)
+    {
+        pig.Sprite = StoreArt.PiggyBank(isFull);
+        fullTag.SetShown(isFull);
+        coinText.Text = $"{coins}";
     }
 
     IEnumerator<Wait> Rain(int from, int to, bool isFull, Action<bool> callBack)

@@ -47,6 +47,22 @@ public class PiggyBankManager : SingleInstanceBase<PiggyBankManager>, ISaveable
     /// <summary>The bank runs and has not been bought.</summary>
     public bool HasValid() => HasStart && !Context.HasPurchased;
 
+    /// <summary>
+    /// Adds a newly completed level's share, unless the bank is off, bought or full. The caller takes it before the
+    /// completion is saved, so that a close before the button has shown it loses nothing.
+    /// </summary>
+    /// <returns>The amount before the share and whether the bank was full; none when the bank is off or bought.</returns>
+    public (int Before, bool WasFull)? TakeLevelShare()
+    {
+        if (!HasValid())
+            return null;
+
+        var share = (Context.CurrentCoin, Context.HasMaxedOut);
+        if (!share.HasMaxedOut)
+            AddCoins();
+        return share;
+    }
+
     public void AddCoins()
     {
         if (Context.Parameters is not { } parameters)

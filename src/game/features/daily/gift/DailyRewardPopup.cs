@@ -62,7 +62,12 @@ public sealed partial class DailyRewardPopup : Popup
             EnableDouble = true,
             Remark = "签到奖励",
             DoubleRewrdInstruction = "签到奖励翻倍",
-            OnCredited = () => user.LastGetDailyRewardDate = user.NetDate,
+            // The day and the login quest go into the save that pays the gift: neither is lost nor counted twice.
+            OnCredited = () =>
+            {
+                user.LastGetDailyRewardDate = user.NetDate;
+                QuestsManager.Instance.AddProgress(TriggerId.Login, 1);
+            },
         }));
     }
 
@@ -81,8 +86,7 @@ public sealed partial class DailyRewardPopup : Popup
         panel.ScaleTo(0, VanishSeconds, Ease.Linear);
         yield return Wait.For(panel.FadeTo(0, VanishSeconds, Ease.Linear));
 
-        PopupManager.Instance.Insert(PageId.CollectSingleRewardPopup,
-            (_, _) => QuestsManager.Instance.AddProgress(TriggerId.Login, 1), reward);
+        PopupManager.Instance.Insert(PageId.CollectSingleRewardPopup, reward);
         Hide(false);
     }
 }
