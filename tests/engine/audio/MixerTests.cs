@@ -53,6 +53,24 @@ public sealed class MixerTests : StageTest
     }
 
     [Fact]
+    public async Task ACompressedClipIsOpenedAsideAndThenHeardFromItsStart()
+    {
+        const int block = 64, frames = 4096;
+        var clip = AudioClip.Named("letter_select_01");
+        Staged(new SoundSource { Clip = clip }).Play();
+        using var reader = await clip.Open();
+
+        // Until the worker has set the decoder up, the mixer goes on without it.
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        var heard = Mix(block);
+        while (heard.All(frame => frame == Vector2.Zero) && DateTime.UtcNow < deadline)
+            heard = Mix(block);
+
+        heard = [.. heard, .. Mix(frames - block)];
+        Assert.All(heard, (frame, i) => Assert.Equal(0, Vector2.Distance(reader[i], frame), 0.0001f));
+    }
+
+    [Fact]
     public void PauseKeepsThePlaceAndVolumeChangesGently()
     {
         var source = Source([0.1f, 0.2f, 0.4f, 0.4f, 0.4f, 0.4f]);
