@@ -1,8 +1,18 @@
+using System.Collections.Concurrent;
+
 namespace Lexora.Engine;
 
-/// <summary>An Ogg Vorbis or 16-bit WAV file. Nothing is kept in memory: each play streams it from the disk.</summary>
+/// <summary>
+/// An Ogg Vorbis or 16-bit WAV file. A WAV file and a long Vorbis one, such as music, are streamed from the disk at each
+/// play; a short Vorbis one is decoded once and kept, since setting a decoder up for each play would cost more memory.
+/// </summary>
 public sealed class AudioClip(string path)
 {
+    /// <summary>About ten seconds: every effect, and no music track.</summary>
+    const int LongestKept = 1 << 19;
+
+    static readonly ConcurrentDictionary<string, DecodedClip> kept = new();
+
     static ReadOnlySpan<byte> OggSignature => "OggS"u8;
 
     /// <summary>The baked sound or music track with this id: Vorbis where the bake could encode it, WAV where not.</summary>
@@ -20,18 +30,31 @@ public sealed class AudioClip(string path)
     /// up, which no frame should pay for, so that is done on a worker.</summary>
     internal Task<IClipReader> Open()
     {
+        if (kept.TryGetValue(path, out var decoded))
+            return Task.FromResult<IClipReader>(decoded);
+
         var file = File.OpenRead(path);
         try
         {
             Span<byte> signature = stackalloc byte[OggSignature.Length];
             bool isOgg = file.Read(signature) == signature.Length && signature.SequenceEqual(OggSignature);
             file.Position = 0;
-            return isOgg ? Task.Run<IClipReader>(() => new OggReader(file)) : Task.FromResult<IClipReader>(new WaveReader(file));
+            return isOgg ? Workers.Run(() => OpenVorbis(file)) : Task.FromResult<IClipReader>(new WaveReader(file));
         }
         catch
         {
             file.Dispose();
             throw;
         }
+    }
+
+    IClipReader OpenVorbis(Stream file)
+    {
+        var reader = new OggReader(file);
+        if (reader.Frames * reader.Channels > LongestKept)
+            return reader;
+
+        using (reader)
+            return kept.GetOrAdd(path, _ => DecodedClip.Of(reader));
     }
 }

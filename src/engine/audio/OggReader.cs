@@ -46,6 +46,8 @@ sealed class OggReader : IClipReader
 
     public int SampleRate { get; }
 
+    public int Channels => channels;
+
     public int Frames { get; }
 
     public Vector2 this[int frame]

@@ -36,6 +36,8 @@ sealed class WaveReader : IClipReader
 
     public int SampleRate { get; }
 
+    public int Channels => channels;
+
     public int Frames { get; }
 
     public Vector2 this[int frame]

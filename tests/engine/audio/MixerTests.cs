@@ -71,6 +71,32 @@ public sealed class MixerTests : StageTest
     }
 
     [Fact]
+    public void ADamagedCompressedClipPlaysWhatItCanAndTheOthersPlayOn()
+    {
+        byte[] clip = File.ReadAllBytes(Assets.FileOf("Sounds/letter_select_01.ogg"));
+        byte[] scrambled = [.. clip];
+        new Random(1).NextBytes(scrambled.AsSpan(clip.Length / 3, clip.Length / 3));
+        byte[][] damaged = [[.. "OggS"u8, .. new byte[1000]], clip[..(clip.Length / 2)], scrambled, clip[..100]];
+        var sources = damaged.Select(bytes =>
+        {
+            var path = Path.Combine(folder.FullName, Path.GetRandomFileName());
+            File.WriteAllBytes(path, bytes);
+            return Staged(new SoundSource { Clip = new AudioClip(path) });
+        }).ToList();
+        var healthy = Source([0.25f]);
+        healthy.Loop = true;
+
+        healthy.Play();
+        sources.ForEach(source => source.Play());
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (sources.Any(source => source.IsPlaying) && DateTime.UtcNow < deadline)
+            Mix(4096);
+
+        Assert.All(sources, source => Assert.False(source.IsPlaying));
+        Assert.All(Mix(16), frame => Assert.Equal(0.25f, frame.X, 0.001f));
+    }
+
+    [Fact]
     public void PauseKeepsThePlaceAndVolumeChangesGently()
     {
         var source = Source([0.1f, 0.2f, 0.4f, 0.4f, 0.4f, 0.4f]);
