@@ -72,7 +72,9 @@ sealed class Voice(SoundSource source, string name, Task<IClipReader> opening, f
         step = (double)wave.SampleRate / Mixer.SampleRate;
         position = -Math.Max(0, delay) * wave.SampleRate;
         isOver |= wave.Frames == 0;
-        Advance(framesWhileOpening * step);
+        if (!isOver)
+            Advance(framesWhileOpening * step);
+
         return !isOver;
     }
 
