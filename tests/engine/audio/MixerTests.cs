@@ -6,6 +6,8 @@ public sealed class MixerTests : StageTest
 {
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
 
+    static string Glide => Path.Combine(AppContext.BaseDirectory, "audio", "glide.ogg");
+
     public override void Dispose()
     {
         Stage.Reset();
@@ -56,7 +58,7 @@ public sealed class MixerTests : StageTest
     public async Task ACompressedClipIsOpenedAsideAndThenHeardFromItsStart()
     {
         const int block = 64, frames = 4096;
-        var clip = AudioClip.Named("letter_select_01");
+        var clip = new AudioClip(Glide);
         Staged(new SoundSource { Clip = clip }).Play();
         using var reader = await clip.Open();
 
@@ -73,7 +75,7 @@ public sealed class MixerTests : StageTest
     [Fact]
     public void ADamagedCompressedClipPlaysWhatItCanAndTheOthersPlayOn()
     {
-        byte[] clip = File.ReadAllBytes(Assets.FileOf("Sounds/letter_select_01.ogg"));
+        byte[] clip = File.ReadAllBytes(Glide);
         byte[] scrambled = [.. clip];
         new Random(1).NextBytes(scrambled.AsSpan(clip.Length / 3, clip.Length / 3));
         byte[][] damaged = [[.. "OggS"u8, .. new byte[1000]], clip[..(clip.Length / 2)], scrambled, clip[..100]];
