@@ -60,7 +60,6 @@ public sealed class MixerTests : StageTest
         const int block = 64, frames = 4096;
         var clip = new AudioClip(Glide);
         Staged(new SoundSource { Clip = clip }).Play();
-        using var reader = await clip.Open();
 
         // Until the worker has set the decoder up, the mixer goes on without it.
         var deadline = DateTime.UtcNow.AddSeconds(10);
@@ -69,6 +68,7 @@ public sealed class MixerTests : StageTest
             heard = Mix(block);
 
         heard = [.. heard, .. Mix(frames - block)];
+        using var reader = await clip.Open();
         Assert.All(heard, (frame, i) => Assert.Equal(0, Vector2.Distance(reader[i], frame), 0.0001f));
     }
 
