@@ -38,7 +38,8 @@ static class Vorbis
 
     static void Encode(Wave wave, string path, int quality, string[] tags)
     {
-        string[] arguments = ["--quiet", "--quality", $"{quality}", .. tags, "--output", path, "-"];
+        // A fixed serial number, so that the same recipes bake the same files.
+        string[] arguments = ["--quiet", "--serial", "1", "--quality", $"{quality}", .. tags, "--output", path, "-"];
         if (Run(arguments, wave.ToWav()) != 0)
             throw new BakeException($"{Encoder} could not encode {Path.GetFileName(path)}.");
     }
