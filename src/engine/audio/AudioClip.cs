@@ -1,26 +1,60 @@
+using System.Collections.Concurrent;
+
 namespace Lexora.Engine;
 
-/// <summary>A 16-bit WAV file. Nothing is kept in memory: each play streams it from the disk.</summary>
+/// <summary>
+/// An Ogg Vorbis or 16-bit WAV file. A WAV file and a long Vorbis one, such as music, are streamed from the disk at each
+/// play; a short Vorbis one is decoded once and kept, since setting a decoder up for each play would cost more memory.
+/// </summary>
 public sealed class AudioClip(string path)
 {
-    /// <summary>The baked sound or music track with this id.</summary>
-    public static AudioClip Named(string id) => new(Assets.FileOf($"Sounds/{id}.wav"));
+    /// <summary>About ten seconds: every effect, and no music track.</summary>
+    const int LongestKept = 1 << 19;
+
+    static readonly ConcurrentDictionary<string, DecodedClip> kept = new();
+
+    static ReadOnlySpan<byte> OggSignature => "OggS"u8;
+
+    /// <summary>The baked sound or music track with this id: Vorbis where the bake could encode it, WAV where not.</summary>
+    public static AudioClip Named(string id)
+    {
+        string compressed = Assets.FileOf($"Sounds/{id}.ogg");
+        return new(File.Exists(compressed) ? compressed : Assets.FileOf($"Sounds/{id}.wav"));
+    }
 
     public string Name { get; } = Path.GetFileNameWithoutExtension(path);
 
     public bool Exists => File.Exists(path);
 
-    internal WaveReader Open()
+    /// <summary>A WAV file is ready at once. A Vorbis header carries code books that take a millisecond or two to set
+    /// up, which no frame should pay for, so that is done on a worker.</summary>
+    internal Task<IClipReader> Open()
     {
+        if (kept.TryGetValue(path, out var decoded))
+            return Task.FromResult<IClipReader>(decoded);
+
         var file = File.OpenRead(path);
         try
         {
-            return new WaveReader(file);
+            Span<byte> signature = stackalloc byte[OggSignature.Length];
+            bool isOgg = file.Read(signature) == signature.Length && signature.SequenceEqual(OggSignature);
+            file.Position = 0;
+            return isOgg ? Workers.Run(() => OpenVorbis(file)) : Task.FromResult<IClipReader>(new WaveReader(file));
         }
         catch
         {
             file.Dispose();
             throw;
         }
+    }
+
+    IClipReader OpenVorbis(Stream file)
+    {
+        var reader = new OggReader(file);
+        if (reader.Frames * reader.Channels > LongestKept)
+            return reader;
+
+        using (reader)
+            return kept.GetOrAdd(path, _ => DecodedClip.Of(reader));
     }
 }

@@ -29,7 +29,7 @@ public static class Mixer
                 {
                     voice.AddTo(output);
                 }
-                catch (IOException)
+                catch (Exception exception) when (exception is IOException or InvalidDataException)
                 {
                     voice.Stop();
                 }
@@ -45,7 +45,7 @@ public static class Mixer
         Played?.Invoke(clip);
         try
         {
-            var voice = new Voice(source, clip.Open(), delay);
+            var voice = new Voice(source, clip.Name, clip.Open(), delay);
             lock (gate)
                 voices.Add(voice);
 

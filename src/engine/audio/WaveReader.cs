@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Lexora.Engine;
 
 /// <summary>Reads the frames of a mono or stereo 16-bit WAV stream, a block at a time.</summary>
-sealed class WaveReader : IDisposable
+sealed class WaveReader : IClipReader
 {
     const int BlockFrames = 4096;
     const int RiffHeaderSize = 12;
@@ -36,9 +36,10 @@ sealed class WaveReader : IDisposable
 
     public int SampleRate { get; }
 
+    public int Channels => channels;
+
     public int Frames { get; }
 
-    /// <summary>The left and right sample of a frame, from -1 to 1.</summary>
     public Vector2 this[int frame]
     {
         get

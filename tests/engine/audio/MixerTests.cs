@@ -6,6 +6,8 @@ public sealed class MixerTests : StageTest
 {
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
 
+    static string Glide => Path.Combine(AppContext.BaseDirectory, "audio", "glide.ogg");
+
     public override void Dispose()
     {
         Stage.Reset();
@@ -50,6 +52,50 @@ public sealed class MixerTests : StageTest
         const int frames = 10_000;
         Source([.. Enumerable.Range(0, frames).SelectMany(i => new[] { i % 50 / 100f, -0.25f })], channels: 2).Play();
         Assert.All(Mix(frames), (frame, i) => Assert.Equal(0, Vector2.Distance(new(i % 50 / 100f, -0.25f), frame), 0.001f));
+    }
+
+    [Fact]
+    public async Task ACompressedClipIsOpenedAsideAndThenHeardFromItsStart()
+    {
+        const int block = 64, frames = 4096;
+        var clip = new AudioClip(Glide);
+        Staged(new SoundSource { Clip = clip }).Play();
+
+        // Until the worker has set the decoder up, the mixer goes on without it.
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        var heard = Mix(block);
+        while (heard.All(frame => frame == Vector2.Zero) && DateTime.UtcNow < deadline)
+            heard = Mix(block);
+
+        heard = [.. heard, .. Mix(frames - block)];
+        using var reader = await clip.Open();
+        Assert.All(heard, (frame, i) => Assert.Equal(0, Vector2.Distance(reader[i], frame), 0.0001f));
+    }
+
+    [Fact]
+    public void ADamagedCompressedClipPlaysWhatItCanAndTheOthersPlayOn()
+    {
+        byte[] clip = File.ReadAllBytes(Glide);
+        byte[] scrambled = [.. clip];
+        new Random(1).NextBytes(scrambled.AsSpan(clip.Length / 3, clip.Length / 3));
+        byte[][] damaged = [[.. "OggS"u8, .. new byte[1000]], clip[..(clip.Length / 2)], scrambled, clip[..100]];
+        var sources = damaged.Select(bytes =>
+        {
+            var path = Path.Combine(folder.FullName, Path.GetRandomFileName());
+            File.WriteAllBytes(path, bytes);
+            return Staged(new SoundSource { Clip = new AudioClip(path) });
+        }).ToList();
+        var healthy = Source([0.25f]);
+        healthy.Loop = true;
+
+        healthy.Play();
+        sources.ForEach(source => source.Play());
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (sources.Any(source => source.IsPlaying) && DateTime.UtcNow < deadline)
+            Mix(4096);
+
+        Assert.All(sources, source => Assert.False(source.IsPlaying));
+        Assert.All(Mix(16), frame => Assert.Equal(0.25f, frame.X, 0.001f));
     }
 
     [Fact]

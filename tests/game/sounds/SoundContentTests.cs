@@ -1,13 +1,10 @@
-using System.Runtime.InteropServices;
-
 namespace Quillory.Tests;
 
 /// <summary>Listens to the baked sounds.</summary>
 public class SoundContentTests
 {
-    const int HeaderSize = 44;
-
-    sealed record Sound(string Id, int Rate, float[] Samples)
+    /// <param name="Turn">The first two samples as they are heard again after the last one, when the sound loops.</param>
+    sealed record Sound(string Id, int Rate, float[] Samples, float[] Turn)
     {
         /// <summary>Decibels below full scale of the loudest tenth of a second.</summary>
         public double Loudness => 10 * Math.Log10(Samples.Chunk(Rate / 10).Max(part => part.Average(sample => sample * sample)));
@@ -18,13 +15,12 @@ public class SoundContentTests
         public override string ToString() => Id;
     }
 
-    /// <summary>The left channel of a sound.</summary>
+    /// <summary>The left channel of a sound, as the mixer decodes it.</summary>
     static Sound Load(string id)
     {
-        var bytes = File.ReadAllBytes(Assets.FileOf($"Sounds/{id}.wav"));
-        var samples = MemoryMarshal.Cast<byte, short>(bytes.AsSpan(HeaderSize)).ToArray();
-        int channels = bytes[22];
-        return new(id, BitConverter.ToInt32(bytes, 24), [.. samples.Where((_, i) => i % channels == 0).Select(s => s / 32768f)]);
+        using var reader = AudioClip.Named(id).Open().Result;
+        float[] samples = [.. Enumerable.Range(0, reader.Frames).Select(frame => reader[frame].X)];
+        return new(id, reader.SampleRate, samples, [reader[0].X, reader[1].X]);
     }
 
     static List<Sound> All(SoundType type)
@@ -43,7 +39,8 @@ public class SoundContentTests
         Assert.All(effects, sound =>
         {
             Assert.InRange(sound.Samples.Max(Math.Abs), 0.05, 0.9);
-            Assert.InRange(Math.Abs(sound.Samples[0]) + Math.Abs(sound.Samples[^1]), 0, 0.002);
+            // Vorbis leaves a little noise at the very ends, far below what would click.
+            Assert.InRange(Math.Abs(sound.Samples[0]) + Math.Abs(sound.Samples[^1]), 0, 0.01);
         });
     }
 
@@ -54,13 +51,13 @@ public class SoundContentTests
         Assert.Equal(6, tracks.Count);
         Assert.All(tracks, track =>
         {
-            var samples = track.Samples;
-            Assert.InRange(samples.Length / track.Rate, 45, 120);
-            Assert.InRange(samples.Max(Math.Abs), 0.05, 0.5);
+            Assert.InRange(track.Samples.Length / track.Rate, 45, 120);
+            Assert.InRange(track.Samples.Max(Math.Abs), 0.05, 0.5);
             // The wave bends no more sharply across the seam than it does just before it.
-            float Bend(int i) => Math.Abs(samples[i - 1] - 2 * samples[i] + samples[(i + 1) % samples.Length]);
-            float usual = Enumerable.Range(samples.Length - 1000, 999).Max(Bend);
-            Assert.InRange(Bend(samples.Length - 1), 0, usual * 1.5);
+            float[] heard = [.. track.Samples[^1000..], .. track.Turn];
+            float Bend(int i) => Math.Abs(heard[i - 1] - 2 * heard[i] + heard[i + 1]);
+            float usual = Enumerable.Range(1, 997).Max(Bend);
+            Assert.InRange(Math.Max(Bend(999), Bend(1000)), 0, usual * 1.5);
         });
     }
 

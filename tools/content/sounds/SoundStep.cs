@@ -11,13 +11,23 @@ sealed class SoundStep : IBakeStep
 
     public void Run(Workspace workspace)
     {
-        Bake(workspace, "music.txt", Synthesiser.Music);
-        Bake(workspace, "effects.txt", Synthesiser.Effect);
+        if (!Vorbis.IsInstalled)
+            Console.Error.WriteLine(Vorbis.Missing);
+
+        Bake(workspace, "music.txt", Synthesiser.Music, (wave, path) => Vorbis.SaveLoop(wave, path, Synthesiser.MusicQuality));
+        Bake(workspace, "effects.txt", Synthesiser.Effect, (wave, path) => Vorbis.Save(wave, path, Synthesiser.EffectQuality));
     }
 
-    static void Bake(Workspace workspace, string file, Func<Recipe, Wave> synthesise)
+    static void Bake(Workspace workspace, string file, Func<Recipe, Wave> synthesise, Action<Wave, string> encode)
     {
         var recipes = Recipe.ParseAll(File.ReadAllText(workspace.Content($"sounds/{file}")));
-        Parallel.ForEach(recipes, recipe => synthesise(recipe).Save(workspace.NewAsset($"Sounds/{recipe.Id}.wav")));
+        Parallel.ForEach(recipes, recipe =>
+        {
+            var wave = synthesise(recipe);
+            if (Vorbis.IsInstalled)
+                encode(wave, workspace.NewAsset($"Sounds/{recipe.Id}.ogg"));
+            else
+                wave.Save(workspace.NewAsset($"Sounds/{recipe.Id}.wav"));
+        });
     }
 }

@@ -19,6 +19,10 @@ static class Synthesiser
 
     const float Ceiling = 0.8f;
 
+    // Vorbis qualities, from -1 to 10. Effects are short and carry the high notes, so they can afford more.
+    public const int EffectQuality = 4;
+    public const int MusicQuality = 2;
+
     public static Wave Effect(Recipe recipe)
     {
         double end = recipe.Layers.Max(layer => layer.Notes.Max(n => n.Start + n.Note.Length) + layer.Instrument.Release);

@@ -5,7 +5,12 @@ namespace Lexora.Content;
 /// <summary>Finished sound: the samples of each channel, from -1 to 1.</summary>
 sealed record Wave(int Rate, float[][] Channels)
 {
-    public void Save(string path)
+    public int Frames => Channels[0].Length;
+
+    /// <summary>Writes the sound as a 16-bit WAV file.</summary>
+    public void Save(string path) => File.WriteAllBytes(path, ToWav());
+
+    public byte[] ToWav()
     {
         const short Pcm = 1, Bits = 16;
         const int FormatSize = 16, HeaderSizeAfterRiff = 36;
@@ -16,7 +21,8 @@ sealed record Wave(int Rate, float[][] Channels)
 
         var bytes = MemoryMarshal.AsBytes(data.AsSpan());
         int frameSize = Channels.Length * sizeof(short);
-        using var file = new BinaryWriter(File.Create(path));
+        using var memory = new MemoryStream();
+        using var file = new BinaryWriter(memory);
         file.Write("RIFF"u8);
         file.Write(HeaderSizeAfterRiff + bytes.Length);
         file.Write("WAVEfmt "u8);
@@ -30,5 +36,6 @@ sealed record Wave(int Rate, float[][] Channels)
         file.Write("data"u8);
         file.Write(bytes.Length);
         file.Write(bytes);
+        return memory.ToArray();
     }
 }
