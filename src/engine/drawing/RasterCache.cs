@@ -16,6 +16,8 @@ static class RasterCache
     static readonly HashSet<RasterKey> Baking = [];
     static long bytes, bytesWhenTrimmed;
 
+    public static long Bytes => bytes;
+
     /// <summary>Counts the passes of drawing.</summary>
     public static long Pass { get; private set; }
 
