@@ -13,8 +13,8 @@ static partial class NativeHeap
     // Smaller blocks are worth reusing: fresh pages cost more time than the drawing on them.
     const int LargeBlockBytes = 1 << 20;
 
-    // Often enough to catch what a screen left behind; each trim takes well under a millisecond.
-    static readonly TimeSpan TrimPeriod = TimeSpan.FromSeconds(2);
+    // Often enough to catch what a screen left behind. A trim takes about a millisecond, on a thread of its own.
+    static readonly TimeSpan TrimPeriod = TimeSpan.FromSeconds(1);
 
     static readonly Lazy<Timer> Trimmer = new(() => new Timer(static _ => Trim(0), null, TrimPeriod, TrimPeriod));
 

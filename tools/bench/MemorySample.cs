@@ -18,6 +18,7 @@ sealed class MemorySample
     readonly long skiaCaches = SKGraphics.GetResourceCacheTotalBytesUsed() + SKGraphics.GetFontCacheUsed();
     readonly long sqlite = SQLitePCL.raw.sqlite3_memory_used();
     readonly long words = GameDataHelper.Instance.AllWords.Bytes;
+    readonly (long Held, long Lent) cHeap = CHeap.Read();
     readonly long compiledMethods = JitInfo.GetCompiledMethodCount();
 
     public MemorySample(long workingSet) => WorkingSet = workingSet;
@@ -32,7 +33,7 @@ sealed class MemorySample
             return;
 
         var native = map[MemoryMap.Kind.Anonymous] - collector.TotalCommittedBytes;
-        Line("native heap and stacks", $"{native / Megabyte:F0} MB: rasters {rasters / Megabyte:F0} MB, Skia's caches {skiaCaches / Megabyte:F0} MB, the server's SQLite {sqlite / Megabyte:F0} MB");
+        Line("native heap and stacks", $"{native / Megabyte:F0} MB: the C library's heaps {cHeap.Held / Megabyte:F0} MB lending {cHeap.Lent / Megabyte:F0} MB; rasters {rasters / Megabyte:F0} MB, Skia's caches {skiaCaches / Megabyte:F0} MB, the server's SQLite {sqlite / Megabyte:F0} MB");
         Line("compiled code and stubs", $"{map[MemoryMap.Kind.Code] / Megabyte:F0} MB for {compiledMethods:N0} methods");
         Line("assemblies", $"{map[MemoryMap.Kind.Assemblies] / Megabyte:F0} MB, the server's {map.Sum(MemoryMap.Kind.Assemblies, IsOfServer) / Megabyte:F0} MB");
         Line("native libraries", $"{map[MemoryMap.Kind.NativeLibraries] / Megabyte:F0} MB, the server's {map.Sum(MemoryMap.Kind.NativeLibraries, IsOfServer) / Megabyte:F0} MB");

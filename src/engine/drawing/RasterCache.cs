@@ -5,7 +5,7 @@ namespace Lexora.Engine;
 /// <summary>The rasters of sprites at the sizes lately shown. Workers may add; only the main thread frees.</summary>
 static class RasterCache
 {
-    const float BudgetInScreens = 2.5f;
+    const float BudgetInScreens = 2f;
     const long SmallestBudget = 16 << 20;
 
     // Few at a time, as each needs room for its layers, and the main thread needs a core.
