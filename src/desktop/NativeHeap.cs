@@ -13,17 +13,29 @@ static partial class NativeHeap
     // Smaller blocks are worth reusing: fresh pages cost more time than the drawing on them.
     const int LargeBlockBytes = 1 << 20;
 
+    // Often enough to catch what a screen left behind. A trim takes about a millisecond, on a thread of its own.
+    static readonly TimeSpan TrimPeriod = TimeSpan.FromSeconds(1);
+
+    static readonly Lazy<Timer> Trimmer = new(() => new Timer(static _ => Trim(0), null, TrimPeriod, TrimPeriod));
+
     public static void KeepSmall()
     {
-        // Other C libraries have neither the habit nor the function.
-        if (OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "gnu_get_libc_version", out _))
-        {
-            SetOption(MmapThreshold, LargeBlockBytes);
-            SetOption(TrimThreshold, LargeBlockBytes);
-            SetOption(ArenaMax, 1);
-        }
+        // Other C libraries have neither the habit nor the functions.
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "gnu_get_libc_version", out _))
+            return;
+
+        SetOption(MmapThreshold, LargeBlockBytes);
+        SetOption(TrimThreshold, LargeBlockBytes);
+        SetOption(ArenaMax, 1);
+
+        // The runtime's own threads have made heaps before this runs, and each heap keeps the pages of whatever was
+        // freed in its middle. A trim gives those pages back; the heaps lend them out again when they are needed.
+        _ = Trimmer.Value;
     }
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint keepBytes);
 }

@@ -16,12 +16,15 @@ static class MemoryBench
         Settings.Overrides[nameof(ConfigHelper.UnlockQuotesLevel)] = $"{Late + 1}"; // its popup leads away from the levels
         using var game = new BenchGame(passed: 0);
         game.Tap("PlayButton");
+        using var watch = new PeakWatch(); // once the server has opened its database
         var early = PeakAfterPlaying(game, Early);
         var late = PeakAfterPlaying(game, Late - Early);
         var growth = late / early - 1;
         report.Heading("memory at 1080 x 1920, with the local server");
         report.Check($"peak over {Late} levels", $"{late:F0} MB", $"{MostMegabytes} MB", late < MostMegabytes);
         report.Check($"growth since level {Early}", $"{growth:P1} from {early:F0} MB", $"{MostGrowth:P0}", growth <= MostGrowth);
+        watch.Highest.Print(report, "at its highest");
+        new MemorySample(Environment.WorkingSet).Print(report, $"after level {Late}");
     }
 
     static double PeakAfterPlaying(BenchGame game, int levels)

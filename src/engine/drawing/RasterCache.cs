@@ -5,7 +5,7 @@ namespace Lexora.Engine;
 /// <summary>The rasters of sprites at the sizes lately shown. Workers may add; only the main thread frees.</summary>
 static class RasterCache
 {
-    const float BudgetInScreens = 2.5f;
+    const float BudgetInScreens = 2f;
     const long SmallestBudget = 16 << 20;
 
     // Few at a time, as each needs room for its layers, and the main thread needs a core.
@@ -15,6 +15,8 @@ static class RasterCache
     static readonly Dictionary<RasterKey, Entry> Entries = [];
     static readonly HashSet<RasterKey> Baking = [];
     static long bytes, bytesWhenTrimmed;
+
+    public static long Bytes => bytes;
 
     /// <summary>Counts the passes of drawing.</summary>
     public static long Pass { get; private set; }

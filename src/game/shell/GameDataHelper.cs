@@ -11,7 +11,7 @@ public class GameDataHelper : SingleInstanceBase<GameDataHelper>
     const int DefaultSaleOpenings = 10;
 
     /// <summary>Every valid word, in upper case. Empty until the home screen has been shown.</summary>
-    public HashSet<string> AllWords { get; } = [];
+    public WordSet AllWords { get; } = new();
 
     public string? CurrentBackgroundMusicId { get; set; } = ResPath.HomePageBackgroudMusic;
 
@@ -62,13 +62,7 @@ public class GameDataHelper : SingleInstanceBase<GameDataHelper>
                 return;
             }
 
-            // In place and in one step, as splitting and growing would each leave megabytes of garbage.
-            AllWords.EnsureCapacity(AllWords.Count + text.AsSpan().Count(',') + 1);
-            foreach (var piece in text.AsSpan().Split(','))
-            {
-                if (text.AsSpan(piece).Trim() is { IsEmpty: false } word)
-                    AllWords.Add(word.ToString());
-            }
+            AllWords.AddList(text);
 
             Log.Info(LogTag, $"处理文件[{name}]完成");
         }

@@ -14,7 +14,7 @@ public class StartupTests : GameTest
         StartGame();
         Assert.InRange(Time.RealNow, 2.5, 3);
         Assert.Equal((200, 1, CommHelper.Today), (Player.Coins, GameController.Instance.GetCurrentLevel(), Player.NetDate));
-        Assert.Contains("CAT", GameDataHelper.Instance.AllWords);
+        Assert.True(GameDataHelper.Instance.AllWords.Contains("CAT"));
         Assert.All(Config.SoundList, sound => Assert.NotNull(sound.audioClip));
         Assert.Contains(Events, sent => sent.EventCategory == EventCategory.FirstOpen && sent.UserId == Sdk.Device.AdvertisingId);
 

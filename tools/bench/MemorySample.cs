@@ -1,0 +1,48 @@
+using System.Runtime;
+using Quillory;
+using SkiaSharp;
+
+namespace Lexora.Bench;
+
+/// <summary>What the working set was made of at one moment.</summary>
+sealed class MemorySample
+{
+    const double Megabyte = 1 << 20;
+
+    static readonly string[] ServerAssemblies = ["/Microsoft.AspNetCore.App/", "/Microsoft.Data.Sqlite", "/SQLitePCLRaw", "/Lexora.Server"];
+    static readonly string[] ServerLibraries = ["e_sqlite3"];
+
+    readonly MemoryMap? map = MemoryMap.Read();
+    readonly GCMemoryInfo collector = GC.GetGCMemoryInfo();
+    readonly long rasters = RasterCache.Bytes;
+    readonly long skiaCaches = SKGraphics.GetResourceCacheTotalBytesUsed() + SKGraphics.GetFontCacheUsed();
+    readonly long sqlite = SQLitePCL.raw.sqlite3_memory_used();
+    readonly long words = GameDataHelper.Instance.AllWords.Bytes;
+    readonly (long Held, long Lent) cHeap = CHeap.Read();
+    readonly long compiledMethods = JitInfo.GetCompiledMethodCount();
+
+    public MemorySample(long workingSet) => WorkingSet = workingSet;
+
+    public long WorkingSet { get; }
+
+    public void Print(Report report, string when)
+    {
+        report.Heading($"  what the working set was made of {when}, {WorkingSet / Megabyte:F0} MB:");
+        Line("managed heap", $"{collector.TotalCommittedBytes / Megabyte:F0} MB committed, {collector.HeapSizeBytes / Megabyte:F0} MB after the last collection; the word set {words / Megabyte:F1} MB");
+        if (map is null)
+            return;
+
+        var native = map[MemoryMap.Kind.Anonymous] - collector.TotalCommittedBytes;
+        Line("native heap and stacks", $"{native / Megabyte:F0} MB: the C library's heaps {cHeap.Held / Megabyte:F0} MB lending {cHeap.Lent / Megabyte:F0} MB; rasters {rasters / Megabyte:F0} MB, Skia's caches {skiaCaches / Megabyte:F0} MB, the server's SQLite {sqlite / Megabyte:F0} MB");
+        Line("compiled code and stubs", $"{map[MemoryMap.Kind.Code] / Megabyte:F0} MB for {compiledMethods:N0} methods");
+        Line("assemblies", $"{map[MemoryMap.Kind.Assemblies] / Megabyte:F0} MB, the server's {map.Sum(MemoryMap.Kind.Assemblies, IsOfServer) / Megabyte:F0} MB");
+        Line("native libraries", $"{map[MemoryMap.Kind.NativeLibraries] / Megabyte:F0} MB, the server's {map.Sum(MemoryMap.Kind.NativeLibraries, IsOfServer) / Megabyte:F0} MB");
+        Line("other files", $"{map[MemoryMap.Kind.OtherFiles] / Megabyte:F0} MB");
+
+        void Line(string what, string figure) => report.Heading($"    {what,-32}{figure}");
+    }
+
+    static bool IsOfServer(string path) =>
+        Array.Exists(ServerAssemblies, part => path.Contains(part, StringComparison.Ordinal))
+        || Array.Exists(ServerLibraries, part => path.Contains(part, StringComparison.Ordinal));
+}

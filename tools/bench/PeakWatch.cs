@@ -1,0 +1,59 @@
+namespace Lexora.Bench;
+
+/// <summary>Watches the working set from a thread of its own, and keeps a sample of what it held at its highest.</summary>
+sealed class PeakWatch : IDisposable
+{
+    const string StatusFile = "/proc/self/statm";
+    const int PageBytes = 4096;
+
+    // Often enough to catch the peak of a busy frame; a new sample is only taken when the peak grows by a megabyte.
+    static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(5);
+    const long Step = 1 << 20;
+
+    readonly Thread thread;
+    readonly Lock gate = new();
+    volatile bool isOver;
+    MemorySample? highest;
+
+    public PeakWatch()
+    {
+        thread = new Thread(Watch) { IsBackground = true, Name = nameof(PeakWatch) };
+        thread.Start();
+    }
+
+    /// <summary>The sample at the highest working set so far.</summary>
+    public MemorySample Highest
+    {
+        get
+        {
+            lock (gate)
+                return highest ??= new MemorySample(WorkingSet());
+        }
+    }
+
+    public void Dispose()
+    {
+        isOver = true;
+        thread.Join();
+    }
+
+    void Watch()
+    {
+        while (!isOver)
+        {
+            var now = WorkingSet();
+            lock (gate)
+            {
+                if (highest is null || now > highest.WorkingSet + Step)
+                    highest = new MemorySample(now);
+            }
+
+            Thread.Sleep(Interval);
+        }
+    }
+
+    // Where the kernel keeps no such file, the figure that the process reports, sampled as often.
+    static long WorkingSet() => File.Exists(StatusFile)
+        ? long.Parse(File.ReadAllText(StatusFile).Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture) * PageBytes
+        : Environment.WorkingSet;
+}
