@@ -27,7 +27,7 @@ public class SavedCountsTests : FeatureTest
             };
             mirror[nameof(GroupLeaderboardManager)] = new JsonObject
             {
-                ["Context"] = """{"Status":1,"Score":-9,"MyRank":1}""",
+                ["Context"] = """{"Status":1,"Score":-9,"MyRank":-2147483648}""",
                 ["Entities"] = """[{"Id":"rival","Score":-2147483648}]""",
             };
             var player = mirror["UserInfo"]!;
@@ -51,7 +51,7 @@ public class SavedCountsTests : FeatureTest
             ["bonus words"] = (tools.CurrentBounsStage, tools.CurrentBounsWordsCount, tools.FoundBounsWordsTimes),
             ["quest"] = (stage.TotalStage, stage.CurrentStage, stage.CollectIndex, stage.CurrentValue, stage.Benchmark,
                 stage.Reward["Coin"]),
-            ["league"] = (league.Context.Score, league.LeaderBoardList.Single().Score),
+            ["league"] = (league.Context.Score, league.Context.MyRank, league.LeaderBoardList.Single().Score),
             ["this week"] = history.CompletedLevelsInThisWeek,
             ["today"] = (history.HistoryScore[CommHelper.Today], history.HistoryCompletedLevels[CommHelper.Today]),
         };
@@ -62,7 +62,7 @@ public class SavedCountsTests : FeatureTest
             ["lottery"] = (5, 0),
             ["bonus words"] = (0, 0, 0),
             ["quest"] = (3, 3, 0, 0, 1, 0),
-            ["league"] = (0, 0),
+            ["league"] = (0, 1, 0),
             ["this week"] = int.MaxValue,
             ["today"] = (0, 0),
         }, Seen());
