@@ -63,7 +63,7 @@ public class QuestStage
 
     /// <summary>
     /// Brings saved counts back within the stages: no stage beyond the last, no reward collected twice, no negative
-    /// reward, and a fixed step of at least one, without which the stages would never end.
+    /// reward, and a fixed step of at least one, so that every stage asks for progress.
     /// </summary>
     public void KeepInRange()
     {
