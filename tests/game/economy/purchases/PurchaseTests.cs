@@ -27,6 +27,7 @@ public class PurchaseTests : GameTest
     [InlineData("GBP", "-£5.00", -5000000, "$0.99 USD ")]
     [InlineData("GBP", "£0", 0, "$0.99 USD ")]
     [InlineData("EUR", "€999,999,999,999", 999999999999000000, "$0.99 USD ")]
+    [InlineData("EUR", "€0.79 <size=400>OFFER</size> only today", 790000, "$0.99 USD ")]
     public void SensibleStorePricesShowInKnownCurrenciesAndSurviveARestart(string code, string storeText, long micros, string shown)
     {
         static string Shown() => CommHelper.GetLocalPrice(Product("deal_offer_1")) is var price
