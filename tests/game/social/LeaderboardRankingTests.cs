@@ -39,6 +39,26 @@ public class LeaderboardRankingTests : SocialTest
         Assert.Equal((order, rank, rankText), (string.Join(" ", rows.Select(row => row.UserId)), mine.Rank, text));
     }
 
+    [Theory]
+    [InlineData(-5000, 0)]
+    [InlineData(int.MinValue, 0)]
+    [InlineData(int.MinValue + 1, 100)]
+    public void AServerScoreBelowZeroCountsAsNoneAndTheRowsLastPlaceIsNearAnyScore(int lowest, int score)
+    {
+        Nodes["LeaderBoard/Global/Data"] = JSon.Serialize(new List<LeaderBoardEntity>
+        {
+            new() { UserId = "a", Score = int.MaxValue, Level = int.MinValue, Coins = -1, Rank = 1 },
+            new() { UserId = "b", Score = lowest, Rank = 2 },
+        });
+        Boards.LoadData(LeaderboardType.Global);
+        RunUntil(() => Boards.HasData(LeaderboardType.Global));
+        Player.GameScore = score;
+
+        Assert.True(Boards.InLeaderBoard(score));
+        Assert.All(Boards.GetData(LeaderboardType.Global).Rows.Where(row => !CommHelper.IsMe(row)),
+            row => Assert.Equal(0, Math.Min(0, Math.Min(row.Score, Math.Min(row.Level, row.Coins)))));
+    }
+
     [Fact]
     public void AfterALoginThePlayerIsStillListedOnce()
     {

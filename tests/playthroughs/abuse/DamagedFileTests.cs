@@ -17,6 +17,9 @@ public class DamagedFileTests(PlayedGame played) : IClassFixture<PlayedGame>
     // preference is a number where the file holds only texts.
     const string WronglyTyped = "wrongly typed";
 
+    // The mirror, with the save gone, holds counts below zero or beyond their limits in the sections besides the player's.
+    const string HostileCounts = "hostile counts";
+
     /// <summary>Well formed, but no answer can be spelled from its wheels.</summary>
     const string Unsolvable = "unsolvable";
 
@@ -27,6 +30,7 @@ public class DamagedFileTests(PlayedGame played) : IClassFixture<PlayedGame>
         ? from files in $"{Save} {Preferences} {Caches} {Services}".Split(' ') from damage in Damages select new[] { files, damage }
         : [[$"{Save} {Caches}", "truncated"], [$"{Preferences} {Caches}", "garbage"], [Services, "another shape"]])
         .Append([Preferences, WronglyTyped])
+        .Append([Preferences, HostileCounts])
         .Append([PlayedGame.Chapter, Unsolvable]);
 
     [Theory]
@@ -46,6 +50,8 @@ public class DamagedFileTests(PlayedGame played) : IClassFixture<PlayedGame>
         if (!Services.Contains(files))
             PlayedGame.LookUpWords(game);
         Assert.Equal(before.Passed + 1, game.Restart().WaitFor("Home").State().Passed);
+        if (damage == HostileCounts)
+            AssertCountsInRange(game);
     }
 
     [Fact]
@@ -90,6 +96,12 @@ public class DamagedFileTests(PlayedGame played) : IClassFixture<PlayedGame>
             return;
         }
 
+        if (damage == HostileCounts)
+        {
+            EditMirror(game, EditCounts);
+            return;
+        }
+
         var paths = Directory.GetFiles(game.DataFolder, pattern);
         Assert.NotEmpty(paths);
         foreach (var path in paths)
@@ -108,14 +120,47 @@ public class DamagedFileTests(PlayedGame played) : IClassFixture<PlayedGame>
         }
     }
 
-    static void MistypeMirror(GameRun game)
+    static void EditCounts(JsonNode mirror)
+    {
+        mirror["PiggyBankManager"] = new JsonObject { ["CurrentCoin"] = int.MaxValue };
+        mirror["LotteryPopup"] = new JsonObject { ["LastSaveDate"] = "2099-01-01", ["LotteryTimes"] = 999, ["AvailableTimes"] = -4 };
+        mirror["GroupLeaderboardManager"] = new JsonObject { ["Context"] = """{"Score":-9}""", ["Entities"] = """[{"Score":-1}]""" };
+        var player = mirror["UserInfo"]!;
+        player["ToolContext"] = """{"CurrentBounsStage":-3,"CurrentBounsWordsCount":-9,"FoundBounsWordsTimes":-1}""";
+        player["GameContext"] = $"-5,{int.MaxValue},2026-12-20,0,2026-12-27:-40,2026-12-27:{int.MinValue},";
+    }
+
+    static void AssertCountsInRange(GameRun game)
+    {
+        var preferences = JsonNode.Parse(File.ReadAllText(Path.Combine(game.DataFolder, Preferences)))!;
+        var mirror = JsonNode.Parse((string)preferences["Game_Full_Data"]!)!;
+        var tools = JsonNode.Parse((string)mirror["UserInfo"]!["ToolContext"]!)!.AsObject();
+        var league = mirror["GroupLeaderboardManager"]?["Context"] is { } context ? JsonNode.Parse((string)context!)!["Score"] : null;
+
+        Assert.InRange((int)mirror["PiggyBankManager"]!["CurrentCoin"]!, 0, 2990);
+        Assert.InRange((int)mirror["LotteryPopup"]!["LotteryTimes"]! + (int)mirror["LotteryPopup"]!["AvailableTimes"]!, 0, 10);
+        Assert.All(tools.Where(entry => entry.Value is JsonValue value && value.TryGetValue<int>(out _)),
+            entry => Assert.True((int)entry.Value! >= 0, entry.Key));
+        Assert.True(league is null || (int)league >= 0);
+        Assert.DoesNotContain(":-", (string)mirror["UserInfo"]!["GameContext"]!);
+    }
+
+    static void EditMirror(GameRun game, Action<JsonNode> edit)
     {
         File.Delete(Path.Combine(game.DataFolder, Save));
         var path = Path.Combine(game.DataFolder, Preferences);
         var preferences = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
         var mirror = JsonNode.Parse((string)preferences["Game_Full_Data"]!)!;
-        (mirror["UserInfo"]!["Coins"], mirror["UserInfo"]!["PassedLevel"]) = ("lots", new JsonArray(1));
+        edit(mirror);
         preferences["Game_Full_Data"] = mirror.ToJsonString();
+        File.WriteAllText(path, preferences.ToJsonString());
+    }
+
+    static void MistypeMirror(GameRun game)
+    {
+        EditMirror(game, mirror => (mirror["UserInfo"]!["Coins"], mirror["UserInfo"]!["PassedLevel"]) = ("lots", new JsonArray(1)));
+        var path = Path.Combine(game.DataFolder, Preferences);
+        var preferences = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
 
         // First, so that a reader that stops at it keeps nothing.
         var passed = int.Parse((string)preferences["PassedLevel"]!);

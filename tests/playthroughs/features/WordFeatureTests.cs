@@ -31,7 +31,7 @@ public class WordFeatureTests
 
         game.Solve().Tap("DictionaryButton").WaitFor("DictionaryPopup").WaitUntilGone("Loading ...");
 
-        Assert.True(game.See().Shows($"{words.Length}/{words.Length}"));
+        Assert.True(game.See().Shows($"1/{words.Length}"));
         Assert.Contains(game.See().Items, item => item.Text.StartsWith("1.") && item.Text.Length > 10);
     }
 

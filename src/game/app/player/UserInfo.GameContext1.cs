@@ -109,8 +109,8 @@ public partial class UserInfo
             if (args is [_, true, ..])
             {
                 CompletedLevelsInCurrentSession++;
-                CompletedLevelsInThisWeek++;
-                HistoryCompletedLevels[Today] = HistoryCompletedLevels.GetValueOrDefault(Today) + 1;
+                CompletedLevelsInThisWeek = Balance.Add(CompletedLevelsInThisWeek, 1);
+                HistoryCompletedLevels[Today] = Balance.Add(HistoryCompletedLevels.GetValueOrDefault(Today), 1);
             }
 
             Log.Info(LogTag, $"本周完成关卡数:{CompletedLevelsInThisWeek},当前会话完成关卡数:{CompletedLevelsInCurrentSession}");
@@ -123,7 +123,7 @@ public partial class UserInfo
                 if (entry.Split(':') is [var dayText, var totalText] && DateTime.TryParse(dayText, out var day)
                     && int.TryParse(totalText, out var total) && day >= Today.AddMonths(-1))
                 {
-                    history[day] = total;
+                    history[day] = Balance.Valid(total);
                 }
             }
         }

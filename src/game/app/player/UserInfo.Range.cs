@@ -27,6 +27,9 @@ public partial class UserInfo
         (Costs, MaxPrice) = (Math.Max(0, Costs), Math.Max(0, MaxPrice));
         foreach (var (tool, count) in FreeToolsTimes)
             FreeToolsTimes[tool] = Balance.Valid(count);
+        foreach (var quest in Quests)
+            quest.StageDetail.KeepInRange();
+        ToolContext.KeepInRange();
     }
 
     static bool IsDamaged(Dictionary<string, object?> data) =>

@@ -156,6 +156,7 @@ public partial class UserInfo
             GameContext.LoadData(gameContext);
 
         ToolContext = ReadSubRecord<ToolContext>(data, "ToolContext") ?? ToolContext;
+        ToolContext.KeepInRange();
         GuidContext = ReadSubRecord<GuidContext>(data, "GuidContext") ?? GuidContext;
         GuidContext.HasTipPlayDailupuzzle |= GuidContext.HasPlayDailyPuzzle;
     }

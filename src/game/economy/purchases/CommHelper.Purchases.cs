@@ -9,7 +9,8 @@ public partial class CommHelper
     public static LocalPriceInfo GetLocalPrice(ProductEntity product)
     {
         if (IAPManager.Instance.GetProductLocalPrice(product.ProductId)
-            is { LocalPriceString.Length: > 0, CurrencyCode: { } code } price
+            is { CurrencyCode: { } code } price
+            && LocalPriceInfo.IsSensible(price.LocalPrice, price.LocalPriceString)
             && IAPManager.CurrencyCodeMapping.ContainsKey(code))
         {
             return price;

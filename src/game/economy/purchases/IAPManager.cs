@@ -137,7 +137,8 @@ public class IAPManager : SingletonComponent<IAPManager>
     {
         foreach (var (id, price) in LocalPriceInfoSet)
         {
-            if (bridge.GetProductInformation(id) is { } answer)
+            // A price below zero or beyond reason is unknown, as if the store had not answered.
+            if (bridge.GetProductInformation(id) is { } answer && LocalPriceInfo.IsSensible(answer.Price, answer.PriceText))
             {
                 (price.LocalPrice, price.LocalPriceString, price.CurrencyCode) = answer;
                 price.CurrencySymbol = CurrencyCodeMapping.GetValueOrDefault(answer.CurrencyCode ?? "") ?? price.CurrencySymbol;

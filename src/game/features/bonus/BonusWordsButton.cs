@@ -58,7 +58,7 @@ public sealed class BonusWordsButton() : ToolButtonUI(Kit.Icon("gem-stone", 68))
     public void Initial(Func<int> getCurrentBoundsWordsCount)
     {
         countInLevel = getCurrentBoundsWordsCount;
-        BonusWordsListContainer.Initial(Hide);
+        BonusWordsListContainer.Initial(Hide, () => Interactable = true);
         Renew(false, false);
     }
 
@@ -107,9 +107,13 @@ public sealed class BonusWordsButton() : ToolButtonUI(Kit.Icon("gem-stone", 68))
             Pulse();
     }
 
-    /// <summary>Opens the list. Pressed again while the list is open, the button leaves it open for its owner to relock.</summary>
+    /// <summary>
+    /// Opens the list. Pressed again while the list is open, the button leaves it open for its owner to relock. From
+    /// then until the opening or the close has ended, the button takes no press, which would open the list again.
+    /// </summary>
     public void Show(IReadOnlyList<string> words, bool levelCompleted)
     {
+        Interactable = false;
         if (BonusWordsListContainer.IsOpen)
         {
             AfterHide?.Invoke();

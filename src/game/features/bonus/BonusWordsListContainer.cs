@@ -6,10 +6,13 @@ public sealed partial class BonusWordsListContainer : Component
     const float Seconds = 0.3f;
 
     Action? closing;
+    Action? animCompleted;
 
-    public void Initial(Action hide)
+    /// <param name="hide">Runs as a close starts.</param>
+    /// <param name="afterAnimCompleted">Runs as an opening or a close has ended.</param>
+    public void Initial(Action hide, Action afterAnimCompleted)
     {
-        closing = hide;
+        (closing, animCompleted) = (hide, afterAnimCompleted);
         closeButton.AddListener(Hide);
         buttonMask.AddListener(Hide);
     }
@@ -32,7 +35,7 @@ public sealed partial class BonusWordsListContainer : Component
 
         this.KillTweens();
         (Node.Alpha, Node.Active, Node.Interactable) = (0, true, true);
-        this.FadeTo(1, Seconds);
+        this.FadeTo(1, Seconds).OnComplete(() => animCompleted?.Invoke());
         uiContainer.Scaled(0).ScaleTo(1, Seconds, Ease.OutBack);
     }
 
@@ -41,7 +44,11 @@ public sealed partial class BonusWordsListContainer : Component
         this.KillTweens();
         Node.Interactable = false;
         uiContainer.ScaleTo(0, Seconds);
-        this.FadeTo(0, Seconds).OnComplete(() => Node.Active = false);
+        this.FadeTo(0, Seconds).OnComplete(() =>
+        {
+            Node.Active = false;
+            animCompleted?.Invoke();
+        });
         closing?.Invoke();
     }
 

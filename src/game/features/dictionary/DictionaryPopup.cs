@@ -74,7 +74,13 @@ public sealed partial class DictionaryPopup : Popup
         pages.AddRange(entries.Select(entry => new WordDictionaryItemUI(entry)));
         pageView.Content.Add([.. pages]);
         FitPages(pages.Count);
+        if (pages.Count == 0)
+            return;
+
+        // A freshly laid out view rests on its last page, but the words read from the first, which the title names.
+        word.Text = pages[0].Word;
         pageView.Initial(pages.Count, OnPageChanged);
+        pageView.ChangePage(0, isShowAnim: false);
     }
 
     void OnPageChanged(int index)

@@ -95,8 +95,8 @@ public sealed partial class LotteryPopup : Popup, ISaveable
             var saved = section.Parse("LastSaveDate", DateTime.MinValue);
             Log.Info(LogTag, "上次保存日期:" + saved.ToDateString());
             if ((CommHelper.LocalToday - saved).TotalDays < 1)
-                (LotteryTimes, AvailableTimes, lastSaveDate) =
-                    (section.Parse("LotteryTimes", 0), section.Parse("AvailableTimes", 0), saved);
+                (LotteryTimes, AvailableTimes, lastSaveDate) = (Balance.Valid(section.Parse("LotteryTimes", 0), MaxTimes),
+                    Balance.Valid(section.Parse("AvailableTimes", 0), MaxTimes), saved);
             else
                 Log.Info(LogTag, "需要重置非今天数据");
         }

@@ -61,6 +61,21 @@ public class QuestStage
     [JsonIgnore]
     public bool IsEnableCollect => CollectIndex < CurrentStage;
 
+    /// <summary>
+    /// Brings saved counts back within the stages: no stage beyond the last, no reward collected twice, no negative
+    /// reward, and a fixed step of at least one, so that every stage asks for progress.
+    /// </summary>
+    public void KeepInRange()
+    {
+        TotalStage = Math.Max(0, TotalStage);
+        CurrentStage = Math.Clamp(CurrentStage, 0, TotalStage);
+        CollectIndex = Math.Clamp(CollectIndex, 0, CurrentStage);
+        CurrentValue = Math.Max(0, CurrentValue);
+        Benchmark = UseDefaultFormula ? Math.Max(1, Benchmark) : Benchmark;
+        foreach (var (kind, amount) in Reward)
+            Reward[kind] = Math.Max(0, amount);
+    }
+
     /// <summary>The named function's goal for a stage.</summary>
     public int Calculate(int stage) => (goalFunction ??= FindGoalFunction())(stage);
 

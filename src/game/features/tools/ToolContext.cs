@@ -18,4 +18,12 @@ public class ToolContext
     public bool HasShowBeeInstructionPopup { get; set; }
 
     public bool EnableUseMultiHintTool { get; set; }
+
+    /// <summary>A saved record may have been edited: no counter below zero.</summary>
+    public void KeepInRange()
+    {
+        CurrentBounsStage = Balance.Valid(CurrentBounsStage);
+        CurrentBounsWordsCount = Balance.Valid(CurrentBounsWordsCount);
+        FoundBounsWordsTimes = Balance.Valid(FoundBounsWordsTimes);
+    }
 }

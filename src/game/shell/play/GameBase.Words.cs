@@ -69,7 +69,7 @@ public abstract partial class GameBase
     {
         if (CurrentLevel is not { IsCompleted: false, PlayMode: PlayMode.Normal } level || !level.IsMainGame())
             return;
-        level.CurrentScores += addScore;
+        level.CurrentScores = Balance.Add(level.CurrentScores, addScore);
         Log.Info(LogTag, $"本次加分:{addScore},当前关卡总分:{level.CurrentScores}");
         AfterAddScore(addScore);
     }

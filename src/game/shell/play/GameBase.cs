@@ -81,7 +81,7 @@ public abstract partial class GameBase : UIVellBehaviour, ILevelView
 
         var level = GamePlay.GetActiveLevel(
             levelData ?? GamePlay.GetNextLevel() ?? throw new InvalidOperationException("There is no level to play."));
-        level.levelSaveData.StartTimes++;
+        level.levelSaveData.StartTimes = Balance.Add(level.levelSaveData.StartTimes, 1);
         GamePlay.BeforePlay(level);
         StartCountdown(level);
         Report(EventCategory.StartPlay, level, $"开始关卡[{level.CurrentLevelNumber}]",

@@ -24,8 +24,8 @@ public sealed partial class LeaderBoardManager
         return (rows, mine ?? ConvertMyInfo(score, NoRank), rankText);
     }
 
-    public bool InLeaderBoard(int score) =>
-        HasData(LeaderboardType.Global) && boards[LeaderboardType.Global].Data is [.., var last] && score >= last.Score - NearTheBoard;
+    public bool InLeaderBoard(int score) => HasData(LeaderboardType.Global)
+        && boards[LeaderboardType.Global].Data is [.., var last] && score >= (long)last.Score - NearTheBoard;
 
     public LeaderBoardEntity ConvertMyInfo(int score, int rank)
     {
@@ -47,9 +47,9 @@ public sealed partial class LeaderBoardManager
         AccountType = record.AccountType,
         Name = record.Name,
         HeadImage = record.HeadImage,
-        Score = record.GameScore,
-        Level = record.PassedLevel,
-        Coins = record.Coins,
+        Score = Balance.Valid(record.GameScore),
+        Level = Balance.Valid(record.PassedLevel),
+        Coins = Balance.Valid(record.Coins),
         Rank = rank,
     };
 

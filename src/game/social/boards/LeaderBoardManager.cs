@@ -56,7 +56,7 @@ public sealed partial class LeaderBoardManager : SingleInstanceBase<LeaderBoardM
             records =>
             {
                 records[Player.GetKey()] = Player.ToFirebaseEntity();
-                var bestFirst = records.Values.OrderByDescending(record => record.GameScore);
+                var bestFirst = records.Values.OrderByDescending(record => Balance.Valid(record.GameScore));
                 CompleteFriends([.. bestFirst.Select((record, index) => RowOf(record, index + 1))]);
             },
             failed: () => EndLoad(LeaderboardType.Friends));
@@ -66,6 +66,8 @@ public sealed partial class LeaderBoardManager : SingleInstanceBase<LeaderBoardM
     {
         foreach (var row in rows)
         {
+            // The server's rows are taken as counts of the player's own kind: never below zero.
+            (row.Score, row.Level, row.Coins) = (Balance.Valid(row.Score), Balance.Valid(row.Level), Balance.Valid(row.Coins));
             if (string.IsNullOrEmpty(row.Name))
                 row.Name = StandInName(row);
             if (row.HeadImage is { Length: > 0 } picture && !picture.StartsWith(ResPath.InnerHeadImageNamePrefix))

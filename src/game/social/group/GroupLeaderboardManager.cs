@@ -108,6 +108,8 @@ public sealed partial class GroupLeaderboardManager : SingleInstanceBase<GroupLe
         SaveManager.Instance.Register(this);
         Context = SaveSection.Read<GroupLeaderboardContext>(this, ContextKey) ?? Context;
         LeaderBoardList = SaveSection.Read<List<GroupLeaderBoardEntity>>(this, EntitiesKey) ?? LeaderBoardList;
+        (Context.Score, Context.MyRank) = (Balance.Valid(Context.Score), Math.Max(1, Context.MyRank));
+        LeaderBoardList.ForEach(row => row.Score = Balance.Valid(row.Score));
         Log.Info(LogTag, GetSaveData().ToStr(","));
     }
 

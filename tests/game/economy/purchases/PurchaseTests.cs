@@ -21,10 +21,14 @@ public class PurchaseTests : GameTest
     }
 
     [Theory]
-    [InlineData("GBP", "£0.79", "£0.79 GBP ￡")]
-    [InlineData("USD", "US$1.09", "$0.99 USD ")]
-    [InlineData("INR", "Rs 80", "$0.99 USD ")]
-    public void StorePricesShowInKnownCurrenciesAndSurviveARestart(string code, string storeText, string shown)
+    [InlineData("GBP", "£0.79", 790000, "£0.79 GBP ￡")]
+    [InlineData("USD", "US$1.09", 790000, "$0.99 USD ")]
+    [InlineData("INR", "Rs 80", 790000, "$0.99 USD ")]
+    [InlineData("GBP", "-£5.00", -5000000, "$0.99 USD ")]
+    [InlineData("GBP", "£0", 0, "$0.99 USD ")]
+    [InlineData("EUR", "€999,999,999,999", 999999999999000000, "$0.99 USD ")]
+    [InlineData("EUR", "€0.79 <size=400>OFFER</size> only today", 790000, "$0.99 USD ")]
+    public void SensibleStorePricesShowInKnownCurrenciesAndSurviveARestart(string code, string storeText, long micros, string shown)
     {
         static string Shown() => CommHelper.GetLocalPrice(Product("deal_offer_1")) is var price
             ? $"{price.LocalPriceString} {price.CurrencyCode} {price.CurrencySymbol}"
@@ -33,7 +37,8 @@ public class PurchaseTests : GameTest
         StartGame();
         billing.Game.OnProductsRetrieved("not json");
         Answer(game => game.OnProductsRetrieved($$"""
-            [{ "productId": "deal_offer_1", "price_amount_micros": 790000, "price": "{{storeText}}", "price_currency_code": "{{code}}" }]
+            [{ "productId": "deal_offer_1", "price_amount_micros": {{micros}}, "price": "{{storeText}}",
+               "price_currency_code": "{{code}}" }]
             """));
         Assert.Equal(shown, Shown());
 

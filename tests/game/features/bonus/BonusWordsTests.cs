@@ -67,6 +67,34 @@ public class BonusWordsTests : GameTest
         Assert.Equal((1, 0), (closings, view.Texts().Count));
     }
 
+    [Fact]
+    public void TheButtonTakesNoPressFromAnOpeningUntilTheCloseEnds()
+    {
+        var closings = 0;
+        Staged(new Node("View").Containing(button.BonusWordsListContainer));
+        button.AfterHide += () => closings++;
+        List<bool> clickable = [];
+        void Note(float seconds)
+        {
+            Stage.RunFor(seconds);
+            clickable.Add(button.Interactable);
+        }
+
+        button.Show(["TEN"], levelCompleted: false);
+        Note(0.1f);
+        Note(0.3f);
+        button.Show(["TEN"], levelCompleted: false);
+        Note(0.1f);
+        Assert.Equal((1, true), (closings, button.BonusWordsListContainer.IsOpen));
+
+        button.BonusWordsListContainer.Hide();
+        Note(0.15f);
+        Note(0.3f);
+
+        Assert.Equal([false, true, false, false, true], clickable);
+        Assert.Equal((2, false), (closings, button.BonusWordsListContainer.Node.Active));
+    }
+
     void Find(bool inReplay)
     {
         foundInLevel++;

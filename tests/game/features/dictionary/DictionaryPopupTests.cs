@@ -20,15 +20,16 @@ public class DictionaryPopupTests : GameTest
     string Title => popup.Texts()[0];
 
     [Fact]
-    public void EachDefinedWordGetsAPageOfLiteralText()
+    public void EachDefinedWordGetsAPageOfLiteralTextAndTheFirstOpens()
     {
         Install();
 
         Open("CAT", "TAT", "ZZZ", "ACT");
-        Assert.Equal(["ACT", "CAT", "2.A <b>small</b> feline.", "3.A whip.", "ACT", "1.A deed.", "2/2"], popup.Texts());
+        Assert.Equal(["CAT", "CAT", "2.A <b>small</b> feline.", "3.A whip.", "ACT", "1.A deed.", "1/2"], popup.Texts());
+        Assert.False(popup.Node.Find("PrePageButton")!.Active);
 
-        popup.Tap("PrePageButton");
-        Assert.Equal("CAT", Title);
+        popup.Tap("NextPageButton");
+        Assert.Equal("ACT", Title);
     }
 
     [Theory]

@@ -60,4 +60,15 @@ public class LevelModelTests
         Assert.StartsWith("""{"rows":3,"cols":4,"board":[["T"," "," "," "],["\u0000",""", (string)saved["BoardData"]!);
         Assert.Equal(text, JSon.Serialize(new LevelSaveData(saved).Save()));
     }
+
+    [Theory]
+    [InlineData(-40, -3, 0, 0)]
+    [InlineData(int.MinValue, int.MinValue, 0, 0)]
+    [InlineData(120, 2, 120, 2)]
+    public void SavedPointsAndStartsAreNeverBelowZero(int points, int starts, int keptPoints, int keptStarts)
+    {
+        var progress = new LevelSaveData(new Dictionary<string, object?> { ["CurrentScores"] = points, ["StartTimes"] = starts });
+
+        Assert.Equal((keptPoints, keptStarts), (progress.CurrentScores, progress.StartTimes));
+    }
 }

@@ -120,8 +120,10 @@ public class PiggyBankManager : SingleInstanceBase<PiggyBankManager>, ISaveable
         hasLoadData = true;
         SaveManager.Instance.Register(this);
         var saved = SaveManager.Instance.LoadSave(this);
-        Context.CurrentCoin = saved.Parse(nameof(Context.CurrentCoin), 0);
-        Context.HasMaxedOut = saved.Parse(nameof(Context.HasMaxedOut), false);
+        // An edited save can hold neither a negative bank nor one above its maximum, which a purchase would pay out.
+        var most = Context.Parameters?.MaxCoins ?? int.MaxValue;
+        Context.CurrentCoin = Balance.Valid(saved.Parse(nameof(Context.CurrentCoin), 0), most);
+        Context.HasMaxedOut = saved.Parse(nameof(Context.HasMaxedOut), false) || Context.CurrentCoin == most;
         Context.HasPurchased = saved.Parse(nameof(Context.HasPurchased), false);
         Context.HasPopup = saved.Parse(nameof(Context.HasPopup), false);
     }

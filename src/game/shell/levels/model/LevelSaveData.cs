@@ -59,8 +59,10 @@ public sealed class LevelSaveData
         letterHints = ExtensionHelper.ToDic(saved.Parse("LetterHints", ""), ',');
         tileHints = ExtensionHelper.ToDicH(saved.Parse("TileHints", ""), ',', '-');
         Completed = saved.Parse("Completed", false);
-        StartTimes = saved.Parse("StartTimes", 0);
-        CurrentScores = saved.Parse("CurrentScores", 0);
+        StartTimes = Balance.Valid(saved.Parse("StartTimes", 0));
+
+        // The level's points go to the score at its completion, so an edited count must not take any away.
+        CurrentScores = Balance.Valid(saved.Parse("CurrentScores", 0));
         boardData = JSon.Deserialize<BoardData?>(saved.Parse("BoardData", "null"));
         CoinIndices = saved.GetValueOrDefault("CoinIndices") is IDictionary coins
             ? coins.Keys.Cast<string>().ToDictionary(word => word, word => ReadIndices(coins[word]))
