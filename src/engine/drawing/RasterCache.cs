@@ -92,20 +92,27 @@ static class RasterCache
         }
     }
 
+    // Handing many rasters' pixels back at once takes several milliseconds, which the frame need not wait for.
     static void FreeOldest(long target)
     {
+        List<SKImage> freed = [];
         foreach (var (key, _) in Entries.Where(pair => pair.Value.LastPass < Pass).OrderBy(pair => pair.Value.LastPass).ToList())
         {
             if (bytes > target)
-                Free(key);
+                freed.Add(Forget(key));
         }
+
+        if (freed.Count > 0)
+            Task.Run(() => freed.ForEach(image => image.Dispose()));
     }
 
-    static void Free(RasterKey key)
+    static void Free(RasterKey key) => Forget(key).Dispose();
+
+    static SKImage Forget(RasterKey key)
     {
         Entries.Remove(key, out var entry);
         bytes -= entry!.Bytes;
-        entry.Image.Dispose();
+        return entry.Image;
     }
 
     sealed class Entry(SKImage image)
