@@ -21,16 +21,22 @@ sealed class OpeningBench(BenchGame game, Openings openings)
         nameof(StoreButton),
     ];
 
+    /// <summary>What the game gives the staged popups that show nothing without it.</summary>
+    static readonly Dictionary<string, Func<object?[]>> StagedWith = new()
+    {
+        [PageId.FoundSecretWordPopup] = () => [new SecretWordContext { CurrentWord = "LEXORA", RewardType = RewardType.Coin, RewardQuantity = 20 }],
+    };
+
     public static void Run(Report report)
     {
         using var game = new BenchGame(Passed, dailyGift: true);
         using var openings = new Openings(game.Frames);
         game.Measure(new OpeningBench(game, openings).Tour);
 
-        report.Heading($"the first opening of each page, not published (aim {AimMs} ms)");
-        foreach (var (page, ms, compilingMs, staged) in openings.Figures.OrderByDescending(figure => figure.Ms))
+        report.Heading($"the slowest frame of each page as it first opens, not published (aim {AimMs} ms)");
+        foreach (var (page, ms, staged) in openings.Figures.OrderByDescending(figure => figure.Ms))
         {
-            var figure = $"slowest frame {ms:F1} ms, {compilingMs:F1} compiling{(staged ? "; staged" : "")}";
+            var figure = $"{ms:F1} ms{(staged ? ", staged" : "")}";
             report.Check(page, figure, $"{MostMs} ms", ms <= MostMs);
         }
 
@@ -68,7 +74,7 @@ sealed class OpeningBench(BenchGame game, Openings openings)
     /// <summary>Shows the popup as the game would, without what it is usually given, and closes it as it would close.</summary>
     void Stage(string id)
     {
-        openings.Stage(id, () => PopupManager.Current!.Show(id));
+        openings.Stage(id, () => PopupManager.Current!.Show(id, StagedWith.GetValueOrDefault(id)?.Invoke() ?? []));
         game.Wait(LookSeconds);
         foreach (var popup in GameProbe.Popups.Reverse().ToList())
             PopupManager.Current!.Hide(popup);

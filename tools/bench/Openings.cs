@@ -1,4 +1,3 @@
-using System.Runtime;
 using Nimbro;
 using Quillory;
 
@@ -6,19 +5,17 @@ namespace Lexora.Bench;
 
 /// <summary>
 /// Charges each frame to the page that most recently opened for the first time, for as long as the page is new. A page
-/// counts as opened in the frame after which it is first seen, since that frame built, filled and drew it. Of each slowest
-/// frame it also tells how long this thread spent compiling code.
+/// counts as opened in the frame after which it is first seen, since that frame built, filled and drew it.
 /// </summary>
 sealed class Openings : IDisposable
 {
     const int NewFrames = 60;
 
     readonly FrameRunner frames;
-    readonly Dictionary<string, (double Ms, double CompilingMs)> slowest = [];
+    readonly Dictionary<string, double> slowest = [];
     readonly HashSet<string> staged = [];
     List<string> current = [];
     int framesLeft;
-    TimeSpan compiled = JitInfo.GetCompilationTime(currentThread: true);
 
     public Openings(FrameRunner frames)
     {
@@ -34,8 +31,8 @@ sealed class Openings : IDisposable
     public IEnumerable<string> Unopened => Pages.Where(id => !slowest.ContainsKey(id));
 
     /// <summary>The slowest frame of each page that opened, and whether it was staged rather than reached.</summary>
-    public IEnumerable<(string Page, double Ms, double CompilingMs, bool Staged)> Figures =>
-        slowest.Select(pair => (pair.Key, pair.Value.Ms, pair.Value.CompilingMs, staged.Contains(pair.Key)));
+    public IEnumerable<(string Page, double Ms, bool Staged)> Figures =>
+        slowest.Select(pair => (pair.Key, pair.Value, staged.Contains(pair.Key)));
 
     /// <summary>Opens a page that no play of the bench reaches.</summary>
     public void Stage(string id, Action open)
@@ -48,9 +45,6 @@ sealed class Openings : IDisposable
 
     void Charge(double milliseconds)
     {
-        var now = JitInfo.GetCompilationTime(currentThread: true);
-        var compiling = (now - compiled).TotalMilliseconds;
-        compiled = now;
         var opened = Open().Where(id => !slowest.ContainsKey(id)).ToList();
         if (opened.Count > 0)
         {
@@ -60,8 +54,8 @@ sealed class Openings : IDisposable
 
         if (framesLeft-- <= 0)
             return;
-        foreach (var id in current.Where(id => milliseconds > slowest.GetValueOrDefault(id).Ms))
-            slowest[id] = (milliseconds, compiling);
+        foreach (var id in current)
+            slowest[id] = Math.Max(slowest.GetValueOrDefault(id), milliseconds);
     }
 
     static IEnumerable<string> Open() => GameProbe.Screen is { } screen ? GameProbe.Popups.Prepend(screen) : GameProbe.Popups;

@@ -14,9 +14,9 @@ public static class CodeWarmUp
     const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static |
         BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>In the order in which start-up needs them: the engine, the framework, the game, and the drawing library.</summary>
-    static readonly Assembly[] Assemblies =
-        [typeof(Stage).Assembly, typeof(PopupManager).Assembly, typeof(CodeWarmUp).Assembly, typeof(SkiaSharp.SKCanvas).Assembly];
+    /// <summary>In the order in which start-up needs them. The stand-ins for outside services are not there in every build.</summary>
+    static readonly string[] AssemblyNames =
+        ["Lexora.Engine", "Lexora.Framework", "Lexora.Platform", "Lexora.Simulated", "Lexora.Game", "SkiaSharp"];
 
     static int started;
 
@@ -29,12 +29,31 @@ public static class CodeWarmUp
         new Thread(CompileAll) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = nameof(CodeWarmUp) }.Start();
     }
 
+    /// <summary>
+    /// The first tier of each of the type's own methods, and of the generic classes that it derives from: their code is
+    /// shared by all reference types, so one instantiation compiles it for every page. Each base is compiled once a set.
+    /// </summary>
+    internal static void Compile(Type type, HashSet<Type> done)
+    {
+        if (type.ContainsGenericParameters)
+            return;
+        foreach (var method in MethodsOf(type))
+            Compile(method, []);
+        for (var basis = type.BaseType; basis is { IsConstructedGenericType: true } && done.Add(basis); basis = basis.BaseType)
+        {
+            RuntimeTypeHandle[] arguments = [.. basis.GetGenericArguments().Select(argument => argument.TypeHandle)];
+            foreach (var method in MethodsOf(basis))
+                Compile(method, arguments);
+        }
+    }
+
     static void CompileAll()
     {
-        foreach (var assembly in Assemblies.Where(assembly => !IsCompiledAhead(assembly)))
+        HashSet<Type> done = [];
+        foreach (var assembly in AssemblyNames.Select(Find).OfType<Assembly>().Where(assembly => !IsCompiledAhead(assembly)))
         {
-            foreach (var method in assembly.GetTypes().Where(type => !type.ContainsGenericParameters).SelectMany(MethodsOf))
-                Compile(method);
+            foreach (var type in assembly.GetTypes())
+                Compile(type, done);
         }
     }
 
@@ -45,15 +64,27 @@ public static class CodeWarmUp
             // Such a method skips the first tier, and optimised compiling may run static constructors on this thread.
             !method.MethodImplementationFlags.HasFlag(MethodImplAttributes.AggressiveOptimization));
 
-    static void Compile(MethodBase method)
+    static void Compile(MethodBase method, RuntimeTypeHandle[] arguments)
     {
         try
         {
-            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            RuntimeHelpers.PrepareMethod(method.MethodHandle, arguments);
         }
         catch (Exception error) when (error is ArgumentException or TypeLoadException or NotSupportedException)
         {
             // It is compiled when it is first called, as it would have been.
+        }
+    }
+
+    static Assembly? Find(string name)
+    {
+        try
+        {
+            return Assembly.Load(name);
+        }
+        catch (FileNotFoundException)
+        {
+            return null;
         }
     }
 
