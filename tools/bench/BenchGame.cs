@@ -13,7 +13,7 @@ sealed class BenchGame : IDisposable
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("lexora-");
     readonly GameWiring wiring;
 
-    public BenchGame(int passed)
+    public BenchGame(int passed, bool dailyGift = false)
     {
         var clock = new SteppedClock(new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero));
         Host.Clock = clock;
@@ -21,7 +21,7 @@ sealed class BenchGame : IDisposable
         Frames = new FrameRunner(clock);
         Finger = new Finger(Frames);
         wiring = new GameWiring(new GameOptions(folder.FullName));
-        GameProbe.PrepareNewPlayer(passed, coins: null, tools: null, dailyGift: false);
+        GameProbe.PrepareNewPlayer(passed, coins: null, tools: null, dailyGift);
         wiring.Start();
     }
 

@@ -15,6 +15,7 @@ static class Program
         ["levels"] = LevelBench.Run,
         ["memory"] = MemoryBench.Run,
         ["word-grid"] = WordGridBench.Run,
+        ["openings"] = OpeningBench.Run,
         ["server"] = ServerBench.Run,
     };
 

@@ -6,7 +6,7 @@ namespace Lexora.Bench;
 /// <summary>The slowest frame while the home screen changes to each theme in turn, and while the list of themes opens.</summary>
 static class ThemeBench
 {
-    const double LongestFrameMs = 50;
+    const double LongestFrameMs = 50, AimMs = 33;
     const float ChangeSeconds = 1.5f;
 
     public static void Run(Report report)
@@ -15,7 +15,8 @@ static class ThemeBench
         void Check(string what, double slowest) =>
             report.Check(what, $"slowest frame {slowest:F1} ms", $"{LongestFrameMs} ms", slowest <= LongestFrameMs);
 
-        report.Heading("themes");
+        report.Heading($"themes (aim {AimMs} ms)");
+        RealTimeStart.Run(game);
         var button = game.Settle("ThemeButton");
         Check("opening the list", game.Measure(() =>
         {

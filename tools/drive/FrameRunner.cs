@@ -13,6 +13,9 @@ sealed class FrameRunner(SteppedClock clock)
     FrameTimes? times;
     bool workerIsStuck;
 
+    /// <summary>After each measured frame, with its time in milliseconds.</summary>
+    public event Action<double>? Measured;
+
     public void RunFor(float seconds) => Run((int)MathF.Ceiling(seconds * FramesPerSecond - 0.001f));
 
     public void Run(int frames)
@@ -22,9 +25,13 @@ sealed class FrameRunner(SteppedClock clock)
             AwaitWorkers();
             clock.Advance(TimeSpan.FromTicks((TimeSpan.TicksPerSecond + FramesPerSecond - 1) / FramesPerSecond));
             if (times is null)
+            {
                 Step();
-            else
-                times.Measure(StepAndDraw);
+                continue;
+            }
+
+            var milliseconds = times.Measure(StepAndDraw);
+            Measured?.Invoke(milliseconds);
         }
     }
 

@@ -18,13 +18,15 @@ public sealed class FrameTimes
 
     public double BytesPerFrame => (double)allocated / milliseconds.Count;
 
-    public void Measure(Action frame)
+    /// <summary>Runs the frame and gives its time in milliseconds.</summary>
+    public double Measure(Action frame)
     {
         long bytesBefore = GC.GetAllocatedBytesForCurrentThread(), start = Stopwatch.GetTimestamp();
         frame();
         var elapsed = Stopwatch.GetElapsedTime(start);
         allocated += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
         milliseconds.Add(elapsed.TotalMilliseconds);
+        return elapsed.TotalMilliseconds;
     }
 
     public double Percentile(int percent) => milliseconds.Order().ElementAt((milliseconds.Count - 1) * percent / 100);

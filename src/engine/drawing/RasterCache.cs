@@ -37,7 +37,7 @@ static class RasterCache
         if (Find(key) is { } cached)
             return cached;
 
-        var entry = new Entry(key.Bake());
+        var entry = new Entry(key, key.Bake());
         lock (Gate)
         {
             if (Entries.TryAdd(key, entry))
@@ -75,8 +75,8 @@ static class RasterCache
     {
         lock (Gate)
         {
-            foreach (var key in Entries.Keys.Where(key => key.Sprite == sprite).ToList())
-                Free(key);
+            foreach (var entry in Entries.Values.Where(entry => entry.Key.Sprite == sprite).ToList())
+                Forget(entry).Dispose();
         }
     }
 
@@ -94,24 +94,31 @@ static class RasterCache
         }
     }
 
+    // Handing many rasters' pixels back at once takes several milliseconds, which the frame need not wait for. The entries
+    // are sorted as a list of objects, whose code is shared and compiled ahead, rather than as pairs of keys and entries.
     static void FreeOldest(long target)
     {
-        foreach (var (key, _) in Entries.Where(pair => pair.Value.LastPass < Pass).OrderBy(pair => pair.Value.LastPass).ToList())
-        {
-            if (bytes > target)
-                Free(key);
-        }
+        var unused = Entries.Values.Where(entry => entry.LastPass < Pass).ToList();
+        unused.Sort(static (one, other) => one.LastPass.CompareTo(other.LastPass));
+        List<SKImage> freed = [];
+        foreach (var entry in unused.TakeWhile(_ => bytes > target))
+            freed.Add(Forget(entry));
+
+        if (freed.Count > 0)
+            Task.Run(() => freed.ForEach(image => image.Dispose()));
     }
 
-    static void Free(RasterKey key)
+    static SKImage Forget(Entry entry)
     {
-        Entries.Remove(key, out var entry);
-        bytes -= entry!.Bytes;
-        entry.Image.Dispose();
+        Entries.Remove(entry.Key);
+        bytes -= entry.Bytes;
+        return entry.Image;
     }
 
-    sealed class Entry(SKImage image)
+    sealed class Entry(RasterKey key, SKImage image)
     {
+        public RasterKey Key { get; } = key;
+
         public SKImage Image { get; } = image;
 
         public long Bytes { get; } = (long)image.Width * image.Height * sizeof(uint);

@@ -10,8 +10,8 @@ public class GameDataHelper : SingleInstanceBase<GameDataHelper>
     const int MinSaleLevel = 2;
     const int DefaultSaleOpenings = 10;
 
-    /// <summary>Every valid word, in upper case. Empty until the home screen has been shown.</summary>
-    public WordSet AllWords { get; } = new();
+    /// <summary>Every valid word, in upper case. Empty until <see cref="LoadWordFile"/> has put the library in place.</summary>
+    public WordSet AllWords { get; private set; } = new();
 
     public string? CurrentBackgroundMusicId { get; set; } = ResPath.HomePageBackgroudMusic;
 
@@ -23,16 +23,21 @@ public class GameDataHelper : SingleInstanceBase<GameDataHelper>
     public void Initial()
     {
         EventManager.Instance.RegisterEventHandler(EventId.GetRemoteConfigSuccess, _ => InitialAboutStoreCondition());
-        LoadWordFile();
         InitialAboutStoreCondition();
     }
 
-    public void LoadWordFile()
+    /// <summary>Reads the library on a worker, since it is large enough to hold up a frame, and then puts it in place.</summary>
+    public IEnumerator<Wait> LoadWordFile()
     {
         var watch = Stopwatch.StartNew();
         Log.Info(LogTag, "正在处理词库数据...");
-        AddWordsOf(ResPath.WordLibraryFileName);
-        AddWordsOf(ResPath.BonusWordsFileName);
+        var reading = Workers.Run(ReadWords);
+        yield return Wait.For(reading);
+
+        var (words, failures) = reading.Result;
+        foreach (var (name, error) in failures)
+            EventLog.Instance.ReportException(LogTag, $"处理词库文件[{name}]", error);
+        AllWords = words;
         Log.Info(LogTag, $"处理词库数据完成,共{AllWords.Count}个单词,耗时:{watch.ElapsedMilliseconds}ms");
     }
 
@@ -51,24 +56,23 @@ public class GameDataHelper : SingleInstanceBase<GameDataHelper>
         Log.Info(LogTag, $"[ShowStoreSaleConditions]Level:{level},OpenStoreTimes:{openings}");
     }
 
-    void AddWordsOf(string name)
+    static (WordSet Words, List<(string Name, Exception Error)> Failures) ReadWords()
     {
-        Log.Info(LogTag, $"正在处理文件[{name}]...");
-        try
+        WordSet words = new();
+        List<(string, Exception)> failures = [];
+        foreach (var name in (ReadOnlySpan<string>)[ResPath.WordLibraryFileName, ResPath.BonusWordsFileName])
         {
-            if (Assets.Text(name) is not { } text)
+            try
             {
-                Log.Info(LogTag, $"文件[{name}]不存在或为空");
-                return;
+                if (Assets.Text(name) is { } text)
+                    words.AddList(text);
             }
-
-            AllWords.AddList(text);
-
-            Log.Info(LogTag, $"处理文件[{name}]完成");
+            catch (Exception error)
+            {
+                failures.Add((name, error));
+            }
         }
-        catch (Exception error)
-        {
-            EventLog.Instance.ReportException(LogTag, $"处理词库文件[{name}]", error);
-        }
+
+        return (words, failures);
     }
 }

@@ -17,6 +17,7 @@ public partial class ServiceLoader : SingletonComponent<ServiceLoader>
     protected override void OnCreate()
     {
         base.OnCreate();
+        CodeWarmUp.Start();
 
         // A save before the player record is loaded would replace it with a blank one.
         SaveManager.Instance.EnableSave = false;

@@ -73,6 +73,7 @@ public partial class GameController : SingletonComponent<GameController>
         LoadLevels();
         yield return Wait.For(UIController.Instance.Initial());
         GameDataHelper.Instance.Initial();
+        yield return Wait.For(GameDataHelper.Instance.LoadWordFile());
     }
 
     static void OnInternetTime(DateTime? time)

@@ -1,0 +1,60 @@
+using System.Runtime;
+
+namespace Quillory.Tests;
+
+public class CodeWarmUpTests
+{
+    [Fact]
+    public void CompilesEveryMethodAndSharedBaseOnceAndRunsNone()
+    {
+        HashSet<Type> done = [];
+        foreach (var type in (Type[])[typeof(SampleCall), typeof(List<>), typeof(Warm)])
+            CodeWarmUp.Compile(type, done); // and with them the warm-up itself
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+
+        CodeWarmUp.Compile(typeof(Sample), done);
+        CodeWarmUp.Compile(typeof(OtherSample), done);
+
+        // Sample's static and instance constructors, Add and Loop; its base's constructor and Twice; OtherSample's constructor.
+        Assert.Equal(7, JitInfo.GetCompiledMethodCount(currentThread: true) - before);
+        Assert.Equal(0, Ran.Count);
+    }
+
+    static class Ran
+    {
+        public static int Count;
+    }
+
+    delegate void SampleCall(int value);
+
+    abstract class Warmer<T>
+    {
+        public override string ToString() => typeof(T).Name;
+    }
+
+    sealed class Warm : Warmer<Warm>;
+
+    abstract class Base<TSelf> where TSelf : Base<TSelf>
+    {
+        public int Twice(int value) => 2 * value + ++Ran.Count;
+    }
+
+    sealed class Sample : Base<Sample>
+    {
+        static readonly int Start = ++Ran.Count;
+
+        static Sample() => Ran.Count += 0;
+
+        public int Add(int value) => ++Ran.Count + value + Start;
+
+        public static int Loop(int times)
+        {
+            var sum = 0;
+            for (var i = 0; i < times; i++)
+                sum += ++Ran.Count;
+            return sum;
+        }
+    }
+
+    sealed class OtherSample : Base<Sample>;
+}
