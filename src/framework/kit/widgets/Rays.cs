@@ -13,7 +13,7 @@ public sealed class Rays : Graphic
 
     static readonly SKPath Beams = BuildBeams();
 
-    (Color Tint, SKColorFilter Filter)? tinting;
+    (Color Tint, SKShader Fade)? tinting;
 
     /// <summary>The same beams as a picture. Small ones that never turn are much cheaper to copy than to draw.</summary>
     public static Sprite Still { get; } = Sprite.Drawn(nameof(Rays), new(2 * Radius), canvas =>
@@ -27,10 +27,13 @@ public sealed class Rays : Graphic
     {
         var tint = Color.WithAlpha(1);
         if (tinting?.Tint != tint)
-            tinting = (tint, SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate));
+        {
+            tinting?.Fade.Dispose();
+            tinting = (tint, SKShader.CreateRadialGradient(default, Radius, [tint, tint.WithAlpha(0)], SKShaderTileMode.Clamp));
+        }
 
         var paint = painter.Fill(painter.Color);
-        (paint.Shader, paint.ColorFilter) = (Fade, tinting.Value.Filter);
+        paint.Shader = tinting.Value.Fade;
         painter.Canvas.Translate(painter.Rect.MidX, painter.Rect.MidY);
         painter.Canvas.Scale(painter.Rect.Width / (2 * Radius));
         painter.Canvas.DrawPath(Beams, paint);
