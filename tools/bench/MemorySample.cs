@@ -8,6 +8,7 @@ namespace Lexora.Bench;
 sealed class MemorySample
 {
     const double Megabyte = 1 << 20;
+    const int RastersShown = 8;
 
     static readonly string[] ServerAssemblies = ["/Microsoft.AspNetCore.App/", "/Microsoft.Data.Sqlite", "/SQLitePCLRaw", "/Lexora.Server"];
     static readonly string[] ServerLibraries = ["e_sqlite3"];
@@ -20,6 +21,8 @@ sealed class MemorySample
     readonly long words = GameDataHelper.Instance.AllWords.Bytes;
     readonly (long Held, long Lent) cHeap = CHeap.Read();
     readonly long compiledMethods = JitInfo.GetCompiledMethodCount();
+    readonly List<(string Name, int Width, int Height)> largestRasters = RasterCache.Largest(RastersShown);
+    readonly string page = Page();
 
     public MemorySample(long workingSet) => WorkingSet = workingSet;
 
@@ -27,19 +30,34 @@ sealed class MemorySample
 
     public void Print(Report report, string when)
     {
-        report.Heading($"  what the working set was made of {when}, {WorkingSet / Megabyte:F0} MB:");
+        report.Heading($"  what the working set was made of {when}, {WorkingSet / Megabyte:F0} MB, on {page}:");
         Line("managed heap", $"{collector.TotalCommittedBytes / Megabyte:F0} MB committed, {collector.HeapSizeBytes / Megabyte:F0} MB after the last collection; the word set {words / Megabyte:F1} MB");
         if (map is null)
             return;
 
         var native = map[MemoryMap.Kind.Anonymous] - collector.TotalCommittedBytes;
         Line("native heap and stacks", $"{native / Megabyte:F0} MB: the C library's heaps {cHeap.Held / Megabyte:F0} MB lending {cHeap.Lent / Megabyte:F0} MB; rasters {rasters / Megabyte:F0} MB, Skia's caches {skiaCaches / Megabyte:F0} MB, the server's SQLite {sqlite / Megabyte:F0} MB");
+        Line("the largest rasters", string.Join(", ", largestRasters.Select(raster =>
+            $"{raster.Name} {raster.Width}x{raster.Height} {(double)raster.Width * raster.Height * sizeof(uint) / Megabyte:F1} MB")));
         Line("compiled code and stubs", $"{map[MemoryMap.Kind.Code] / Megabyte:F0} MB for {compiledMethods:N0} methods");
         Line("assemblies", $"{map[MemoryMap.Kind.Assemblies] / Megabyte:F0} MB, the server's {map.Sum(MemoryMap.Kind.Assemblies, IsOfServer) / Megabyte:F0} MB");
         Line("native libraries", $"{map[MemoryMap.Kind.NativeLibraries] / Megabyte:F0} MB, the server's {map.Sum(MemoryMap.Kind.NativeLibraries, IsOfServer) / Megabyte:F0} MB");
         Line("other files", $"{map[MemoryMap.Kind.OtherFiles] / Megabyte:F0} MB");
 
         void Line(string what, string figure) => report.Heading($"    {what,-32}{figure}");
+    }
+
+    // Taken while the game runs on: a popup that opens meanwhile may change the list under the reading.
+    static string Page()
+    {
+        try
+        {
+            return string.Join(" under ", [.. GameProbe.Popups.Reverse(), GameProbe.Screen ?? "no screen"]);
+        }
+        catch (Exception exception) when (exception is InvalidOperationException or ArgumentException)
+        {
+            return GameProbe.Screen ?? "no screen";
+        }
     }
 
     static bool IsOfServer(string path) =>

@@ -71,6 +71,16 @@ static class RasterCache
         })));
     }
 
+    /// <summary>The largest rasters held, largest first, by the name of their sprite; a tinted or turned copy says so.</summary>
+    public static List<(string Name, int Width, int Height)> Largest(int count)
+    {
+        lock (Gate)
+        {
+            return [.. Entries.Values.OrderByDescending(entry => entry.Bytes).Take(count)
+                .Select(entry => (entry.Describe(), entry.Image.Width, entry.Image.Height))];
+        }
+    }
+
     public static void Remove(Sprite sprite)
     {
         lock (Gate)
@@ -124,5 +134,11 @@ static class RasterCache
         public long Bytes { get; } = (long)image.Width * image.Height * sizeof(uint);
 
         public long LastPass { get; set; }
+
+        public string Describe()
+        {
+            var name = Key.Sprite.Name is "" ? Key.Sprite.GetType().Name : Key.Sprite.Name;
+            return Key.Tint == Color.White && Key.Turn.IsIdentity ? name : $"{name} (tinted or turned)";
+        }
     }
 }
