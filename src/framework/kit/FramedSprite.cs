@@ -17,16 +17,15 @@ public sealed class FramedSprite(Sprite picture, Func<Vector2, SKRoundRect> shap
     public override void Paint(SKCanvas canvas, SKRect rect)
     {
         using var frame = shape(new(rect.Width, rect.Height));
-        using var cut = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.DstIn };
+        using var cut = new SKPaint { BlendMode = SKBlendMode.DstOut };
         frame.Offset(rect.Location);
 
-        // Cut afterwards: under a soft clip, every layer of a drawing would add to the fringe.
+        // Cut afterwards: under a soft clip, every layer of a drawing would add to the fringe. What lies outside the shape
+        // is erased in the picture's own layer; a second layer for the shape would cost as many pixels again.
         canvas.SaveLayer(rect, null);
         picture.Paint(canvas, rect.AspectFill(new SKSize(Size.X, Size.Y)));
-        canvas.SaveLayer(rect, cut);
-        cut.BlendMode = SKBlendMode.SrcOver;
-        canvas.DrawRoundRect(frame, cut);
-        canvas.Restore();
+        canvas.ClipRoundRect(frame, SKClipOperation.Difference, antialias: true);
+        canvas.DrawPaint(cut);
         canvas.Restore();
     }
 }
