@@ -22,7 +22,8 @@ public class FramedSpriteTests
         using var surface = SKSurface.Create(new SKImageInfo(Side, Side));
         surface.Canvas.Clear(SKColors.Blue);
         new FramedSprite(Picture, Radius).Paint(surface.Canvas, SKRect.Create(Side, Side));
-        using var pixels = SKBitmap.FromImage(surface.Snapshot());
+        using var picture = surface.Snapshot();
+        using var pixels = SKBitmap.FromImage(picture);
 
         var edge = pixels.GetPixel(11, 11); // on the curve of the top left corner
         Assert.Equal(
