@@ -33,6 +33,9 @@ static partial class NativeHeap
         // The runtime's own threads have made heaps before this runs, and each heap keeps the pages of whatever was
         // freed in its middle. A trim gives those pages back; the heaps lend them out again when they are needed.
         _ = Trimmer.Value;
+
+        // Most of what lingers between trims is the pixels of pictures that the rasters' cache has just let go.
+        Host.PixelsFreed = static () => Trim(0);
     }
 
     [LibraryImport("libc", EntryPoint = "mallopt")]

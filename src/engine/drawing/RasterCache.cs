@@ -115,7 +115,13 @@ static class RasterCache
             freed.Add(Forget(entry));
 
         if (freed.Count > 0)
-            Task.Run(() => freed.ForEach(image => image.Dispose()));
+        {
+            Task.Run(() =>
+            {
+                freed.ForEach(image => image.Dispose());
+                Host.PixelsFreed?.Invoke();
+            });
+        }
     }
 
     static SKImage Forget(Entry entry)

@@ -26,6 +26,9 @@ public static class Host
     /// <summary>Hands an address to the system. Without one, addresses are only logged.</summary>
     public static Action<Uri>? UrlOpener { get; set; }
 
+    /// <summary>Runs on a worker after the pixels of many pictures have been freed at once, so that the memory can go back to the system.</summary>
+    public static Action? PixelsFreed { get; set; }
+
     /// <summary>Creates the folder if need be and loads the preferences kept in it.</summary>
     public static void UseDataFolder(string folder)
     {
