@@ -6,13 +6,16 @@ public sealed class WordData
     // Every level of every mode is held at once and few words carry coins, so a word has a list only once it has one.
     List<int>? coinIndices;
 
+    // Its last cell follows from the first, so only whether it has a place is kept; a word without one ends at 0, 0.
+    readonly bool isPlaced;
+
     public WordData(string word) => Word = word;
 
     public WordData(string word, bool isVertical, int row, int col) : this(word)
     {
         IsVerticalOnBoard = isVertical;
         (BoardRowStartIndex, BoardColStartIndex) = (row, col);
-        (BoardRowEndIndex, BoardColEndIndex) = CellOf(word.Length - 1);
+        isPlaced = true;
     }
 
     public WordData(CrossWordEntity data, LevelData.Type levelType) : this(data.c)
@@ -22,7 +25,7 @@ public sealed class WordData
         {
             IsVerticalOnBoard = data.d == 1;
             (BoardRowStartIndex, BoardColStartIndex) = (data.e, data.f);
-            (BoardRowEndIndex, BoardColEndIndex) = CellOf(Word.Length - 1);
+            isPlaced = true;
             AddCoins(data.h ?? []);
         }
     }
@@ -38,10 +41,10 @@ public sealed class WordData
     public int BoardColStartIndex { get; }
 
     /// <summary>The row of the last letter.</summary>
-    public int BoardRowEndIndex { get; }
+    public int BoardRowEndIndex => isPlaced ? CellOf(Word.Length - 1).Row : 0;
 
     /// <summary>The column of the last letter.</summary>
-    public int BoardColEndIndex { get; }
+    public int BoardColEndIndex => isPlaced ? CellOf(Word.Length - 1).Col : 0;
 
     /// <summary>The positions, inside the word, of the letters that carry a coin. Bees add to it during play.</summary>
     public IReadOnlyList<int> CoinIndices => (IReadOnlyList<int>?)coinIndices ?? [];
