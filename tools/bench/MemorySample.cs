@@ -12,9 +12,12 @@ sealed class MemorySample
 
     static readonly string[] ServerAssemblies = ["/Microsoft.AspNetCore.App/", "/Microsoft.Data.Sqlite", "/SQLitePCLRaw", "/Lexora.Server"];
     static readonly string[] ServerLibraries = ["e_sqlite3"];
+    static readonly string[] Generations = ["young", "middle", "old", "large", "pinned"];
 
     readonly MemoryMap? map = MemoryMap.Read();
     readonly GCMemoryInfo collector = GC.GetGCMemoryInfo();
+    readonly GCMemoryInfo lastFull = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+    readonly int fullCollections = GC.CollectionCount(2);
     readonly long rasters = RasterCache.Bytes;
     readonly long skiaCaches = SKGraphics.GetResourceCacheTotalBytesUsed() + SKGraphics.GetFontCacheUsed();
     readonly long sqlite = SQLitePCL.raw.sqlite3_memory_used();
@@ -32,6 +35,9 @@ sealed class MemorySample
     {
         report.Heading($"  what the working set was made of {when}, {WorkingSet / Megabyte:F0} MB, on {page}:");
         Line("managed heap", $"{collector.TotalCommittedBytes / Megabyte:F0} MB committed, {collector.HeapSizeBytes / Megabyte:F0} MB after the last collection; the word set {words / Megabyte:F1} MB");
+        var generations = collector.GenerationInfo.ToArray().Select((info, i) =>
+            $"{Generations[i]} {info.SizeAfterBytes / Megabyte:F1} MB ({info.FragmentationAfterBytes / Megabyte:F1} free)");
+        Line("  by generation", $"{string.Join(", ", generations)}; the last of {fullCollections} full collections paused {lastFull.PauseDurations[0].TotalMilliseconds:F0} ms");
         if (map is null)
             return;
 

@@ -58,14 +58,14 @@ public class GameDataHelper : SingleInstanceBase<GameDataHelper>
 
     static (WordSet Words, List<(string Name, Exception Error)> Failures) ReadWords()
     {
-        WordSet words = new();
+        List<string> texts = [];
         List<(string, Exception)> failures = [];
         foreach (var name in (ReadOnlySpan<string>)[ResPath.WordLibraryFileName, ResPath.BonusWordsFileName])
         {
             try
             {
                 if (Assets.Text(name) is { } text)
-                    words.AddList(text);
+                    texts.Add(text);
             }
             catch (Exception error)
             {
@@ -73,6 +73,8 @@ public class GameDataHelper : SingleInstanceBase<GameDataHelper>
             }
         }
 
+        WordSet words = new();
+        words.AddLists([.. texts]);
         return (words, failures);
     }
 }

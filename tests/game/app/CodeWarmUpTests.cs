@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime;
 
 namespace Quillory.Tests;
@@ -18,6 +19,58 @@ public class CodeWarmUpTests
         // Sample's static and instance constructors, Add and Loop; its base's constructor and Twice; OtherSample's constructor.
         Assert.Equal(7, JitInfo.GetCompiledMethodCount(currentThread: true) - before);
         Assert.Equal(0, Ran.Count);
+    }
+
+    [Fact]
+    public void CompilesWhatIsCalledAndWhatThatCallsInItsAssembly()
+    {
+        CodeWarmUp.CompileCalled([Library<WarmLibrary>.Used, Library<WarmLibrary>.Used]); // the warm-up's own code
+        MethodBase[] called = [Library<Library>.Used, Library<Library>.Used];
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+
+        CodeWarmUp.CompileCalled(called);
+
+        // Used, Deeper, the constructor and Shared, once each; neither Unused nor the generic method.
+        Assert.Equal(4, JitInfo.GetCompiledMethodCount(currentThread: true) - before);
+        Assert.Equal(0, Ran.Count);
+    }
+
+    [Fact]
+    public void FindsTheMethodsOfALibraryThatAnAssemblyCallsAndNoOthers()
+    {
+        var called = CodeWarmUp.CallsInto(typeof(CodeWarmUpTests).Assembly, "xunit.assert").ToList();
+
+        Assert.Contains(typeof(Assert).GetMethod(nameof(Assert.False), [typeof(bool)]), called);
+        Assert.All(called, method => Assert.Equal(typeof(Assert).Assembly, method.Module.Assembly));
+    }
+
+    static class Library<T>
+    {
+        public static readonly MethodBase Used = typeof(T).GetMethod(nameof(Used))!;
+    }
+
+    sealed class WarmLibrary
+    {
+        public static int Used() => Deeper() + new WarmLibrary().Shared() + Generic<string>();
+
+        public static int Generic<T>() => typeof(T).Name.Length;
+
+        public int Shared() => ++Ran.Count;
+
+        static int Deeper() => ++Ran.Count + new WarmLibrary().Shared();
+    }
+
+    sealed class Library
+    {
+        public static int Used() => Deeper() + new Library().Shared() + Generic<string>();
+
+        public static int Unused() => ++Ran.Count;
+
+        public static int Generic<T>() => typeof(T).Name.Length + ++Ran.Count;
+
+        public int Shared() => ++Ran.Count;
+
+        static int Deeper() => ++Ran.Count + new Library().Shared();
     }
 
     static class Ran

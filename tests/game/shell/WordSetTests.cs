@@ -43,4 +43,27 @@ public class WordSetTests
 
     [Fact]
     public void AnEmptySetHoldsNothing() => Assert.False(new WordSet().Contains("A"));
+
+    [Theory]
+    [InlineData("CAFÉ", true)]
+    [InlineData("CAFE", false)]
+    [InlineData("ŁÓDŹ", false)]
+    [InlineData("ĀA", false)]
+    [InlineData("AA", true)]
+    public void OnlyWordsOfTheFirst256LettersAreHeld(string word, bool isIn)
+    {
+        var words = new WordSet();
+        words.AddLists("CAFÉ,ŁÓDŹ", "ĀA,AA", new string('A', 256));
+        Assert.Equal((2, isIn), (words.Count, words.Contains(word)));
+        Assert.False(words.Contains(new string('A', 256)));
+    }
+
+    [Fact]
+    public void ListsAddedTogetherAfterOthersKeepTheEarlierWords()
+    {
+        var words = new WordSet();
+        words.AddList("CAT");
+        words.AddLists("DOG,CAT", "", "EMU");
+        Assert.Equal((3, true, true), (words.Count, words.Contains("CAT"), words.Contains("EMU")));
+    }
 }

@@ -15,8 +15,13 @@ public static class CodeWarmUp
         BindingFlags.Public | BindingFlags.NonPublic;
 
     /// <summary>In the order in which start-up needs them. The stand-ins for outside services are not there in every build.</summary>
-    static readonly string[] AssemblyNames =
-        ["Lexora.Engine", "Lexora.Framework", "Lexora.Platform", "Lexora.Simulated", "Lexora.Game", "SkiaSharp"];
+    static readonly string[] AssemblyNames = ["Lexora.Engine", "Lexora.Framework", "Lexora.Platform", "Lexora.Simulated", "Lexora.Game"];
+
+    /// <summary>
+    /// The game calls a few hundred of the drawing library's thousands of methods, so only those are compiled, and what
+    /// they call within it: all of it would take megabytes of code that never runs.
+    /// </summary>
+    const string LibraryName = "SkiaSharp";
 
     static int started;
 
@@ -47,22 +52,56 @@ public static class CodeWarmUp
         }
     }
 
-    static void CompileAll()
+    /// <summary>The methods of the library that the assembly's own methods call.</summary>
+    internal static IEnumerable<MethodBase> CallsInto(Assembly assembly, string libraryName)
     {
-        HashSet<Type> done = [];
-        foreach (var assembly in AssemblyNames.Select(Find).OfType<Assembly>().Where(assembly => !IsCompiledAhead(assembly)))
+        var references = MethodCalls.ReferencesTo(assembly, libraryName);
+        return assembly.GetTypes()
+            .Where(type => !type.ContainsGenericParameters)
+            .SelectMany(MethodsOf)
+            .SelectMany(method => MethodCalls.Of(method, references.Contains));
+    }
+
+    /// <summary>
+    /// The methods given, and those that these call within their own assembly in turn; a method that is generic, or of
+    /// a generic type, is left to be compiled when it is first called.
+    /// </summary>
+    internal static void CompileCalled(IEnumerable<MethodBase> called)
+    {
+        HashSet<RuntimeMethodHandle> seen = [];
+        var pending = new Stack<MethodBase>(called);
+        while (pending.TryPop(out var method))
         {
-            foreach (var type in assembly.GetTypes())
-                Compile(type, done);
+            if (method.DeclaringType is not { IsGenericType: false } || method.IsGenericMethod || !IsCompilable(method) ||
+                !seen.Add(method.MethodHandle))
+            {
+                continue;
+            }
+
+            Compile(method, []);
+            MethodCalls.Of(method, MethodCalls.IsDefinition).ForEach(pending.Push);
         }
     }
 
+    static void CompileAll()
+    {
+        HashSet<Type> done = [];
+        List<Assembly> own = [.. AssemblyNames.Select(Find).OfType<Assembly>().Where(assembly => !IsCompiledAhead(assembly))];
+        foreach (var type in own.SelectMany(assembly => assembly.GetTypes()))
+            Compile(type, done);
+
+        if (Find(LibraryName) is { } library && !IsCompiledAhead(library))
+            CompileCalled(own.SelectMany(assembly => CallsInto(assembly, LibraryName)));
+    }
+
     static IEnumerable<MethodBase> MethodsOf(Type type) =>
-        type.GetConstructors(Declared).Concat<MethodBase>(type.GetMethods(Declared)).Where(method =>
-            !method.IsAbstract && !method.ContainsGenericParameters && !method.Attributes.HasFlag(MethodAttributes.PinvokeImpl) &&
-            (method.MethodImplementationFlags & MethodImplAttributes.CodeTypeMask) == MethodImplAttributes.IL &&
-            // Such a method skips the first tier, and optimised compiling may run static constructors on this thread.
-            !method.MethodImplementationFlags.HasFlag(MethodImplAttributes.AggressiveOptimization));
+        type.GetConstructors(Declared).Concat<MethodBase>(type.GetMethods(Declared)).Where(IsCompilable);
+
+    static bool IsCompilable(MethodBase method) =>
+        !method.IsAbstract && !method.ContainsGenericParameters && !method.Attributes.HasFlag(MethodAttributes.PinvokeImpl) &&
+        (method.MethodImplementationFlags & MethodImplAttributes.CodeTypeMask) == MethodImplAttributes.IL &&
+        // Such a method skips the first tier, and optimised compiling may run static constructors on this thread.
+        !method.MethodImplementationFlags.HasFlag(MethodImplAttributes.AggressiveOptimization);
 
     static void Compile(MethodBase method, RuntimeTypeHandle[] arguments)
     {

@@ -61,6 +61,36 @@ public class LevelModelTests
         Assert.Equal(text, JSon.Serialize(new LevelSaveData(saved).Save()));
     }
 
+    [Fact]
+    public void AnAnswerThatManyLevelsShareIsHeldOnce()
+    {
+        var crosswords = LevelFileParser.ParseCrosswords($$"""[{"a":"1","l":[{{Record}}]}]""")
+            .Concat(LevelFileParser.ParseCrosswords($$"""[{"a":"2","l":[{{Record}}]}]"""));
+        var lists = LevelFileParser.ParseWordLists("""[{"a":"1","l":[{"m":1,"q":"Q","r":["EAT","TEA"]},{"m":2,"q":"Q","r":["EAT"]}]}]""");
+
+        var eats = crosswords.Concat(lists)
+            .SelectMany(category => category.LevelDatas)
+            .Select(level => level.GetLevelWordData("EAT")!.Word)
+            .ToList();
+        Assert.Equal(4, eats.Count);
+        Assert.All(eats, eat => Assert.Same(eats[0], eat));
+    }
+
+    [Fact]
+    public void CoinsAreAddedOnceAndACopyKeepsItsOwn()
+    {
+        var teas = level.GetLevelWordData("TEAS")!;
+        var eat = level.GetLevelWordData("EAT")!;
+        var copy = teas.Clone();
+
+        teas.AddCoins([1, 2, 3]);
+        eat.AddCoins([2, 2]);
+
+        Assert.Equal([2, 3, 1], teas.CoinIndices);
+        Assert.Equal([2, 3], copy.CoinIndices);
+        Assert.Equal([2], eat.CoinIndices);
+    }
+
     [Theory]
     [InlineData(-40, -3, 0, 0)]
     [InlineData(int.MinValue, int.MinValue, 0, 0)]

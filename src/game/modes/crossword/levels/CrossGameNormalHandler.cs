@@ -76,7 +76,7 @@ public sealed class CrossGameNormalHandler : ChapterLevelSource<CrossGameNormalH
         {
             if (level.levelSaveData.CoinIndices.GetValueOrDefault(word.Word) is { Count: > 0 } indices)
             {
-                word.CoinIndices.AddRange(indices);
+                word.AddCoins(indices);
                 Log.Info(LogTag, $"恢复当前关卡单词{word.Word}上的金币,下标:{string.Join(',', indices)}");
             }
         }

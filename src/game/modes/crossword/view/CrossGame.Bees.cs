@@ -92,7 +92,7 @@ public sealed partial class CrossGame
     static void RecordBeeCoins(ActiveLevel level, WordData word)
     {
         List<int> indices = [.. Enumerable.Range(1, word.Word.Length - 1)];
-        word.CoinIndices.AddRange([.. indices.Except(word.CoinIndices)]);
+        word.AddCoins(indices);
         level.levelSaveData.CoinIndices[word.Word] = indices;
     }
 }

@@ -1,0 +1,123 @@
+using System.Buffers.Binary;
+using System.Reflection;
+using System.Reflection.Emit;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+using System.Reflection.PortableExecutable;
+
+namespace Quillory;
+
+/// <summary>The methods that a method's code calls, constructs with or makes delegates of, as its instructions name them.</summary>
+static class MethodCalls
+{
+    const int TokenBytes = 4;
+    const byte TwoByteCode = 0xFE;
+
+    static readonly Dictionary<short, OperandType> Operands = typeof(OpCodes)
+        .GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Select(field => (OpCode)field.GetValue(null)!)
+        .ToDictionary(code => code.Value, code => code.OperandType);
+
+    static readonly HashSet<short> Calls =
+        [OpCodes.Call.Value, OpCodes.Callvirt.Value, OpCodes.Newobj.Value, OpCodes.Ldftn.Value, OpCodes.Ldvirtftn.Value];
+
+    /// <summary>
+    /// Those whose tokens are wanted. Only those are looked up, since each look-up keeps what it finds; code that cannot
+    /// be read names none.
+    /// </summary>
+    public static List<MethodBase> Of(MethodBase method, Func<int, bool> isWanted)
+    {
+        List<MethodBase> callees = [];
+        if (Body(method) is not { } code)
+            return callees;
+
+        for (var at = 0; at < code.Length;)
+        {
+            var value = (short)code[at++];
+            if (value == TwoByteCode && at < code.Length)
+                value = (short)(TwoByteCode << 8 | code[at++]);
+            if (!Operands.TryGetValue(value, out var operand) || at + SizeOf(operand, code, at) > code.Length)
+                break;
+            if (Calls.Contains(value) && BinaryPrimitives.ReadInt32LittleEndian(code.AsSpan(at)) is var token && isWanted(token) &&
+                Resolve(method, token) is { } callee)
+            {
+                callees.Add(callee);
+            }
+
+            at += SizeOf(operand, code, at);
+        }
+
+        return callees;
+    }
+
+    /// <summary>Whether the token names a method defined in the module of the code that names it.</summary>
+    public static bool IsDefinition(int token) => MetadataTokens.EntityHandle(token).Kind == HandleKind.MethodDefinition;
+
+    /// <summary>The tokens by which the assembly names methods of the types of another, read from its file.</summary>
+    public static HashSet<int> ReferencesTo(Assembly assembly, string libraryName)
+    {
+        using var file = new PEReader(File.OpenRead(assembly.Location));
+        var metadata = file.GetMetadataReader();
+        HashSet<int> tokens = [];
+        foreach (var handle in metadata.MemberReferences)
+        {
+            var reference = metadata.GetMemberReference(handle);
+            if (reference.GetKind() == MemberReferenceKind.Method && reference.Parent.Kind == HandleKind.TypeReference &&
+                IsOf(metadata, (TypeReferenceHandle)reference.Parent, libraryName))
+            {
+                tokens.Add(MetadataTokens.GetToken(handle));
+            }
+        }
+
+        return tokens;
+    }
+
+    static bool IsOf(MetadataReader metadata, TypeReferenceHandle type, string libraryName)
+    {
+        var scope = metadata.GetTypeReference(type).ResolutionScope;
+        return scope.Kind switch
+        {
+            HandleKind.AssemblyReference => metadata.StringComparer.Equals(
+                metadata.GetAssemblyReference((AssemblyReferenceHandle)scope).Name, libraryName),
+            HandleKind.TypeReference => IsOf(metadata, (TypeReferenceHandle)scope, libraryName),
+            _ => false,
+        };
+    }
+
+    static byte[]? Body(MethodBase method)
+    {
+        try
+        {
+            return method.GetMethodBody()?.GetILAsByteArray();
+        }
+        catch (Exception error) when (error is InvalidOperationException or NotSupportedException or BadImageFormatException)
+        {
+            return null;
+        }
+    }
+
+    static MethodBase? Resolve(MethodBase method, int token)
+    {
+        try
+        {
+            var typeArguments = method.DeclaringType is { IsGenericType: true } type ? type.GetGenericArguments() : null;
+            var methodArguments = method.IsGenericMethod ? method.GetGenericArguments() : null;
+            return method.Module.ResolveMethod(token, typeArguments, methodArguments);
+        }
+        catch (Exception error) when (error is ArgumentException or TypeLoadException or MissingMemberException or BadImageFormatException)
+        {
+            return null;
+        }
+    }
+
+    static int SizeOf(OperandType operand, byte[] code, int at) => operand switch
+    {
+        OperandType.InlineNone => 0,
+        OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+        OperandType.InlineVar => 2,
+        OperandType.InlineI8 or OperandType.InlineR => 8,
+        OperandType.InlineSwitch when at + TokenBytes <= code.Length =>
+            TokenBytes + TokenBytes * BinaryPrimitives.ReadInt32LittleEndian(code.AsSpan(at)),
+        _ => TokenBytes,
+    };
+}
