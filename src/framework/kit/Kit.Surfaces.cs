@@ -84,6 +84,9 @@ public static partial class Kit
     }
 
     /// <summary>One of the theme's pictures, cut to a shape.</summary>
-    public static Image ThemePicture(string skinId, Func<Vector2, SKRoundRect> shape) => new Image().Themed((image, look) =>
-        image.Sprite = ThemeLook.SpriteOf(skinId) is { } picture ? new FramedSprite(picture, shape) : new Box(look.Accent, Look.Padding));
+    public static Image ThemePicture(string skinId, Func<Vector2, SKRoundRect> shape)
+    {
+        var image = new Image();
+        return image.With(new ThemePictureFollower(image, skinId, shape));
+    }
 }

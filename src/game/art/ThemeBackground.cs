@@ -3,8 +3,8 @@ namespace Quillory;
 /// <summary>Shows the active theme's landscape, colours the window's margins to match, and frees the last one.</summary>
 public sealed class ThemeBackground() : QVImage(Nimbro.SkinId.Background)
 {
-    /// <summary>Outlasts the cross-fade, in which the old landscape is still drawn.</summary>
-    const float KeepOldSeconds = 2;
+    // Landscapes that the cross-fade may still draw; each is freed in the first frame that no longer shows it.
+    readonly List<Sprite> fading = [];
 
     public override void ChangeSkin(SkinElement element, bool playAnim)
     {
@@ -12,13 +12,23 @@ public sealed class ThemeBackground() : QVImage(Nimbro.SkinId.Background)
         base.ChangeSkin(element, playAnim);
         if (ThemeManager.Instance.GetSkin(Nimbro.SkinId.Margins) is { } margins)
             Stage.Margins = new Gradient(margins.beginColor, margins.endColor);
-        if (old is not null)
-            Delay(KeepOldSeconds, () => UnloadUnlessShown(old));
+        if (old is not null && !fading.Contains(old))
+            fading.Add(old);
+        fading.Remove(Image.Sprite!);
+        UnloadUnshown();
     }
 
-    void UnloadUnlessShown(Sprite landscape)
+    protected override void OnFrame()
     {
-        if (Node.GetAllBelow<Image>().All(image => image.Sprite != landscape))
+        if (fading.Count > 0)
+            UnloadUnshown();
+    }
+
+    void UnloadUnshown()
+    {
+        var shown = Node.GetAllBelow<Image>().Select(image => image.Sprite).ToHashSet();
+        foreach (var landscape in fading.Where(landscape => !shown.Contains(landscape)))
             landscape.Unload();
+        fading.RemoveAll(landscape => !shown.Contains(landscape));
     }
 }

@@ -76,8 +76,28 @@ public class ThemeTests : FrameworkTest
         manager.SetActiveTheme(night, playAnim: true);
         popups.Show(popup.Id);
 
-        Assert.Equal(["night", "night"], popup.Node.GetAllBelow<Image>().Select(image => image.Sprite?.Name));
+        Assert.Equal(["night", "night", "night"], popup.Node.GetAllBelow<Image>().Select(image => image.Sprite?.Name));
         Assert.All(popup.Node.GetAllBelow<Label>(), label => Assert.Equal(Blue, label.Color));
+    }
+
+    [Fact]
+    public void APopupOnItsWayOutKeepsItsPictureAndTakesTheNewOneWhenItComesBack()
+    {
+        var popup = new ThemedPopup();
+        var popups = Staged(new PopupManager()).Register(popup);
+        popups.Initial();
+        manager.Initial();
+        popups.Show(popup.Id);
+        Stage.RunFor(1);
+        var picture = popup.Picture.Sprite;
+
+        popups.Hide(popup.Id);
+        manager.SetActiveTheme(night, playAnim: true);
+        Assert.Same(picture, popup.Picture.Sprite);
+
+        Stage.RunFor(1);
+        popups.Show(popup.Id);
+        Assert.Equal("night", popup.Picture.Sprite?.Name);
     }
 
     [Fact]
@@ -144,8 +164,11 @@ public class ThemeTests : FrameworkTest
     {
         public override string Id => "Themed";
 
+        public Image Picture { get; } = Kit.ThemePicture("Sky", size => new SKRoundRect(SKRect.Create(size.X, size.Y), 4));
+
         protected override void BuildLayout() => Add(
             new QVImage("Sky"),
+            Picture,
             new Image().With(new CombiThemeBehaviour("Sky")),
             new Label().With(new QVText("Ink")),
             new Label().With(new ColorThemeBehaviour("Ink")));
