@@ -74,6 +74,24 @@ public class RasterCacheTests : StageTest
         }
     }
 
+    /// <summary>
+    /// The raster shown before is not found again in that frame, so nothing keeps it; a later frame may draw it after it
+    /// was freed.
+    /// </summary>
+    [Fact]
+    public void AnImageWhoseNewPictureFailsToPaintNoLongerDrawsTheRasterOfTheOldOne()
+    {
+        var image = Staged(new Image(Sprite.Drawn("shown", new Vector2(100), canvas => canvas.Clear(SKColors.Red))).Sized(1080));
+        using (var first = Stage.Capture(108, 192))
+            Assert.Equal(SKColors.Red, SKBitmap.FromImage(first).GetPixel(54, 96));
+
+        image.Sprite = Sprite.Drawn("failing", new Vector2(100), _ => throw new InvalidDataException("unreadable"));
+        using var second = Stage.Capture(108, 192);
+
+        Assert.Equal(SKColors.Black, SKBitmap.FromImage(second).GetPixel(54, 96));
+        Assert.IsType<InvalidDataException>(Reported.Dequeue());
+    }
+
     static void LetGo(Eviction eviction, Sprite sprite, Renderer renderer, Image image)
     {
         if (eviction == Eviction.Unloaded)
