@@ -2,7 +2,11 @@ using SkiaSharp;
 
 namespace Lexora.Engine;
 
-/// <summary>The rasters of sprites at the sizes lately shown. Workers may add; only the main thread frees.</summary>
+/// <summary>
+/// The rasters of sprites at the sizes lately shown. Workers may add; only the main thread lets go of them, at the end of a
+/// pass or when a sprite is unloaded. So a raster that is found may be drawn on the main thread until the pass ends, and
+/// a worker that reads one borrows it.
+/// </summary>
 static class RasterCache
 {
     const float BudgetInScreens = 2f;
@@ -21,30 +25,32 @@ static class RasterCache
     /// <summary>Counts the passes of drawing.</summary>
     public static long Pass { get; private set; }
 
+    /// <summary>Called with a borrowed raster before it is used, so that a test can hold the borrower there.</summary>
+    internal static Action<SKImage>? Lent { get; set; }
+
     public static SKImage? Find(in RasterKey key)
     {
         lock (Gate)
-        {
-            if (!Entries.TryGetValue(key, out var entry))
-                return null;
-            entry.LastPass = Pass;
-            return entry.Image;
-        }
+            return Entries.TryGetValue(key, out var entry) ? Use(entry, holds: false).Image : null;
     }
 
-    public static SKImage GetOrBake(in RasterKey key)
-    {
-        if (Find(key) is { } cached)
-            return cached;
+    public static SKImage GetOrBake(in RasterKey key) => Obtain(key, holds: false).Image;
 
-        var entry = new Entry(key, key.Bake());
-        lock (Gate)
+    /// <summary>
+    /// Has <paramref name="use"/> read the raster, which stays whole meanwhile on any thread: if it is let go of before
+    /// the use ends, it is freed after.
+    /// </summary>
+    public static T Borrow<TState, T>(in RasterKey key, TState state, Func<SKImage, TState, T> use)
+    {
+        var entry = Obtain(key, holds: true);
+        try
         {
-            if (Entries.TryAdd(key, entry))
-                bytes += entry.Bytes;
-            else
-                entry.Image.Dispose();
-            return Find(key)!;
+            Lent?.Invoke(entry.Image);
+            return use(entry.Image, state);
+        }
+        finally
+        {
+            GiveBack(entry);
         }
     }
 
@@ -86,7 +92,7 @@ static class RasterCache
         lock (Gate)
         {
             foreach (var entry in Entries.Values.Where(entry => entry.Key.Sprite == sprite).ToList())
-                Forget(entry).Dispose();
+                Forget(entry)?.Dispose();
         }
     }
 
@@ -112,7 +118,10 @@ static class RasterCache
         unused.Sort(static (one, other) => one.LastPass.CompareTo(other.LastPass));
         List<SKImage> freed = [];
         foreach (var entry in unused.TakeWhile(_ => bytes > target))
-            freed.Add(Forget(entry));
+        {
+            if (Forget(entry) is { } image)
+                freed.Add(image);
+        }
 
         if (freed.Count > 0)
         {
@@ -124,11 +133,54 @@ static class RasterCache
         }
     }
 
-    static SKImage Forget(Entry entry)
+    static Entry Obtain(in RasterKey key, bool holds)
+    {
+        lock (Gate)
+        {
+            if (Entries.TryGetValue(key, out var cached))
+                return Use(cached, holds);
+        }
+
+        var entry = new Entry(key, key.Bake());
+        lock (Gate)
+        {
+            if (Entries.TryAdd(key, entry))
+            {
+                bytes += entry.Bytes;
+                return Use(entry, holds);
+            }
+
+            // Another thread made it first.
+            entry.Image.Dispose();
+            return Use(Entries[key], holds);
+        }
+    }
+
+    static Entry Use(Entry entry, bool holds)
+    {
+        entry.LastPass = Pass;
+        entry.Borrowers += holds ? 1 : 0;
+        return entry;
+    }
+
+    static void GiveBack(Entry entry)
+    {
+        lock (Gate)
+        {
+            if (--entry.Borrowers > 0 || !entry.IsLetGo)
+                return;
+        }
+
+        entry.Image.Dispose();
+    }
+
+    /// <summary>Takes the entry out of the cache. Returns its raster to be freed, or null if a borrower is to free it.</summary>
+    static SKImage? Forget(Entry entry)
     {
         Entries.Remove(entry.Key);
         bytes -= entry.Bytes;
-        return entry.Image;
+        entry.IsLetGo = true;
+        return entry.Borrowers > 0 ? null : entry.Image;
     }
 
     sealed class Entry(RasterKey key, SKImage image)
@@ -140,6 +192,11 @@ static class RasterCache
         public long Bytes { get; } = (long)image.Width * image.Height * sizeof(uint);
 
         public long LastPass { get; set; }
+
+        /// <summary>Workers reading the raster without the lock; while there are any, it is not freed.</summary>
+        public int Borrowers { get; set; }
+
+        public bool IsLetGo { get; set; }
 
         public string Describe()
         {

@@ -30,7 +30,7 @@ readonly record struct RasterKey(Sprite Sprite, Vector2 Size, int Width, int Hei
     public SKImage Bake()
     {
         var plain = this with { Tint = Color.White, Turn = Matrix3x2.Identity };
-        return this == plain ? Paint() : TintAndTurn(RasterCache.GetOrBake(plain));
+        return this == plain ? Paint() : RasterCache.Borrow(plain, this, static (source, key) => key.TintAndTurn(source));
     }
 
     SKImage TintAndTurn(SKImage plain)

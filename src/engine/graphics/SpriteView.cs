@@ -32,6 +32,9 @@ sealed class SpriteView
 
         var isResizing = wasShown && before.Sprite == sprite && before.Size != size;
         var previous = choice;
+
+        // A raster chosen in an earlier pass may have been freed since, so a failure below must not leave it to be drawn.
+        choice = default;
         if (gradient is null && (sprite is null || (sprite is BoxSprite box && (isResizing || box.IsBetterPaintedAt(size)))))
         {
             choice = new(IsDirect: true);
