@@ -34,12 +34,11 @@ sealed class BoxSprite(Box box) : Sprite("Box")
     public override void Paint(SKCanvas canvas, SKRect rect)
     {
         using var paint = new SKPaint { IsAntialias = true };
-        Paint(canvas, rect, paint, 1);
-        PaintRim(canvas, rect, paint);
+        Paint(canvas, rect, paint, 1, withRim: true);
     }
 
-    /// <summary>Everything but the rim, which needs a shader for each size, without allocating.</summary>
-    public void Paint(SKCanvas canvas, SKRect rect, SKPaint paint, float alpha)
+    /// <summary>Without the rim, which needs a shader for each size, this allocates nothing.</summary>
+    public void Paint(SKCanvas canvas, SKRect rect, SKPaint paint, float alpha, bool withRim)
     {
         var radius = RadiusIn(rect);
         var lowered = rect with { Top = rect.Top + box.LipDepth, Bottom = rect.Bottom + box.LipDepth };
@@ -57,6 +56,9 @@ sealed class BoxSprite(Box box) : Sprite("Box")
             paint.Color = box.Outline.Faded(alpha);
             StrokeInside(canvas, rect, box.OutlineWidth, paint);
         }
+
+        if (withRim)
+            PaintRim(canvas, rect, paint, alpha);
     }
 
     bool IsSolid => box.Fill is { From.A: >= 1, To.A: >= 1 };
@@ -97,13 +99,14 @@ sealed class BoxSprite(Box box) : Sprite("Box")
         canvas.Restore();
     }
 
-    void PaintRim(SKCanvas canvas, SKRect rect, SKPaint paint)
+    void PaintRim(SKCanvas canvas, SKRect rect, SKPaint paint, float alpha)
     {
         using var shader = rim?.WithLocalMatrix(SKMatrix.CreateScaleTranslation(rect.Width, rect.Height, rect.Left, rect.Top));
         if (shader is null)
             return;
-        (paint.Color, paint.Shader) = (SKColors.White, shader);
+        (paint.Color, paint.Shader) = (Color.White.Faded(alpha), shader);
         StrokeInside(canvas, rect, RimWidth, paint, box.OutlineWidth);
+        paint.Shader = null;
     }
 
     void StrokeInside(SKCanvas canvas, SKRect rect, float width, SKPaint paint, float inset = 0)

@@ -22,6 +22,12 @@ public class Blur : Graphic
 
     public Color Wash { get; set => Change(ref field, value); } = Color.Clear;
 
+    /// <summary>
+    /// Keeps the frost that it has, whatever changes behind. Glass on its way out need not follow what it uncovers, and
+    /// frosting costs more than the rest of such a frame.
+    /// </summary>
+    public bool IsFrozen { get; set; }
+
     /// <summary>Takes in what the blur reaches, so that this is painted afresh before it is frosted.</summary>
     protected internal override Rect Bounds => Node.Rect.Inflated(3 * Sigma);
 
@@ -29,7 +35,8 @@ public class Blur : Graphic
 
     internal override void Prepare(Painter painter)
     {
-        var isStale = source.HashBelow != painter.HashBelow && (painter.IsStill || Time.RealNow - source.Time >= RefreshInterval);
+        var isStale = !IsFrozen && source.HashBelow != painter.HashBelow
+            && (painter.IsStill || Time.RealNow - source.Time >= RefreshInterval);
         if (!isDue && (frosted is null || isStale || recipe != RecipeFor(painter)))
         {
             isDue = true;

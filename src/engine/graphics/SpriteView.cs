@@ -4,7 +4,8 @@ namespace Lexora.Engine;
 
 /// <summary>
 /// Shows a sprite the cheapest way that looks right. At rest, a raster of exactly its size, tint and turn on screen is
-/// copied pixel for pixel. While one of these is changing, or a worker is still painting, a raster at hand is resampled.
+/// copied pixel for pixel. While one of these is changing, or a worker is still painting, a raster at hand is resampled;
+/// a box with none at hand is painted directly. No frame waits for a worker's painting.
 /// </summary>
 sealed class SpriteView
 {
@@ -44,7 +45,9 @@ sealed class SpriteView
         var wanted = RasterKey.For(sprite ?? Plain, size, painter.PixelScale, gradient);
         var isAtRest = before.Pose == last.Pose && before.Size == size;
         var raster = Obtain(isAtRest || RasterCache.Find(wanted) is not null ? wanted : Stopgap(wanted, size), painter, wasShown);
-        choice = raster is null ? default : Finish(painter, rect, source == wanted, isAtRest, !wasShown || before.Tint == tint);
+        choice = raster is not null ? Finish(painter, raster, rect, source == wanted, isAtRest, !wasShown || before.Tint == tint)
+            : sprite is BoxSprite && gradient is null ? new(IsDirect: true, WithRim: true)
+            : default;
         return choice != previous;
     }
 
@@ -54,7 +57,7 @@ sealed class SpriteView
         if (choice.Raster is { } raster)
             DrawRaster(painter, raster, rect);
         else if (choice.IsDirect && last.Sprite is BoxSprite box)
-            box.Paint(painter.Canvas, rect, PaintFor(painter), painter.Color.A);
+            box.Paint(painter.Canvas, rect, PaintFor(painter), painter.Color.A, choice.WithRim);
         else if (choice.IsDirect)
             painter.Canvas.DrawRect(rect, painter.Fill(painter.Color));
     }
@@ -70,33 +73,56 @@ sealed class SpriteView
         return atRest.Width * MostEnlargement >= wanted.Width ? atRest : wanted;
     }
 
-    /// <summary>Makes that raster the source; or, if it is slow to paint, asks for it and keeps what was shown meanwhile.</summary>
+    /// <summary>
+    /// Makes that raster the source; or asks a worker for it and keeps what was shown meanwhile. Only a still picture,
+    /// and a box under a gradient, which cannot be painted directly meanwhile, wait for it here.
+    /// </summary>
     SKImage? Obtain(in RasterKey key, Painter painter, bool wasShown)
     {
-        if ((key.Sprite is BoxSprite || painter.IsStill ? RasterCache.GetOrBake(key) : RasterCache.Find(key)) is { } raster)
+        var mustWait = painter.IsStill || key is { Sprite: BoxSprite, Gradient: not null };
+        if ((mustWait ? RasterCache.GetOrBake(key) : Ready(key)) is { } raster)
         {
             source = key;
             return raster;
         }
 
-        // One at a time, or a window being resized would queue a landscape for every size on the way.
-        if (!RasterCache.IsBaking(requested))
-            RasterCache.BakeAhead(requested = key);
         if (!wasShown && source.Sprite != key.Sprite)
             source = default;
         return RasterCache.Find(source);
     }
 
-    /// <summary>Tinting and turning cost many times what copying does, so they are done once when they hold still.</summary>
-    Choice Finish(Painter painter, SKRect rect, bool isRightSize, bool isAtRest, bool keepsTint)
+    /// <summary>The raster if it is made; if not, a worker is asked for it.</summary>
+    SKImage? Ready(in RasterKey key)
+    {
+        if (RasterCache.Find(key) is { } raster)
+            return raster;
+
+        // One at a time, or a window being resized would queue a landscape for every size on the way.
+        if (!RasterCache.IsBaking(requested))
+            RasterCache.BakeAhead(requested = key);
+        return null;
+    }
+
+    /// <summary>
+    /// Tinting and turning cost many times what copying does, so they are done once when they hold still, by a worker.
+    /// Until it is done, the source is tinted and turned as it is drawn.
+    /// </summary>
+    Choice Finish(Painter painter, SKImage raster, SKRect rect, bool isRightSize, bool isAtRest, bool keepsTint)
     {
         var key = keepsTint ? source with { Tint = last.Tint } : source;
         var onScreen = new Vector2(rect.Width, rect.Height) * painter.PixelScale;
         var fits = isRightSize && key.Width + 1 >= onScreen.X && key.Height + 1 >= onScreen.Y;
         if (fits && painter.Turn is var turn && (turn.IsIdentity || isAtRest))
-            return new(Raster: RasterCache.GetOrBake(key with { Turn = turn }), IsExact: true, IsTinted: keepsTint);
-        return new(Raster: RasterCache.GetOrBake(key), IsTinted: keepsTint);
+        {
+            return ReadyOrNow(key with { Turn = turn }, painter) is { } exact
+                ? new(Raster: exact, IsExact: true, IsTinted: keepsTint)
+                : new(Raster: raster);
+        }
+
+        return ReadyOrNow(key, painter) is { } tinted ? new(Raster: tinted, IsTinted: keepsTint) : new(Raster: raster);
     }
+
+    SKImage? ReadyOrNow(in RasterKey key, Painter painter) => painter.IsStill ? RasterCache.GetOrBake(key) : Ready(key);
 
     void DrawRaster(Painter painter, SKImage raster, SKRect rect)
     {
@@ -132,5 +158,7 @@ sealed class SpriteView
     }
 
     /// <param name="IsDirect">Painted anew each time, with no raster.</param>
-    readonly record struct Choice(bool IsDirect = false, SKImage? Raster = null, bool IsExact = false, bool IsTinted = false);
+    /// <param name="WithRim">Painted directly with its rim, whose shader is made for each size; only while a raster is made.</param>
+    readonly record struct Choice(
+        bool IsDirect = false, SKImage? Raster = null, bool IsExact = false, bool IsTinted = false, bool WithRim = false);
 }

@@ -100,6 +100,32 @@ public class RendererTests : StageTest
         Assert.Equal((SKColors.Red, SKColors.Blue), (meanwhile, pixels.GetPixelColor(54, 96)));
     }
 
+    [Fact]
+    public void WhatAWorkerIsStillBakingIsDrawnAsItWillLookOnceBaked()
+    {
+        var coin = new Image(Assets.Sprite("Emoji/coin")).Colored(new Color(1, 0.5f, 0.5f)).Sized(300).At(-200, 300);
+        Stage.Root.Add(new Image().Colored(Blue).Stretched(), coin);
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        var renderer = new Renderer(surface);
+        Settle(renderer);
+
+        // The box has no raster yet, and the coin none at its new turn.
+        var raised = new Box(new Gradient(Color.White, Red), 40) { Lip = Red, LipDepth = 12, Rim = Color.White, Shadow = new(8, 10, Color.Black) };
+        Stage.Root.Add(new Image(raised).Sized(600, 240).At(0, -300));
+        coin.Rotated(30);
+        var meanwhile = new List<SKImage>();
+        for (var frame = 0; frame < 2; frame++)
+        {
+            renderer.Render();
+            meanwhile.Add(surface.Snapshot());
+        }
+
+        Settle(renderer);
+        using var baked = surface.Snapshot();
+        Assert.All(meanwhile, early => Assert.InRange(LargestDifference(early, baked), 0, 12));
+        meanwhile.ForEach(early => early.Dispose());
+    }
+
     [Theory]
     [InlineData(new byte[0])]
     [InlineData(new byte[] { 0x89, 0x50, 0x4E, 0x47, 1, 2, 3 })]

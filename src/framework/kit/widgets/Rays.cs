@@ -8,12 +8,21 @@ public sealed class Rays : Graphic
     const int Count = 16;
     const float Radius = 100;
 
+    // A fan that is not turned is copied from a raster of half its size: scaling costs a third of shading, and the soft
+    // beams lose nothing by it.
+    const float StillReduction = 2;
+
     static readonly SKShader Fade = SKShader.CreateRadialGradient(
         default, Radius, [Color.White, Color.White.WithAlpha(0)], SKShaderTileMode.Clamp);
+
+    static readonly SKSamplingOptions Bilinear = new(SKFilterMode.Linear);
 
     static readonly SKPath Beams = BuildBeams();
 
     (Color Tint, SKShader Fade)? tinting;
+    (int Side, Color Tint, SKImage Image)? still;
+    (int Side, Color Tint, Task<SKImage> Raster)? painting;
+    long? unturnedSince;
 
     /// <summary>The same beams as a picture. Small ones that never turn are much cheaper to copy than to draw.</summary>
     public static Sprite Still { get; } = Sprite.Drawn(nameof(Rays), new(2 * Radius), canvas =>
@@ -29,7 +38,16 @@ public sealed class Rays : Graphic
         if (tinting?.Tint != tint)
         {
             tinting?.Fade.Dispose();
-            tinting = (tint, SKShader.CreateRadialGradient(default, Radius, [tint, tint.WithAlpha(0)], SKShaderTileMode.Clamp));
+            tinting = (tint, FadeOf(tint));
+        }
+
+        // Only once it has stayed unturned for a frame, so that no fan that starts to spin has a raster made for it.
+        if (painter.Canvas.TotalMatrix is not { SkewX: 0, SkewY: 0 })
+            unturnedSince = null;
+        else if ((unturnedSince ??= Time.Frame) < Time.Frame && StillRaster(painter, tint) is { } raster)
+        {
+            painter.Canvas.DrawImage(raster, painter.Rect, Bilinear, painter.Fill(Color.White.WithAlpha(painter.Color.A)));
+            return;
         }
 
         var paint = painter.Fill(painter.Color);
@@ -37,6 +55,53 @@ public sealed class Rays : Graphic
         painter.Canvas.Translate(painter.Rect.MidX, painter.Rect.MidY);
         painter.Canvas.Scale(painter.Rect.Width / (2 * Radius));
         painter.Canvas.DrawPath(Beams, paint);
+    }
+
+    protected override void OnDisable()
+    {
+        still?.Image.Dispose();
+        Abandon(painting?.Raster);
+        (still, painting, unturnedSince) = (null, null, null);
+    }
+
+    static void Abandon(Task<SKImage>? raster) =>
+        raster?.ContinueWith(static painted => painted.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+
+    static SKShader FadeOf(Color tint) =>
+        SKShader.CreateRadialGradient(default, Radius, [tint, tint.WithAlpha(0)], SKShaderTileMode.Clamp);
+
+    /// <summary>
+    /// The raster of the fan at rest, or null while a worker paints it: the edges of so many long beams take longer to
+    /// find than a frame can spare. It is made at the size at rest, so that a fan that zooms in is painted once.
+    /// </summary>
+    SKImage? StillRaster(Painter painter, Color tint)
+    {
+        var side = Math.Max(1, (int)MathF.Ceiling(painter.Rect.Width * Stage.PixelsPerUnit / StillReduction));
+        if (still is { } made && made.Side == side && made.Tint == tint)
+            return made.Image;
+        if (painting is not { } started || started.Side != side || started.Tint != tint)
+        {
+            Abandon(painting?.Raster);
+            painting = (side, tint, Workers.Run(() => Paint(side, tint)));
+            return null;
+        }
+
+        if (!started.Raster.IsCompletedSuccessfully)
+            return null;
+        still?.Image.Dispose();
+        (still, painting) = ((side, tint, started.Raster.Result), null);
+        return still.Value.Image;
+    }
+
+    static SKImage Paint(int side, Color tint)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(side, side));
+        using var fade = FadeOf(tint);
+        using var paint = new SKPaint { IsAntialias = true, Shader = fade };
+        surface.Canvas.Scale(side / (2 * Radius));
+        surface.Canvas.Translate(Radius, Radius);
+        surface.Canvas.DrawPath(Beams, paint);
+        return surface.Snapshot();
     }
 
     static SKPath BuildBeams()

@@ -61,6 +61,7 @@ public abstract partial class Popup
             Node.Y = 0;
         Node.SetScale(1);
         Node.Interactable = true;
+        FreezeMask(false);
     }
 
     void PlayEntry()
@@ -100,9 +101,18 @@ public abstract partial class Popup
             return;
         }
         transition.Play(exit.OnComplete(HideUI));
+        FreezeMask(true);
         FadeMask(0, exit.Duration);
         if (animOutType == AnimType.Zoom)
             transition.Play(this.FadeTo(0, animOut2, Ease.OutCirc));
+    }
+
+    // While it fades out, the screen that comes back behind it would be frosted afresh in the very frame that draws it
+    // whole; under a fading pane the old frost cannot be told from a new one.
+    void FreezeMask(bool isFrozen)
+    {
+        foreach (var blur in maskLayer?.GetAllBelow<Blur>(includeInactive: true) ?? [])
+            blur.IsFrozen = isFrozen;
     }
 
     void FadeMask(float alpha, float seconds)
