@@ -25,12 +25,7 @@ public sealed class Rays : Graphic
     long? unturnedSince;
 
     /// <summary>The same beams as a picture. Small ones that never turn are much cheaper to copy than to draw.</summary>
-    public static Sprite Still { get; } = Sprite.Drawn(nameof(Rays), new(2 * Radius), canvas =>
-    {
-        using var paint = new SKPaint { IsAntialias = true, Shader = Fade };
-        canvas.Translate(Radius, Radius);
-        canvas.DrawPath(Beams, paint);
-    });
+    public static Sprite Still { get; } = Sprite.Drawn(nameof(Rays), new(2 * Radius), canvas => DrawAtRest(canvas, Fade));
 
     protected override void Draw(Painter painter)
     {
@@ -97,11 +92,17 @@ public sealed class Rays : Graphic
     {
         using var surface = SKSurface.Create(new SKImageInfo(side, side));
         using var fade = FadeOf(tint);
-        using var paint = new SKPaint { IsAntialias = true, Shader = fade };
         surface.Canvas.Scale(side / (2 * Radius));
-        surface.Canvas.Translate(Radius, Radius);
-        surface.Canvas.DrawPath(Beams, paint);
+        DrawAtRest(surface.Canvas, fade);
         return surface.Snapshot();
+    }
+
+    /// <summary>The fan in a square of twice its radius, from the top left.</summary>
+    static void DrawAtRest(SKCanvas canvas, SKShader fade)
+    {
+        using var paint = new SKPaint { IsAntialias = true, Shader = fade };
+        canvas.Translate(Radius, Radius);
+        canvas.DrawPath(Beams, paint);
     }
 
     static SKPath BuildBeams()
