@@ -11,7 +11,16 @@ public static class ThemeCatalog
     public static IReadOnlyList<ThemeDesign> LoadDesigns() =>
         ThemeDesign.ParseList(Assets.Text("themes") ?? throw new FileNotFoundException("The assets lack themes.json."));
 
-    public static List<Theme> Create() => [.. LoadDesigns().Select(Create)];
+    static Task<IReadOnlyList<ThemeDesign>>? reading;
+
+    /// <summary>
+    /// Reads the designs on a worker, so that parsing them, and compiling the parser, is done by the time the scene
+    /// is built. The next <see cref="Create()"/> takes what it read.
+    /// </summary>
+    public static void StartReading() => reading ??= Workers.Run(LoadDesigns);
+
+    public static List<Theme> Create() =>
+        [.. (Interlocked.Exchange(ref reading, null)?.GetAwaiter().GetResult() ?? LoadDesigns()).Select(Create)];
 
     /// <summary>Paints a theme's landscape on a worker, so that the frame that first shows it has only to copy it.</summary>
     public static Task Prepare(Theme theme) =>

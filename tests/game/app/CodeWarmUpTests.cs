@@ -1,5 +1,7 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime;
+using System.Runtime.CompilerServices;
 
 namespace Quillory.Tests;
 
@@ -8,7 +10,7 @@ public class CodeWarmUpTests
     [Fact]
     public void CompilesEveryMethodAndSharedBaseOnceAndRunsNone()
     {
-        HashSet<Type> done = [];
+        ConcurrentDictionary<Type, byte> done = [];
         foreach (var type in (Type[])[typeof(SampleCall), typeof(List<>), typeof(Warm)])
             CodeWarmUp.Compile(type, done); // and with them the warm-up itself
         var before = JitInfo.GetCompiledMethodCount(currentThread: true);
@@ -16,8 +18,9 @@ public class CodeWarmUpTests
         CodeWarmUp.Compile(typeof(Sample), done);
         CodeWarmUp.Compile(typeof(OtherSample), done);
 
-        // Sample's static and instance constructors, Add and Loop; its base's constructor and Twice; OtherSample's constructor.
-        Assert.Equal(7, JitInfo.GetCompiledMethodCount(currentThread: true) - before);
+        // Sample's static and instance constructors, Add, CompareTo, Optimised and Loop; its base's constructor and Twice;
+        // OtherSample's constructor.
+        Assert.Equal(9, JitInfo.GetCompiledMethodCount(currentThread: true) - before);
         Assert.Equal(0, Ran.Count);
     }
 
@@ -43,6 +46,27 @@ public class CodeWarmUpTests
         Assert.Contains(typeof(Assert).GetMethod(nameof(Assert.False), [typeof(bool)]), called);
         Assert.All(called, method => Assert.Equal(typeof(Assert).Assembly, method.Module.Assembly));
     }
+
+    [Fact]
+    public void FindsTheTypesThatTheCodeHandsToTheSerializer()
+    {
+        var serialized = CodeWarmUp.Serialized(typeof(CodeWarmUpTests).Assembly).ToList();
+
+        Assert.Contains(typeof(Written), serialized);
+        Assert.Contains(typeof(List<Read>), serialized);
+        Assert.DoesNotContain(typeof(Library), serialized);
+    }
+
+    static class Saving
+    {
+        public static string Write() => JSon.Serialize(new Written());
+
+        public static List<Read>? Load(string text) => JSon.Deserialize<List<Read>>(text);
+    }
+
+    sealed class Written;
+
+    sealed class Read;
 
     static class Library<T>
     {
@@ -73,6 +97,11 @@ public class CodeWarmUpTests
         static int Deeper() => ++Ran.Count + new Library().Shared();
     }
 
+    static class Lasting
+    {
+        public static readonly int Value = ++Ran.Count;
+    }
+
     static class Ran
     {
         public static int Count;
@@ -92,13 +121,19 @@ public class CodeWarmUpTests
         public int Twice(int value) => 2 * value + ++Ran.Count;
     }
 
-    sealed class Sample : Base<Sample>
+    sealed class Sample : Base<Sample>, IComparable<Sample>
     {
         static readonly int Start = ++Ran.Count;
 
         static Sample() => Ran.Count += 0;
 
         public int Add(int value) => ++Ran.Count + value + Start;
+
+        public int CompareTo(Sample? other) => ++Ran.Count;
+
+        // Compiled optimised even where quick compiling is on: compiling it must not run Lasting's initialiser.
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public static int Optimised() => Lasting.Value;
 
         public static int Loop(int times)
         {

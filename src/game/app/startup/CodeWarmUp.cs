@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
@@ -5,23 +6,29 @@ using System.Runtime.CompilerServices;
 namespace Quillory;
 
 /// <summary>
-/// Compiles the game's own code on a background thread while the loader shows, so that no page pays for compiling itself
-/// in the frame in which it first opens. Only the quick first tier is made, which runs no static constructor; an assembly
-/// that was compiled ahead, as a published game's is, is left alone.
+/// Compiles the game's own code on background threads while the loader shows, so that no page pays for compiling itself
+/// in the frame in which it first opens. Each method is compiled once and fully optimised; compiling runs no static
+/// constructor, so none runs on these threads. An assembly that was compiled ahead, as a published game's is, is left alone.
 /// </summary>
 public static class CodeWarmUp
 {
     const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static |
         BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>In the order in which start-up needs them. The stand-ins for outside services are not there in every build.</summary>
-    static readonly string[] AssemblyNames = ["Lexora.Engine", "Lexora.Framework", "Lexora.Platform", "Lexora.Simulated", "Lexora.Game"];
+    /// <summary>
+    /// The game's own first: start-up builds its pages soon, while what it needs of the engine it needs at once, and
+    /// compiles as it calls. The stand-ins for outside services are not there in every build.
+    /// </summary>
+    static readonly string[] AssemblyNames = ["Lexora.Game", "Lexora.Simulated", "Lexora.Platform", "Lexora.Framework", "Lexora.Engine"];
 
     /// <summary>
     /// The game calls a few hundred of the drawing library's thousands of methods, so only those are compiled, and what
     /// they call within it: all of it would take megabytes of code that never runs.
     /// </summary>
     const string LibraryName = "SkiaSharp";
+
+    // Optimised compiling takes seconds on one thread, and the first pages open soon after the loader hides.
+    const int MostThreads = 8;
 
     static int started;
 
@@ -31,20 +38,20 @@ public static class CodeWarmUp
         if (!RuntimeFeature.IsDynamicCodeCompiled || Interlocked.Exchange(ref started, 1) == 1)
             return;
 
-        new Thread(CompileAll) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = nameof(CodeWarmUp) }.Start();
+        StartThread(CompileAll);
     }
 
     /// <summary>
-    /// The first tier of each of the type's own methods, and of the generic classes that it derives from: their code is
+    /// Each of the type's own methods, and of the generic classes that it derives from: their code is
     /// shared by all reference types, so one instantiation compiles it for every page. Each base is compiled once a set.
     /// </summary>
-    internal static void Compile(Type type, HashSet<Type> done)
+    internal static void Compile(Type type, ConcurrentDictionary<Type, byte> done)
     {
         if (type.ContainsGenericParameters)
             return;
         foreach (var method in MethodsOf(type))
             Compile(method, []);
-        for (var basis = type.BaseType; basis is { IsConstructedGenericType: true } && done.Add(basis); basis = basis.BaseType)
+        for (var basis = type.BaseType; basis is { IsConstructedGenericType: true } && done.TryAdd(basis, 0); basis = basis.BaseType)
         {
             RuntimeTypeHandle[] arguments = [.. basis.GetGenericArguments().Select(argument => argument.TypeHandle)];
             foreach (var method in MethodsOf(basis))
@@ -61,6 +68,16 @@ public static class CodeWarmUp
             .SelectMany(MethodsOf)
             .SelectMany(method => MethodCalls.Of(method, references.Contains));
     }
+
+    /// <summary>The types whose values the assembly's code writes or reads as JSON, as its calls of the serializer name them.</summary>
+    internal static IEnumerable<Type> Serialized(Assembly assembly) => assembly.GetTypes()
+        .Where(type => !type.ContainsGenericParameters)
+        .SelectMany(MethodsOf)
+        .SelectMany(method => MethodCalls.Of(method, MethodCalls.IsInstantiation))
+        .Where(callee => callee.DeclaringType == typeof(JSon) || callee.DeclaringType == typeof(SaveSection))
+        .Select(callee => callee.GetGenericArguments()[0])
+        .Where(type => !type.ContainsGenericParameters)
+        .Distinct();
 
     /// <summary>
     /// The methods given, and those that these call within their own assembly in turn; a method that is generic, or of
@@ -83,13 +100,38 @@ public static class CodeWarmUp
         }
     }
 
+    /// <summary>
+    /// The types are shared out between threads; the last one to finish goes on into the drawing library, and then builds
+    /// the serializer's view of each type that the game saves or reads, which is code of its own to compile.
+    /// </summary>
     static void CompileAll()
     {
-        HashSet<Type> done = [];
-        List<Assembly> own = [.. AssemblyNames.Select(Find).OfType<Assembly>().Where(assembly => !IsCompiledAhead(assembly))];
-        foreach (var type in own.SelectMany(assembly => assembly.GetTypes()))
-            Compile(type, done);
+        var own = AssemblyNames.Select(Find).OfType<Assembly>().Where(assembly => !IsCompiledAhead(assembly)).ToList();
+        var types = new ConcurrentQueue<Type>(own.SelectMany(assembly => assembly.GetTypes()));
+        ConcurrentDictionary<Type, byte> done = [];
+        var threads = Math.Clamp(Environment.ProcessorCount / 2, 1, MostThreads);
+        var working = threads;
+        void CompileShare()
+        {
+            while (types.TryDequeue(out var type))
+                Compile(type, done);
+            if (Interlocked.Decrement(ref working) != 0)
+                return;
+            CompileLibrary(own);
+            foreach (var type in own.SelectMany(Serialized).Distinct())
+                Prepare(type);
+        }
 
+        for (var i = 1; i < threads; i++)
+            StartThread(CompileShare);
+        CompileShare();
+    }
+
+    static void StartThread(ThreadStart work) =>
+        new Thread(work) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = nameof(CodeWarmUp) }.Start();
+
+    static void CompileLibrary(List<Assembly> own)
+    {
         if (Find(LibraryName) is { } library && !IsCompiledAhead(library))
             CompileCalled(own.SelectMany(assembly => CallsInto(assembly, LibraryName)));
     }
@@ -99,19 +141,32 @@ public static class CodeWarmUp
 
     static bool IsCompilable(MethodBase method) =>
         !method.IsAbstract && !method.ContainsGenericParameters && !method.Attributes.HasFlag(MethodAttributes.PinvokeImpl) &&
-        (method.MethodImplementationFlags & MethodImplAttributes.CodeTypeMask) == MethodImplAttributes.IL &&
-        // Such a method skips the first tier, and optimised compiling may run static constructors on this thread.
-        !method.MethodImplementationFlags.HasFlag(MethodImplAttributes.AggressiveOptimization);
+        (method.MethodImplementationFlags & MethodImplAttributes.CodeTypeMask) == MethodImplAttributes.IL;
 
     static void Compile(MethodBase method, RuntimeTypeHandle[] arguments)
     {
         try
         {
+            // A method that implements an interface may have no entry point yet, and then preparing it silently compiles
+            // nothing; asking for the entry point makes one.
+            method.MethodHandle.GetFunctionPointer();
             RuntimeHelpers.PrepareMethod(method.MethodHandle, arguments);
         }
         catch (Exception error) when (error is ArgumentException or TypeLoadException or NotSupportedException)
         {
             // It is compiled when it is first called, as it would have been.
+        }
+    }
+
+    static void Prepare(Type serialized)
+    {
+        try
+        {
+            JSon.Prepare(serialized);
+        }
+        catch (Exception error) when (error is NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            // Its first value reports the fault where the game can show it.
         }
     }
 

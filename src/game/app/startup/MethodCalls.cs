@@ -53,6 +53,9 @@ static class MethodCalls
     /// <summary>Whether the token names a method defined in the module of the code that names it.</summary>
     public static bool IsDefinition(int token) => MetadataTokens.EntityHandle(token).Kind == HandleKind.MethodDefinition;
 
+    /// <summary>Whether the token names a generic method with its type arguments given.</summary>
+    public static bool IsInstantiation(int token) => MetadataTokens.EntityHandle(token).Kind == HandleKind.MethodSpecification;
+
     /// <summary>The tokens by which the assembly names methods of the types of another, read from its file.</summary>
     public static HashSet<int> ReferencesTo(Assembly assembly, string libraryName)
     {
