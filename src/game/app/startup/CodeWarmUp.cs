@@ -6,9 +6,10 @@ using System.Runtime.CompilerServices;
 namespace Quillory;
 
 /// <summary>
-/// Compiles the game's own code on background threads while the loader shows, so that no page pays for compiling itself
-/// in the frame in which it first opens. Each method is compiled once and fully optimised; compiling runs no static
-/// constructor, so none runs on these threads. An assembly that was compiled ahead, as a published game's is, is left alone.
+/// Compiles the game's own code on background threads from the moment the game is wired up, so that no page pays for
+/// compiling itself in the frame in which it first opens. The game's processes compile each method once, fully optimised,
+/// so this is its only compile. Compiling runs no static constructor, so none runs on these threads. An assembly that was
+/// compiled ahead, as a published game's is, is left alone.
 /// </summary>
 public static class CodeWarmUp
 {
