@@ -9,7 +9,7 @@ namespace Quillory;
 /// Compiles the game's own code on background threads from the moment the game is wired up, so that no page pays for
 /// compiling itself in the frame in which it first opens. The game's processes compile each method once, fully optimised,
 /// so this is its only compile. Compiling runs no static constructor, so none runs on these threads. An assembly that was
-/// compiled ahead, as a published game's is, is left alone.
+/// compiled ahead, as a published game's is, is not compiled again.
 /// </summary>
 public static class CodeWarmUp
 {
@@ -103,12 +103,13 @@ public static class CodeWarmUp
 
     /// <summary>
     /// The types are shared out between threads; the last one to finish goes on into the drawing library, and then builds
-    /// the serializer's view of each type that the game saves or reads, which is code of its own to compile.
+    /// the serializer's view of each type that the game saves or reads. That view is code of the serializer's own to
+    /// compile, even in a game that was compiled ahead.
     /// </summary>
     static void CompileAll()
     {
-        var own = AssemblyNames.Select(Find).OfType<Assembly>().Where(assembly => !IsCompiledAhead(assembly)).ToList();
-        var types = new ConcurrentQueue<Type>(own.SelectMany(assembly => assembly.GetTypes()));
+        var own = AssemblyNames.Select(Find).OfType<Assembly>().ToList();
+        var types = new ConcurrentQueue<Type>(own.Where(assembly => !IsCompiledAhead(assembly)).SelectMany(assembly => assembly.GetTypes()));
         ConcurrentDictionary<Type, byte> done = [];
         var threads = Math.Clamp(Environment.ProcessorCount / 2, 1, MostThreads);
         var working = threads;
