@@ -61,24 +61,14 @@ public static class CodeWarmUp
     }
 
     /// <summary>The methods of the library that the assembly's own methods call.</summary>
-    internal static IEnumerable<MethodBase> CallsInto(Assembly assembly, string libraryName)
-    {
-        var references = MethodCalls.ReferencesTo(assembly, libraryName);
-        return assembly.GetTypes()
-            .Where(type => !type.ContainsGenericParameters)
-            .SelectMany(MethodsOf)
-            .SelectMany(method => MethodCalls.Of(method, references.Contains));
-    }
+    internal static IEnumerable<MethodBase> CallsInto(Assembly assembly, string libraryName) =>
+        Calls(assembly, MethodCalls.ReferencesTo(assembly, libraryName).Contains);
 
     /// <summary>The types whose values the assembly's code writes or reads as JSON, as its calls of the serializer name them.</summary>
-    internal static IEnumerable<Type> Serialized(Assembly assembly) => assembly.GetTypes()
-        .Where(type => !type.ContainsGenericParameters)
-        .SelectMany(MethodsOf)
-        .SelectMany(method => MethodCalls.Of(method, MethodCalls.IsInstantiation))
+    internal static IEnumerable<Type> Serialized(Assembly assembly) => Calls(assembly, MethodCalls.IsInstantiation)
         .Where(callee => callee.DeclaringType == typeof(JSon) || callee.DeclaringType == typeof(SaveSection))
         .Select(callee => callee.GetGenericArguments()[0])
-        .Where(type => !type.ContainsGenericParameters)
-        .Distinct();
+        .Where(type => !type.ContainsGenericParameters);
 
     /// <summary>
     /// The methods given, and those that these call within their own assembly in turn; a method that is generic, or of
@@ -128,6 +118,12 @@ public static class CodeWarmUp
             StartThread(CompileShare);
         CompileShare();
     }
+
+    /// <summary>The methods that the assembly's own methods call, of those whose tokens are wanted.</summary>
+    static IEnumerable<MethodBase> Calls(Assembly assembly, Func<int, bool> isWanted) => assembly.GetTypes()
+        .Where(type => !type.ContainsGenericParameters)
+        .SelectMany(MethodsOf)
+        .SelectMany(method => MethodCalls.Of(method, isWanted));
 
     static void StartThread(ThreadStart work) =>
         new Thread(work) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = nameof(CodeWarmUp) }.Start();
