@@ -11,18 +11,26 @@ public sealed partial class GameScene(GameLineup? lineup = null) : Component
         var background = new ThemeBackground().Node.Named("Background").Stretched().Sorted(SortingOrders.Background);
         var topBar = BuildTopBar();
         var loader = new LoadingPage().Node.Stretched().Blocking().Sorted(SortingOrders.Loader).Hidden();
+        var screens = new ScreenManager().Sorted(SortingOrders.Screens);
+        var popups = new PopupManager { Backdrop = Kit.Backdrop }.Sorted(SortingOrders.Popups);
 
         Add(
             BuildManagers(),
             background,
             new Node("Interface").Stretched().Containing(
-                new ScreenManager().Register(Screens()).Sorted(SortingOrders.Screens),
+                screens,
                 topBar,
-                BuildPopups()),
+                popups),
             BuildOverlays(),
             loader,
             new UIController(background, topBar, loader),
-            new ServiceLoader()); // last, as it starts all the others
+            new ServiceLoader { BuildPages = BuildPages }); // last, as it starts all the others
+
+        void BuildPages()
+        {
+            screens.Register(Screens());
+            popups.Register(Popups());
+        }
     }
 
     Node BuildManagers() => new Node("Managers").Add(
@@ -40,9 +48,6 @@ public sealed partial class GameScene(GameLineup? lineup = null) : Component
     static Node BuildTopBar() => new Node("TopBar").Sized(Stage.Width, TopBarHeight).Docked(Anchor.Top).Add(
         new SettingButton().CenteredAt(88, Look.TopRow),
         new StoreButton().Docked(Anchor.Right, -Look.Margin));
-
-    static PopupManager BuildPopups() =>
-        new PopupManager { Backdrop = Kit.Backdrop }.Register(Popups()).Sorted(SortingOrders.Popups);
 
     static Node BuildOverlays() => new Node("Overlays").Stretched().Sorted(SortingOrders.Overlays).Add(
         new LoadingMaskLayer(),

@@ -7,6 +7,9 @@ public partial class ServiceLoader : SingletonComponent<ServiceLoader>
     const string LogLevelKey = "LogType";
     const int LoginLifetimeDays = 20;
 
+    /// <summary>Builds every screen and popup. It runs once the loader is on screen.</summary>
+    public Action? BuildPages { get; init; }
+
     /// <summary>The last step of start-up has run.</summary>
     public bool IsFinished { get; private set; }
 
@@ -38,6 +41,9 @@ public partial class ServiceLoader : SingletonComponent<ServiceLoader>
     {
         yield return AddProgress(0.2f);
 
+        // Built under the loader rather than before it, the pages no longer hold back the game's first frame, and
+        // meanwhile the warm-up has compiled much of their code.
+        BuildPages?.Invoke();
         RunSteps(ConnectLogsAndSaving, ReadAppConfig, Config.Initial, LoadPlayer, StartSound, PrepareCatalogue,
             TestData.Instance.AfterLoadSaveData);
         FireBaseManager.Instance.InitialCompletedAcion += AfterBackEndReady;
