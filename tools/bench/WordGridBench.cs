@@ -18,12 +18,14 @@ static class WordGridBench
             .SelectMany(group => group.LevelDatas)
             .ToList();
         var runs = levels.SelectMany(level => Enumerable.Range(1, BoardsPerLevel).Select(seed => Generate(level, seed))).ToList();
-        var times = runs.Select(run => run.Milliseconds).Order().ToList();
+        // The first board of the process also compiles the search; in the game the warm-up has done that on a worker.
+        var first = runs[0].Milliseconds;
+        var times = runs.Skip(1).Select(run => run.Milliseconds).Order().ToList();
         var median = times[times.Count / 2];
         var share = runs.Average(run => run.Found ? 1.0 : 0);
         var unsound = runs.Count(run => run.Found && !run.Sound);
         var withoutBoard = runs.Chunk(BoardsPerLevel).Count(ofLevel => !ofLevel.Any(run => run.Found));
-        report.Heading($"word grid: {levels.Count} levels, {BoardsPerLevel} boards each");
+        report.Heading($"word grid: {levels.Count} levels, {BoardsPerLevel} boards each; the first, compiling, {first:F1} ms");
         report.Check("a board", $"median {median:F3} ms, slowest {times[^1]:F1} ms", $"{MedianLimitMs} ms", median < MedianLimitMs);
         report.Check("within the first time-out", $"{share:P2}", $"{FirstTryShare:P0}", share >= FirstTryShare);
         report.Check("faults", $"{unsound} unsound, {withoutBoard} without a board", "none", unsound + withoutBoard == 0);
