@@ -12,6 +12,10 @@ public class Blur : Graphic
 
     static readonly SKSamplingOptions Bilinear = new(SKFilterMode.Linear);
 
+    // Every glass is frosted at the size of the screen, and on fresh memory the first frost takes several times as long:
+    // the pane of the glass that went last is kept for the next one.
+    static SKSurface? sparePane;
+
     SKSurface? pane;
     SKImage? frosted;
     (float Sigma, Color Tint, Color Wash, SKRectI Viewport) recipe;
@@ -62,7 +66,12 @@ public class Blur : Graphic
     protected override void OnDisable()
     {
         frosted?.Dispose();
-        pane?.Dispose();
+        if (pane is not null)
+        {
+            sparePane?.Dispose();
+            sparePane = pane;
+        }
+
         (frosted, pane) = (null, null);
     }
 
@@ -76,12 +85,22 @@ public class Blur : Graphic
         if (pane is null || recipe.Viewport != painter.Viewport)
         {
             pane?.Dispose();
-            pane = SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
+            pane = TakePane(width, height);
         }
 
         using var small = ReduceAndBlur(painter);
         pane.Canvas.DrawImage(small, SKRect.Create(width, height), Bilinear);
         (frosted, recipe, source, isDue) = (pane.Snapshot(), RecipeFor(painter), (painter.HashBelow, Time.RealNow), false);
+    }
+
+    static SKSurface TakePane(int width, int height)
+    {
+        var spare = sparePane;
+        sparePane = null;
+        if (spare?.Canvas.DeviceClipBounds.Size == new SKSizeI(width, height))
+            return spare;
+        spare?.Dispose();
+        return SKSurface.Create(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
     }
 
     SKImage ReduceAndBlur(Painter painter)
