@@ -70,8 +70,9 @@ sealed class BoxSprite(Box box) : Sprite("Box")
     void PaintShadow(SKCanvas canvas, SKRect rect, float radius, Shadow shadow, SKPaint paint, float alpha)
     {
         canvas.Save();
+        // A solid face hides the shadow under it, also while the box fades as a whole.
         var hidden = SKRect.Inflate(rect, -CornerIn(rect) - 1, -CornerIn(rect) - 1 - box.LipDepth);
-        if (IsSolid && alpha >= 1 && hidden is { Width: > 0, Height: > 0 })
+        if (IsSolid && hidden is { Width: > 0, Height: > 0 })
             canvas.ClipRect(hidden, SKClipOperation.Difference);
         rect.Offset(0, shadow.Drop);
         (paint.Color, paint.MaskFilter) = (shadow.Color.Faded(alpha), blur);

@@ -8,6 +8,8 @@ public sealed class Painter
     // Soft edges and rasters that snap to whole pixels reach a little beyond their exact place.
     const int Fringe = 2;
 
+    static readonly SKSamplingOptions Bilinear = new(SKFilterMode.Linear);
+
     readonly SKPaint paint = new();
 
     internal Painter(SKSurface surface) => (Surface, Canvas) = (surface, surface.Canvas);
@@ -30,6 +32,17 @@ public sealed class Painter
 
     /// <summary>There will be no next frame, so nothing may be left to it.</summary>
     internal bool IsStill { get; set; }
+
+    /// <summary>Most of the screen is painted anew, as while a page zooms or fades in, and for a few frames only.</summary>
+    internal bool IsHurried { get; set; }
+
+    /// <summary>
+    /// How to sample a raster drawn at another size than its own. Bilinear sampling costs several times what a copy does,
+    /// so while most of the screen changes, a picture that grows or shrinks takes the nearest pixel: in motion, the
+    /// difference cannot be seen. One that is turned keeps its smooth edges, and one at rest is never left coarse.
+    /// </summary>
+    public SKSamplingOptions ResamplingFor(bool isMoving) =>
+        isMoving && IsHurried && Matrix is { M12: 0, M21: 0 } ? SKSamplingOptions.Default : Bilinear;
 
     /// <summary>From the units of <see cref="Canvas"/> to pixels.</summary>
     internal Matrix3x2 Matrix { get; private set; }

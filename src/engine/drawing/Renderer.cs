@@ -9,6 +9,9 @@ namespace Lexora.Engine;
 /// </summary>
 public sealed class Renderer
 {
+    // The share of the screen painted anew from which a frame counts as hurried.
+    const float HurriedShare = 0.5f;
+
     readonly DrawList list = new();
     readonly Damage damage = new();
     readonly Painter painter;
@@ -60,10 +63,19 @@ public sealed class Renderer
             damage.Add(painter.Canvas.DeviceClipBounds);
         }
 
+        painter.IsHurried = !IsStill && RepaintedShare() >= HurriedShare;
         foreach (var area in Repainted)
             Paint(SKRectI.Intersect(area, painter.Viewport));
         RasterCache.Trim();
         return !Repainted.IsEmpty;
+    }
+
+    float RepaintedShare()
+    {
+        var (view, pixels) = (painter.Viewport, 0L);
+        foreach (var area in Repainted)
+            pixels += (long)area.Width * area.Height;
+        return pixels / MathF.Max(1, (float)view.Width * view.Height);
     }
 
     void PaintMargins()

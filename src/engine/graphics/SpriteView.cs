@@ -11,7 +11,6 @@ sealed class SpriteView
 {
     const float MostEnlargement = 1.35f;
 
-    static readonly SKSamplingOptions Bilinear = new(SKFilterMode.Linear);
     static readonly Sprite Plain = new Box(Color.White);
 
     (long Pass, Sprite? Sprite, Vector2 Size, Matrix3x2 Pose, Color Tint) last;
@@ -48,6 +47,10 @@ sealed class SpriteView
         choice = raster is not null ? Finish(painter, raster, rect, source == wanted, isAtRest, !wasShown || before.Tint == tint)
             : sprite is BoxSprite && gradient is null ? new(IsDirect: true, WithRim: true)
             : default;
+
+        // Coming to rest changes the choice, so that a picture resampled coarsely in motion is painted again smoothly.
+        if (choice is { Raster: not null, IsExact: false } && !isAtRest)
+            choice = choice with { IsMoving = true };
         return choice != previous;
     }
 
@@ -140,7 +143,7 @@ sealed class SpriteView
         var bleed = source.BleedPixels;
         paint.IsAntialias = bleed == Vector2.Zero; // with a bleed, the edge is clear already
         rect.Inflate(bleed.X * rect.Width / source.Width, bleed.Y * rect.Height / source.Height);
-        painter.Canvas.DrawImage(raster, rect, Bilinear, paint);
+        painter.Canvas.DrawImage(raster, rect, painter.ResamplingFor(choice.IsMoving), paint);
     }
 
     SKPaint PaintFor(Painter painter)
@@ -159,6 +162,8 @@ sealed class SpriteView
 
     /// <param name="IsDirect">Painted anew each time, with no raster.</param>
     /// <param name="WithRim">Painted directly with its rim, whose shader is made for each size; only while a raster is made.</param>
+    /// <param name="IsMoving">A resampled raster whose size or turn on screen changed since the last frame.</param>
     readonly record struct Choice(
-        bool IsDirect = false, SKImage? Raster = null, bool IsExact = false, bool IsTinted = false, bool WithRim = false);
+        bool IsDirect = false, SKImage? Raster = null, bool IsExact = false, bool IsTinted = false, bool WithRim = false,
+        bool IsMoving = false);
 }

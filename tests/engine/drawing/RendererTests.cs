@@ -126,6 +126,31 @@ public class RendererTests : StageTest
         meanwhile.ForEach(early => early.Dispose());
     }
 
+    [Fact]
+    public void PicturesThatZoomAcrossTheScreenAreSmoothOnceTheyStop()
+    {
+        var panel = new Node().Sized(1000, 1600).Containing(
+            new Image(new Box(Color.White, 56) { Shadow = new(8, 10, Color.Black) }).Stretched(),
+            new Image(Assets.Sprite("Emoji/coin")).Sized(700).Rotated(10),
+            new Image(Assets.Sprite("Emoji/coin")).Sized(300).At(0, -550));
+        Stage.Root.Add(new Image().Colored(Blue).Stretched(), panel);
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        var renderer = new Renderer(surface);
+        Settle(renderer);
+
+        foreach (var scale in (float[])[0.5f, 0.8f, 1.05f, 1.02f, 1, 1, 1])
+        {
+            panel.SetScale(scale);
+            Stage.Step(1 / 60f);
+            renderer.Render();
+            Workers.WaitUntilIdle(Patience);
+        }
+
+        using var shown = surface.Snapshot();
+        using var still = Stage.Capture(540, 960);
+        Assert.InRange(LargestDifference(shown, still), 0, 2);
+    }
+
     [Theory]
     [InlineData(new byte[0])]
     [InlineData(new byte[] { 0x89, 0x50, 0x4E, 0x47, 1, 2, 3 })]

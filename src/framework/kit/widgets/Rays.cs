@@ -15,14 +15,13 @@ public sealed class Rays : Graphic
     static readonly SKShader Fade = SKShader.CreateRadialGradient(
         default, Radius, [Color.White, Color.White.WithAlpha(0)], SKShaderTileMode.Clamp);
 
-    static readonly SKSamplingOptions Bilinear = new(SKFilterMode.Linear);
-
     static readonly SKPath Beams = BuildBeams();
 
     (Color Tint, SKShader Fade)? tinting;
     (int Side, Color Tint, SKImage Image)? still;
     (int Side, Color Tint, Task<SKImage> Raster)? painting;
     long? unturnedSince;
+    (long Frame, SKMatrix Pose, SKRect Rect, bool IsMoving) seen;
 
     /// <summary>The same beams as a picture. Small ones that never turn are much cheaper to copy than to draw.</summary>
     public static Sprite Still { get; } = Sprite.Drawn(nameof(Rays), new(2 * Radius), canvas => DrawAtRest(canvas, Fade));
@@ -41,7 +40,7 @@ public sealed class Rays : Graphic
             unturnedSince = null;
         else if ((unturnedSince ??= Time.Frame) < Time.Frame && StillRaster(painter, tint) is { } raster)
         {
-            painter.Canvas.DrawImage(raster, painter.Rect, Bilinear, painter.Fill(Color.White.WithAlpha(painter.Color.A)));
+            DrawStill(painter, raster);
             return;
         }
 
@@ -52,11 +51,30 @@ public sealed class Rays : Graphic
         painter.Canvas.DrawPath(Beams, paint);
     }
 
+    void DrawStill(Painter painter, SKImage raster)
+    {
+        var sampling = painter.ResamplingFor(IsMoving(painter));
+        painter.Canvas.DrawImage(raster, painter.Rect, sampling, painter.Fill(Color.White.WithAlpha(painter.Color.A)));
+
+        // Painted again in the next frame, so that it is smooth once it stops.
+        if (sampling.Filter == SKFilterMode.Nearest)
+            Invalidate();
+    }
+
+    /// <summary>Whether it moved since it was last painted. Painting happens once for each area, so once a frame counts.</summary>
+    bool IsMoving(Painter painter)
+    {
+        var (pose, rect) = (painter.Canvas.TotalMatrix, painter.Rect);
+        if (seen.Frame != Time.Frame)
+            seen = (Time.Frame, pose, rect, !seen.Pose.Equals(pose) || seen.Rect != rect);
+        return seen.IsMoving;
+    }
+
     protected override void OnDisable()
     {
         still?.Image.Dispose();
         Abandon(painting?.Raster);
-        (still, painting, unturnedSince) = (null, null, null);
+        (still, painting, unturnedSince, seen) = (null, null, null, default);
     }
 
     static void Abandon(Task<SKImage>? raster) =>
