@@ -105,8 +105,12 @@ sealed class BoxSprite(Box box) : Sprite("Box")
         using var shader = rim?.WithLocalMatrix(SKMatrix.CreateScaleTranslation(rect.Width, rect.Height, rect.Left, rect.Top));
         if (shader is null)
             return;
+        // Shading costs by the row, and below its fade the rim is clear: only the part above is stroked.
         (paint.Color, paint.Shader) = (Color.White.Faded(alpha), shader);
+        canvas.Save();
+        canvas.ClipRect(rect with { Bottom = rect.Top + rect.Height * RimFade });
         StrokeInside(canvas, rect, RimWidth, paint, box.OutlineWidth);
+        canvas.Restore();
         paint.Shader = null;
     }
 
