@@ -5,8 +5,11 @@ namespace Nimbro;
 /// <summary>Beams of light that fade out from the centre of the node.</summary>
 public sealed class Rays : Graphic
 {
-    const int Count = 16;
-    const float Radius = 100;
+    internal const int Count = 16;
+    internal const float Radius = 100;
+
+    /// <summary>Half of a beam's breadth, in the angle between two beams.</summary>
+    internal const float HalfBreadth = 0.22f;
 
     // A fan that is not turned is copied from a raster of half its size: scaling costs a third of shading, and the soft
     // beams lose nothing by it.
@@ -22,6 +25,7 @@ public sealed class Rays : Graphic
     (Color Tint, SKShader Fade)? tinting;
     (int Side, Color Tint, SKImage Image)? still;
     (int Side, Color Tint, Task<SKImage> Raster)? painting;
+    RayPixels? pixels;
     long? unturnedSince;
 
     /// <summary>The same beams as a picture. Small ones that never turn are much cheaper to copy than to draw.</summary>
@@ -41,22 +45,32 @@ public sealed class Rays : Graphic
             unturnedSince = null;
         else if ((unturnedSince ??= Time.Frame) < Time.Frame && StillRaster(painter, tint) is { } raster)
         {
+            pixels?.Dispose();
+            pixels = null;
             painter.Canvas.DrawImage(raster, painter.Rect, Bilinear, painter.Fill(Color.White.WithAlpha(painter.Color.A)));
+            return;
+        }
+
+        painter.Canvas.Translate(painter.Rect.MidX, painter.Rect.MidY);
+        painter.Canvas.Scale(painter.Rect.Width / (2 * Radius));
+        // Skia draws only a fan that its node squeezes out of round.
+        if (RayPixels.Fits(painter.Canvas.TotalMatrix))
+        {
+            (pixels ??= new()).Draw(painter.Canvas, painter.Color);
             return;
         }
 
         var paint = painter.Fill(painter.Color);
         paint.Shader = tinting.Value.Fade;
-        painter.Canvas.Translate(painter.Rect.MidX, painter.Rect.MidY);
-        painter.Canvas.Scale(painter.Rect.Width / (2 * Radius));
         painter.Canvas.DrawPath(Beams, paint);
     }
 
     protected override void OnDisable()
     {
         still?.Image.Dispose();
+        pixels?.Dispose();
         Abandon(painting?.Raster);
-        (still, painting, unturnedSince) = (null, null, null);
+        (still, painting, pixels, unturnedSince) = (null, null, null, null);
     }
 
     static void Abandon(Task<SKImage>? raster) =>
@@ -111,8 +125,8 @@ public sealed class Rays : Graphic
         for (var i = 0; i < Count; i++)
         {
             builder.MoveTo(0, 0);
-            builder.LineTo(Tip(i - 0.22f));
-            builder.LineTo(Tip(i + 0.22f));
+            builder.LineTo(Tip(i - HalfBreadth));
+            builder.LineTo(Tip(i + HalfBreadth));
             builder.Close();
         }
 
