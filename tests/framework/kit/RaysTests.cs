@@ -4,6 +4,8 @@ namespace Nimbro.Tests;
 
 public class RaysTests : FrameworkTest
 {
+    const float MiddlePixels = 8;
+
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     [Fact]
@@ -49,6 +51,39 @@ public class RaysTests : FrameworkTest
         Workers.WaitUntilIdle(Patience);
     }
 
+    // A turned fan is worked out pixel by pixel; Skia draws the beams' outline under the same node for comparison. In the
+    // middle, where the beams are finer than pixels, the two blur them differently.
+    [Theory]
+    [InlineData(7, 1, 1, 0, 1080)]
+    [InlineData(-100, 1.3f, 1.3f, 0, 1080)]
+    [InlineData(30, -1, 1, 0, 1080)]
+    [InlineData(15, 1, 1, 0, 540)]
+    [InlineData(50, 1, 1, 420, 1080)]
+    public void ATurnedFanLooksAsItsOutlineDrawn(float degrees, float scaleX, float scaleY, float x, int width)
+    {
+        var fan = Staged(new Rays().Colored(Palette.Gold).Sized(400).At(x, 300).Rotated(degrees));
+        fan.Node.Scale = new(scaleX, scaleY);
+        using var drawn = Stage.Capture(width, width * 16 / 9);
+        fan.Node.Destroy();
+        var outline = Staged(new Drawing(DrawOutline).Sized(400).At(x, 300).Rotated(degrees));
+        outline.Node.Scale = new(scaleX, scaleY);
+        using var outlined = Stage.Capture(width, width * 16 / 9);
+
+        var pixelsPerUnit = width / Stage.Width;
+        var middle = (Stage.Size / 2 + new Vector2(x, -300)) * pixelsPerUnit;
+        var (largest, mean) = Difference(outlined, drawn, (middle, MiddlePixels));
+        Assert.True(largest <= 24 && mean <= 0.03, $"largest {largest}, mean {mean:F3}");
+    }
+
+    static void DrawOutline(Painter painter)
+    {
+        using var gold = SKColorFilter.CreateBlendMode(Palette.Gold, SKBlendMode.Modulate);
+        using var paint = new SKPaint { ColorFilter = gold };
+        painter.Canvas.SaveLayer(paint);
+        Rays.Still.Paint(painter.Canvas, painter.Rect);
+        painter.Canvas.Restore();
+    }
+
     /// <summary>Draws for a few frames, until any raster has come.</summary>
     static SKImage Settled()
     {
@@ -62,11 +97,23 @@ public class RaysTests : FrameworkTest
         return Stage.Capture();
     }
 
-    static (int Largest, double Mean) Difference(SKImage first, SKImage second)
+    /// <summary>Between the channels of two pictures, but for those of the pixels within a circle.</summary>
+    static (int Largest, double Mean) Difference(SKImage first, SKImage second, (Vector2 Centre, float Radius) spared = default)
     {
         using var a = SKBitmap.FromImage(first);
         using var b = SKBitmap.FromImage(second);
-        var differences = a.Bytes.Zip(b.Bytes, (x, y) => Math.Abs(x - y)).ToList();
-        return (differences.Max(), differences.Average());
+        var one = a.GetPixelSpan();
+        var other = b.GetPixelSpan();
+        var (largest, total, counted) = (0, 0L, 0);
+        for (var i = 0; i < one.Length; i++)
+        {
+            var pixel = i / sizeof(uint);
+            if (Vector2.Distance(new(pixel % a.Width + 0.5f, pixel / a.Width + 0.5f), spared.Centre) < spared.Radius)
+                continue;
+            var difference = Math.Abs(one[i] - other[i]);
+            (largest, total, counted) = (Math.Max(largest, difference), total + difference, counted + 1);
+        }
+
+        return (largest, (double)total / counted);
     }
 }

@@ -5,8 +5,11 @@ namespace Nimbro;
 /// <summary>Beams of light that fade out from the centre of the node.</summary>
 public sealed class Rays : Graphic
 {
-    const int Count = 16;
-    const float Radius = 100;
+    internal const int Count = 16;
+    internal const float Radius = 100;
+
+    /// <summary>Half of a beam's breadth, in the angle between two beams.</summary>
+    internal const float HalfBreadth = 0.22f;
 
     // A fan that is not turned is copied from a raster of half its size: scaling costs a third of shading, and the soft
     // beams lose nothing by it.
@@ -20,6 +23,7 @@ public sealed class Rays : Graphic
     (Color Tint, SKShader Fade)? tinting;
     (int Side, Color Tint, SKImage Image)? still;
     (int Side, Color Tint, Task<SKImage> Raster)? painting;
+    RayPixels? pixels;
     long? unturnedSince;
     (long Frame, SKMatrix Pose, SKRect Rect, bool IsMoving) seen;
 
@@ -40,14 +44,23 @@ public sealed class Rays : Graphic
             unturnedSince = null;
         else if ((unturnedSince ??= Time.Frame) < Time.Frame && StillRaster(painter, tint) is { } raster)
         {
+            pixels?.Dispose();
+            pixels = null;
             DrawStill(painter, raster);
+            return;
+        }
+
+        painter.Canvas.Translate(painter.Rect.MidX, painter.Rect.MidY);
+        painter.Canvas.Scale(painter.Rect.Width / (2 * Radius));
+        // Skia draws only a fan that its node squeezes out of round.
+        if (RayPixels.Fits(painter.Canvas.TotalMatrix))
+        {
+            (pixels ??= new()).Draw(painter.Canvas, painter.Color);
             return;
         }
 
         var paint = painter.Fill(painter.Color);
         paint.Shader = tinting.Value.Fade;
-        painter.Canvas.Translate(painter.Rect.MidX, painter.Rect.MidY);
-        painter.Canvas.Scale(painter.Rect.Width / (2 * Radius));
         painter.Canvas.DrawPath(Beams, paint);
     }
 
@@ -73,8 +86,9 @@ public sealed class Rays : Graphic
     protected override void OnDisable()
     {
         still?.Image.Dispose();
+        pixels?.Dispose();
         Abandon(painting?.Raster);
-        (still, painting, unturnedSince, seen) = (null, null, null, default);
+        (still, painting, pixels, unturnedSince, seen) = (null, null, null, null, default);
     }
 
     static void Abandon(Task<SKImage>? raster) =>
@@ -129,8 +143,8 @@ public sealed class Rays : Graphic
         for (var i = 0; i < Count; i++)
         {
             builder.MoveTo(0, 0);
-            builder.LineTo(Tip(i - 0.22f));
-            builder.LineTo(Tip(i + 0.22f));
+            builder.LineTo(Tip(i - HalfBreadth));
+            builder.LineTo(Tip(i + HalfBreadth));
             builder.Close();
         }
 
