@@ -13,6 +13,7 @@ namespace Lexora.Engine;
 public class Blur : Graphic
 {
     const int Reduction = 6;
+    const int BandRows = 64;
 
     // Movement behind the glass is hardly visible, and frosting it anew costs several frames' worth of drawing.
     const double RefreshInterval = 0.12;
@@ -32,6 +33,10 @@ public class Blur : Graphic
     // that are being drawn, and no pane is copied because its old picture is still in use.
     SKSurface? pane, freePane;
     SKImage? frosted;
+
+    // A few rows of the frost doubled, while the glass fades. Its picture is the surface's own pixels rather than a copy,
+    // so that each band is painted and drawn without either being copied.
+    (SKSurface Surface, SKImage Image)? band;
     Recipe recipe;
     Source source;
     (Task<SKImage> Frost, SKSurface Pane, Recipe Recipe, Source Source)? painting;
@@ -86,16 +91,14 @@ public class Blur : Graphic
         canvas.Save();
         canvas.ClipRect(painter.Rect);
         canvas.ResetMatrix();
-        if (Fits(painter))
-        {
-            var paint = painter.Fill(Color.White.WithAlpha(painter.Color.A));
-            paint.IsAntialias = false;
-            canvas.DrawImage(frosted, painter.Viewport, SKSamplingOptions.Default, paint);
-        }
-        else
-        {
+        var paint = painter.Fill(Color.White.WithAlpha(painter.Color.A));
+        paint.IsAntialias = false;
+        if (!Fits(painter))
             DrawUnfrosted(painter);
-        }
+        else if (painter.Color.A < 1)
+            DrawFading(painter, paint);
+        else
+            canvas.DrawImage(frosted, painter.Viewport, SKSamplingOptions.Default, paint);
 
         canvas.Restore();
     }
@@ -106,6 +109,7 @@ public class Blur : Graphic
             Abandon(abandoned.Frost, abandoned.Pane);
         frosted?.Dispose();
         freePane?.Dispose();
+        DisposeBand();
         if (pane is not null)
         {
             sparePane?.Dispose();
@@ -166,6 +170,35 @@ public class Blur : Graphic
 
         frosted?.Dispose();
         (frosted, freePane, pane, recipe, source) = (image, pane, painted, madeFor, madeFrom);
+    }
+
+    // Skia blends a picture that it doubles as it goes at a fraction of the speed of an unscaled one: doubling a band of
+    // rows into memory that stays in the cache, and blending that, costs about a third less.
+    void DrawFading(Painter painter, SKPaint paint)
+    {
+        var (view, area) = (painter.Viewport, painter.Canvas.DeviceClipBounds);
+        if (band is not { } made || made.Surface.Canvas.DeviceClipBounds.Width < area.Width)
+        {
+            DisposeBand();
+            var info = new SKImageInfo(Math.Max(view.Width, area.Width), BandRows, SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
+            var surface = SKSurface.Create(info);
+            using var pixels = surface.PeekPixels();
+            made = (band = (surface, SKImage.FromPixels(pixels))).Value;
+        }
+
+        for (var top = area.Top; top < area.Bottom; top += BandRows)
+        {
+            made.Surface.Canvas.SetMatrix(SKMatrix.CreateTranslation(-area.Left, -top));
+            made.Surface.Canvas.DrawImage(frosted, view, SKSamplingOptions.Default);
+            painter.Canvas.DrawImage(made.Image, area.Left, top, SKSamplingOptions.Default, paint);
+        }
+    }
+
+    void DisposeBand()
+    {
+        band?.Image.Dispose();
+        band?.Surface.Dispose();
+        band = null;
     }
 
     // What lies behind, under the wash at the glass's opacity. Blending in any other way than over costs many times as much.

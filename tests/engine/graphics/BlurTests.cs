@@ -56,6 +56,31 @@ public class BlurTests : StageTest
     }
 
     [Fact]
+    public void AFadingGlassIsItsFrostBlendedOverWhatLiesBehindAlsoWhereOnlyAPatchIsRepainted()
+    {
+        var glass = new Blur().Stretched();
+        var patch = new Image().Colored(Green).Sized(120).At(-50, -200).Hidden();
+        Stage.Root.Add(new Image().Colored(Blue).Stretched(), new Image().Colored(Red).Sized(300).At(100, -200), glass, patch);
+        using var surface = SKSurface.Create(new SKImageInfo(216, 384));
+        var renderer = new Renderer(surface);
+        Settle(renderer);
+        using var frost = Pixels(surface);
+        glass.SetShown(false);
+        Settle(renderer);
+        using var behind = Pixels(surface);
+
+        glass.Faded(0.5f).SetShown(true);
+        patch.SetShown(true);
+        Settle(renderer);
+        patch.SetShown(false);
+        renderer.Render();
+
+        using var faded = Pixels(surface);
+        var blend = frost.Bytes.Zip(behind.Bytes, (front, back) => (front + back) / 2);
+        Assert.InRange(faded.Bytes.Zip(blend, (seen, wanted) => Math.Abs(seen - wanted)).Max(), 0, 2);
+    }
+
+    [Fact]
     public void AGlassShowsItsLastFrostWholeUntilTheNextIsReady()
     {
         var behind = new Image().Colored(Red).Stretched();
@@ -124,6 +149,12 @@ public class BlurTests : StageTest
     {
         using var pixels = surface.PeekPixels();
         return pixels.GetPixelColor(pixels.Width / 2, pixels.Height / 2);
+    }
+
+    static SKBitmap Pixels(SKSurface surface)
+    {
+        using var shot = surface.Snapshot();
+        return SKBitmap.FromImage(shot);
     }
 
     /// <summary>Draws until every frost has come and is shown.</summary>
