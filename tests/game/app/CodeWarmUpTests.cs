@@ -1,7 +1,9 @@
+using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime;
 using System.Runtime.CompilerServices;
+using System.Text.Json.Serialization;
 
 namespace Quillory.Tests;
 
@@ -52,9 +54,131 @@ public class CodeWarmUpTests
     {
         var serialized = CodeWarmUp.Serialized(typeof(CodeWarmUpTests).Assembly).ToList();
 
-        Assert.Contains(typeof(Written), serialized);
-        Assert.Contains(typeof(List<Read>), serialized);
-        Assert.DoesNotContain(typeof(Library), serialized);
+        Assert.Contains((typeof(Written), JsonUse.Write), serialized);
+        Assert.Contains((typeof(List<Read>), JsonUse.Read), serialized);
+        Assert.DoesNotContain(serialized, found => found.Type == typeof(Library));
+    }
+
+    [Fact]
+    public void CompilesTheGenericCodeThatIsCalledWithItsArgumentsAndTheEnumeratorsItMakes()
+    {
+        var instantiations = new Instantiations(assembly => assembly != typeof(CodeWarmUpTests).Assembly);
+        instantiations.CompileCalledBy(typeof(Marks).GetMethod(nameof(Marks.Warm))!); // the walk's own code
+        foreach (var caller in (string[])[nameof(Marks.Sum), nameof(Marks.Selected)])
+            instantiations.CompileCalledBy(typeof(Marks).GetMethod(caller)!);
+        var iterator = Marks.Selected([]).GetType();
+        var moveNext = iterator.GetInterfaceMap(typeof(IEnumerator)).TargetMethods.Single(method => method.Name.EndsWith("MoveNext"));
+
+        (MethodBase Method, bool IsCompiled)[] expected =
+        [
+            (((Func<IEnumerable<Mark>, Func<Mark, int>, IEnumerable<int>>)Enumerable.Select).Method, true),
+            (moveNext, true),
+            (typeof(Holder<Mark>).GetMethod(nameof(Holder<>.Get))!, true),
+            (typeof(Holder<string>).GetMethod(nameof(Holder<>.Get))!, true), // code of the test's own, which is not compiled ahead
+            (typeof(Holder<Mark>).GetMethod(nameof(Holder<>.Unused))!, false),
+            (((Func<IEnumerable<Mark>, Func<Mark, bool>, IEnumerable<Mark>>)Enumerable.Where).Method, false),
+        ];
+
+        Assert.Equal(expected, expected.Select(each => (each.Method, WasCompiled(each.Method))));
+        Assert.Equal(0, Ran.Count);
+    }
+
+    [Fact]
+    public void PreparesTheSerializerWithoutConstructingOrReachingOutSoThatTheFirstValueCompilesNothing()
+    {
+        (Type Type, JsonUse Use, Action FirstValue)[] uses =
+        [
+            (typeof(Entry), JsonUse.Write, () => JSon.Serialize<object>(new Entry { Count = 2, Tone = Shade.Dark, Letters = [1] })),
+            (typeof(List<Shade>), JsonUse.Read, () => JSon.Deserialize<List<Shade>>("""["Dark"]""")),
+        ];
+        SerializerWarmUp.Prepare(JSon.TypeInfo(typeof(Dictionary<int, Shade>)), JsonUse.Read | JsonUse.Write); // the warm-up's own code
+        JSon.Deserialize<object>(JSon.Serialize<object>(0));
+        ConcurrentDictionary<Type, byte> done = [];
+        foreach (var own in (Type[])[typeof(Entry), typeof(CodeWarmUpTests).GetNestedType("<>c", BindingFlags.NonPublic)!])
+            CodeWarmUp.Compile(own, done); // as the game's own code is
+
+        foreach (var (type, use, firstValue) in uses)
+        {
+            var made = Entry.Made;
+            SerializerWarmUp.Prepare(JSon.TypeInfo(type), use);
+            Assert.Equal(made, Entry.Made);
+
+            var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+            firstValue();
+            Assert.Equal(before, JitInfo.GetCompiledMethodCount(currentThread: true));
+        }
+
+        SerializerWarmUp.Prepare(JSon.TypeInfo(typeof(Reaching)), JsonUse.Write);
+        Assert.Equal(0, Reaching.Reached);
+    }
+
+    /// <summary>Compiles the method if nothing has, and tells which it was.</summary>
+    static bool WasCompiled(MethodBase method)
+    {
+        var types = method.DeclaringType!.GetGenericArguments().Concat(method.IsGenericMethod ? method.GetGenericArguments() : []);
+        RuntimeTypeHandle[] arguments = [.. types.Select(type => type.TypeHandle)];
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        RuntimeHelpers.PrepareMethod(method.MethodHandle, arguments);
+        return JitInfo.GetCompiledMethodCount(currentThread: true) == before;
+    }
+
+    readonly record struct Mark(int Value);
+
+    static class Marks
+    {
+        public static int Warm() =>
+            new List<(int, Mark)> { (1, new(1)) }.Select(pair => pair.Item1).Sum() + new Holder<(int, int)>(default).Get().Item1;
+
+        public static int Sum()
+        {
+            var total = new Holder<Mark>(new(1)).Get().Value + new Holder<string>("").Get().Length;
+            foreach (var value in Selected([new(2), new(3)]))
+                total += value;
+            return total;
+        }
+
+        public static IEnumerable<int> Selected(List<Mark> marks) => marks.Select(mark => mark.Value);
+    }
+
+    sealed class Holder<T>(T held)
+    {
+        static readonly int Start = ++Ran.Count;
+
+        public T Get() => Start >= 0 ? held : held;
+
+        public T Unused() => Start >= 0 ? held : held;
+    }
+
+    enum Shade
+    {
+        Light,
+        Dark,
+    }
+
+    sealed class Entry
+    {
+        public static int Made;
+
+        int[]? letters;
+
+        public Entry() => Made++;
+
+        public int Count { get; set; }
+
+        public Shade Tone { get; set; }
+
+        [JsonIgnore]
+        public int[] Letters { set => letters = value; }
+
+        // Throws for an object that was never constructed.
+        public int Length => letters!.Length;
+    }
+
+    sealed class Reaching
+    {
+        public static int Reached;
+
+        public int Shared => ++Reached;
     }
 
     static class Saving

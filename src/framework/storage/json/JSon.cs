@@ -27,26 +27,10 @@ public static class JSon
     public static T? Deserialize<T>(string text) => JsonSerializer.Deserialize<T>(text, Options);
 
     /// <summary>
-    /// Builds the serializer's view of the type now, so that the first value of it written or read pays nothing for it.
-    /// A type that cannot be serialized throws as its first value would.
+    /// The serializer's view of the type, built now if it was not, so that a type can be prepared before any value of it is
+    /// written. A type that cannot be serialized throws as its first value would.
     /// </summary>
-    public static void Prepare(Type type)
-    {
-        // A member's view is built when a value is first written through it, so each is asked for here in turn.
-        HashSet<Type> seen = [];
-        var pending = new Stack<Type>([type]);
-        while (pending.TryPop(out var next))
-        {
-            if (!seen.Add(next))
-                continue;
-            var info = Options.GetTypeInfo(next);
-            foreach (var member in info.Properties.Select(property => property.PropertyType).Append(info.ElementType).Append(info.KeyType))
-            {
-                if (member is not null && member != typeof(object))
-                    pending.Push(member);
-            }
-        }
-    }
+    public static JsonTypeInfo TypeInfo(Type type) => Options.GetTypeInfo(type);
 
     /// <summary>Gives a type to an untyped value, such as a list or a nested map of a saved section.</summary>
     public static T? Convert<T>(object? value) => value is null ? default : Deserialize<T>(Serialize(value));

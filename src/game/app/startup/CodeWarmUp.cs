@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Reflection;
 using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Quillory;
 
@@ -9,7 +10,8 @@ namespace Quillory;
 /// Compiles the game's own code on background threads from the moment the game is wired up, so that no page pays for
 /// compiling itself in the frame in which it first opens. The game's processes compile each method once, fully optimised,
 /// so this is its only compile. Compiling runs no static constructor, so none runs on these threads. An assembly that was
-/// compiled ahead, as a published game's is, is not compiled again.
+/// compiled ahead, as a published game's is, is not compiled again; the generic code that it calls with its own type
+/// arguments, and the serializer's code for the types it saves and reads, were not, and are compiled here all the same.
 /// </summary>
 public static class CodeWarmUp
 {
@@ -18,9 +20,11 @@ public static class CodeWarmUp
 
     /// <summary>
     /// The game's own first: start-up builds its pages soon, while what it needs of the engine it needs at once, and
-    /// compiles as it calls. The stand-ins for outside services are not there in every build.
+    /// compiles as it calls. The stand-ins for outside services, and the window that plugs them in, are not there in
+    /// every build.
     /// </summary>
-    static readonly string[] AssemblyNames = ["Lexora.Game", "Lexora.Simulated", "Lexora.Platform", "Lexora.Framework", "Lexora.Engine"];
+    static readonly string[] AssemblyNames =
+        ["Lexora.Game", "Lexora.Simulated", "Lexora.Platform", "Lexora.Framework", "Lexora.Engine", "Lexora"];
 
     /// <summary>
     /// The game calls a few hundred of the drawing library's thousands of methods, so only those are compiled, and what
@@ -64,11 +68,17 @@ public static class CodeWarmUp
     internal static IEnumerable<MethodBase> CallsInto(Assembly assembly, string libraryName) =>
         Calls(assembly, MethodCalls.ReferencesTo(assembly, libraryName).Contains);
 
-    /// <summary>The types whose values the assembly's code writes or reads as JSON, as its calls of the serializer name them.</summary>
-    internal static IEnumerable<Type> Serialized(Assembly assembly) => Calls(assembly, MethodCalls.IsInstantiation)
+    /// <summary>
+    /// The types whose values the assembly's code writes or reads as JSON, as its calls of the serializer name them, and
+    /// which of the two it does.
+    /// </summary>
+    internal static IEnumerable<(Type Type, JsonUse Use)> Serialized(Assembly assembly) => Calls(assembly, MethodCalls.IsInstantiation)
         .Where(callee => callee.DeclaringType == typeof(JSon) || callee.DeclaringType == typeof(SaveSection))
-        .Select(callee => callee.GetGenericArguments()[0])
-        .Where(type => !type.ContainsGenericParameters);
+        .Select(callee => (Type: callee.GetGenericArguments()[0], Use: UseOf(callee)))
+        .Where(serialized => !serialized.Type.ContainsGenericParameters);
+
+    /// <summary>Reading gives the game a value of the type, even where it reads one that it wrote.</summary>
+    static JsonUse UseOf(MethodBase serializing) => serializing.Name == nameof(JSon.Serialize) ? JsonUse.Write : JsonUse.Read;
 
     /// <summary>
     /// The methods given, and those that these call within their own assembly in turn; a method that is generic, or of
@@ -92,14 +102,19 @@ public static class CodeWarmUp
     }
 
     /// <summary>
-    /// The types are shared out between threads; the last one to finish goes on into the drawing library, and then builds
-    /// the serializer's view of each type that the game saves or reads. That view is code of the serializer's own to
-    /// compile, even in a game that was compiled ahead.
+    /// The types are shared out between threads, and then the calls in them of generic code; the last thread to finish
+    /// goes on into the drawing library, and then prepares the serializer for each type that the game saves or reads.
+    /// That is code of the serializer's own to compile, even in a game that was compiled ahead.
     /// </summary>
     static void CompileAll()
     {
+        ConcurrentDictionary<Assembly, bool> ahead = [];
+        bool IsAhead(Assembly assembly) => ahead.GetOrAdd(assembly, IsCompiledAhead);
         var own = AssemblyNames.Select(Find).OfType<Assembly>().ToList();
-        var types = new ConcurrentQueue<Type>(own.Where(assembly => !IsCompiledAhead(assembly)).SelectMany(assembly => assembly.GetTypes()));
+        var types = new ConcurrentQueue<Type>(own.Where(assembly => !IsAhead(assembly)).SelectMany(assembly => assembly.GetTypes()));
+        var callers = new ConcurrentQueue<Type>(
+            own.SelectMany(assembly => assembly.GetTypes()).Where(type => !type.ContainsGenericParameters));
+        var instantiations = new Instantiations(IsAhead);
         ConcurrentDictionary<Type, byte> done = [];
         var threads = Math.Clamp(Environment.ProcessorCount / 2, 1, MostThreads);
         var working = threads;
@@ -107,11 +122,12 @@ public static class CodeWarmUp
         {
             while (types.TryDequeue(out var type))
                 Compile(type, done);
+            while (callers.TryDequeue(out var type))
+                MethodsOf(type).ToList().ForEach(instantiations.CompileCalledBy);
             if (Interlocked.Decrement(ref working) != 0)
                 return;
             CompileLibrary(own);
-            foreach (var type in own.SelectMany(Serialized).Distinct())
-                Prepare(type);
+            PrepareSerializer(own);
         }
 
         for (var i = 1; i < threads; i++)
@@ -126,7 +142,20 @@ public static class CodeWarmUp
         .SelectMany(method => MethodCalls.Of(method, isWanted));
 
     static void StartThread(ThreadStart work) =>
-        new Thread(work) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = nameof(CodeWarmUp) }.Start();
+        new Thread(() => Guard(work)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = nameof(CodeWarmUp) }.Start();
+
+    /// <summary>A fault of the warm-up costs the game no more than the compiling that it leaves undone.</summary>
+    static void Guard(ThreadStart work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception error)
+        {
+            EngineLog.Warning($"The code warm-up stopped: {error.Message}");
+        }
+    }
 
     static void CompileLibrary(List<Assembly> own)
     {
@@ -137,11 +166,11 @@ public static class CodeWarmUp
     static IEnumerable<MethodBase> MethodsOf(Type type) =>
         type.GetConstructors(Declared).Concat<MethodBase>(type.GetMethods(Declared)).Where(IsCompilable);
 
-    static bool IsCompilable(MethodBase method) =>
+    internal static bool IsCompilable(MethodBase method) =>
         !method.IsAbstract && !method.ContainsGenericParameters && !method.Attributes.HasFlag(MethodAttributes.PinvokeImpl) &&
         (method.MethodImplementationFlags & MethodImplAttributes.CodeTypeMask) == MethodImplAttributes.IL;
 
-    static void Compile(MethodBase method, RuntimeTypeHandle[] arguments)
+    internal static void Compile(MethodBase method, RuntimeTypeHandle[] arguments)
     {
         try
         {
@@ -156,15 +185,26 @@ public static class CodeWarmUp
         }
     }
 
-    static void Prepare(Type serialized)
+    /// <summary>Each type once, for whatever the game does with it.</summary>
+    static void PrepareSerializer(IEnumerable<Assembly> own)
+    {
+        foreach (var uses in own.SelectMany(Serialized).GroupBy(serialized => serialized.Type))
+        {
+            if (TypeInfo(uses.Key) is { } info)
+                SerializerWarmUp.Prepare(info, uses.Aggregate(default(JsonUse), (all, serialized) => all | serialized.Use));
+        }
+    }
+
+    static JsonTypeInfo? TypeInfo(Type type)
     {
         try
         {
-            JSon.Prepare(serialized);
+            return JSon.TypeInfo(type);
         }
         catch (Exception error) when (error is NotSupportedException or InvalidOperationException or ArgumentException)
         {
             // Its first value reports the fault where the game can show it.
+            return null;
         }
     }
 
@@ -180,12 +220,20 @@ public static class CodeWarmUp
         }
     }
 
+    /// <summary>One whose file cannot be read counts as compiled ahead, and so is left as it is.</summary>
     static bool IsCompiledAhead(Assembly assembly)
     {
         if (assembly.Location == "")
             return true;
 
-        using var reader = new PEReader(File.OpenRead(assembly.Location));
-        return reader.PEHeaders.CorHeader?.ManagedNativeHeaderDirectory.Size > 0;
+        try
+        {
+            using var reader = new PEReader(File.OpenRead(assembly.Location));
+            return reader.PEHeaders.CorHeader?.ManagedNativeHeaderDirectory.Size > 0;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or BadImageFormatException)
+        {
+            return true;
+        }
     }
 }

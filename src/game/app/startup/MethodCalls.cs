@@ -21,6 +21,15 @@ static class MethodCalls
     static readonly HashSet<short> Calls =
         [OpCodes.Call.Value, OpCodes.Callvirt.Value, OpCodes.Newobj.Value, OpCodes.Ldftn.Value, OpCodes.Ldvirtftn.Value];
 
+    /// <summary>What leads out of a method's own object: the calls, and the static fields. Code that cannot be read counts too.</summary>
+    static readonly HashSet<short> Reaching =
+    [
+        .. Calls, OpCodes.Calli.Value, OpCodes.Jmp.Value, OpCodes.Ldsfld.Value, OpCodes.Ldsflda.Value, OpCodes.Stsfld.Value,
+        Unreadable,
+    ];
+
+    const short Unreadable = -1;
+
     /// <summary>
     /// Those whose tokens are wanted. Only those are looked up, since each look-up keeps what it finds; code that cannot
     /// be read names none.
@@ -31,30 +40,62 @@ static class MethodCalls
         if (Body(method) is not { } code)
             return callees;
 
-        for (var at = 0; at < code.Length;)
+        foreach (var (value, at) in Instructions(code))
         {
-            var value = (short)code[at++];
-            if (value == TwoByteCode && at < code.Length)
-                value = (short)(TwoByteCode << 8 | code[at++]);
-            if (!Operands.TryGetValue(value, out var operand) || at + SizeOf(operand, code, at) > code.Length)
-                break;
             if (Calls.Contains(value) && BinaryPrimitives.ReadInt32LittleEndian(code.AsSpan(at)) is var token && isWanted(token) &&
                 Resolve(method, token) is { } callee)
             {
                 callees.Add(callee);
             }
-
-            at += SizeOf(operand, code, at);
         }
 
         return callees;
     }
+
+    /// <summary>
+    /// Whether the method's code calls nothing and names no static field: run on an object of its own, it can reach no
+    /// other state, nor start any type's initialiser.
+    /// </summary>
+    public static bool KeepsToItsObject(MethodBase method) =>
+        Body(method) is { } code && Instructions(code).All(instruction => !Reaching.Contains(instruction.Value));
+
+    /// <summary>The length of the method's code, none when it cannot be read.</summary>
+    public static int CodeSize(MethodBase method) => Body(method)?.Length ?? 0;
 
     /// <summary>Whether the token names a method defined in the module of the code that names it.</summary>
     public static bool IsDefinition(int token) => MetadataTokens.EntityHandle(token).Kind == HandleKind.MethodDefinition;
 
     /// <summary>Whether the token names a generic method with its type arguments given.</summary>
     public static bool IsInstantiation(int token) => MetadataTokens.EntityHandle(token).Kind == HandleKind.MethodSpecification;
+
+    /// <summary>
+    /// The tokens by which the module's code names a method of a generic type given its type arguments, read from its file.
+    /// Those of generic methods given theirs need no look-up: <see cref="IsInstantiation"/>.
+    /// </summary>
+    public static HashSet<int> OfInstantiatedTypes(Module module)
+    {
+        HashSet<int> tokens = [];
+        if (module.Assembly.IsDynamic || module.FullyQualifiedName is not { Length: > 0 } path || !File.Exists(path))
+            return tokens;
+
+        try
+        {
+            using var file = new PEReader(File.OpenRead(path));
+            var metadata = file.GetMetadataReader();
+            foreach (var handle in metadata.MemberReferences)
+            {
+                var reference = metadata.GetMemberReference(handle);
+                if (reference.GetKind() == MemberReferenceKind.Method && reference.Parent.Kind == HandleKind.TypeSpecification)
+                    tokens.Add(MetadataTokens.GetToken(handle));
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or BadImageFormatException)
+        {
+            // A module that cannot be read names nothing to compile.
+        }
+
+        return tokens;
+    }
 
     /// <summary>The tokens by which the assembly names methods of the types of another, read from its file.</summary>
     public static HashSet<int> ReferencesTo(Assembly assembly, string libraryName)
@@ -110,6 +151,25 @@ static class MethodCalls
         catch (Exception error) when (error is ArgumentException or TypeLoadException or MissingMemberException or BadImageFormatException)
         {
             return null;
+        }
+    }
+
+    /// <summary>Each instruction's code and where its operand starts; code that cannot be read ends as unreadable.</summary>
+    static IEnumerable<(short Value, int At)> Instructions(byte[] code)
+    {
+        for (var at = 0; at < code.Length;)
+        {
+            var value = (short)code[at++];
+            if (value == TwoByteCode && at < code.Length)
+                value = (short)(TwoByteCode << 8 | code[at++]);
+            if (!Operands.TryGetValue(value, out var operand) || at + SizeOf(operand, code, at) > code.Length)
+            {
+                yield return (Unreadable, at);
+                yield break;
+            }
+
+            yield return (value, at);
+            at += SizeOf(operand, code, at);
         }
     }
 
