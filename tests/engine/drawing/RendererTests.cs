@@ -1,4 +1,5 @@
 using SkiaSharp;
+using static Lexora.Engine.Tests.Frames;
 
 namespace Lexora.Engine.Tests;
 
@@ -6,7 +7,6 @@ public class RendererTests : StageTest
 {
     static readonly Color Red = new(1, 0, 0);
     static readonly Color Blue = new(0, 0, 1);
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     [Fact]
     public void TheCanvasIsCentredWithYUpAndClipsAndOrdersHold()
@@ -155,21 +155,4 @@ public class RendererTests : StageTest
     [InlineData(new byte[0])]
     [InlineData(new byte[] { 0x89, 0x50, 0x4E, 0x47, 1, 2, 3 })]
     public void BytesThatAreNoPictureDecodeToNothing(byte[] bytes) => Assert.Null(Sprite.Decode(bytes));
-
-    /// <summary>Draws until every raster has come and is in use.</summary>
-    static void Settle(Renderer renderer)
-    {
-        for (var pass = 0; pass < 3; pass++)
-        {
-            renderer.Render();
-            Workers.WaitUntilIdle(Patience);
-        }
-    }
-
-    static int LargestDifference(SKImage first, SKImage second)
-    {
-        using var a = SKBitmap.FromImage(first);
-        using var b = SKBitmap.FromImage(second);
-        return a.Bytes.Zip(b.Bytes, (x, y) => Math.Abs(x - y)).Max();
-    }
 }

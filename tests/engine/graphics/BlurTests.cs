@@ -1,4 +1,5 @@
 using SkiaSharp;
+using static Lexora.Engine.Tests.Frames;
 
 namespace Lexora.Engine.Tests;
 
@@ -8,7 +9,6 @@ public class BlurTests : StageTest
     static readonly Color Green = new(0, 1, 0);
     static readonly Color Blue = new(0, 0, 1);
     static readonly Color Shade = Color.Hex(0x10122C, 0.72f);
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     // Longer than a glass keeps a frost of what has changed behind it.
     const float AWhile = 0.5f;
@@ -155,22 +155,5 @@ public class BlurTests : StageTest
     {
         using var shot = surface.Snapshot();
         return SKBitmap.FromImage(shot);
-    }
-
-    /// <summary>Draws until every frost has come and is shown.</summary>
-    static void Settle(Renderer renderer)
-    {
-        for (var pass = 0; pass < 3; pass++)
-        {
-            renderer.Render();
-            Workers.WaitUntilIdle(Patience);
-        }
-    }
-
-    static int LargestDifference(SKImage first, SKImage second)
-    {
-        using var a = SKBitmap.FromImage(first);
-        using var b = SKBitmap.FromImage(second);
-        return a.Bytes.Zip(b.Bytes, (x, y) => Math.Abs(x - y)).Max();
     }
 }
