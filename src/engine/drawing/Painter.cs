@@ -11,10 +11,17 @@ public sealed class Painter
     static readonly SKSamplingOptions Bilinear = new(SKFilterMode.Linear);
 
     readonly SKPaint paint = new();
+    readonly List<IDisposable> releasing = [];
 
     internal Painter(SKSurface surface) => (Surface, Canvas) = (surface, surface.Canvas);
 
-    public SKCanvas Canvas { get; }
+    public SKCanvas Canvas { get; private set; }
+
+    /// <summary>
+    /// What is drawn is recorded, and painted once all of the frame is: an image handed to the canvas must keep its pixels
+    /// until then.
+    /// </summary>
+    public bool IsDeferred { get; private set; }
 
     /// <summary>The node's rectangle.</summary>
     public SKRect Rect { get; private set; }
@@ -83,6 +90,25 @@ public sealed class Painter
         Fill(color);
         (paint.IsStroke, paint.StrokeWidth, paint.StrokeCap, paint.StrokeJoin) = (true, width, SKStrokeCap.Round, SKStrokeJoin.Round);
         return paint;
+    }
+
+    /// <summary>Disposes of it once what was drawn with it is painted: at once, unless the frame is deferred.</summary>
+    public void Release(IDisposable? disposable)
+    {
+        if (IsDeferred && disposable is not null)
+            releasing.Add(disposable);
+        else
+            disposable?.Dispose();
+    }
+
+    /// <summary>Draws on that recording canvas from now on; with null, on the surface again, once all is painted.</summary>
+    internal void Defer(SKCanvas? recording)
+    {
+        (Canvas, IsDeferred) = (recording ?? Surface.Canvas, recording is not null);
+        if (IsDeferred)
+            return;
+        releasing.ForEach(disposable => disposable.Dispose());
+        releasing.Clear();
     }
 
     /// <summary>Describes that item, and leaves the canvas alone.</summary>

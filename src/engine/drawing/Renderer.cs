@@ -16,17 +16,26 @@ public sealed class Renderer
     readonly Damage damage = new();
     readonly Painter painter;
     readonly SKRoundRect roundedClip = new();
+    readonly Bands? bands;
     Gradient? paintedMargins;
+    SKRectI unmended;
 
     static Renderer() => Rasteriser.Configure();
 
     public Renderer(SKSurface surface)
+        : this(surface, Crew.Size)
+    {
+    }
+
+    /// <param name="bandCount">At most this many cores paint a frame that changes most of the screen.</param>
+    internal Renderer(SKSurface surface, int bandCount)
     {
         var pixels = surface.Canvas.DeviceClipBounds;
         Stage.PixelsPerUnit = MathF.Min(pixels.Width / Stage.Width, pixels.Height / Stage.Height);
         var size = Vector2.Max(Vector2.Round(Stage.Size * Stage.PixelsPerUnit), Vector2.One);
         var (width, height) = ((int)size.X, (int)size.Y);
         painter = new(surface) { Viewport = SKRectI.Create((pixels.Width - width) / 2, (pixels.Height - height) / 2, width, height) };
+        bands = Bands.For(surface, bandCount);
     }
 
     /// <summary>The pixels that the last <see cref="Render"/> changed.</summary>
@@ -64,8 +73,10 @@ public sealed class Renderer
         }
 
         painter.IsHurried = !IsStill && RepaintedShare() >= HurriedShare;
-        foreach (var area in Repainted)
-            Paint(SKRectI.Intersect(area, painter.Viewport));
+        if (painter.IsHurried && bands is not null)
+            PaintInBands(bands);
+        else
+            PaintAreas(bands is not null && Repainted.IsEmpty);
         RasterCache.Trim();
         return !Repainted.IsEmpty;
     }
@@ -76,6 +87,48 @@ public sealed class Renderer
         foreach (var area in Repainted)
             pixels += (long)area.Width * area.Height;
         return pixels / MathF.Max(1, (float)view.Width * view.Height);
+    }
+
+    /// <param name="mayMend">Nothing has changed: whatever bands painted since the picture last stood still is painted whole.</param>
+    void PaintAreas(bool mayMend = false)
+    {
+        if (mayMend && !unmended.IsEmpty)
+        {
+            damage.Add(unmended);
+            unmended = SKRectI.Empty;
+        }
+
+        foreach (var area in Repainted)
+            Paint(SKRectI.Intersect(area, painter.Viewport));
+    }
+
+    // Most of the screen is painted anew: worth recording and then painting on several cores. Where a band's edge cuts a
+    // shape, Skia smooths the shape's edges in another way than whole, by up to a quarter of their contrast: unseen
+    // while the picture moves, and painted whole once it stands still.
+    void PaintInBands(Bands bands)
+    {
+        var all = SKRectI.Empty;
+        foreach (var area in Repainted)
+            all = all.IsEmpty ? area : SKRectI.Union(all, area);
+        all.Intersect(painter.Viewport);
+        unmended = unmended.IsEmpty ? all : SKRectI.Union(unmended, all);
+        painter.Defer(bands.Begin(all));
+        try
+        {
+            PaintAreas();
+            bands.Paint();
+        }
+        finally
+        {
+            painter.Defer(null);
+        }
+    }
+
+    // What lies behind a graphic that reads it must be on the surface first.
+    void CatchUp()
+    {
+        bands!.Paint();
+        painter.Defer(bands.Resume());
     }
 
     void PaintMargins()
@@ -105,6 +158,16 @@ public sealed class Renderer
         {
             if (!painter.PixelsAround(item.Area).IntersectsWith(area))
                 continue;
+            if (painter.IsDeferred && item.Graphic.ReadsBelow)
+            {
+                canvas.RestoreToCount(outside);
+                CatchUp();
+                (canvas, clip) = (painter.Canvas, -1);
+                outside = canvas.Save();
+                canvas.ClipRect(area);
+                unclipped = canvas.Save();
+            }
+
             if (item.Clip != clip)
             {
                 canvas.RestoreToCount(unclipped);

@@ -57,6 +57,8 @@ public class Blur : Graphic
 
     internal override Rect SolidPart => isDue ? default : Node.Rect;
 
+    internal override bool ReadsBelow => isDue;
+
     /// <summary>Called on the worker with the pane that it is about to paint, so that a test can hold it there.</summary>
     internal static Action<SKSurface>? Painting { get; set; }
 
@@ -93,9 +95,11 @@ public class Blur : Graphic
         canvas.ResetMatrix();
         var paint = painter.Fill(Color.White.WithAlpha(painter.Color.A));
         paint.IsAntialias = false;
+
+        // Where bands of the screen are painted side by side, each doubles its own part of the frost as it blends.
         if (!Fits(painter))
             DrawUnfrosted(painter);
-        else if (painter.Color.A < 1)
+        else if (painter.Color.A < 1 && !painter.IsDeferred)
             DrawFading(painter, paint);
         else
             canvas.DrawImage(frosted, painter.Viewport, SKSamplingOptions.Default, paint);

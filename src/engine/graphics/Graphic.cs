@@ -29,6 +29,9 @@ public abstract class Graphic : Component
 
     internal int Version { get; private set; }
 
+    /// <summary>Whether drawing it now reads the pixels of what lies behind it, which must then be painted first.</summary>
+    internal virtual bool ReadsBelow => false;
+
     /// <summary>A soft, slanted <see cref="ShineBand"/> of one colour.</summary>
     public static SKShader BandOf(Color light) => SKShader.CreateLinearGradient(
         new(-ShineWidth, -ShineWidth * 0.4f), new(ShineWidth, ShineWidth * 0.4f),

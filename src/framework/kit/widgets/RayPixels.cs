@@ -14,6 +14,9 @@ sealed class RayPixels : IDisposable
     // Within this, a matrix that turns, moves and scales alike in both directions keeps the beams' shape.
     const float Tolerance = 1e-3f;
 
+    const int PixelsPerPart = 64 * 1024;
+    const int MostParts = 8;
+
     static readonly int Lanes = Vector<float>.Count;
     static readonly Vector<float> Half = new(0.5f);
     static readonly Vector<float> MeanCover = new(2 * Rays.HalfBreadth);
@@ -30,6 +33,7 @@ sealed class RayPixels : IDisposable
     SKBitmap? bitmap;
     SKImage? image;
     (SKMatrix ToPixels, Color Color, SKRectI Area) made;
+    long recordedIn = -1;
 
     /// <summary>Whether that matrix from the fan's units to pixels keeps it round.</summary>
     public static bool Fits(in SKMatrix toPixels)
@@ -40,9 +44,10 @@ sealed class RayPixels : IDisposable
         return size > 0 && MathF.Min(unlikeTurn, unlikeMirror) <= Tolerance * size && toPixels is { Persp0: 0, Persp1: 0 };
     }
 
-    /// <summary>Draws the fan, whose units the canvas has, in a colour whose alpha is that of its middle.</summary>
-    public void Draw(SKCanvas canvas, Color color)
+    /// <summary>Draws the fan, whose units the painter's canvas has, in the painter's colour, whose alpha is that of its middle.</summary>
+    public void Draw(Painter painter)
     {
+        var (canvas, color) = (painter.Canvas, painter.Color);
         var toPixels = canvas.TotalMatrix;
         var (centre, reach) = (Centre(toPixels), Rays.Radius * PixelsPerUnit(toPixels));
         var (left, top) = ((int)MathF.Floor(centre.X - reach), (int)MathF.Floor(centre.Y - reach));
@@ -53,9 +58,24 @@ sealed class RayPixels : IDisposable
 
         // A graphic is drawn once for each changed area that it meets; the first of them works out what the others need.
         if (made.ToPixels != toPixels || made.Color != color || !made.Area.Contains(area))
+        {
+            // A recording of this frame reads the pixels when it is painted, so they are let go of then, not changed.
+            if (recordedIn == Time.Frame)
+                HandOver(painter);
             Paint(toPixels, color, area);
+        }
+
         canvas.ResetMatrix();
         canvas.DrawImage(image, made.Area.Left, made.Area.Top, SKSamplingOptions.Default);
+        if (painter.IsDeferred)
+            recordedIn = Time.Frame;
+    }
+
+    void HandOver(Painter painter)
+    {
+        painter.Release(image);
+        painter.Release(bitmap);
+        (image, bitmap, made) = (null, null, default);
     }
 
     public void Dispose()
@@ -104,26 +124,28 @@ sealed class RayPixels : IDisposable
             new(centre.X - area.Left, centre.Y - area.Top), Rays.Radius * scale,
             new(inverse.ScaleX * scale, inverse.SkewY * scale, inverse.SkewX * scale, inverse.ScaleY * scale, 0, 0),
             Channels(color));
-        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap!.GetPixelSpan());
-        var stride = bitmap.Width;
-
         // The twin of the pixel in column x and row y is in column mirrorX - x and row mirrorY - y.
         var (mirrorX, mirrorY) = ((int)(2 * centre.X) - 1, (int)(2 * centre.Y) - 1);
         var isEven = area.Left + area.Right - 1 == mirrorX;
-        for (var row = 0; row < area.Height; row++)
+        var rows = new Rows(bitmap!, area.Width, isEven ? mirrorY - 2 * area.Top : null);
+
+        // A twin is copied from a row that is worked out itself, so all of those are done first.
+        InParts(area, part => rows.Work(fan, part));
+        InParts(area, rows.CopyTwins);
+        made = (toPixels, color, area);
+    }
+
+    // A large fan is shared among cores by parts of its rows.
+    static void InParts(SKRectI area, Action<Range> paint)
+    {
+        var parts = Math.Clamp((int)((long)area.Width * area.Height / PixelsPerPart), 1, MostParts);
+        if (parts == 1)
         {
-            var line = pixels.Slice(row * stride, stride);
-            var twin = mirrorY - 2 * area.Top - row;
-            if (isEven && twin >= 0 && twin < row)
-            {
-                pixels.Slice(twin * stride, area.Width).CopyTo(line);
-                line[..area.Width].Reverse();
-            }
-            else
-                fan.Paint(MemoryMarshal.Cast<uint, Vector<uint>>(line), row);
+            paint(..area.Height);
+            return;
         }
 
-        made = (toPixels, color, area);
+        Crew.Share(parts, part => paint((area.Height * part / parts)..(area.Height * (part + 1) / parts)));
     }
 
     /// <summary>The premultiplied channels from 0 to 255, in the order of the bytes of a pixel.</summary>
@@ -131,6 +153,37 @@ sealed class RayPixels : IDisposable
     {
         var (r, g, b) = (color.R * color.A * 255, color.G * color.A * 255, color.B * color.A * 255);
         return SKImageInfo.PlatformColorType == SKColorType.Rgba8888 ? new(r, g, b, color.A * 255) : new(b, g, r, color.A * 255);
+    }
+
+    /// <param name="Mirror">The sum of the indices of a row and its twin, if rows have twins.</param>
+    readonly record struct Rows(SKBitmap Bitmap, int Width, int? Mirror)
+    {
+        public void Work(in Fan fan, Range part)
+        {
+            var pixels = MemoryMarshal.Cast<byte, uint>(Bitmap.GetPixelSpan());
+            var stride = Bitmap.Width;
+            for (var row = part.Start.Value; row < part.End.Value; row++)
+            {
+                if (!IsTwin(row))
+                    fan.Paint(MemoryMarshal.Cast<uint, Vector<uint>>(pixels.Slice(row * stride, stride)), row);
+            }
+        }
+
+        public void CopyTwins(Range part)
+        {
+            var pixels = MemoryMarshal.Cast<byte, uint>(Bitmap.GetPixelSpan());
+            var stride = Bitmap.Width;
+            for (var row = part.Start.Value; row < part.End.Value; row++)
+            {
+                if (!IsTwin(row))
+                    continue;
+                var line = pixels.Slice(row * stride, Width);
+                pixels.Slice((Mirror!.Value - row) * stride, Width).CopyTo(line);
+                line.Reverse();
+            }
+        }
+
+        bool IsTwin(int row) => Mirror - row is { } twin && twin >= 0 && twin < row;
     }
 
     /// <param name="Centre">In pixels from the top left of the area.</param>

@@ -44,7 +44,7 @@ public sealed class Rays : Graphic
             unturnedSince = null;
         else if ((unturnedSince ??= Time.Frame) < Time.Frame && StillRaster(painter, tint) is { } raster)
         {
-            pixels?.Dispose();
+            painter.Release(pixels);
             pixels = null;
             DrawStill(painter, raster);
             return;
@@ -55,7 +55,7 @@ public sealed class Rays : Graphic
         // Skia draws only a fan that its node squeezes out of round.
         if (RayPixels.Fits(painter.Canvas.TotalMatrix))
         {
-            (pixels ??= new()).Draw(painter.Canvas, painter.Color);
+            (pixels ??= new()).Draw(painter);
             return;
         }
 

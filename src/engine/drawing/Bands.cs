@@ -1,0 +1,99 @@
+using SkiaSharp;
+
+namespace Lexora.Engine;
+
+/// <summary>
+/// Paints a frame on several cores at once. Its drawing is recorded, which costs little, and then played back once for
+/// each band of rows, all bands at the same time, straight into the surface's pixels.
+/// </summary>
+sealed class Bands : IDisposable
+{
+    // A band much thinner than this repeats more than it saves.
+    const int FewestRows = 96;
+
+    readonly SKSurface target;
+    readonly SKPictureRecorder recorder = new();
+    readonly SKSurface?[] surfaces;
+    SKRectI painted;
+    nint address;
+
+    Bands(SKSurface target, SKSurface?[] surfaces) => (this.target, this.surfaces) = (target, surfaces);
+
+    /// <summary>At most that many bands, for a surface whose pixels lie in memory; null if there is no use in them.</summary>
+    public static Bands? For(SKSurface target, int count)
+    {
+        using var pixels = target.PeekPixels();
+        return count >= 2 && pixels is not null ? new Bands(target, new SKSurface[count]) : null;
+    }
+
+    /// <summary>The canvas that records what is to be painted within those pixels, in the surface's own coordinates.</summary>
+    public SKCanvas Begin(SKRectI area)
+    {
+        painted = area;
+        Claim();
+        return Resume();
+    }
+
+    /// <summary>Goes on recording for the same pixels, after <see cref="Paint"/> has painted what came before.</summary>
+    public SKCanvas Resume() => recorder.BeginRecording(target.Canvas.DeviceClipBounds);
+
+    /// <summary>Paints all that was recorded since <see cref="Begin"/>, and returns when every band is done.</summary>
+    public void Paint()
+    {
+        using var picture = recorder.EndRecording();
+        var count = Math.Clamp(painted.Height / FewestRows, 1, surfaces.Length);
+        if (count == 1)
+        {
+            PaintBand(picture, target.Canvas, painted);
+            return;
+        }
+
+        Crew.Share(count, band =>
+        {
+            var (top, bottom) = (painted.Top + painted.Height * band / count, painted.Top + painted.Height * (band + 1) / count);
+            PaintBand(picture, surfaces[band]!.Canvas, painted with { Top = top, Bottom = bottom });
+        });
+    }
+
+    public void Dispose()
+    {
+        recorder.Dispose();
+        DisposeSurfaces();
+    }
+
+    /// <summary>
+    /// A snapshot of the surface shares its pixels until the surface is next drawn on, which then moves to pixels of its
+    /// own. Drawing on it, one pixel that is painted over anyway, has that happen before the bands are pointed at them.
+    /// </summary>
+    void Claim()
+    {
+        var canvas = target.Canvas;
+        canvas.Save();
+        canvas.ClipRect(SKRectI.Create(painted.Left, painted.Top, 1, 1));
+        canvas.Clear(SKColors.Black);
+        canvas.Restore();
+
+        using var pixels = target.PeekPixels();
+        if (pixels.GetPixels() == address)
+            return;
+        DisposeSurfaces();
+        address = pixels.GetPixels();
+        for (var i = 0; i < surfaces.Length; i++)
+            surfaces[i] = SKSurface.Create(pixels.Info, address, pixels.RowBytes);
+    }
+
+    void DisposeSurfaces()
+    {
+        foreach (var surface in surfaces)
+            surface?.Dispose();
+        address = 0;
+    }
+
+    static void PaintBand(SKPicture picture, SKCanvas canvas, SKRectI rows)
+    {
+        var outside = canvas.Save();
+        canvas.ClipRect(rows);
+        canvas.DrawPicture(picture);
+        canvas.RestoreToCount(outside);
+    }
+}
