@@ -27,10 +27,11 @@ sealed class Bands : IDisposable
     }
 
     /// <summary>The canvas that records what is to be painted within those pixels, in the surface's own coordinates.</summary>
-    public SKCanvas Begin(SKRectI area)
+    /// <param name="repainted">A part of them that will be painted over whole.</param>
+    public SKCanvas Begin(SKRectI area, SKRectI repainted)
     {
         painted = area;
-        Claim();
+        Claim(repainted);
         return Resume();
     }
 
@@ -65,11 +66,11 @@ sealed class Bands : IDisposable
     /// A snapshot of the surface shares its pixels until the surface is next drawn on, which then moves to pixels of its
     /// own. Drawing on it, one pixel that is painted over anyway, has that happen before the bands are pointed at them.
     /// </summary>
-    void Claim()
+    void Claim(SKRectI repainted)
     {
         var canvas = target.Canvas;
         canvas.Save();
-        canvas.ClipRect(SKRectI.Create(painted.Left, painted.Top, 1, 1));
+        canvas.ClipRect(SKRectI.Create(repainted.Left, repainted.Top, 1, 1));
         canvas.Clear(SKColors.Black);
         canvas.Restore();
 

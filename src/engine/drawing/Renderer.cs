@@ -107,12 +107,11 @@ public sealed class Renderer
     // while the picture moves, and painted whole once it stands still.
     void PaintInBands(Bands bands)
     {
-        var all = SKRectI.Empty;
-        foreach (var area in Repainted)
-            all = all.IsEmpty ? area : SKRectI.Union(all, area);
-        all.Intersect(painter.Viewport);
+        var (all, first) = RepaintedExtent();
+        if (first.IsEmpty)
+            return;
         unmended = unmended.IsEmpty ? all : SKRectI.Union(unmended, all);
-        painter.Defer(bands.Begin(all));
+        painter.Defer(bands.Begin(all, first));
         try
         {
             PaintAreas();
@@ -122,6 +121,20 @@ public sealed class Renderer
         {
             painter.Defer(null);
         }
+    }
+
+    /// <summary>What the repainted areas span within the viewport, and the first of them.</summary>
+    (SKRectI All, SKRectI First) RepaintedExtent()
+    {
+        var (all, first) = (SKRectI.Empty, SKRectI.Empty);
+        foreach (var area in Repainted)
+        {
+            var seen = SKRectI.Intersect(area, painter.Viewport);
+            if (!seen.IsEmpty)
+                (all, first) = (all.IsEmpty ? seen : SKRectI.Union(all, seen), first.IsEmpty ? seen : first);
+        }
+
+        return (all, first);
     }
 
     // What lies behind a graphic that reads it must be on the surface first.

@@ -47,6 +47,24 @@ public class BandsTests : StageTest
         Assert.InRange(LargestDifference(mended, whole), 0, 2);
     }
 
+    /// <summary>Two changes in opposite corners: the corner between them, which neither touches, keeps its pixels.</summary>
+    [Fact]
+    public void PixelsBetweenTheAreasThatBandsPaintAreLeftAlone()
+    {
+        var (topRight, bottomLeft) = (new Image().Colored(Blue).Sized(500, 1600), new Image().Colored(Blue).Sized(500, 1600));
+        Stage.Root.Add(new Image().Colored(Color.White).Stretched(), topRight.Docked(Anchor.TopRight), bottomLeft.Docked(Anchor.BottomLeft));
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        using var pixels = surface.PeekPixels();
+        var renderer = new Renderer(surface, bandCount: 4);
+        Settle(renderer);
+
+        topRight.Colored(Color.Black);
+        bottomLeft.Colored(Color.Black);
+        renderer.Render();
+
+        Assert.Equal((SKColors.White, SKColors.White), (pixels.GetPixelColor(0, 0), pixels.GetPixelColor(539, 959)));
+    }
+
     static List<SKImage> Play(int bandCount)
     {
         var tile = new Box(Blue, 24) { Shadow = new(6, 8, Color.Black.WithAlpha(0.5f)), Rim = Color.White };
