@@ -6,7 +6,7 @@ namespace Lexora.Engine;
 /// Paints a frame on several cores at once. Its drawing is recorded, which costs little, and then played back once for
 /// each band of rows, all bands at the same time, straight into the surface's pixels.
 /// </summary>
-sealed class Bands : IDisposable
+sealed class Bands
 {
     // A band much thinner than this repeats more than it saves.
     const int FewestRows = 96;
@@ -54,12 +54,6 @@ sealed class Bands : IDisposable
             var (top, bottom) = (painted.Top + painted.Height * band / count, painted.Top + painted.Height * (band + 1) / count);
             PaintBand(picture, surfaces[band]!.Canvas, painted with { Top = top, Bottom = bottom });
         });
-    }
-
-    public void Dispose()
-    {
-        recorder.Dispose();
-        DisposeSurfaces();
     }
 
     /// <summary>

@@ -4,8 +4,7 @@ namespace Lexora.Engine;
 
 /// <summary>
 /// A few threads kept for sharing out the drawing of a frame, which the calling thread joins and then waits for. They do
-/// nothing else: lent to the shared pool, such work would grow it, and every thread that the pool adds keeps buffers of
-/// its own for as long as it lives.
+/// nothing else, so that a frame never waits behind the workers' tasks in the shared pool, nor they behind a frame.
 /// </summary>
 public static class Crew
 {
