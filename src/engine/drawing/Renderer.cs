@@ -160,13 +160,12 @@ public sealed class Renderer
     void Paint(SKRectI area)
     {
         var canvas = painter.Canvas;
-        var outside = canvas.Save();
-        canvas.ClipRect(area);
+        var (outside, unclipped) = Enter(canvas, area);
         var cover = FindCover(area);
         if (cover < 0)
             canvas.Clear(SKColors.Black);
 
-        var (unclipped, clip) = (canvas.Save(), -1);
+        var clip = -1;
         foreach (ref readonly var item in Items[Math.Max(cover, 0)..])
         {
             if (!painter.PixelsAround(item.Area).IntersectsWith(area))
@@ -176,9 +175,7 @@ public sealed class Renderer
                 canvas.RestoreToCount(outside);
                 CatchUp();
                 (canvas, clip) = (painter.Canvas, -1);
-                outside = canvas.Save();
-                canvas.ClipRect(area);
-                unclipped = canvas.Save();
+                (outside, unclipped) = Enter(canvas, area);
             }
 
             if (item.Clip != clip)
@@ -194,6 +191,14 @@ public sealed class Renderer
         }
 
         canvas.RestoreToCount(outside);
+    }
+
+    /// <summary>Clips the canvas to the area; returns the depths to restore to outside it, and inside it unclipped.</summary>
+    static (int Outside, int Unclipped) Enter(SKCanvas canvas, SKRectI area)
+    {
+        var outside = canvas.Save();
+        canvas.ClipRect(area);
+        return (outside, canvas.Save());
     }
 
     /// <summary>The frontmost item that hides all of the area, or -1.</summary>
