@@ -15,7 +15,7 @@ sealed class MemoryMap
         /// <summary>The managed heap, the C library's heap, thread stacks.</summary>
         Anonymous,
 
-        /// <summary>Compiled code and the runtime's stubs.</summary>
+        /// <summary>Compiled code, the runtime's stubs, and the data of the types that it has loaded, which it keeps beside them.</summary>
         Code,
         Assemblies,
         NativeLibraries,

@@ -18,6 +18,7 @@ sealed class MemorySample
     readonly GCMemoryInfo collector = GC.GetGCMemoryInfo();
     readonly GCMemoryInfo lastFull = GC.GetGCMemoryInfo(GCKind.FullBlocking);
     readonly int fullCollections = GC.CollectionCount(2);
+    readonly TimeSpan paused = GC.GetTotalPauseDuration();
     readonly long rasters = RasterCache.Bytes;
     readonly long skiaCaches = SKGraphics.GetResourceCacheTotalBytesUsed() + SKGraphics.GetFontCacheUsed();
     readonly long sqlite = SQLitePCL.raw.sqlite3_memory_used();
@@ -37,7 +38,7 @@ sealed class MemorySample
         Line("managed heap", $"{collector.TotalCommittedBytes / Megabyte:F0} MB committed, {collector.HeapSizeBytes / Megabyte:F0} MB after the last collection; the word set {words / Megabyte:F1} MB");
         var generations = collector.GenerationInfo.ToArray().Select((info, i) =>
             $"{Generations[i]} {info.SizeAfterBytes / Megabyte:F1} MB ({info.FragmentationAfterBytes / Megabyte:F1} free)");
-        Line("  by generation", $"{string.Join(", ", generations)}; the last of {fullCollections} full collections paused {lastFull.PauseDurations[0].TotalMilliseconds:F0} ms");
+        Line("  by generation", $"{string.Join(", ", generations)}; {fullCollections} full collections, the last blocking one paused {lastFull.PauseDurations[0].TotalMilliseconds:F0} ms; all collections paused the game {paused.TotalSeconds:F1} s");
         if (map is null)
             return;
 
@@ -45,7 +46,7 @@ sealed class MemorySample
         Line("native heap and stacks", $"{native / Megabyte:F0} MB: the C library's heaps {cHeap.Held / Megabyte:F0} MB lending {cHeap.Lent / Megabyte:F0} MB; rasters {rasters / Megabyte:F0} MB, Skia's caches {skiaCaches / Megabyte:F0} MB, the server's SQLite {sqlite / Megabyte:F0} MB");
         Line("the largest rasters", string.Join(", ", largestRasters.Select(raster =>
             $"{raster.Name} {raster.Width}x{raster.Height} {(double)raster.Width * raster.Height * sizeof(uint) / Megabyte:F1} MB")));
-        Line("compiled code and stubs", $"{map[MemoryMap.Kind.Code] / Megabyte:F0} MB for {compiledMethods:N0} methods");
+        Line("code, stubs and type data", $"{map[MemoryMap.Kind.Code] / Megabyte:F0} MB for {compiledMethods:N0} compiled methods and the types loaded");
         Line("assemblies", $"{map[MemoryMap.Kind.Assemblies] / Megabyte:F0} MB, the server's {map.Sum(MemoryMap.Kind.Assemblies, IsOfServer) / Megabyte:F0} MB");
         Line("native libraries", $"{map[MemoryMap.Kind.NativeLibraries] / Megabyte:F0} MB, the server's {map.Sum(MemoryMap.Kind.NativeLibraries, IsOfServer) / Megabyte:F0} MB");
         Line("other files", $"{map[MemoryMap.Kind.OtherFiles] / Megabyte:F0} MB");
