@@ -10,8 +10,9 @@ namespace Quillory;
 /// Compiles the game's own code on background threads from the moment the game is wired up, so that no page pays for
 /// compiling itself in the frame in which it first opens. The game's processes compile each method once, fully optimised,
 /// so this is its only compile. Compiling runs no static constructor, so none runs on these threads. An assembly that was
-/// compiled ahead, as a published game's is, is not compiled again; the generic code that it calls with its own type
-/// arguments, and the serializer's code for the types it saves and reads, were not, and are compiled here all the same.
+/// compiled ahead, as a release build's and a published game's are, is not compiled again; the generic code that it calls
+/// with its own type arguments, and the serializer's code for the types it saves and reads, were not, and are compiled
+/// here all the same.
 /// </summary>
 public static class CodeWarmUp
 {
