@@ -1,0 +1,1 @@
+[assembly: TestFramework("Lexora.Playthroughs.CaseByCaseFramework", "Lexora.Playthroughs")]
