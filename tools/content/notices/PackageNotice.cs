@@ -1,10 +1,9 @@
 namespace Lexora.Content;
 
 /// <summary>
-/// The notice that a NuGet package asks to travel with its files: what its own folder holds of licences and third-party
-/// notices, and where it holds no licence text, the text of the licence that its manifest names. Anything that a package
-/// carries beyond what its files cover, such as a native library built from another project, is added from
-/// content/licences/packages.
+/// The notice that a NuGet package asks to travel with its files: the licences and third-party notices in its own folder,
+/// and where it holds no licence text, the text of the licence that its manifest names. What a package carries beyond
+/// what its files cover, such as a native library built from another project, is added from content/licences/packages.
 /// </summary>
 public static class PackageNotice
 {
@@ -12,11 +11,12 @@ public static class PackageNotice
 
     static readonly string[] NoticeNames = ["LICENSE", "LICENCE", "COPYING", "NOTICE", "THIRD-PARTY-NOTICES", "THIRDPARTYNOTICES"];
     static readonly string[] NoticeExtensions = ["", ".txt", ".md"];
+    static readonly string[] NotLicences = ["NOTICE", "THIRD"];
 
     /// <summary>Licences whose text names no holder, so that the manifest's copyright goes above it.</summary>
     static readonly string[] HolderFirst = ["MIT"];
 
-    /// <summary>Writes the notice of each package folder into the output folder, as the package's id and ".txt".</summary>
+    /// <summary>Writes the notice of each package folder into the output folder, named by the package's id.</summary>
     public static void WriteAll(Workspace workspace, IEnumerable<string> packageFolders, string outputFolder)
     {
         Directory.CreateDirectory(outputFolder);
@@ -43,43 +43,49 @@ public static class PackageNotice
         return (manifest.Id, string.Join(Environment.NewLine, parts));
     }
 
-    static string Header(PackageManifest manifest) => string.Join(Environment.NewLine, new[]
+    static string Header(PackageManifest manifest)
     {
-        $"{manifest.Id} {manifest.Version}",
-        manifest.Licence is { } licence ? $"Licence: {licence}" : null,
-        manifest.Copyright,
-        manifest.ProjectUrl,
-    }.OfType<string>()) + Environment.NewLine;
+        string?[] lines =
+        [
+            $"{manifest.Id} {manifest.Version}",
+            manifest.Licence is { } licence ? $"Licence: {licence}" : null,
+            manifest.Copyright,
+            manifest.ProjectUrl,
+        ];
+        return string.Join(Environment.NewLine, lines.OfType<string>()) + Environment.NewLine;
+    }
 
     static string Section(string title, string text) =>
         $"---- {title} ----{Environment.NewLine}{Environment.NewLine}{text.TrimEnd()}{Environment.NewLine}";
 
     static IEnumerable<string> OwnNotices(string folder, PackageManifest manifest)
     {
-        var named = Directory.EnumerateFiles(folder).Where(file =>
-            NoticeExtensions.Contains(Path.GetExtension(file), StringComparer.OrdinalIgnoreCase) &&
-            NoticeNames.Any(name => Path.GetFileNameWithoutExtension(file).StartsWith(name, StringComparison.OrdinalIgnoreCase)));
-        var declared = manifest.LicenceFile is { } path ? [Path.GetFullPath(Path.Combine(folder, path))] : Array.Empty<string>();
-        return named.Select(Path.GetFullPath).Union(declared).Order(StringComparer.Ordinal);
+        var named = Directory.EnumerateFiles(folder).Where(IsNotice).Select(Path.GetFullPath);
+        string[] declared = manifest.LicenceFile is { } path ? [Path.GetFullPath(Path.Combine(folder, path))] : [];
+        return named.Union(declared).Order(StringComparer.Ordinal);
     }
 
-    static bool IsLicence(string file)
-    {
-        string name = Path.GetFileName(file);
-        return !name.StartsWith("THIRD", StringComparison.OrdinalIgnoreCase) && !name.StartsWith("NOTICE", StringComparison.OrdinalIgnoreCase);
-    }
+    static bool IsNotice(string file) =>
+        NoticeExtensions.Contains(Path.GetExtension(file), StringComparer.OrdinalIgnoreCase) &&
+        NoticeNames.Any(name => Path.GetFileName(file).StartsWith(name, StringComparison.OrdinalIgnoreCase));
+
+    static bool IsLicence(string file) =>
+        !NotLicences.Any(name => Path.GetFileName(file).StartsWith(name, StringComparison.OrdinalIgnoreCase));
 
     static string LicenceText(Workspace workspace, PackageManifest manifest)
     {
+        if (manifest.Licence is null)
+            throw new BakeException($"{manifest.Id} carries no licence text and names no licence.");
+
         string file = workspace.Content($"{TextsFolder}/{manifest.Licence}.txt");
-        if (manifest.Licence is null || !File.Exists(file))
-        {
-            throw new BakeException(manifest.Licence is null
-                ? $"{manifest.Id} carries no licence text and its manifest names no licence: keep its notice in content/{TextsFolder}/{manifest.Id}.txt."
-                : $"{manifest.Id} carries no licence text, and there is none for \"{manifest.Licence}\" in content/{TextsFolder}.");
-        }
+        if (!File.Exists(file))
+            throw new BakeException($"{manifest.Id} carries no licence text, and content/{TextsFolder} has none for {manifest.Licence}.");
 
         string text = File.ReadAllText(file);
-        return HolderFirst.Contains(manifest.Licence) ? $"{manifest.Copyright ?? $"Copyright (c) {manifest.Authors}"}{Environment.NewLine}{Environment.NewLine}{text}" : text;
+        if (!HolderFirst.Contains(manifest.Licence))
+            return text;
+
+        string holder = manifest.Copyright ?? $"Copyright (c) {manifest.Authors}";
+        return $"{holder}{Environment.NewLine}{Environment.NewLine}{text}";
     }
 }
