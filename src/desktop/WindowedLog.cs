@@ -13,7 +13,7 @@ static partial class WindowedLog
     const int StandardErrorHandle = -12;
 
     /// <summary>A log that has grown past this is started anew.</summary>
-    internal const long MostBytes = 1 << 20;
+    const long MostBytes = 1 << 20;
 
     public static void UseFileWithoutConsole(string dataFolder)
     {
@@ -29,7 +29,7 @@ static partial class WindowedLog
     }
 
     /// <summary>The log file, or null where it cannot be written: then there is nowhere to say so either.</summary>
-    internal static TextWriter? Open(string dataFolder)
+    static TextWriter? Open(string dataFolder)
     {
         try
         {
