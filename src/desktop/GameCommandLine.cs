@@ -45,6 +45,7 @@ public sealed class GameCommandLine
     {
         command.SetAction(line => program(Read(line), line));
         var parsed = command.Parse(args);
+        WindowedLog.UseFileWithoutConsole(parsed.GetValue(data) ?? DefaultDataFolder());
         if (parsed.Action is ParseErrorAction)
             return Refuse($"{parsed.Errors[0].Message.ReplaceLineEndings("").Replace('\t', ' ')} See --help.", BadUsage);
 

@@ -21,30 +21,43 @@ static class Program
         var root = new RootCommand("Makes, checks and bakes Lexora's content.")
         {
             BakeCommand(),
+            NoticesCommand(),
             LevelCommands.Make(),
             LevelCommands.Check(),
         };
         return root.Parse(args).Invoke();
     }
 
+    static Command NoticesCommand()
+    {
+        var output = new Option<string>("--out") { Description = "The folder to write them to.", Required = true };
+        var packages = new Argument<string[]>("package") { Description = "A package's folder, with its .nuspec." };
+        var command = new Command("notices", "Writes the notice of each package, one file a package.") { output, packages };
+        command.SetAction(result => Report(() => PackageNotice.WriteAll(Workspace.Find(), result.GetRequiredValue(packages),
+            result.GetRequiredValue(output))));
+        return command;
+    }
+
     static Command BakeCommand()
     {
         var force = new Option<bool>("--force") { Description = "Bake even what has not changed." };
         var command = new Command("bake", "Turns content/ and its packages into artifacts/assets.") { force };
-        command.SetAction(result =>
-        {
-            try
-            {
-                new Baker(Workspace.Find(), Console.Out).Bake(BakeSteps, result.GetValue(force));
-                return 0;
-            }
-            catch (Exception error) when (error.GetBaseException() is BakeException cause)
-            {
-                // MSBuild reports a line of this shape as an error of the build.
-                Console.Error.WriteLine($"bake : error : {cause.Message}");
-                return 1;
-            }
-        });
+        command.SetAction(result => Report(() => new Baker(Workspace.Find(), Console.Out).Bake(BakeSteps, result.GetValue(force))));
         return command;
+    }
+
+    static int Report(Action work)
+    {
+        try
+        {
+            work();
+            return 0;
+        }
+        catch (Exception error) when (error.GetBaseException() is BakeException cause)
+        {
+            // MSBuild reports a line of this shape as an error of the build.
+            Console.Error.WriteLine($"bake : error : {cause.Message}");
+            return 1;
+        }
     }
 }
