@@ -61,11 +61,27 @@ public partial class GameController
         StartRoutine(CacheHelper.Instance.CheckLevelData());
     }
 
+    void ForgetAccount()
+    {
+        DropCloudChoice();
+        LeaveWhatTheOldAccountHadOpen();
+    }
+
     // Whichever side were chosen, the old account's progress or purchases would pass to the new one.
     void DropCloudChoice()
     {
         CloudInfo = null;
         PopupManager.Instance.Withdraw(PageId.SynchronizePopup);
+    }
+
+    // A level or a level's rewards that go on after the change would credit the new account with the old one's play,
+    // so the player is taken home; leaving keeps the level's progress, which is then dropped.
+    void LeaveWhatTheOldAccountHadOpen()
+    {
+        if (ScreenManager.Current is { CurrentScreen: not null } screens)
+            screens.Home();
+        foreach (var game in Games)
+            game.ForgetProgress();
     }
 
     void OnCloudRecordFetched(object?[] args)
