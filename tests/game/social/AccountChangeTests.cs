@@ -6,25 +6,26 @@ namespace Quillory.Tests;
 /// </summary>
 public class AccountChangeTests : SocialTest
 {
-    public AccountChangeTests()
+    void SignInAnn(Func<GameLineup>? lineup = null)
     {
+        Lineup = lineup;
         Launch();
         RunUntil(() => GameController.Instance.Games.All(game => game.LoadLevelsCompleted) && Player.NetDate is not null);
         (Player.PassedLevel, Player.Coins, Player.PassedQuoteLevelNum) = (39, 500, 3);
-        GameController.Instance.MainGamePlay.SetNextLevelIndices();
-        QuotesGameHandler.Instance.SetNextLevelIndices();
+        GameController.Instance.Games.ForEach(game => game.SetNextLevelIndices());
         Player.GuidContext.HasTipPlayQuotes = Player.GuidContext.HasTipQuotesMapOperateGuide = true;
         LogIn();
         Top.Hide(true);
         Run(0.5f);
     }
 
-    public static TheoryData<string> Moments => ["level", "last word", "quote", "daily", "spin"];
+    public static TheoryData<string> Moments => ["level", "last word", "quote", "daily", "spin", "word grid"];
 
     [Theory]
     [MemberData(nameof(Moments))]
     public void NothingThatAnnHadOpenCreditsBob(string moment)
     {
+        SignInAnn(moment == "word grid" ? () => GameLineup.WordGrid : null);
         Nodes["UserInfo/fb_bob"] = """{"Name":"Bob Ray","PassedLevel":4,"Coins":90}""";
         var open = Begin(moment);
         Network.Account = "bob";
@@ -48,6 +49,7 @@ public class AccountChangeTests : SocialTest
     [Fact]
     public void TheDaysGiftBelongsToTheDeviceAndIsOfferedAgainToTheNewAccount()
     {
+        SignInAnn();
         Nodes["UserInfo/fb_bob"] = """{"PassedLevel":100}""";
         ScreenManager.Instance.ForceShow(PageId.HomePage);
         Run(2);
@@ -88,12 +90,28 @@ public class AccountChangeTests : SocialTest
                 return null;
             case "quote":
                 return Play(new GameParameters { Category = GameCategory.Quotes }, words: 1);
+            case "word grid":
+                return TraceAWord();
             case "daily":
                 CrossGameDailyPuzzleHandler.Instance.InitialDate(Player.NetDate!.Value);
                 return Play(new GameParameters { PlayMode = PlayMode.DailyChallenge }, words: 1);
             default:
                 return Play(new GameParameters(), words: moment == "level" ? 1 : int.MaxValue);
         }
+    }
+
+    static ActiveLevel TraceAWord()
+    {
+        var level = Play(GameLineup.WordGrid.Play("Test"), words: 0);
+        var grid = Stage.Root.GetBelow<GridHandler>()!;
+        RunUntil(() => grid.TakesInput);
+        var line = level.FoundRemaingWords().Select(word => grid.LinesSpelling(word).FirstOrDefault(tiles => tiles.All(tile => tile.IsInteractable)))
+            .First(tiles => tiles is not null)!;
+        Input.PointerDown(line[0].Node.CanvasPosition);
+        Input.PointerUp(line[^1].Node.CanvasPosition);
+        Run(0.5f);
+        Assert.True(level.HasFoundLevelWords());
+        return level;
     }
 
     static ActiveLevel Play(GameParameters parameters, int words)
