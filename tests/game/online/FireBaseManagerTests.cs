@@ -113,6 +113,7 @@ public class FireBaseManagerTests : OnlineTest
     [InlineData("null", "null", "|end")]
     [InlineData("fails", "fails", "end")]
     [InlineData("<html>", "null", "end")]
+    [InlineData("""[{"UserId":"b","Score":"lots","Rank":2},null,{"UserId":{"id":1}},{"UserId":"a","Rank":1}]""", "null", "a||end")]
     [InlineData("null", """{"many":"1"}""", "none|end")]
     public void ABoardGivesRowsThenThresholdsAndAlwaysEnds(string rows, string thresholds, string expected)
     {
@@ -129,6 +130,19 @@ public class FireBaseManagerTests : OnlineTest
 
         Assert.Equal(expected, string.Join('|', calls));
         Assert.Equal(expected.StartsWith("none"), Events.Any(e => e.ThirdCategory == "GlobalLeaderBoard"));
+    }
+
+    [Fact]
+    public void AMemberWhoseEntryDoesNotReadLeavesTheOthersOfTheGroup()
+    {
+        Server.Answer = _ => (200, """{"a":{"Id":"a","StartTime":[1]},"b":{"Id":"b","Name":"Bea","StartTime":"2026-12-20 08:00:00"},"c":7}""");
+        Connect();
+
+        GroupLeaderboardDTO[]? members = null;
+        Database.GetGroudLeaderboardUsers("Group/Users", answered => members = answered);
+        Settle();
+
+        Assert.Equal("Bea", Assert.Single(members!).Name);
     }
 
     [Fact]

@@ -27,6 +27,12 @@ public abstract class SocialTest : OnlineTest
 
     private protected ScriptedNetwork Network { get; } = new();
 
+    /// <summary>
+    /// The kind of puzzle that <see cref="Launch"/> starts; the crossword unless set. Made anew at each start, since a lineup
+    /// holds level sources, which a start replaces.
+    /// </summary>
+    protected Func<GameLineup>? Lineup { get; set; }
+
     /// <summary>Starts the game anew without saving first, and closes whatever the home screen greets the player with.</summary>
     protected void Launch(params (string Key, string Value)[] settings)
     {
@@ -34,7 +40,7 @@ public abstract class SocialTest : OnlineTest
         Settings.Server = Server.Address;
         foreach (var (key, value) in settings)
             Settings.Overrides[key] = value;
-        StartGame();
+        StartGame(Lineup?.Invoke());
         Log.LogLevel = LogType.Debug;
         while (Popups.GetTop() is { } greeting)
             greeting.Hide(true);

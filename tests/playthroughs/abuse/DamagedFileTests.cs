@@ -80,12 +80,50 @@ public class DamagedFileTests(PlayedGame played) : IClassFixture<PlayedGame>
             });
         }
 
-        game.Restart().WaitFor("USE CLOUD").Tap("USE CLOUD").Wait(1).Tap("CONFIRM").WaitUntilGone("SynchronizePopup");
+        // The choice shows what it would take, the cloud's row first.
+        var offered = game.Restart().WaitFor("USE CLOUD").Wait(1).See().Items;
+        string Figure(string name) => offered.First(item => item.Name == name && item.Text != name).Text;
+        Assert.Equal(("5000", "1", "0"), (Figure("Level"), Figure("Quotes"), Figure("Coins")));
+        game.Tap("USE CLOUD").Wait(1).Tap("CONFIRM").WaitUntilGone("SynchronizePopup");
         var state = game.Restart().WaitFor("Home").State();
 
         Assert.Equal((0, 0, int.MaxValue), (state.Coins, state.PassedQuotes, state.Score));
         Assert.InRange(state.Passed, played.State.Passed, 5000);
         game.OpenFirstQuote();
+    }
+
+    /// <summary>The player's own cloud record, replaced whole, and whether what it claims is ahead of the device.</summary>
+    public static TheoryData<string, bool> UnreadableRecords => new()
+    {
+        { """{"PassedLevel":3000000000,"Coins":80}""", true },
+        { """{"PassedLevel":"lots","Coins":null,"RemoveAds":"yes","GameScore":12.5}""", false },
+        { """{"Name":[1],"HeadImage":{"a":1},"LastOpenTime":"never","PurchasedIds":{"x":2},"DailyPuzzleHistory":[3]}""", false },
+        { "\"no record at all\"", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableRecords))]
+    public void ACloudRecordThatDoesNotReadIsSaidSoAndTheCloudFollowsTheGameAgain(string record, bool isAhead)
+    {
+        using var game = played.Copy();
+        var own = ReplaceOwnRecord(game, JsonNode.Parse(record)!);
+
+        game.Restart().WaitFor("Home");
+        if (isAhead)
+            game.WaitFor("USE LOCAL").Tap("USE LOCAL").Wait(1).Tap("CONFIRM").WaitUntilGone("SynchronizePopup");
+        var passed = game.PlayLevels().Wait(2).State().Passed;
+        var reports = File.ReadLines(Path.Combine(game.Quit().DataFolder, "logs/analytics.jsonl")).Count(line => line.Contains("CloudRecordDamaged"));
+
+        using var server = new ServerData(Path.Combine(game.DataFolder, "server"));
+        Assert.Equal((played.State.Passed + 1, passed, 1), ((int)server.Read($"UserInfo/{own}/PassedLevel")!, passed, reports));
+    }
+
+    static string ReplaceOwnRecord(GameRun game, JsonNode record)
+    {
+        using var server = new ServerData(Path.Combine(game.DataFolder, "server"));
+        var own = server.Read("UserInfo")!.AsObject().Select(player => player.Key).Single(key => !key.Contains("sample-"));
+        server.Merge("UserInfo", new JsonObject { [own] = record });
+        return own;
     }
 
     static void Damage(GameRun game, string pattern, string damage)

@@ -64,6 +64,27 @@ public class AccountTests
     }
 
     [Fact]
+    public void ALevelOpenWhenAnotherAccountIsChosenCreditsItNothing()
+    {
+        using var game = new GameRun("--passed", "39");
+        LogIn(game).Wait(2).Tap("ClaimButton").Wait(3).OpenLevel().Play("ARM").Wait(1);
+        using (var data = new ServerData(Path.Combine(game.Quit().DataFolder, "server")))
+            data.Merge("UserInfo/fb_simulated-sam", new() { ["Name"] = "Sam Rivers", ["PassedLevel"] = 4, ["AccountType"] = 1 });
+
+        // The login is renewed after twenty days, with its sheet over the level that Robin has gone on with.
+        game.Restart("--date", "2027-01-17T12:00:00Z").WaitUntil(view => view.CanTap("PlayButton")).Do("tap PlayButton");
+        Assert.Equal((40, "ARM"), (game.WaitFor("Game").State().Level, game.State().Found.Single()));
+        game.WaitFor("Choose an account").Tap("Sam Rivers").Wait(20);
+        Assert.Equal(("Home", 0), (game.See().Screen, game.State().Passed));
+
+        game.Tap("USE LOCAL").Wait(1).Tap("CONFIRM").Wait(2);
+        var state = game.OpenLevel().State();
+        Assert.Equal((1, 0, 0), (state.Level, state.Passed, state.Found.Length));
+        using var server = new ServerData(Path.Combine(game.Quit().DataFolder, "server"));
+        Assert.Equal(0, (int)server.Read("UserInfo/fb_simulated-sam/PassedLevel")!);
+    }
+
+    [Fact]
     public void AWonLevelReachesTheServerAndAllThreeBoards()
     {
         using var game = new GameRun("--passed", "6");

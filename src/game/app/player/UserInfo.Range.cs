@@ -2,7 +2,7 @@ namespace Quillory;
 
 public partial class UserInfo
 {
-    const int MostRateStars = 5;
+    internal const int MostRateStars = 5;
 
     // The numbers that the backup keys also hold: when one of them does not read, the backup serves instead.
     static readonly string[] BackedUpCounts = ["PassedLevel", "PassedQuoteLevelNum", "Coins", "GameScore"];

@@ -2,7 +2,7 @@ namespace Quillory;
 
 public partial class CommHelper
 {
-    const string PurchaseTitle = "Purchase";
+    internal const string PurchaseTitle = "Purchase";
     const string PurchaseSucceeded = "Purchase Success";
 
     /// <summary>The store's price when it is in a currency that the game shows, and the catalogue's dollar price otherwise.</summary>

@@ -52,6 +52,12 @@ public sealed class PendingRewards : SingleInstanceBase<PendingRewards>, ISaveab
         context.OnCredited?.Invoke();
     }
 
+    /// <summary>
+    /// Drops what the player who has just been replaced by another was owed, which would otherwise be paid to the new one.
+    /// What was bought stays: it was paid for on this device, whoever plays on it.
+    /// </summary>
+    public void ForgetAccount() => held.RemoveAll(reward => reward.Title != CommHelper.PurchaseTitle);
+
     public Dictionary<string, object?> GetSaveData() => new() { [RewardsKey] = JSon.Serialize(held) };
 
     static void Pay(string title, string? subTitle, string? remark, Dictionary<string, int> amounts)

@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
 namespace Quillory;
 
 public sealed partial class FireBaseManager
@@ -46,8 +49,8 @@ public sealed partial class FireBaseManager
         Read(() => callback(null), async () =>
         {
             var (succeeded, body) = await Get(path + ".json", "获取分组排行榜用户列表失败,");
-            var entries = body is null ? null : JSon.Deserialize<Dictionary<string, GroupLeaderboardDTO?>>(body);
-            var members = entries?.Values.OfType<GroupLeaderboardDTO>().Where(member => !string.IsNullOrEmpty(member.Id)).ToArray();
+            var members = body is null ? null : ReadEach<GroupLeaderboardDTO>(body, path)
+                .Where(member => !string.IsNullOrEmpty(member.Id)).ToArray();
             if (succeeded)
                 Log.Info(LogTag, members is null ? "分组排行榜用户列表为空" : $"查询分组排行榜用户列表返回了{members.Length}条记录");
             Answer(() => callback(members));
@@ -93,9 +96,42 @@ public sealed partial class FireBaseManager
                 Log.Info(LogTag, $"[{type}]排行榜数据为空");
             return null;
         }
-        var rows = JSon.Deserialize<List<LeaderBoardEntity?>>(body) ?? [];
+        var rows = ReadEach<LeaderBoardEntity>(body, $"LeaderBoard/{type}");
         Log.Info(LogTag, $"刷新[{type}]排行榜完成,获取了{rows.Count}条记录");
-        return [.. rows.OfType<LeaderBoardEntity>().Where(row => !string.IsNullOrEmpty(row.UserId)).OrderBy(row => row.Rank)];
+        return [.. rows.Where(row => !string.IsNullOrEmpty(row.UserId)).OrderBy(row => row.Rank)];
+    }
+
+    /// <summary>
+    /// The entries of a list or a map that read. One that does not is left out, rather than costing the others; the whole
+    /// body that is no JSON still throws.
+    /// </summary>
+    static List<T> ReadEach<T>(string body, string path)
+        where T : class
+    {
+        var entries = JsonNode.Parse(body) switch
+        {
+            JsonArray list => [.. list],
+            JsonObject map => map.Select(entry => entry.Value),
+            _ => [],
+        };
+        List<T> read = [];
+        var broken = 0;
+        foreach (var entry in entries)
+        {
+            try
+            {
+                if (entry is not null && JSon.Deserialize<T>(entry.ToJsonString()) is { } value)
+                    read.Add(value);
+            }
+            catch (JsonException)
+            {
+                broken++;
+            }
+        }
+
+        if (broken > 0)
+            Log.Warn(LogTag, $"[{path}]有{broken}条数据无法读取,已跳过");
+        return read;
     }
 
     static Dictionary<int, string>? ParseThresholds(LeaderboardType type, string text)

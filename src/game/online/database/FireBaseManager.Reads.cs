@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Quillory;
 
 // An absent node is an answer and reaches the callback; a failure never looks like one.
@@ -27,11 +29,14 @@ public sealed partial class FireBaseManager
         Read(failed, async () =>
         {
             var (succeeded, record) = await GetRecord(key);
-            Answer(succeeded ? () => callback?.Invoke(record) : failed);
+            Answer(succeeded ? () => callback?.Invoke(WithDeviceInGaps(record)) : failed);
         });
     }
 
-    /// <summary>Answers the records that could be read. A damaged one ends the read with <paramref name="failed"/>.</summary>
+    /// <summary>
+    /// Answers the records that could be read; in a damaged one, only the fields that do not read are left at their
+    /// defaults. A failed request ends the read with <paramref name="failed"/>.
+    /// </summary>
     public void QueryUserInfo(IEnumerable<string> keys, Action<Dictionary<string, FirebaseEntity>>? callback, Action? failed = null)
     {
         var wanted = Usable(keys);
@@ -64,13 +69,34 @@ public sealed partial class FireBaseManager
         return true;
     }
 
+    /// <summary>
+    /// The player's own record takes the device's values for the fields that did not read, so that its merge and its
+    /// comparison change nothing there, and the upload that follows mends it.
+    /// </summary>
+    static FirebaseEntity? WithDeviceInGaps(FirebaseEntity? record)
+    {
+        if (record is { Unreadable.Count: > 0 } && record.Id == UserInfo.Instance.GetKey())
+            record.TakeUnreadableFrom(UserInfo.Instance.ToFirebaseEntity());
+        return record;
+    }
+
     static async Task<(bool Succeeded, FirebaseEntity? Record)> GetRecord(string key)
     {
         Log.Info(LogTag, $"正在查询用户[{key}]数据...");
         var (succeeded, body) = await Get(GetPath(OperatorType.UserInfo, key), $"获取用户[{key}]数据失败,");
         if (succeeded && body is null)
             Log.Info(LogTag, $"找不到用户[{key}]数据");
-        return (succeeded, body is null ? null : FirebaseEntity.Parse(key, body));
+        try
+        {
+            return (succeeded, body is null ? null : FirebaseEntity.Parse(key, body));
+        }
+        catch (JsonException error)
+        {
+            // Read again when next asked for; until then nothing is written over the record, and nothing passes unheard.
+            Answer(() => CommHelper.SendEvent(typeof(FireBaseManager), EventCategory.Exception, "CloudRecordUnreadable", key,
+                error.Message));
+            throw;
+        }
     }
 
     /// <summary>The body is null for an absent node and after a failure.</summary>

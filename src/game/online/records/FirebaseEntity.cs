@@ -1,7 +1,7 @@
 namespace Quillory;
 
 /// <summary>A player's record in the remote database: a snapshot of the local one.</summary>
-public class FirebaseEntity
+public partial class FirebaseEntity
 {
     /// <summary>The player's cloud key. It names the node and is never part of its body.</summary>
     public string Id { get; set; } = "";
@@ -52,15 +52,6 @@ public class FirebaseEntity
         $"名称:{Name},图像:{HeadImage},评分:{MarkScore},消费:${Costs},去广告:{RemoveAds}," +
         $"最后游戏时间:{LastOpenTime.ToDatetimeString()},最后登陆时间:{LastLoginTime.ToDatetimeString()},已购买商品:{PurchasedIds}," +
         $"排行榜状态码:{LeaderboardStatus},玩过每日挑战:{HasPlayDailyPuzzle},备注:{Remark}";
-
-    internal static FirebaseEntity Parse(string key, string json)
-    {
-        var record = JSon.Deserialize<FirebaseEntity>(json) ?? throw new FormatException("The node holds no record.");
-        record.Id = key;
-        record.LastOpenTime = DateTime.SpecifyKind(record.LastOpenTime, DateTimeKind.Utc);
-        record.LastLoginTime = record.LastLoginTime is { } login ? DateTime.SpecifyKind(login, DateTimeKind.Utc) : null;
-        return record;
-    }
 
     /// <summary>Everything, followed by a description of the device that sends it.</summary>
     internal Dictionary<string, object?> ToWholeBody(EnvironmentEntity device, string version) => new()

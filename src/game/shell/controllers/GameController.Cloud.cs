@@ -10,6 +10,7 @@ public partial class GameController
     /// <summary>Uploads the local record, unless the cloud's is further on: then the player has to choose.</summary>
     public void CheckUserData(FirebaseEntity? entity)
     {
+        entity = entity is null ? null : WithinRange(entity);
         Log.Info(LogTag, entity is null ? "检查游戏数据返回空" : "用户数据比较:" + Compare(entity));
         if (entity is null || entity.PassedLevel <= PassedLevel)
         {
@@ -40,6 +41,48 @@ public partial class GameController
         UploadKeepingPurchasesOf(declined);
     }
 
+    /// <summary>
+    /// The record as it would be taken: the fields that did not read hold the device's values already, and each figure is
+    /// brought into its range. What either changed is reported once, since nobody else would learn of it.
+    /// </summary>
+    FirebaseEntity WithinRange(FirebaseEntity cloud)
+    {
+        var taken = cloud.Copy();
+        taken.PassedLevel = Math.Min(Balance.Valid(cloud.PassedLevel), LastPassable(MainGamePlay, CrossGameNormalHandler.Instance));
+        taken.PassedQuoteLevelNum = Math.Min(Balance.Valid(cloud.PassedQuoteLevelNum), LastPassable(QuotesGameHandler.Instance));
+        taken.Coins = Balance.Valid(cloud.Coins);
+        taken.GameScore = Balance.Valid(cloud.GameScore);
+        taken.OpenGameTimes = Balance.Valid(cloud.OpenGameTimes);
+        taken.MarkScore = Balance.Valid(cloud.MarkScore, UserInfo.MostRateStars);
+        taken.Costs = Math.Max(0, cloud.Costs);
+
+        string[] ranged =
+        [
+            .. new (string Name, object Raw, object Taken)[]
+            {
+                (nameof(cloud.PassedLevel), cloud.PassedLevel, taken.PassedLevel),
+                (nameof(cloud.PassedQuoteLevelNum), cloud.PassedQuoteLevelNum, taken.PassedQuoteLevelNum),
+                (nameof(cloud.Coins), cloud.Coins, taken.Coins),
+                (nameof(cloud.GameScore), cloud.GameScore, taken.GameScore),
+                (nameof(cloud.OpenGameTimes), cloud.OpenGameTimes, taken.OpenGameTimes),
+                (nameof(cloud.MarkScore), cloud.MarkScore, taken.MarkScore),
+                (nameof(cloud.Costs), cloud.Costs, taken.Costs),
+            }.Where(figure => !figure.Raw.Equals(figure.Taken)).Select(figure => $"{figure.Name}:{figure.Raw}"),
+        ];
+        if (cloud.Unreadable.Count > 0 || ranged.Length > 0)
+            ReportDamage(cloud, ranged);
+        return taken;
+    }
+
+    static void ReportDamage(FirebaseEntity cloud, string[] ranged)
+    {
+        var unreadable = string.Join(",", cloud.Unreadable);
+        var outOfRange = string.Join(",", ranged);
+        Log.Warn(LogTag, $"云端数据[{cloud.Id}]无法读取的字段:{unreadable},超出范围的字段:{outOfRange}");
+        CommHelper.SendEvent(typeof(GameController), EventCategory.Exception, "CloudRecordDamaged", cloud.Id, "云端数据无法读取或超出范围",
+            ("Unreadable", unreadable), ("OutOfRange", outOfRange));
+    }
+
     void TakeOver(FirebaseEntity cloud)
     {
         Log.Info(LogTag, "用户选择云端数据");
@@ -61,11 +104,27 @@ public partial class GameController
         StartRoutine(CacheHelper.Instance.CheckLevelData());
     }
 
+    void ForgetAccount()
+    {
+        DropCloudChoice();
+        LeaveWhatTheOldAccountHadOpen();
+    }
+
     // Whichever side were chosen, the old account's progress or purchases would pass to the new one.
     void DropCloudChoice()
     {
         CloudInfo = null;
         PopupManager.Instance.Withdraw(PageId.SynchronizePopup);
+    }
+
+    // A level or a level's rewards that go on after the change would credit the new account with the old one's play,
+    // so the player is taken home; leaving keeps the level's progress, which is then dropped.
+    void LeaveWhatTheOldAccountHadOpen()
+    {
+        if (ScreenManager.Current is { CurrentScreen: not null } screens)
+            screens.Home();
+        foreach (var game in Games)
+            game.ForgetProgress();
     }
 
     void OnCloudRecordFetched(object?[] args)
@@ -77,7 +136,8 @@ public partial class GameController
         }
         catch (Exception error)
         {
-            Log.Info(LogTag, error.ToString());
+            // Nothing is uploaded after it, so it must not pass unheard.
+            EventLog.Instance.ReportException(LogTag, "检查云端数据", error);
         }
     }
 

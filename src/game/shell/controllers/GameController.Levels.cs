@@ -25,8 +25,8 @@ public partial class GameController
     /// </summary>
     public void KeepWithinLevels()
     {
-        PassedLevel = Math.Min(PassedLevel, Math.Max(LastLevel(MainGamePlay), LastLevel(CrossGameNormalHandler.Instance)));
-        Player.PassedQuoteLevelNum = Math.Min(Player.PassedQuoteLevelNum, LastLevel(QuotesGameHandler.Instance));
+        PassedLevel = Math.Min(PassedLevel, LastPassable(MainGamePlay, CrossGameNormalHandler.Instance));
+        Player.PassedQuoteLevelNum = Math.Min(Player.PassedQuoteLevelNum, LastPassable(QuotesGameHandler.Instance));
     }
 
     internal void LoadLevels()
@@ -81,6 +81,11 @@ public partial class GameController
             return false;
         }
     }
+
+    /// <summary>The level after a passed one, which is the last level once all of them have been passed.</summary>
+    public static int LevelAfter(int passed, IGamePlay game) => (int)Math.Min(passed + 1L, LastLevel(game));
+
+    static int LastPassable(params IGamePlay[] games) => games.Max(LastLevel);
 
     static int LastLevel(IGamePlay game) =>
         game is { LoadLevelsCompleted: true, MaxLevelNumber: > 0 } ? game.MaxLevelNumber : int.MaxValue;

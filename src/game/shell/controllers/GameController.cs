@@ -68,7 +68,7 @@ public partial class GameController : SingletonComponent<GameController>
     IEnumerator<Wait> BringUp()
     {
         EventManager.Instance.RegisterEventHandler(EventId.CheckMyInfo, OnCloudRecordFetched);
-        EventManager.Instance.RegisterEventHandler(EventId.AccountSwitched, _ => DropCloudChoice());
+        EventManager.Instance.RegisterEventHandler(EventId.AccountSwitched, _ => ForgetAccount());
         GetInternetTime(OnInternetTime);
         LoadLevels();
         yield return Wait.For(UIController.Instance.Initial());

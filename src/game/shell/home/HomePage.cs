@@ -34,6 +34,9 @@ public sealed partial class HomePage : Screen
     {
         EventManager.Instance.RegisterEventHandler(EventId.DailyPuzzleInitialSuccess, _ => RenewDailyPuzzleButton());
         EventManager.Instance.RegisterEventHandler(EventId.SynchronizedData, _ => Player.RenewThemeContext());
+
+        // The old account's popups went with it, the daily gift among them; the gift is the device's, so it is offered anew.
+        EventManager.Instance.RegisterEventHandler(EventId.AccountSwitched, _ => hasGetDailyReward = false);
         Player.RenewThemeContext();
         UIController.Instance.DisableTopButton(false);
         UIController.Instance.ShowStoreShiny();

@@ -44,6 +44,9 @@ public interface IGamePlay
     /// <summary>Finds the level to play next and prepares it.</summary>
     void SetNextLevelIndices();
 
+    /// <summary>Drops the level in play and the progress kept for it: they belong to a player who has been replaced.</summary>
+    void ForgetProgress();
+
     /// <summary>This source's entries of the save section that all sources share.</summary>
     Dictionary<string, object?> GetSaveData();
 

@@ -71,6 +71,7 @@ public partial class CommHelper
         GroupLeaderboardManager.Instance.ForgetAccount();
         LeaderBoardManager.Instance.ForgetAccount();
         SystemMessageManager.Instance.ForgetAccount();
+        PendingRewards.Instance.ForgetAccount();
     }
 
     static void CompleteFirstLogin(FirebaseEntity? cloudRecord)

@@ -13,8 +13,11 @@ public sealed class SynchronizeItem : Component
 
     public void Initial(FirebaseEntity data, FirebaseEntity compare)
     {
-        Show(levelNum, $"{data.PassedLevel + 1}", data.PassedLevel > compare.PassedLevel);
-        Show(quotesLevelNum, $"{data.PassedQuoteLevelNum + 1}", data.PassedQuoteLevelNum > compare.PassedQuoteLevelNum);
+        // The level that the player would play next; once all are passed, that is the last.
+        var controller = GameController.Instance;
+        Show(levelNum, $"{GameController.LevelAfter(data.PassedLevel, controller.MainGamePlay)}", data.PassedLevel > compare.PassedLevel);
+        Show(quotesLevelNum, $"{GameController.LevelAfter(data.PassedQuoteLevelNum, QuotesGameHandler.Instance)}",
+            data.PassedQuoteLevelNum > compare.PassedQuoteLevelNum);
         Show(coinNum, $"{data.Coins}", data.Coins > compare.Coins);
         Show(scoreNum, $"{data.GameScore}", data.GameScore > compare.GameScore);
 

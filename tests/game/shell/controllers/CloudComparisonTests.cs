@@ -70,7 +70,8 @@ public class CloudComparisonTests : OnlineTest
     public void ARecordFurtherOnWaitsAndDecliningItKeepsItsPurchases()
     {
         var cloud = Fetch(passed: 11);
-        Assert.Equal((cloud, false, false), (Game.CloudInfo, Player.CheckUserData, Player.RemoveAds));
+        Assert.Equal((cloud.PassedLevel, cloud.Coins, false, false),
+            (Game.CloudInfo?.PassedLevel, Game.CloudInfo?.Coins, Player.CheckUserData, Player.RemoveAds));
 
         Game.SynchronizeCloudData(false, Player.ToFirebaseEntity());
         Assert.Equal(50, Player.OpenGameTimes);

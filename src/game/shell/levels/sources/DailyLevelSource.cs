@@ -98,6 +98,13 @@ public abstract partial class DailyLevelSource<TSelf> : LevelSource<TSelf>, IDai
         Log.Info(LogTag, "重置今日数据成功");
     }
 
+    /// <summary>Today's stars were earned by the player who has been replaced.</summary>
+    public override void ForgetProgress()
+    {
+        base.ForgetProgress();
+        StarNum = 0;
+    }
+
     public override Dictionary<string, object?> GetSaveData()
     {
         var kept = CurrentActiveLevel is { } level ? new(level.CurrentLevelNumber, level.levelSaveData) : BackupLevelData;

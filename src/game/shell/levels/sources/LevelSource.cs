@@ -51,6 +51,13 @@ public abstract partial class LevelSource<TSelf> : SingleInstanceBase<TSelf>, IG
 
     public abstract Dictionary<string, object?> GetSaveData();
 
+    public virtual void ForgetProgress()
+    {
+        Log.Info(LogTag, "Another account: the level in play and its kept progress are dropped");
+        BackupLevelData = null;
+        CurrentActiveLevel = null;
+    }
+
     public bool LoadData(Dictionary<string, object?>? dic)
     {
         if (dic is not { Count: > 0 })

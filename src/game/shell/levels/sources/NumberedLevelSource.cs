@@ -91,6 +91,13 @@ public abstract class NumberedLevelSource<TSelf> : LevelSource<TSelf>
     {
     }
 
+    public override void ForgetProgress()
+    {
+        base.ForgetProgress();
+        (MaxPlayLevel, LastStartedLevel) = (null, null);
+        SetNextLevelIndices();
+    }
+
     public override Dictionary<string, object?> GetSaveData() => SaveProgress(BackupLevelData, LastStartedLevel is not null);
 
     protected override void OnLevelsLoaded()

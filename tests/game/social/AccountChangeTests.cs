@@ -1,0 +1,134 @@
+namespace Quillory.Tests;
+
+/// <summary>
+/// Ann has passed 39 levels when Bob, whose cloud record has passed 4, signs in on the same device in the middle of
+/// something of hers.
+/// </summary>
+public class AccountChangeTests : SocialTest
+{
+    void SignInAnn(Func<GameLineup>? lineup = null)
+    {
+        Lineup = lineup;
+        Launch();
+        RunUntil(() => GameController.Instance.Games.All(game => game.LoadLevelsCompleted) && Player.NetDate is not null);
+        (Player.PassedLevel, Player.Coins, Player.PassedQuoteLevelNum) = (39, 500, 3);
+        GameController.Instance.Games.ForEach(game => game.SetNextLevelIndices());
+        Player.GuidContext.HasTipPlayQuotes = Player.GuidContext.HasTipQuotesMapOperateGuide = true;
+        LogIn();
+        Top.Hide(true);
+        Run(0.5f);
+    }
+
+    public static TheoryData<string> Moments => ["level", "last word", "quote", "daily", "spin", "word grid"];
+
+    [Theory]
+    [MemberData(nameof(Moments))]
+    public void NothingThatAnnHadOpenCreditsBob(string moment)
+    {
+        SignInAnn(moment == "word grid" ? () => GameLineup.WordGrid : null);
+        Nodes["UserInfo/fb_bob"] = """{"Name":"Bob Ray","PassedLevel":4,"Coins":90}""";
+        var open = Begin(moment);
+        Network.Account = "bob";
+        LogIn();
+        Run(8);
+
+        Assert.Equal(PageId.HomePage, ScreenManager.Instance.CurrentScreenId);
+        AssertBobHasNothingOfAnns(open);
+
+        // Keeping this device's progress writes Bob's, not what Ann was playing.
+        Top.Tap("LocalButton");
+        Top.Tap("ConfirmButton");
+        Run(0.5f);
+        Assert.Equal(0, JSon.Deserialize<FirebaseEntity>(Written("UserInfo/fb_bob")[^1])!.PassedLevel);
+
+        SaveManager.Instance.Save();
+        Launch();
+        AssertBobHasNothingOfAnns(open);
+    }
+
+    [Fact]
+    public void TheDaysGiftBelongsToTheDeviceAndIsOfferedAgainToTheNewAccount()
+    {
+        SignInAnn();
+        Nodes["UserInfo/fb_bob"] = """{"PassedLevel":100}""";
+        ScreenManager.Instance.ForceShow(PageId.HomePage);
+        Run(2);
+        Assert.Equal(PageId.DailyRewardPopup, Top.Id);
+
+        Network.Account = "bob";
+        LogIn();
+        Run(2);
+        Top.Tap("CloudButton");
+        Top.Tap("ConfirmButton");
+        Run(2);
+
+        Assert.Equal(100, Player.PassedLevel);
+        Assert.True(Popups.CheckPopupIsActive(PageId.DailyRewardPopup));
+    }
+
+    static void AssertBobHasNothingOfAnns(ActiveLevel? open)
+    {
+        Assert.Equal((0, 0, Config.InitialCoins), (Player.PassedLevel, Player.GameScore, Player.Coins));
+        Assert.All(Player.FreeToolsTimes.Values, count => Assert.Equal(0, count));
+        if (open is null)
+            return;
+
+        var source = GameController.Instance.Games.Single(game => game.Category == open.GameCategory && game.Mode == open.PlayMode);
+        var again = source.GetActiveLevel(open.levelData);
+        Assert.False(again.HasFoundLevelWords() || again.IsCompleted, $"{again.CurrentLevelNumber} kept what Ann found");
+    }
+
+    static ActiveLevel? Begin(string moment)
+    {
+        switch (moment)
+        {
+            case "spin":
+                Popups.Show(PageId.LotteryPopup);
+                Run(1);
+                Popups.GetPopup<LotteryPopup>()!.RewardByWatachVideo(new RewardInfo());
+                Run(0.5f);
+                return null;
+            case "quote":
+                return Play(new GameParameters { Category = GameCategory.Quotes }, words: 1);
+            case "word grid":
+                return TraceAWord();
+            case "daily":
+                CrossGameDailyPuzzleHandler.Instance.InitialDate(Player.NetDate!.Value);
+                return Play(new GameParameters { PlayMode = PlayMode.DailyChallenge }, words: 1);
+            default:
+                return Play(new GameParameters(), words: moment == "level" ? 1 : int.MaxValue);
+        }
+    }
+
+    static ActiveLevel TraceAWord()
+    {
+        var level = Play(GameLineup.WordGrid.Play("Test"), words: 0);
+        var grid = Stage.Root.GetBelow<GridHandler>()!;
+        RunUntil(() => grid.TakesInput);
+        var line = level.FoundRemaingWords().Select(word => grid.LinesSpelling(word).FirstOrDefault(tiles => tiles.All(tile => tile.IsInteractable)))
+            .First(tiles => tiles is not null)!;
+        Input.PointerDown(line[0].Node.CanvasPosition);
+        Input.PointerUp(line[^1].Node.CanvasPosition);
+        Run(0.5f);
+        Assert.True(level.HasFoundLevelWords());
+        return level;
+    }
+
+    static ActiveLevel Play(GameParameters parameters, int words)
+    {
+        ScreenManager.Instance.ForceShow(PageId.GamePage, parameters);
+        Run(1.5f);
+        var view = ScreenManager.Instance.GetScreen<GamePage>()!.ActiveGame!;
+        var level = view.CurrentLevel;
+        foreach (var word in level.FoundRemaingWords().Take(words))
+            ((WheelGame)view).OnWordSelected(word);
+        Run(0.5f);
+        return level;
+    }
+
+    static void LogIn()
+    {
+        CommHelper.LoginFaceBook(isAutoLogin: false);
+        Run(0.5f);
+    }
+}
