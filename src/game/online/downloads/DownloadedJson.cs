@@ -1,0 +1,67 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Quillory;
+
+/// <summary>
+/// Reads of what arrives from outside that take a field only in the type that the game needs. A number where text
+/// belongs, text where a number belongs, a name given twice or bytes that are not UTF-8 make a field as broken as a
+/// missing one: the reader would take "3" for 3 and 3 for "3", so the shape alone proves nothing.
+/// </summary>
+public static class DownloadedJson
+{
+    static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    // Of a name given twice, a reader keeps one value and a check could see the other.
+    static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
+
+    /// <summary>Null unless the bytes are UTF-8 throughout; a leading byte-order mark is dropped.</summary>
+    public static string? Text(byte[] bytes)
+    {
+        try
+        {
+            var text = StrictUtf8.GetString(bytes);
+            return text.StartsWith('\uFEFF') ? text[1..] : text;
+        }
+        catch (DecoderFallbackException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Null for text that is not JSON, or in which an object gives a name twice.</summary>
+    public static JsonDocument? Parse(string text)
+    {
+        try
+        {
+            return JsonDocument.Parse(text, Strict);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Whether the object has the field and its value fits.</summary>
+    public static bool Has(JsonElement item, string name, Func<JsonElement, bool> fits) => Field(item, name) is { } value && fits(value);
+
+    /// <summary>Whether the object lacks the field, which the reader then takes as its default, or its value fits.</summary>
+    public static bool MayHave(JsonElement item, string name, Func<JsonElement, bool> fits) =>
+        item.ValueKind == JsonValueKind.Object && (Field(item, name) is not { } value || fits(value));
+
+    /// <summary>Text that is not empty, nor only blanks.</summary>
+    public static bool IsText(JsonElement value) => value.ValueKind == JsonValueKind.String && !string.IsNullOrWhiteSpace(value.GetString());
+
+    /// <summary>A whole number within the bounds; 3.0, 3e0 and "3" are not.</summary>
+    public static bool IsWhole(JsonElement value, int least, int most) =>
+        value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number) && number >= least && number <= most;
+
+    public static Func<JsonElement, bool> Whole(int least, int most) => value => IsWhole(value, least, most);
+
+    /// <summary>A list, maybe empty, of which every item fits.</summary>
+    public static Func<JsonElement, bool> ListOf(Func<JsonElement, bool> fits) =>
+        value => value.ValueKind == JsonValueKind.Array && value.EnumerateArray().All(fits);
+
+    static JsonElement? Field(JsonElement item, string name) =>
+        item.ValueKind == JsonValueKind.Object && item.TryGetProperty(name, out var value) ? value : null;
+}
