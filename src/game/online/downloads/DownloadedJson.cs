@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
@@ -42,6 +43,15 @@ public static class DownloadedJson
         }
     }
 
+    /// <summary>Whether no object in the value gives a name twice, for text that was read without that check.</summary>
+    public static bool NamesEachFieldOnce(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.Object => value.EnumerateObject().CountBy(field => field.Name).All(name => name.Value == 1)
+            && value.EnumerateObject().All(field => NamesEachFieldOnce(field.Value)),
+        JsonValueKind.Array => value.EnumerateArray().All(NamesEachFieldOnce),
+        _ => true,
+    };
+
     /// <summary>Whether the object has the field and its value fits.</summary>
     public static bool Has(JsonElement item, string name, Func<JsonElement, bool> fits) => Field(item, name) is { } value && fits(value);
 
@@ -57,6 +67,33 @@ public static class DownloadedJson
         value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number) && number >= least && number <= most;
 
     public static Func<JsonElement, bool> Whole(int least, int most) => value => IsWhole(value, least, most);
+
+    public static bool IsBool(JsonElement value) => value.ValueKind is JsonValueKind.True or JsonValueKind.False;
+
+    /// <summary>Text, maybe empty, or null, which the reader takes as none.</summary>
+    public static bool IsTextOrNull(JsonElement value) => value.ValueKind is JsonValueKind.String or JsonValueKind.Null;
+
+    /// <summary>A date and time as the reader takes it, or null.</summary>
+    public static bool IsDateOrNull(JsonElement value) => value.ValueKind == JsonValueKind.Null
+        || (value.ValueKind == JsonValueKind.String
+            && DateTime.TryParse(value.GetString(), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out _));
+
+    /// <summary>A member of the enumeration by its name, or by its number.</summary>
+    public static bool IsMember<T>(JsonElement value)
+        where T : struct, Enum
+    {
+        return value.ValueKind switch
+        {
+            JsonValueKind.String => value.GetString() is { } name && !name.Any(char.IsAsciiDigit)
+                && Enum.TryParse<T>(name, ignoreCase: true, out var member) && Enum.IsDefined(member),
+            JsonValueKind.Number => value.TryGetInt32(out var number) && Enum.GetValues<T>().Any(member => Convert.ToInt32(member) == number),
+            _ => false,
+        };
+    }
+
+    /// <summary>An object whose every value fits.</summary>
+    public static Func<JsonElement, bool> MapOf(Func<JsonElement, bool> fits) =>
+        value => value.ValueKind == JsonValueKind.Object && value.EnumerateObject().All(entry => fits(entry.Value));
 
     /// <summary>A list, maybe empty, of which every item fits.</summary>
     public static Func<JsonElement, bool> ListOf(Func<JsonElement, bool> fits) =>

@@ -133,7 +133,7 @@ public class GiftPackageTests : GameTest
         Begin();
         Gifts.ShowGiftPackage(false, true);
 
-        Lexora.Platform.Settings.Overrides["ProductList"] = """[{ "Id": "a", "ProductId": "a" }]""";
+        Lexora.Platform.Settings.Overrides["ProductList"] = """[{ "Id": "a", "ProductId": "a", "Price": 0.99 }]""";
         ServiceLoader.ReadAppConfig();
 
         Assert.Equal("a", Config.ProductList[0].Id);
