@@ -98,6 +98,28 @@ public class ConfigurationTests : GameTest
         Assert.Equal(expected, Convert.ToDouble(typeof(ConfigHelper).GetField(key)!.GetValue(Config)));
     }
 
+    /// <summary>A date out of range keeps the key's value, as one that does not read does.</summary>
+    [Theory]
+    [InlineData("DailyPuzzleLevelBeginDate", "2026-12-01", "2026-12-01")]
+    [InlineData("DailyPuzzleLevelBeginDate", "{today}", "{today}")]
+    [InlineData("DailyPuzzleLevelBeginDate", "{tomorrow}", "2020-11-01")]
+    [InlineData("DailyPuzzleLevelBeginDate", "2099-01-01", "2020-11-01")]
+    [InlineData("DailyPuzzleLevelBeginDate", "0001-01-01", "2020-11-01")]
+    [InlineData("DailyPuzzleLevelBeginDate", "9999-12-31", "2020-11-01")]
+    [InlineData("DisplayLeaderboardDate", "2099-01-01", "2099-01-01")]
+    [InlineData("DisplayLeaderboardDate", "0001-01-01", "2020-11-10")]
+    [InlineData("DisplayLeaderboardDate", "9999-12-31T23:59:59", "2020-11-10")]
+    public void DeliveredDatesStayInRange(string key, string value, string expected)
+    {
+        string Day(string text) => text.Replace("{today}", $"{Clock.GetUtcNow():yyyy-MM-dd}")
+            .Replace("{tomorrow}", $"{Clock.GetUtcNow().AddDays(1):yyyy-MM-dd}");
+
+        Deliver((key, Day(value)));
+        Assert.Equal(DateTime.Parse(Day(expected)), (DateTime)typeof(ConfigHelper).GetField(key)!.GetValue(Config)!);
+        StartAgain();
+        Assert.Equal(DateTime.Parse(Day(expected)), (DateTime)typeof(ConfigHelper).GetField(key)!.GetValue(Config)!);
+    }
+
     [Fact]
     public void BackupLevelsLastOnlyWhileADeliveryAsksForThem()
     {

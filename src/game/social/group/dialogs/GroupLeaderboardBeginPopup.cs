@@ -16,7 +16,7 @@ public sealed partial class GroupLeaderboardBeginPopup : Popup
         base.BeforeShow(inData);
         var league = GroupLeaderboardManager.Instance;
         playNext = inData.Arg<Action>(0);
-        playButton.Text = $"LEVEL {UserInfo.Instance.PassedLevel + 1}";
+        playButton.Text = $"LEVEL {GameController.Instance.NextLevelNumber}";
         foreach (var (index, coins) in prizes.Index())
             coins.Text = $"{league.PrizeOf(index + 1)?.Values.First()}";
 
