@@ -219,6 +219,18 @@ public class LeagueTests : SocialTest
         Assert.Contains(offered, Top.Texts());
     }
 
+    [Theory]
+    [InlineData(4999, "LEVEL 5000")]
+    [InlineData(5000, "HOME")]
+    public void AfterALevelTheBeginPopupOffersWhatTheResultsButtonDoes(int passed, string offered)
+    {
+        Player.PassedLevel = passed;
+        League.Start();
+
+        Assert.True(League.CheckHasPopup(() => { }));
+        Assert.Contains(offered, Top.Texts());
+    }
+
     static void OpenCompetition()
     {
         League.Start();
