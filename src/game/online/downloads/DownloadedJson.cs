@@ -43,6 +43,31 @@ public static class DownloadedJson
         }
     }
 
+    /// <summary>
+    /// The items of a JSON list that fit, each read as a <typeparamref name="T"/>; each other one is dropped alone and
+    /// logged. A name given twice costs its item only, so the list is read as it is and each item checked. Text that is not
+    /// a JSON list, nor null, throws a <see cref="JsonException"/>.
+    /// </summary>
+    public static List<T> ItemsThatFit<T>(string json, Func<JsonElement, bool> fits, string logTag)
+        where T : class
+    {
+        using var document = JsonDocument.Parse(json);
+        if (document.RootElement.ValueKind == JsonValueKind.Null)
+            return [];
+        if (document.RootElement.ValueKind != JsonValueKind.Array)
+            throw new JsonException("Not a list.");
+
+        var items = new List<T>();
+        foreach (var item in document.RootElement.EnumerateArray())
+        {
+            if (NamesEachFieldOnce(item) && fits(item) && JSon.Deserialize<T>(item.GetRawText()) is { } read)
+                items.Add(read);
+            else
+                Log.Warn(logTag, $"数据无效,不使用:{item.GetRawText()}");
+        }
+        return items;
+    }
+
     /// <summary>Whether no object in the value gives a name twice, for text that was read without that check.</summary>
     public static bool NamesEachFieldOnce(JsonElement value) => value.ValueKind switch
     {

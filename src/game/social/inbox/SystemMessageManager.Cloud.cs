@@ -96,26 +96,10 @@ public sealed partial class SystemMessageManager
     /// The operators' messages whose fields the inbox reads have their own types: a quantity given as text, or a name given
     /// twice, costs its message alone, as a missing field does.
     /// </summary>
-    static List<SystemMessageEntity> WellTyped(string json)
-    {
-        using var document = System.Text.Json.JsonDocument.Parse(json);
-        if (document.RootElement.ValueKind != System.Text.Json.JsonValueKind.Array)
-            throw new System.Text.Json.JsonException("The inbox is a list of messages.");
-
-        var messages = new List<SystemMessageEntity>();
-        foreach (var item in document.RootElement.EnumerateArray())
-        {
-            if (IsWellTyped(item) && JSon.Deserialize<SystemMessageEntity>(item.GetRawText()) is { } message)
-                messages.Add(message);
-            else
-                Log.Info(LogTag, $"A message does not read: {item.GetRawText()}");
-        }
-        return messages;
-    }
+    static List<SystemMessageEntity> WellTyped(string json) => DownloadedJson.ItemsThatFit<SystemMessageEntity>(json, IsWellTyped, LogTag);
 
     static bool IsWellTyped(System.Text.Json.JsonElement message) =>
-        DownloadedJson.NamesEachFieldOnce(message)
-        && DownloadedJson.Has(message, nameof(SystemMessageEntity.Id), DownloadedJson.IsText)
+        DownloadedJson.Has(message, nameof(SystemMessageEntity.Id), DownloadedJson.IsText)
         && DownloadedJson.Has(message, nameof(SystemMessageEntity.RewardType), DownloadedJson.IsText)
         && DownloadedJson.Has(message, nameof(SystemMessageEntity.RewardQuantity), DownloadedJson.Whole(1, int.MaxValue))
         && DownloadedJson.MayHave(message, nameof(SystemMessageEntity.Title), DownloadedJson.IsTextOrNull)

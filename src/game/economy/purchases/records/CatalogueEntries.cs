@@ -17,27 +17,10 @@ public static class CatalogueEntries
         [nameof(ProductEntity.ProductName), nameof(ProductEntity.Describe), nameof(ProductEntity.ImageName), nameof(ProductEntity.PopupId)];
 
     /// <summary>Throws a <see cref="JsonException"/> when the text is not a JSON list at all.</summary>
-    public static List<ProductEntity> Read(string json)
-    {
-        // A name given twice costs its product alone, so the list is read as it is and each product checked.
-        using var document = JsonDocument.Parse(json);
-        if (document.RootElement.ValueKind != JsonValueKind.Array)
-            throw new JsonException("A catalogue is a list of products.");
-
-        var products = new List<ProductEntity>();
-        foreach (var item in document.RootElement.EnumerateArray())
-        {
-            if (IsSellable(item) && JSon.Deserialize<ProductEntity>(item.GetRawText()) is { } product)
-                products.Add(product);
-            else
-                Log.Warn(LogTag, $"商品数据无效,不使用:{item.GetRawText()}");
-        }
-        return products;
-    }
+    public static List<ProductEntity> Read(string json) => DownloadedJson.ItemsThatFit<ProductEntity>(json, IsSellable, LogTag);
 
     static bool IsSellable(JsonElement item) =>
-        DownloadedJson.NamesEachFieldOnce(item)
-        && DownloadedJson.Has(item, nameof(ProductEntity.Id), DownloadedJson.IsText)
+        DownloadedJson.Has(item, nameof(ProductEntity.Id), DownloadedJson.IsText)
         && DownloadedJson.Has(item, nameof(ProductEntity.ProductId), DownloadedJson.IsText)
         && DownloadedJson.Has(item, nameof(ProductEntity.Price), IsChargeable)
         && DownloadedJson.MayHave(item, nameof(ProductEntity.ProductType), DownloadedJson.IsMember<ProductType>)
