@@ -11,10 +11,11 @@ namespace Quillory;
 /// </summary>
 public static class DownloadedJson
 {
-    static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
-
     // Of a name given twice, a reader keeps one value and a check could see the other.
     static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
+
+    /// <summary>UTF-8 that throws a <see cref="DecoderFallbackException"/> at bytes that no UTF-8 text holds.</summary>
+    public static Encoding StrictUtf8 { get; } = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     /// <summary>Null unless the bytes are UTF-8 throughout; a leading byte-order mark is dropped.</summary>
     public static string? Text(byte[] bytes)

@@ -15,8 +15,6 @@ sealed class WordDictionaryFile(CancellationToken cancellation)
     const string IncomingFolder = "Incoming";
     const string ShippedFolder = "Storage";
 
-    static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
-
     volatile LoadingStatus status;
 
     public LoadingStatus Status => status;
@@ -140,7 +138,7 @@ sealed class WordDictionaryFile(CancellationToken cancellation)
         {
             Log.Info(LogTag, $"正在从文件[{path}]加载词典...");
             var entries = new Dictionary<string, WordDictionaryEntity>();
-            foreach (var (number, line) in File.ReadLines(path, Utf8).Index().Where(line => !string.IsNullOrWhiteSpace(line.Item)))
+            foreach (var (number, line) in File.ReadLines(path, DownloadedJson.StrictUtf8).Index().Where(line => !string.IsNullOrWhiteSpace(line.Item)))
             {
                 if (Parse(line) is not { Word: { } word } entry)
                 {
