@@ -98,6 +98,28 @@ public class ConfigurationTests : GameTest
         Assert.Equal(expected, Convert.ToDouble(typeof(ConfigHelper).GetField(key)!.GetValue(Config)));
     }
 
+    /// <summary>A date out of range keeps the key's value, as one that does not read does.</summary>
+    [Theory]
+    [InlineData("DailyPuzzleLevelBeginDate", "2026-12-01", "2026-12-01")]
+    [InlineData("DailyPuzzleLevelBeginDate", "{today}", "{today}")]
+    [InlineData("DailyPuzzleLevelBeginDate", "{tomorrow}", "2020-11-01")]
+    [InlineData("DailyPuzzleLevelBeginDate", "2099-01-01", "2020-11-01")]
+    [InlineData("DailyPuzzleLevelBeginDate", "0001-01-01", "2020-11-01")]
+    [InlineData("DailyPuzzleLevelBeginDate", "9999-12-31", "2020-11-01")]
+    [InlineData("DisplayLeaderboardDate", "2099-01-01", "2099-01-01")]
+    [InlineData("DisplayLeaderboardDate", "0001-01-01", "2020-11-10")]
+    [InlineData("DisplayLeaderboardDate", "9999-12-31T23:59:59", "2020-11-10")]
+    public void DeliveredDatesStayInRange(string key, string value, string expected)
+    {
+        string Day(string text) => text.Replace("{today}", $"{Clock.GetUtcNow():yyyy-MM-dd}")
+            .Replace("{tomorrow}", $"{Clock.GetUtcNow().AddDays(1):yyyy-MM-dd}");
+
+        Deliver((key, Day(value)));
+        Assert.Equal(DateTime.Parse(Day(expected)), (DateTime)typeof(ConfigHelper).GetField(key)!.GetValue(Config)!);
+        StartAgain();
+        Assert.Equal(DateTime.Parse(Day(expected)), (DateTime)typeof(ConfigHelper).GetField(key)!.GetValue(Config)!);
+    }
+
     [Fact]
     public void BackupLevelsLastOnlyWhileADeliveryAsksForThem()
     {
@@ -121,12 +143,32 @@ public class ConfigurationTests : GameTest
         Assert.Equal((count, reported), (Config.ProductList.Count, Reports.TryDequeue(out _)));
     }
 
-    [Fact]
-    public void NoProductTakesAwayOrPaysThePlayer()
+    /// <summary>Products that no store could charge sensibly, or with a field of another type: each is dropped alone.</summary>
+    [Theory]
+    [InlineData("\"Price\":-1")]
+    [InlineData("\"Price\":0")]
+    [InlineData("\"Price\":\"0.99\"")]
+    [InlineData("\"Price\":\"NaN\"")]
+    [InlineData("\"Price\":1e400")]
+    [InlineData("\"Price\":1000000")]
+    [InlineData("\"Price\":0.999")]
+    [InlineData("\"Price\":0.99,\"Coins\":-500")]
+    [InlineData("\"Price\":0.99,\"Coins\":\"100\"")]
+    [InlineData("\"Price\":0.99,\"Tools\":{\"Bee\":-2}")]
+    [InlineData("\"Price\":0.99,\"Tools\":{\"Bee\":\"5\"}")]
+    [InlineData("\"Price\":0.99,\"ProductType\":\"Nope\"")]
+    [InlineData("\"Price\":0.99,\"ProductType\":9")]
+    [InlineData("\"Price\":0.99,\"IsConsumable\":\"false\"")]
+    [InlineData("\"Price\":0.99,\"EndTime\":\"soon\"")]
+    [InlineData("\"Price\":0.99,\"ProductName\":5")]
+    [InlineData("\"Price\":0.99,\"Price\":-1")]
+    public void AProductThatCannotBeChargedSensiblyIsDroppedAlone(string fields)
     {
-        StartAgain(("ProductList", """[{"Id":"x","ProductId":"x","Price":-3,"Coins":-500,"Tools":{"Bee":-2,"LetterHint":1}}]"""));
-        var product = Config.ProductList.Single();
-        Assert.Equal((0m, 0, "LetterHint:1"), (product.Price, product.Coins, product.Contents().ToStr(",")));
+        StartAgain(("ProductList", $$"""
+            [{"Id":"bad","ProductId":"bad",{{fields}}},null,5,{"Id":"good","ProductId":"good","Price":0.99,"Coins":100}]
+            """));
+
+        Assert.Equal("good", Config.ProductList.Single().Id);
     }
 
     [Fact]

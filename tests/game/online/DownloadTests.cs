@@ -5,6 +5,7 @@ namespace Quillory.Tests;
 public class DownloadTests : OnlineTest
 {
     const string Cat = """{"Word":"CAT","Definations":["a pet"]}""";
+    const string Invalid = "<FF>";
 
     readonly string shippedAssets = Host.AssetsFolder;
 
@@ -81,10 +82,14 @@ public class DownloadTests : OnlineTest
     [InlineData("""[{"a":"A","l":[{"m":1,"n":1,"o":3,"q":"TAC","r":[{"c":"CAT"}]}]}]""", 20)]
     [InlineData("""[{"a":"A","l":[{"m":1,"n":1,"o":4,"q":"TAC","r":[{"c":"ZZZZ"}]}]}]""", 0)]
     [InlineData("<html>", 0)]
+    [InlineData("""[{"a":"A","l":[{"m":"1","n":1,"o":3,"q":"TAC","r":[{"c":"CAT"}]}]}]""", 0)]
+    [InlineData("""[{"a":"A","l":[{"m":1,"n":1,"o":3,"q":"TAC","r":[{"c":"CAT","f":"0"}]}]}]""", 0)]
+    [InlineData("""[{"a":"A<FF>","l":[{"m":1,"n":1,"o":3,"q":"TAC","r":[{"c":"CAT"}]}]}]""", 0)]
+    [InlineData("""[{"a":"A","l":[{"m":1,"n":1,"o":3,"q":"TAC","r":[{"c":"CAT"}],"o":"3"}]}]""", 0)]
     public void ADownloadedChapterIsKeptOnlyWhenItsLevelsCanBePlayed(string answer, int kept)
     {
         Config.DownLoadLevelFileInApp = true;
-        Server.Answer = _ => (200, answer);
+        Server.Answer = _ => (200, ScriptedServer.BytesPrefix + Convert.ToBase64String(Bytes(answer)));
         Connect();
 
         Assert.True(CommHelper.CheckLevelData(default, null));
@@ -92,6 +97,27 @@ public class DownloadTests : OnlineTest
 
         Assert.Equal(20, Server.Asked("/storage").Count);
         Assert.Equal(kept, Directory.GetFiles(ResPath.DownLoadLevelDataPath + "Cross/Normal/", "*.json").Length);
+    }
+
+    /// <summary>A chapter cut short is refused at the start, moved aside and so fetched again; the good copy then serves.</summary>
+    [Fact]
+    public void AChapterThatIsRefusedAtTheStartIsFetchedAgain()
+    {
+        Config.DownLoadLevelFileInApp = true;
+        var chapter = File.ReadAllText(Path.Combine(shippedAssets, "LevelFiles/Cross/Normal/Word_1.json"));
+        var path = Path.Combine(Directory.CreateDirectory(ResPath.DownLoadLevelDataPath + "Cross/Normal/").FullName, "Word_1.json");
+        File.WriteAllText(path, chapter[..(chapter.Length / 2)]);
+        Server.Answer = request => request.Target.EndsWith("/Word_1.json") ? (200, chapter) : (404, "");
+        Connect();
+
+        Assert.NotNull(CrossGameNormalHandler.Instance.ReadLevelFiles());
+        Assert.Contains("Word_1", Reports.Dequeue());
+        Assert.True(File.Exists(RefusedFiles.PathFor(path)));
+        Assert.True(CommHelper.CheckLevelData(default, null));
+        Settle();
+
+        Assert.Equal(chapter, File.ReadAllText(path));
+        Assert.Equal("Word_1", Assert.Single(CrossGameNormalHandler.Instance.ReadLevelFiles()!, file => file.Value == chapter).Key);
     }
 
     [Theory]
@@ -141,8 +167,8 @@ public class DownloadTests : OnlineTest
     [InlineData(null, true, 200, Cat + "\n{\"Definations\":[\"no word\"]}", "shipped", null)]
     [InlineData(null, true, 200, Cat + "\n{\"Word\":\"DO", "shipped", null)]
     [InlineData("", true, 200, Cat, "a pet", Cat)]
-    [InlineData("\0garbage", true, 404, "", "shipped", "\0garbage")]
-    [InlineData(Cat + "\n{\"Word\":\"DO", true, 200, "<html>", "shipped", Cat + "\n{\"Word\":\"DO")]
+    [InlineData("\0garbage", true, 404, "", "shipped", null)]
+    [InlineData(Cat + "\n{\"Word\":\"DO", true, 200, "<html>", "shipped", null)]
     [InlineData(Cat, true, 200, Cat, "a pet", Cat)]
     public void TheShippedDictionaryServesUntilAWholeDownloadTakesOver(
         string? kept, bool sdkReady, int status, string answer, string definition, string? keptAfter)
@@ -160,6 +186,54 @@ public class DownloadTests : OnlineTest
         Assert.Equal([definition], Cache.GetWordDefination("CAT")?.Definations ?? []);
         Assert.Equal(keptAfter, File.Exists(DictionaryFile) ? File.ReadAllText(DictionaryFile) : null);
         Assert.Equal(kept == Cat ? 0 : sdkReady ? 1 : 0, Server.Asked("/storage").Count);
+    }
+
+    /// <summary>Lines that have the shape of an entry, but a field of another type or out of range.</summary>
+    public static TheoryData<string> MistypedLines =>
+    [
+        """{"Word":123,"Definations":["x"]}""",
+        """{"Word":"READ","Definations":null}""",
+        """{"Word":"","Definations":["x"]}""",
+        """{"Word":"DARE","Definations":[]}""",
+        """{"Word":"DA<FF>RE","Definations":["x"]}""",
+        """{"Word":"DARE","Definations":["x"],"Word":5}""",
+        """{"Word":"DARE","Definations":["x",7]}""",
+        """{"Word":"DARE","Definations":"x"}""",
+        """{"Word":"DARE","Definations":["  "]}""",
+        """{"Word":["DARE"],"Definations":["x"]}""",
+        """{"Word":"dare","Definations":["x"]}""",
+        """{"Word":"DARE","Definations":[{"text":"x"}]}""",
+    ];
+
+    [Theory]
+    [MemberData(nameof(MistypedLines))]
+    public void ADownloadWithALineOfTheWrongTypesNeverTakesOver(string line)
+    {
+        ShipDictionary("""{"Word":"CAT","Definations":["shipped"]}""");
+        Server.Answer = _ => (200, ScriptedServer.BytesPrefix + Convert.ToBase64String(Bytes(Cat + "\n" + line)));
+        Connect();
+
+        Assert.Null(Cache.GetWordDefination("CAT"));
+        Settle();
+
+        Assert.Equal(["shipped"], Cache.GetWordDefination("CAT")!.Definations);
+        Assert.False(File.Exists(DictionaryFile));
+    }
+
+    [Theory]
+    [MemberData(nameof(MistypedLines))]
+    public void AKeptCopyWithALineOfTheWrongTypesIsSetAsideForAGoodDownload(string line)
+    {
+        ShipDictionary("""{"Word":"CAT","Definations":["shipped"]}""");
+        File.WriteAllBytes(DictionaryFile, Bytes(Cat + "\n" + line));
+        Server.Answer = _ => (200, """{"Word":"CAT","Definations":["put right"]}""");
+        Connect();
+
+        Assert.Null(Cache.GetWordDefination("CAT"));
+        Settle();
+
+        Assert.Equal(["put right"], Cache.GetWordDefination("CAT")!.Definations);
+        Assert.Equal(Bytes(Cat + "\n" + line), File.ReadAllBytes(Path.Combine(Host.DataFolder, "Refused", "Dictionary.json")));
     }
 
     [Theory]
@@ -216,6 +290,10 @@ public class DownloadTests : OnlineTest
         if (content is not null)
             File.WriteAllText(file, content);
     }
+
+    /// <summary>UTF-8, but for each <see cref="Invalid"/>, which stands for a byte that no UTF-8 text holds.</summary>
+    static byte[] Bytes(string text) =>
+        [.. text.Split(Invalid).Select(System.Text.Encoding.UTF8.GetBytes).Aggregate((left, right) => [.. left, 0xFF, .. right])];
 
     /// <summary>A small picture of one colour.</summary>
     static byte[] Picture(byte shade)

@@ -55,7 +55,10 @@ public class InboxTests : SocialTest
     {
         Nodes[node] = """
             [{"Id":"huge","RewardType":"Coin","RewardQuantity":99999999999}, {"Id":"words","RewardType":"Coin","RewardQuantity":"lots"},
-             {"Id":"list","RewardType":["Coin"],"RewardQuantity":5}, 7, {"Id":"good","RewardType":"Coin","RewardQuantity":"2147483647"}]
+             {"Id":"list","RewardType":["Coin"],"RewardQuantity":5}, 7, {"Id":"good","RewardType":"Coin","RewardQuantity":2147483647},
+             {"Id":"text","RewardType":"Coin","RewardQuantity":"5"}, {"Id":5,"RewardType":"Coin","RewardQuantity":5},
+             {"Id":"twice","RewardType":"Coin","RewardQuantity":5,"RewardQuantity":"5"}, {"Id":"kind","RewardType":1,"RewardQuantity":5},
+             {"Id":"title","Title":7,"RewardType":"Coin","RewardQuantity":5}, {"Id":"when","RewardType":"Coin","RewardQuantity":5,"EndTime":1}]
             """;
         Launch(Enabled);
         Assert.Equal("FirstTimeGift good", Waiting);

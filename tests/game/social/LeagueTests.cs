@@ -206,6 +206,31 @@ public class LeagueTests : SocialTest
         Assert.False(button.ActiveSelf || cup.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(22, "LEVEL 23")]
+    [InlineData(4999, "LEVEL 5000")]
+    [InlineData(5000, "LEVEL 5000")]
+    public void TheBeginPopupOffersTheLevelThatItsButtonOpens(int passed, string offered)
+    {
+        Player.PassedLevel = passed;
+        League.Start();
+
+        Assert.True(League.CheckHasPopup(null));
+        Assert.Contains(offered, Top.Texts());
+    }
+
+    [Theory]
+    [InlineData(4999, "LEVEL 5000")]
+    [InlineData(5000, "HOME")]
+    public void AfterALevelTheBeginPopupOffersWhatTheResultsButtonDoes(int passed, string offered)
+    {
+        Player.PassedLevel = passed;
+        League.Start();
+
+        Assert.True(League.CheckHasPopup(() => { }));
+        Assert.Contains(offered, Top.Texts());
+    }
+
     static void OpenCompetition()
     {
         League.Start();

@@ -9,6 +9,10 @@ public partial class ConfigHelper
     // The fractional keys are all hours, which are added to today's date.
     const double MostHours = 10 * 365 * 24;
 
+    // Dates outside these keep the value that the key had, as text that does not read does.
+    static readonly DateTime EarliestDate = new(2000, 1, 1);
+    static readonly DateTime LatestDate = new(2100, 1, 1);
+
     static readonly FieldInfo[] KeyFields = typeof(ConfigHelper).GetFields(BindingFlags.Public | BindingFlags.Instance);
 
     public static bool IsKey(string name) => KeyFields.Any(field => field.Name == name);
@@ -20,7 +24,7 @@ public partial class ConfigHelper
         UseBackupLevel = false;
 
         foreach (var field in KeyFields)
-            field.SetValue(this, InRange(Read(map, field.Name, field.GetValue(this))));
+            field.SetValue(this, InRange(field.Name, Read(map, field.Name, field.GetValue(this)), field.GetValue(this)));
 
         // The game divides by these, multiplies them and makes so many objects.
         ContinuousErrorTimes = Math.Max(1, ContinuousErrorTimes);
@@ -29,11 +33,16 @@ public partial class ConfigHelper
         NumOfBeePerLevel = Math.Clamp(NumOfBeePerLevel, 0, MaxBeesPerLevel);
     }
 
-    /// <summary>No key is a negative count, amount, level or time.</summary>
-    static object? InRange(object? value) => value switch
+    /// <summary>
+    /// No key is a negative count, amount, level or time, nor a date before any device had a clock or beyond any plan. The
+    /// daily calendar cannot begin after today, which would have no puzzle for today.
+    /// </summary>
+    static object? InRange(string key, object? value, object? current) => value switch
     {
         int number => Math.Max(0, number),
         double hours => double.IsNaN(hours) ? 0 : Math.Clamp(hours, 0, MostHours),
+        DateTime date when date < EarliestDate || date > LatestDate => current,
+        DateTime date when key == nameof(DailyPuzzleLevelBeginDate) && date.Date > CommHelper.Today => current,
         _ => value,
     };
 

@@ -128,14 +128,14 @@ public partial class ServiceLoader
         try
         {
             Log.Info(LogTag, "从后台读取商品列表:" + json);
-            if (string.IsNullOrEmpty(json) || JSon.Deserialize<ProductEntity?[]>(json) is not { Length: > 0 } products)
+            if (string.IsNullOrEmpty(json) || CatalogueEntries.Read(json) is not [_, ..] products)
                 return;
 
             if (Config.ProductList.Count == 0 || IAPManager.Current is not { IsInitialized: true })
             {
                 Log.Info(LogTag, "使用后台配置的商品列表");
                 Config.ProductList.Clear();
-                Config.ProductList.AddRange(products.OfType<ProductEntity>());
+                Config.ProductList.AddRange(products);
                 GiftPackageManager.Instance.KeepInStore();
                 CommHelper.RemoveUnpurchasableProduct();
             }

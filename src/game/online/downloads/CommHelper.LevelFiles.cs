@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Quillory;
 
 public partial class CommHelper
@@ -29,7 +27,7 @@ public partial class CommHelper
             {
                 var paths = missing.ConvertAll(chapter => SafePath.Combine(folder, chapter + ".json"));
                 DwonLoadFiles(ConfigHelper.Instance.LevelDataFolderInFirebaseStorage, paths, 0, cancellationToken, onCompleted,
-                    bytes => source.IsUsableDownload(Encoding.UTF8.GetString(bytes)));
+                    source.IsUsableDownload);
             }
             catch (Exception error)
             {

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Quillory;
@@ -43,10 +44,14 @@ sealed class WordDictionaryFile(CancellationToken cancellation)
         {
             try
             {
-                if (File.Exists(path) && Read(path) is { } downloaded)
+                if (File.Exists(path))
                 {
-                    Serve(downloaded);
-                    return;
+                    if (Read(path) is { } downloaded)
+                    {
+                        Serve(downloaded);
+                        return;
+                    }
+                    RefusedFiles.SetAside(path);
                 }
                 if (File.Exists(ShippedPath) && Read(ShippedPath) is { } shipped)
                     Serve(shipped);
@@ -123,14 +128,17 @@ sealed class WordDictionaryFile(CancellationToken cancellation)
             status = LoadingStatus.Error;
     }
 
-    /// <summary>Null, and logged, unless every line is an entry: a file cut short or damaged is not what the storage holds.</summary>
+    /// <summary>
+    /// Null, and logged, unless every line is an entry whose fields have their types: a file cut short, damaged or of
+    /// another kind is not what the storage holds, and one bad line says the same of the others.
+    /// </summary>
     static Dictionary<string, WordDictionaryEntity>? Read(string path)
     {
         try
         {
             Log.Info(LogTag, $"正在从文件[{path}]加载词典...");
             var entries = new Dictionary<string, WordDictionaryEntity>();
-            foreach (var (number, line) in File.ReadLines(path).Index().Where(line => !string.IsNullOrWhiteSpace(line.Item)))
+            foreach (var (number, line) in File.ReadLines(path, DownloadedJson.StrictUtf8).Index().Where(line => !string.IsNullOrWhiteSpace(line.Item)))
             {
                 if (Parse(line) is not { Word: { } word } entry)
                 {
@@ -147,23 +155,40 @@ sealed class WordDictionaryFile(CancellationToken cancellation)
             Log.Info(LogTag, $"加载了{entries.Count}个单词");
             return entries;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or DecoderFallbackException)
         {
             Log.Warn(LogTag, $"词典文件[{path}]读取失败:{error.Message}");
             return null;
         }
     }
 
+    /// <summary>
+    /// A word of capitals, as every answer is, and a list of definitions of which at least one is more than blanks; the
+    /// popup passes over a blank one.
+    /// </summary>
     static WordDictionaryEntity? Parse(string line)
     {
-        try
-        {
-            // Throwing is slow, and a file of garbage has many lines.
-            return line.AsSpan().Trim() is ['{', .., '}'] ? JSon.Deserialize<WordDictionaryEntity>(line) : null;
-        }
-        catch (JsonException)
-        {
+        // Throwing is slow, and a file of garbage has many lines.
+        if (line.AsSpan().Trim() is not ['{', .., '}'] || DownloadedJson.Parse(line) is not { } document)
             return null;
+        using (document)
+        {
+            var entry = document.RootElement;
+            static bool IsWord(JsonElement value) => DownloadedJson.IsText(value) && value.GetString()!.All(char.IsAsciiLetterUpper);
+            static bool IsString(JsonElement value) => value.ValueKind == JsonValueKind.String;
+            if (!DownloadedJson.Has(entry, nameof(WordDictionaryEntity.Word), IsWord)
+                || !DownloadedJson.Has(entry, nameof(WordDictionaryEntity.Definations), DownloadedJson.ListOf(IsString)))
+            {
+                return null;
+            }
+            var definitions = entry.GetProperty(nameof(WordDictionaryEntity.Definations)).EnumerateArray().ToList();
+            if (!definitions.Exists(DownloadedJson.IsText))
+                return null;
+            return new()
+            {
+                Word = entry.GetProperty(nameof(WordDictionaryEntity.Word)).GetString(),
+                Definations = definitions.ConvertAll(item => item.GetString()!),
+            };
         }
     }
 }

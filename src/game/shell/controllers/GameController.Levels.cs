@@ -8,6 +8,12 @@ public partial class GameController
     /// <summary>The level that the player is on in the main game; 0 until its levels are loaded.</summary>
     public int GetCurrentLevel() => Math.Min(LevelDictionary.Count, PassedLevel + 1);
 
+    /// <summary>The level that a way into the main game opens: the one after the passed one, or the last once all are passed.</summary>
+    public int NextLevelNumber => HasPassedEveryLevel ? MainGamePlay.MaxLevelNumber : PassedLevel + 1;
+
+    /// <summary>False until the levels are loaded.</summary>
+    public bool HasPassedEveryLevel => MainGamePlay is { LoadLevelsCompleted: true, MaxLevelNumber: > 0 and var last } && PassedLevel >= last;
+
     /// <summary>A number beyond the last level gives the last level.</summary>
     public LevelData? GetLevelDataByLevelNum(int levelNum) =>
         LevelDictionary.GetValueOrDefault(Math.Min(levelNum, LevelDictionary.Count));

@@ -34,8 +34,8 @@ public sealed partial class SystemMessageManager
         {
             if (string.IsNullOrEmpty(json))
                 Log.Info(LogTag, "没有系统奖励信息");
-            else if (JSon.Deserialize<List<object?>>(json) is [_, ..] messages)
-                AddMessages(messages.Select(Readable).OfType<SystemMessageEntity>());
+            else if (WellTyped(json) is [_, ..] messages)
+                AddMessages(messages);
             else
                 Log.Info(LogTag, "解析系统奖励为空");
             AddWeeklyGift();
@@ -91,6 +91,21 @@ public sealed partial class SystemMessageManager
             return null;
         }
     }
+
+    /// <summary>
+    /// The operators' messages whose fields the inbox reads have their own types: a quantity given as text, or a name given
+    /// twice, costs its message alone, as a missing field does.
+    /// </summary>
+    static List<SystemMessageEntity> WellTyped(string json) => DownloadedJson.ItemsThatFit<SystemMessageEntity>(json, IsWellTyped, LogTag);
+
+    static bool IsWellTyped(System.Text.Json.JsonElement message) =>
+        DownloadedJson.Has(message, nameof(SystemMessageEntity.Id), DownloadedJson.IsText)
+        && DownloadedJson.Has(message, nameof(SystemMessageEntity.RewardType), DownloadedJson.IsText)
+        && DownloadedJson.Has(message, nameof(SystemMessageEntity.RewardQuantity), DownloadedJson.Whole(1, int.MaxValue))
+        && DownloadedJson.MayHave(message, nameof(SystemMessageEntity.Title), DownloadedJson.IsTextOrNull)
+        && DownloadedJson.MayHave(message, nameof(SystemMessageEntity.Describe), DownloadedJson.IsTextOrNull)
+        && DownloadedJson.MayHave(message, nameof(SystemMessageEntity.BeginTime), DownloadedJson.IsDateOrNull)
+        && DownloadedJson.MayHave(message, nameof(SystemMessageEntity.EndTime), DownloadedJson.IsDateOrNull);
 
     /// <summary>One message that does not read, such as one with a quantity beyond any count, costs only itself.</summary>
     static SystemMessageEntity? Readable(object? message)

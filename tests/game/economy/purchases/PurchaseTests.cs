@@ -12,8 +12,8 @@ public class PurchaseTests : GameTest
     public void BillingIsToldWhichProductsStayOwned()
     {
         Settings.Overrides["ProductList"] = """
-            [{ "Id": "a", "ProductId": "a", "Tools": null }, { "Id": "c", "ProductId": "c", "IsConsumable": false },
-             { "Id": "b", "ProductId": "b" }]
+            [{ "Id": "a", "ProductId": "a", "Price": 0.99, "Tools": null },
+             { "Id": "c", "ProductId": "c", "Price": 0.99, "IsConsumable": false }, { "Id": "b", "ProductId": "b", "Price": 0.99 }]
             """;
         StartGame();
 

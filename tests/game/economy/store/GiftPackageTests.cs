@@ -122,9 +122,26 @@ public class GiftPackageTests : GameTest
         Player.PassedLevel = 16;
 
         Gifts.ParseGiftPackage(
-            $$"""[{ "Id": "winter", "ProductId": "daily_package_1", "BeginTime": "{{begin}}", "EndTime": "{{end}}" }]""");
+            $$"""[{ "Id": "winter", "ProductId": "daily_package_1", "Price": 1.99, "BeginTime": "{{begin}}", "EndTime": "{{end}}" }]""");
 
         Assert.Equal(current, Current?.Id);
+    }
+
+    [Theory]
+    [InlineData("\"Price\": -1")]
+    [InlineData("\"Price\": \"1.99\"")]
+    [InlineData("\"Price\": 1.99, \"Coins\": \"1650\"")]
+    public void ASpecialPackageThatCannotBeChargedSensiblyIsNotOffered(string fields)
+    {
+        Begin(passed: 15);
+        Player.PassedLevel = 16;
+
+        Gifts.ParseGiftPackage($$"""
+            [{ "Id": "winter", "ProductId": "daily_package_1", {{fields}},
+               "BeginTime": "2026-12-23 00:00:00", "EndTime": "2026-12-24 00:00:00" }]
+            """);
+
+        Assert.Equal("starter_package_1", Current?.Id);
     }
 
     [Fact]
@@ -133,7 +150,7 @@ public class GiftPackageTests : GameTest
         Begin();
         Gifts.ShowGiftPackage(false, true);
 
-        Lexora.Platform.Settings.Overrides["ProductList"] = """[{ "Id": "a", "ProductId": "a" }]""";
+        Lexora.Platform.Settings.Overrides["ProductList"] = """[{ "Id": "a", "ProductId": "a", "Price": 0.99 }]""";
         ServiceLoader.ReadAppConfig();
 
         Assert.Equal("a", Config.ProductList[0].Id);

@@ -5,7 +5,6 @@ public class DictionaryPopupTests : GameTest
     const string Entries = """
         {"Word":"CAT","Definations":["","A <b>small</b> feline","A whip."]}
         {"Word":"ACT","Definations":["A deed"]}
-        {"Word":"TAT","Definations":[]}
         """;
 
     readonly string shippedAssets = Host.AssetsFolder;

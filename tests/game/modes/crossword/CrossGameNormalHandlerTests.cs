@@ -61,6 +61,36 @@ public class CrossGameNormalHandlerTests : NumberedSourceTests<CrossGameNormalHa
         Assert.Empty(Events);
     }
 
+    /// <summary>One level, whose every field the game reads, given once in its own type.</summary>
+    const string WellTyped = """
+        [{"a":"A","l":[{"m":1,"n":3,"o":3,"p":0,"q":"ABCT",
+        "r":[{"c":"CAT","d":0,"e":0,"f":0},{"c":"CAB","d":1,"e":0,"f":0,"g":1,"h":[2]}]}]}]
+        """;
+
+    [Theory]
+    [InlineData("\"m\":1", "\"m\":\"1\"")]
+    [InlineData("\"n\":3", "\"n\":\"3\"")]
+    [InlineData("\"p\":0", "\"p\":0,\"p\":\"0\"")]
+    [InlineData("\"d\":1", "\"d\":\"1\"")]
+    [InlineData("\"e\":0,\"f\":0}", "\"e\":0,\"f\":0.0}")]
+    [InlineData("\"g\":1", "\"g\":\"1\"")]
+    [InlineData("[2]", "[\"2\"]")]
+    [InlineData("[2]", "[3]")]
+    [InlineData("\"a\":\"A\"", "\"a\":7")]
+    [InlineData("\"q\":\"ABCT\"", "\"q\":\"ABCT\",\"q\":\"ABCT\"")]
+    public void ADownloadWithAFieldOfAnotherTypeIsSetAsideAndTheBuiltInFileUsed(string field, string mistyped)
+    {
+        var path = $"{ResPath.DownLoadLevelDataPath}Cross/Normal/Word_1.json";
+        Download("Cross/Normal/Word_1", WellTyped);
+        Assert.Equal(6, Start<CrossGameNormalHandler>().MaxLevelNumber);
+
+        Download("Cross/Normal/Word_1", WellTyped.Replace(field, mistyped));
+        Assert.Equal(LevelCount, Start<CrossGameNormalHandler>().MaxLevelNumber);
+        Assert.Contains("Word_1", Reports.Dequeue());
+        Assert.False(File.Exists(path));
+        Assert.Equal(WellTyped.Replace(field, mistyped), File.ReadAllText(RefusedFiles.PathFor(path)));
+    }
+
     [Theory]
     [InlineData("""[{"l":[{"n":1,"o":3,"q":"TAT","r":[{"c":"TAT"}]}]}]""")]
     [InlineData("""[{"l":[{"n":1,"o":3,"q":"CATXXXXXX","r":[{"c":"cat"}]}]}]""")]

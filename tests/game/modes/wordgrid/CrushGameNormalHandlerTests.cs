@@ -26,6 +26,10 @@ public class CrushGameNormalHandlerTests : NumberedSourceTests<CrushGameNormalHa
     [InlineData("""[{"l":[{"q":"Pets","r":["D\u0000G"]}]}]""")]
     [InlineData("""[{"l":[{"q":"Pets","r":["DOG",""]}]}]""")]
     [InlineData("""[{"l":[{"q":"Pets"}]}]""")]
+    [InlineData("""[{"l":[{"q":true,"r":["CAT","DOG"]}]}]""")]
+    [InlineData("""[{"l":[{"m":"1","q":"Pets","r":["CAT","DOG"]}]}]""")]
+    [InlineData("""[{"l":[{"q":"Pets","r":["CAT","DOG"],"r":["CAT","DOG"]}]}]""")]
+    [InlineData("""[{"a":5,"l":[{"q":"Pets","r":["CAT","DOG"]}]}]""")]
     public void ABadDownloadIsReportedAndTheBuiltInFileUsed(string text)
     {
         Download("Crush/Normal/Word_1", text);

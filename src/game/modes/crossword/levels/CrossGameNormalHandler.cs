@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Quillory;
 
 /// <summary>The levels of the main game: crosswords in chapters.</summary>
@@ -25,6 +27,18 @@ public sealed class CrossGameNormalHandler : ChapterLevelSource<CrossGameNormalH
     protected override List<CategoryInfo> ParseFile(string text, int firstLevelNumber) => LevelFileParser.ParseCrosswords(text);
 
     /// <summary>
+    /// Numbers where the file holds numbers and text where it holds letters. A field may be left out where its default
+    /// means something (across, at 0, no coins), but not be given in another type.
+    /// </summary>
+    protected override bool IsWellTyped(JsonElement level) =>
+        DownloadedJson.MayHave(level, "m", DownloadedJson.Whole(0, int.MaxValue))
+        && DownloadedJson.MayHave(level, "n", DownloadedJson.Whole(0, MaxBoardSide))
+        && DownloadedJson.MayHave(level, "o", DownloadedJson.Whole(0, MaxBoardSide))
+        && DownloadedJson.MayHave(level, "p", DownloadedJson.Whole(0, int.MaxValue))
+        && DownloadedJson.Has(level, "q", DownloadedJson.IsText)
+        && DownloadedJson.Has(level, "r", DownloadedJson.ListOf(IsWellTypedWord));
+
+    /// <summary>
     /// A board of its own size that every word lies inside and agrees on its crossings, and a wheel that shows and spells
     /// every word. A level without positions has no board to play on here.
     /// </summary>
@@ -40,6 +54,16 @@ public sealed class CrossGameNormalHandler : ChapterLevelSource<CrossGameNormalH
         var wheel = letters.ToUpperInvariant().CountBy(letter => letter).ToDictionary();
         return word.ToUpperInvariant().CountBy(letter => letter).All(need => wheel.GetValueOrDefault(need.Key) >= need.Value);
     }
+
+    /// <summary>Coins lie on letters of their word.</summary>
+    static bool IsWellTypedWord(JsonElement word) =>
+        DownloadedJson.Has(word, "c", DownloadedJson.IsText)
+        && DownloadedJson.MayHave(word, "d", DownloadedJson.Whole(0, int.MaxValue))
+        && DownloadedJson.MayHave(word, "e", DownloadedJson.Whole(0, MaxBoardSide - 1))
+        && DownloadedJson.MayHave(word, "f", DownloadedJson.Whole(0, MaxBoardSide - 1))
+        && DownloadedJson.MayHave(word, "g", DownloadedJson.Whole(0, int.MaxValue))
+        && DownloadedJson.MayHave(word, "h", coins => coins.ValueKind == JsonValueKind.Null
+            || DownloadedJson.ListOf(DownloadedJson.Whole(0, word.GetProperty("c").GetString()!.Length - 1))(coins));
 
     static bool FitsItsBoard(LevelData level)
     {

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Quillory;
 
 /// <summary>The numbered word-grid levels. They have no count of their own, and follow the player's passed level.</summary>
@@ -26,6 +28,12 @@ public sealed class CrushGameNormalHandler : ChapterLevelSource<CrushGameNormalH
     public override int GetCurrentLevel() => throw new NotSupportedException(Unsupported);
 
     protected override List<CategoryInfo> ParseFile(string text, int firstLevelNumber) => WordGridLevels.Parse(text);
+
+    /// <summary>A clue of text and answers of text, which the reader would otherwise make of numbers.</summary>
+    protected override bool IsWellTyped(JsonElement level) =>
+        DownloadedJson.MayHave(level, "m", DownloadedJson.Whole(0, int.MaxValue))
+        && DownloadedJson.Has(level, "q", DownloadedJson.IsText)
+        && DownloadedJson.Has(level, "r", DownloadedJson.ListOf(DownloadedJson.IsText));
 
     /// <summary>A single letter cannot be traced, and what is not a letter could stand for an empty cell.</summary>
     protected override bool IsPlayable(LevelData level) =>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text.Json;
 
 namespace Quillory;
 
@@ -9,6 +10,9 @@ namespace Quillory;
 public abstract partial class ChapterLevelSource<TSelf> : NumberedLevelSource<TSelf>
     where TSelf : ChapterLevelSource<TSelf>, new()
 {
+    const string NotUtf8 = "A level file is UTF-8 text.";
+    const int QuotedLength = 200;
+
     /// <summary>The names of the files in play order, separated by "|".</summary>
     protected abstract string Layout { get; }
 
@@ -44,11 +48,11 @@ public abstract partial class ChapterLevelSource<TSelf> : NumberedLevelSource<TS
     }
 
     /// <summary>Whether a downloaded file of the layout would be used. Safe on any thread.</summary>
-    public bool IsUsableDownload(string text)
+    public bool IsUsableDownload(byte[] bytes)
     {
         try
         {
-            Validate(ParseFile(text, 1));
+            Validate(DownloadedJson.Text(bytes) ?? throw new InvalidDataException(NotUtf8));
             return true;
         }
         catch (Exception exception)
@@ -60,6 +64,9 @@ public abstract partial class ChapterLevelSource<TSelf> : NumberedLevelSource<TS
 
     /// <summary>Whether a downloaded level, which has at least one word, can be shown and solved.</summary>
     protected abstract bool IsPlayable(LevelData level);
+
+    /// <summary>Whether a level of a downloaded file has every field that the game reads, each in its own type.</summary>
+    protected abstract bool IsWellTyped(JsonElement level);
 
     protected sealed override IEnumerable<string> OrderFiles(IEnumerable<string> names)
     {
@@ -97,23 +104,54 @@ public abstract partial class ChapterLevelSource<TSelf> : NumberedLevelSource<TS
         return replaced;
     }
 
-    /// <summary>Null for a bad file: it stays on disk, and would otherwise break the loading of levels at every start.</summary>
+    /// <summary>Null for a bad file, which is set aside, so that the shipped chapter serves until a good one is fetched.</summary>
     string? ReadDownload(string path, string name)
     {
         try
         {
-            var text = FileHelper.Read(path, false) ?? "";
+            var text = DownloadedJson.Text(File.ReadAllBytes(path)) ?? throw new InvalidDataException(NotUtf8);
             if (LayoutNames().Contains(name))
-                Validate(ParseFile(text, 1));
+                Validate(text);
 
             return text;
         }
         catch (Exception exception)
         {
             Report($"下载的关卡文件[{name}]无效", exception);
+            RefusedFiles.SetAside(path);
             return null;
         }
     }
+
+    void Validate(string text)
+    {
+        CheckTypes(text);
+        Validate(ParseFile(text, 1));
+    }
+
+    /// <summary>The reader would take "3" for 3 and 3 for "3", so the types are checked before it reads.</summary>
+    void CheckTypes(string text)
+    {
+        using var document = DownloadedJson.Parse(text)
+            ?? throw new InvalidDataException("A level file is JSON that names no field twice.");
+        if (document.RootElement.ValueKind != JsonValueKind.Array)
+            throw new InvalidDataException("A level file is a list of groups.");
+
+        foreach (var group in document.RootElement.EnumerateArray())
+        {
+            if (!DownloadedJson.MayHave(group, "a", value => value.ValueKind == JsonValueKind.String)
+                || !DownloadedJson.Has(group, "l", value => value.ValueKind == JsonValueKind.Array))
+            {
+                throw new InvalidDataException("Each group of a level file has a name and a list of levels.");
+            }
+
+            var levels = group.GetProperty("l").EnumerateArray();
+            if (levels.FirstOrDefault(level => !IsWellTyped(level)) is { ValueKind: not JsonValueKind.Undefined } bad)
+                throw new InvalidDataException($"A level has a field of another type than the game reads: {Quoted(bad)}");
+        }
+    }
+
+    static string Quoted(JsonElement level) => level.GetRawText() is var text && text.Length > QuotedLength ? text[..QuotedLength] : text;
 
     void Validate(List<CategoryInfo> groups)
     {

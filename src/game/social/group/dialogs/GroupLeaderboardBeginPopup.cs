@@ -16,7 +16,9 @@ public sealed partial class GroupLeaderboardBeginPopup : Popup
         base.BeforeShow(inData);
         var league = GroupLeaderboardManager.Instance;
         playNext = inData.Arg<Action>(0);
-        playButton.Text = $"LEVEL {UserInfo.Instance.PassedLevel + 1}";
+        // After the last level, the way on from its result is home, as that screen's own button says.
+        var controller = GameController.Instance;
+        playButton.Text = playNext is not null && controller.HasPassedEveryLevel ? "HOME" : $"LEVEL {controller.NextLevelNumber}";
         foreach (var (index, coins) in prizes.Index())
             coins.Text = $"{league.PrizeOf(index + 1)?.Values.First()}";
 
