@@ -133,10 +133,11 @@ public class DatabaseTests : TestServer
 
     // A new week's first read of a board finds samples that have not played yet.
     [Theory]
-    [InlineData("t")]
-    [InlineData("LeaderBoard/Weekly/Data")]
-    [InlineData("NewLeaderBoard/Global/Thresholds")]
-    public async Task AReadNeitherWaitsForAWriteNorSeesItBeforeItIsCommitted(string node)
+    [InlineData("t", "1")]
+    [InlineData("LeaderBoard/Global/Data", "1073741824")]
+    [InlineData("NewLeaderBoard/Weekly/Thresholds", "\"25")]
+    [InlineData("NewLeaderBoard/Global/Thresholds", "\"26")]
+    public async Task AReadNeitherWaitsForAWriteNorSeesItBeforeItIsCommitted(string node, string committed)
     {
         using var store = new Store(Path.Combine(Folder, "alone"));
         var clock = new ManualClock();
@@ -160,9 +161,8 @@ public class DatabaseTests : TestServer
         commit.Set();
         await write;
         Assert.Same(read, finished);
-        Assert.DoesNotContain("1", node == "t" ? await read : "");
-        Assert.DoesNotContain($"{1 << 30}", await read);
-        Assert.Contains(node == "t" ? "1" : $"{1 << 30}", database.Get(path).ToText());
+        Assert.DoesNotContain(committed, await read);
+        Assert.Contains(committed, database.Get(path).ToText());
     }
 
     [Fact]

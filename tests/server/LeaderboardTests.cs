@@ -20,6 +20,8 @@ public class LeaderboardTests : TestServer
         Assert.Equal(SamplePlayer.All.Count + 1, (await Rows("Weekly")).Count);
 
         Now += TimeSpan.FromMinutes(1);
+        // A write lets the samples play at once; a read, soon after.
+        await Db("PUT", "t", "1");
         Assert.Null(await Row("Weekly", "ann"));
         Assert.Equal(SamplePlayer.All.Count, (await Rows("Weekly")).Count);
 
@@ -214,7 +216,7 @@ public class LeaderboardTests : TestServer
         .Where(record => record.Key.Contains("sample-", StringComparison.Ordinal))
         .Sum(record => (int)record.Value!["GameScore"]!);
 
-    async Task<JsonArray> Rows(string board) => JsonNode.Parse(await Db("GET", $"LeaderBoard/{board}/Data"))!.AsArray();
+    async Task<JsonArray> Rows(string board) => JsonNode.Parse(await Db("GET", $"LeaderBoard/{board}/Data")) as JsonArray ?? [];
 
     async Task<JsonNode?> Row(string board, string player) => (await Rows(board)).FirstOrDefault(row => row.Text("UserId") == player);
 }
