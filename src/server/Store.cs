@@ -50,6 +50,8 @@ sealed class Store : IDisposable
     readonly Lock writing = new();
     readonly SqliteConnection writer;
     readonly string readers;
+    readonly Lock watching = new();
+    readonly SqliteConnection watcher;
     SqliteTransaction? transaction;
 
     public Store(string folder)
@@ -59,15 +61,34 @@ sealed class Store : IDisposable
         writer = new SqliteConnection(source.ConnectionString);
         readers = new SqliteConnectionStringBuilder(source.ConnectionString) { Mode = SqliteOpenMode.ReadOnly, Pooling = true }
             .ConnectionString;
+        watcher = new SqliteConnection(new SqliteConnectionStringBuilder(readers) { Pooling = false }.ConnectionString);
         try
         {
             writer.Open();
             Execute(Schema);
+            watcher.Open();
         }
         catch (SqliteException)
         {
             writer.Dispose();
+            watcher.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Changes whenever a write is committed, by this server or any other program. Read before what it vouches for:
+    /// a commit in between changes it again.
+    /// </summary>
+    public long Version
+    {
+        get
+        {
+            lock (watching)
+            {
+                using var command = new SqliteCommand("PRAGMA data_version", watcher);
+                return (long)command.ExecuteScalar()!;
+            }
         }
     }
 
@@ -131,6 +152,8 @@ sealed class Store : IDisposable
 
     public void Dispose()
     {
+        lock (watching)
+            watcher.Dispose();
         lock (writing)
         {
             writer.Dispose();

@@ -60,6 +60,22 @@ public class LeaderboardTests : TestServer
     }
 
     [Fact]
+    public async Task TheThresholdsFollowEveryCommitWhoeverMadeIt()
+    {
+        var counts = new List<string?>();
+        async Task Count() => counts.Add((string?)JsonNode.Parse(await Db("GET", "NewLeaderBoard/Global/Thresholds"))?["1"]);
+        await Count();
+        await Db("PUT", "UserInfo/ann", """{"GameScore":5}""");
+        await Count();
+        using (var data = new ServerData(Folder))
+            data.Merge("UserInfo", new JsonObject { ["bob"] = new JsonObject { ["GameScore"] = 7 } });
+        await Count();
+        await Db("DELETE", "UserInfo/ann");
+        await Count();
+        Assert.Equal(["25+", "26+", "27+", "26+"], counts);
+    }
+
+    [Fact]
     public async Task APlayerWhoSignedInRanksOnce()
     {
         await Db("PUT", "UserInfo/device", """{"GameScore":50,"AccountType":0,"DeviceId":"d"}""");

@@ -15,6 +15,8 @@ sealed class GameDatabase
     readonly JsonTree tree;
     readonly WeeklyScores weekly;
     readonly PlayerRanks ranks;
+    readonly Lock remembering = new();
+    readonly Dictionary<string, (int Week, long Version, JsonObject? Bands)> thresholds = [];
     int samplesPlayedInWeek;
     int catchingUp;
 
@@ -40,7 +42,7 @@ sealed class GameDatabase
     public JsonNode? Get(string[] path) => path switch
     {
         [Boards, "Global" or "Weekly", "Data"] => Board(path[1]).Rows(),
-        [Thresholds, "Global" or "Weekly", "Thresholds"] => Board(path[1]).Thresholds(),
+        [Thresholds, "Global" or "Weekly", "Thresholds"] => ThresholdsOf(path[1]),
         _ => tree.Get(path),
     };
 
@@ -192,6 +194,24 @@ sealed class GameDatabase
     int? ScoreOf(string player) => tree.Get(Players, player, "GameScore") is JsonValue score && score.TryGetValue(out int points)
         ? points
         : null;
+
+    /// <summary>
+    /// The thresholds walk the whole board, so they are kept until anything is committed or the week changes; the
+    /// callers get copies of their own.
+    /// </summary>
+    JsonObject? ThresholdsOf(string board)
+    {
+        var (week, version) = (weekly.Week, store.Version);
+        lock (remembering)
+        {
+            if (thresholds.TryGetValue(board, out var kept) && (kept.Week, kept.Version) == (week, version))
+                return kept.Bands?.DeepClone().AsObject();
+        }
+        var bands = Board(board).Thresholds();
+        lock (remembering)
+            thresholds[board] = (week, version, bands);
+        return bands?.DeepClone().AsObject();
+    }
 
     Leaderboard Board(string name) => name == "Global" ? Leaderboard.Global(store) : Leaderboard.Weekly(store, weekly.Week);
 }
