@@ -17,7 +17,7 @@ sealed class Store : IDisposable
         CREATE TABLE IF NOT EXISTS nodes (path TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID;
         CREATE TABLE IF NOT EXISTS player_weeks (
             player TEXT NOT NULL, week INTEGER NOT NULL, score INTEGER NOT NULL, PRIMARY KEY (player, week)
-        ) WITHOUT ROWID;
+        );
         CREATE TABLE IF NOT EXISTS tokens (digest TEXT PRIMARY KEY, account TEXT NOT NULL, expires INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS events (id INTEGER PRIMARY KEY, digest TEXT NOT NULL UNIQUE, json TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS ranks (

@@ -124,18 +124,18 @@ public class LeaderboardTests : TestServer
         await Db("PATCH", "UserInfo/ann", """{"GameScore":1000}""");
         await Db("PATCH", "UserInfo/ann", """{"GameScore":1300}""");
         var (week, before) = (Now, await SampleTotal());
-        var totals = new List<int>();
-        foreach (var days in (int[])[-7, 0, -7, 0, -7, 0])
+        var gains = new List<int>();
+        foreach (var days in (int[])[-7, 0, 364, 0, -7, 0])
         {
             Now = week + TimeSpan.FromDays(days);
             await SignIn(ServiceAccount.Database);
-            await Db("PATCH", "UserInfo/ann", """{"GameScore":1300}""");
+            await Db("PATCH", days != 0 ? "UserInfo/ann" : "t", """{"GameScore":1300}""");
             await Rows("Weekly");
-            totals.Add(await SampleTotal());
+            gains.Add((await SampleTotal() - before) / SamplePlayer.All.Sum(sample => sample.WeeklyScore));
         }
         await Db("PATCH", "UserInfo/ann", """{"GameScore":1310}""");
 
-        Assert.Equal(Enumerable.Repeat(before + SamplePlayer.All.Sum(sample => sample.WeeklyScore), totals.Count), totals);
+        Assert.Equal([1, 1, 2, 2, 2, 2], gains);
         Assert.Equal(310, (int?)(await Row("Weekly", "ann"))?["Score"]);
         var weekly = await Rows("Weekly");
         Assert.All(SamplePlayer.All, sample => Assert.Equal(sample.WeeklyScore, (int?)weekly.Single(row => row.Text("UserId") == sample.Key)!["Score"]));

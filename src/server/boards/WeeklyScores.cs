@@ -6,8 +6,9 @@ namespace Lexora.Server;
 /// </summary>
 sealed class WeeklyScores(Store store, TimeProvider clock)
 {
-    // Starts from more weeks before the one being noted serve no clock that moves back by a little.
-    const int KeptDays = 8 * 7;
+    // The weeks noted last, in the order they were noted rather than by their dates, so that a clock that ran far
+    // ahead and came back finds the weeks it left.
+    const int KeptWeeks = 4;
 
     /// <summary>The day number of this week's Sunday.</summary>
     public int Week
@@ -23,8 +24,12 @@ sealed class WeeklyScores(Store store, TimeProvider clock)
     public void NoteStart(string player, int score)
     {
         var week = Week;
-        if (store.Execute("INSERT OR IGNORE INTO player_weeks VALUES ($1, $2, $3)", player, week, score) > 0)
-            store.Execute("DELETE FROM player_weeks WHERE player = $1 AND week < $2", player, week - KeptDays);
+        if (store.Execute("INSERT OR IGNORE INTO player_weeks VALUES ($1, $2, $3)", player, week, score) == 0)
+            return;
+        store.Execute("""
+            DELETE FROM player_weeks WHERE player = $1
+            AND rowid NOT IN (SELECT rowid FROM player_weeks WHERE player = $1 ORDER BY rowid DESC LIMIT $2)
+            """, player, KeptWeeks);
     }
 
     /// <summary>What the player had when this week began, or when the record appeared in it.</summary>
@@ -38,9 +43,12 @@ sealed class WeeklyScores(Store store, TimeProvider clock)
     /// <summary>The players that have a start noted in any week.</summary>
     public List<string> Players() => store.Query("SELECT DISTINCT player FROM player_weeks", row => row.GetString(0));
 
-    /// <summary>Adds points to the starts of the weeks after this one, so that their gains stay as they were.</summary>
-    public void RaiseLaterStarts(string player, int points) =>
-        store.Execute("UPDATE player_weeks SET score = score + $3 WHERE player = $1 AND week > $2", player, Week, points);
+    /// <summary>
+    /// Adds points earned in this week to the starts of the others, so that their gains stay as they were: a week
+    /// that the clock visits after another has ended earns for itself alone.
+    /// </summary>
+    public void RaiseOtherStarts(string player, int points) =>
+        store.Execute("UPDATE player_weeks SET score = score + $3 WHERE player = $1 AND week <> $2", player, Week, points);
 
     /// <summary>Takes over the starts that a server of one start for each player kept, and drops its table.</summary>
     public void TakeOverOlderStarts()

@@ -109,7 +109,7 @@ sealed class GameDatabase
             else if (ScoreOf(sample.Key) is { } score)
             {
                 Set([Players, sample.Key, "GameScore"], score + sample.WeeklyScore);
-                weekly.RaiseLaterStarts(sample.Key, sample.WeeklyScore);
+                weekly.RaiseOtherStarts(sample.Key, sample.WeeklyScore);
             }
         }
         ranks.Refresh(behind);
