@@ -165,15 +165,16 @@ public class LeaderboardTests : TestServer
 
     // Whoever changes the records, an older build of the server or an operator's own SQL, the boards follow them.
     [Theory]
-    [InlineData(false, "")]
-    [InlineData(true, "")]
-    [InlineData(false, "DROP TRIGGER player_leaf_added; DROP TRIGGER player_leaf_changed; DROP TRIGGER player_leaf_removed;")]
-    public async Task TheBoardsFollowRecordsThatAnotherProgramChanged(bool running, string before)
+    [InlineData("restart", "")]
+    [InlineData("write", "")]
+    [InlineData("read", "")]
+    [InlineData("restart", "DROP TRIGGER player_leaf_added; DROP TRIGGER player_leaf_changed; DROP TRIGGER player_leaf_removed;")]
+    public async Task TheBoardsFollowRecordsThatAnotherProgramChanged(string then, string before)
     {
         await Db("PUT", "UserInfo/ann", """{"GameScore":90000}""");
         await Db("PUT", "UserInfo/bob", """{"GameScore":80000}""");
         await Db("PATCH", "UserInfo/bob", """{"GameScore":80050}""");
-        if (!running)
+        if (then == "restart")
             await Stop();
         // A build from before the triggers had not marked the table as older than them.
         Sql(before + """
@@ -181,10 +182,13 @@ public class LeaderboardTests : TestServer
             INSERT INTO nodes VALUES ('UserInfo/cat/GameScore', '95000'), ('UserInfo/cat/Name', '"Cat"');
             UPDATE nodes SET value = '80070' WHERE path = 'UserInfo/bob/GameScore';
             """ + (before == "" ? "" : "PRAGMA user_version = 1;"));
-        if (running)
-            await Db("PUT", "t", "1");
-        else
+        if (then == "restart")
             await Restart();
+        else if (then == "write")
+            await Db("PUT", "t", "1");
+        var patience = Stopwatch.StartNew();
+        while (await Row("Global", "cat") == null && patience.Elapsed < Patience)
+            await Task.Delay(10);
 
         Assert.Equal(["cat 95000", "bob 80070"], (await Rows("Global")).Take(2).Select(row => $"{row!["UserId"]} {row["Score"]}"));
         Assert.Null(await Row("Global", "ann"));
