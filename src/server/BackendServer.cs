@@ -103,7 +103,8 @@ public sealed class BackendServer : IAsyncDisposable
         var content = new ContentRoutes(options);
         routes.Use(Answer);
         routes.MapPost("/token", tokens.Exchange);
-        routes.Map("/db/{project}/{**path}", tokens.Require(ServiceAccount.Database, new DatabaseRoutes(database, options.ReportError).Handle));
+        var databaseRoutes = new DatabaseRoutes(database, options.ReportError);
+        routes.Map("/db/{project}/{**path}", tokens.Require(ServiceAccount.Database, databaseRoutes.Handle));
         routes.MapPost(EventTable.Route, tokens.Require(ServiceAccount.Table, new EventTable(data).Insert));
         routes.MapGet("/", ContentRoutes.GeoIp);
         routes.MapGet("/time", context => context.Response.WriteAsync(context.Response.Headers.Date.ToString()));

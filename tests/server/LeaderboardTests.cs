@@ -138,7 +138,8 @@ public class LeaderboardTests : TestServer
         Assert.Equal([1, 1, 2, 2, 2, 2], gains);
         Assert.Equal(310, (int?)(await Row("Weekly", "ann"))?["Score"]);
         var weekly = await Rows("Weekly");
-        Assert.All(SamplePlayer.All, sample => Assert.Equal(sample.WeeklyScore, (int?)weekly.Single(row => row.Text("UserId") == sample.Key)!["Score"]));
+        Assert.All(SamplePlayer.All,
+            sample => Assert.Equal(sample.WeeklyScore, (int?)weekly.Single(row => row.Text("UserId") == sample.Key)!["Score"]));
     }
 
     [Fact]
