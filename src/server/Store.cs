@@ -31,8 +31,8 @@ sealed class Store : IDisposable
         CREATE TABLE IF NOT EXISTS changed_players (player TEXT PRIMARY KEY) WITHOUT ROWID;
         """ + PlayerChanges;
 
-    // Whatever program writes a player's record, an older server or an operator's own SQL, these name the player, so
-    // that the boards follow at the server's next write or start. The key is what follows "UserInfo/" up to a slash.
+    // Whatever other program writes a player's record, an older server or an operator's own SQL, these name the player,
+    // so that the boards follow at the server's next write or start. The key is what follows "UserInfo/" up to a slash.
     const string PlayerChanges = """
         CREATE TRIGGER IF NOT EXISTS player_leaf_added AFTER INSERT ON nodes
             WHEN new.path > 'UserInfo/' AND new.path < 'UserInfo0'
@@ -66,6 +66,8 @@ sealed class Store : IDisposable
         {
             writer.Open();
             Execute(Schema);
+            // The server follows its own writes as it makes them; the triggers are there for other programs.
+            SQLitePCL.raw.sqlite3_db_config(writer.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_ENABLE_TRIGGER, 0, out _);
             watcher.Open();
         }
         catch (SqliteException)

@@ -28,7 +28,7 @@ sealed class WeeklyScores(Store store, TimeProvider clock)
             return;
         store.Execute("""
             DELETE FROM player_weeks WHERE player = $1
-            AND rowid NOT IN (SELECT rowid FROM player_weeks WHERE player = $1 ORDER BY rowid DESC LIMIT $2)
+            AND rowid <= (SELECT rowid FROM player_weeks WHERE player = $1 ORDER BY rowid DESC LIMIT 1 OFFSET $2)
             """, player, KeptWeeks);
     }
 

@@ -83,7 +83,6 @@ sealed class GameDatabase
             tree.Set(["GroupLeaderboard", "NewUser", "Users", sample.Key], sample.ToGroupMember(joined));
             tree.Set(["GroupLeaderboard", "NewUser", "Data", sample.Key], sample.GroupScore);
         }
-        ranks.TakeChanged();
         ranks.Refresh(SamplePlayer.All.Select(sample => sample.Key));
     });
 
@@ -170,7 +169,7 @@ sealed class GameDatabase
                     weekly.NoteStart(player, score);
             }
             change();
-            FollowChanged();
+            FollowChanged(touched);
         });
     }
 
@@ -178,9 +177,9 @@ sealed class GameDatabase
     /// Brings the boards to the records that changed, in this write or by another program. A record without a score
     /// has no week start, so that one made anew gains only from its new score.
     /// </summary>
-    void FollowChanged()
+    void FollowChanged(IEnumerable<string>? written = null)
     {
-        var changed = ranks.TakeChanged();
+        var changed = ranks.TakeChanged().Union(written ?? []).ToList();
         foreach (var player in changed)
         {
             if (ScoreOf(player) is { } score)
