@@ -13,7 +13,12 @@ namespace Lexora.Server;
 /// </summary>
 public sealed class BackendServer : IAsyncDisposable
 {
+    /// <summary>The most that a request's body may hold, however it is framed.</summary>
     public const int MaxBodyBytes = 1 << 20;
+
+    // The connection's own bound, on the bytes as sent: a body in chunks of one byte takes six for each byte it holds.
+    // What the body holds is counted as it is read (<see cref="HttpJson.TakeWholeBody"/>).
+    const int MaxFramedBodyBytes = 8 * MaxBodyBytes;
 
     static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(1);
 
@@ -51,6 +56,7 @@ public sealed class BackendServer : IAsyncDisposable
             store = new Store(options.DataFolder);
             var database = new GameDatabase(store, options.Clock);
             database.SeedSamples();
+            database.LetSamplesPlay();
             app = BuildHost();
             MapRoutes(app, store, database, await keys);
             await app.StartAsync();
@@ -84,7 +90,7 @@ public sealed class BackendServer : IAsyncDisposable
             .ConfigureKestrel(kestrel =>
             {
                 kestrel.AddServerHeader = false;
-                kestrel.Limits.MaxRequestBodySize = MaxBodyBytes;
+                kestrel.Limits.MaxRequestBodySize = MaxFramedBodyBytes;
                 kestrel.Listen((IPEndPoint)listener.LocalEndPoint!);
             });
         builder.Services.AddRoutingCore().AddSingleton<IHostLifetime, GuestLifetime>();
@@ -97,7 +103,8 @@ public sealed class BackendServer : IAsyncDisposable
         var content = new ContentRoutes(options);
         routes.Use(Answer);
         routes.MapPost("/token", tokens.Exchange);
-        routes.Map("/db/{project}/{**path}", tokens.Require(ServiceAccount.Database, new DatabaseRoutes(database).Handle));
+        var databaseRoutes = new DatabaseRoutes(database, options.ReportError);
+        routes.Map("/db/{project}/{**path}", tokens.Require(ServiceAccount.Database, databaseRoutes.Handle));
         routes.MapPost(EventTable.Route, tokens.Require(ServiceAccount.Table, new EventTable(data).Insert));
         routes.MapGet("/", ContentRoutes.GeoIp);
         routes.MapGet("/time", context => context.Response.WriteAsync(context.Response.Headers.Date.ToString()));

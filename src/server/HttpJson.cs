@@ -5,6 +5,8 @@ namespace Lexora.Server;
 /// <summary>JSON in and out of a request. A <see cref="BadHttpRequestException"/> becomes a 4xx answer.</summary>
 static class HttpJson
 {
+    const int BufferBytes = 16 * 1024;
+
     static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false, MaxDepth = 32 };
 
     /// <summary>
@@ -13,13 +15,26 @@ static class HttpJson
     /// </summary>
     public static async Task TakeWholeBody(this HttpContext context)
     {
+        if (context.Request.ContentLength > BackendServer.MaxBodyBytes)
+            throw TooLarge();
         var body = new MemoryStream();
-        await context.Request.Body.CopyToAsync(body, context.RequestAborted);
+        var buffer = new byte[BufferBytes];
+        int read;
+        while ((read = await context.Request.Body.ReadAsync(buffer, context.RequestAborted)) > 0)
+        {
+            // Counts what the body holds, not the framing of its chunks.
+            if (body.Length + read > BackendServer.MaxBodyBytes)
+                throw TooLarge();
+            body.Write(buffer, 0, read);
+        }
         if (!Utf8.IsValid(body.GetBuffer().AsSpan(0, (int)body.Length)))
             throw new BadHttpRequestException("The body is not UTF-8 text.");
         body.Position = 0;
         context.Request.Body = body;
     }
+
+    static BadHttpRequestException TooLarge() =>
+        new($"The body holds more than {BackendServer.MaxBodyBytes} bytes.", StatusCodes.Status413PayloadTooLarge);
 
     public static async Task<JsonNode?> ReadJson(this HttpContext context)
     {

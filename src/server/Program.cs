@@ -69,7 +69,12 @@ static class Program
         var text = new Option<string>("--text") { DefaultValueFactory = _ => "" };
         var reward = new Option<string>("--reward") { DefaultValueFactory = _ => "Coin" };
         reward.AcceptOnlyFromAmong("Coin", "LetterHint", "TargetHint", "MultiHint", "Bee");
-        var quantity = new Option<ushort>("--quantity") { Required = true };
+        var quantity = new Option<int>("--quantity") { Description = "Above 0", Required = true };
+        quantity.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int>() <= 0)
+                result.AddError("The quantity must be above 0.");
+        });
         var until = new Option<DateTime?>("--until") { Description = "When the offer ends, in UTC" };
         return Operate(new Command("message", "Put a gift in a player's inbox") { player, title, text, reward, quantity, until },
             (line, data) => data.AddMessage(line.GetRequiredValue(player), line.GetRequiredValue(title), line.GetRequiredValue(text),

@@ -23,7 +23,10 @@ public sealed class ServerData : IDisposable
     public List<JsonNode> Events(int count = int.MaxValue) =>
         [.. new EventTable(store).Latest(count).Select(row => JsonNode.Parse(row)!)];
 
-    public void AddMessage(string player, string title, string text, string reward, int quantity, DateTime? until = null) =>
+    /// <param name="quantity">Above 0; the game credits what it can hold.</param>
+    public void AddMessage(string player, string title, string text, string reward, int quantity, DateTime? until = null)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(quantity);
         database.AddMessage(player, new JsonObject
         {
             ["Id"] = Guid.NewGuid().ToString("N"),
@@ -33,6 +36,7 @@ public sealed class ServerData : IDisposable
             ["RewardQuantity"] = quantity,
             ["EndTime"] = until?.ToString("yyyy-MM-dd HH:mm:ss"),
         });
+    }
 
     public void Dispose() => store.Dispose();
 }

@@ -15,7 +15,9 @@ sealed class Store : IDisposable
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
         CREATE TABLE IF NOT EXISTS nodes (path TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID;
-        CREATE TABLE IF NOT EXISTS week_starts (player TEXT PRIMARY KEY, week INTEGER NOT NULL, score INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS player_weeks (
+            player TEXT NOT NULL, week INTEGER NOT NULL, score INTEGER NOT NULL, PRIMARY KEY (player, week)
+        );
         CREATE TABLE IF NOT EXISTS tokens (digest TEXT PRIMARY KEY, account TEXT NOT NULL, expires INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS events (id INTEGER PRIMARY KEY, digest TEXT NOT NULL UNIQUE, json TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS ranks (
@@ -26,11 +28,30 @@ sealed class Store : IDisposable
         CREATE INDEX IF NOT EXISTS global_ranks ON ranks (score DESC, player DESC, hidden) WHERE hidden = 0 AND score > 0;
         CREATE INDEX IF NOT EXISTS weekly_ranks ON ranks (week, gain DESC, player DESC, hidden) WHERE hidden = 0 AND gain IS NOT NULL;
         CREATE INDEX IF NOT EXISTS devices ON ranks (device) WHERE device IS NOT NULL;
+        CREATE TABLE IF NOT EXISTS changed_players (player TEXT PRIMARY KEY) WITHOUT ROWID;
+        """ + PlayerChanges;
+
+    // Whatever other program writes a player's record, an older server or an operator's own SQL, these name the player,
+    // so that the boards follow at the server's next write or start. The key is what follows "UserInfo/" up to a slash.
+    const string PlayerChanges = """
+        CREATE TRIGGER IF NOT EXISTS player_leaf_added AFTER INSERT ON nodes
+            WHEN new.path > 'UserInfo/' AND new.path < 'UserInfo0'
+            BEGIN INSERT OR IGNORE INTO changed_players VALUES (substr(new.path, 10, instr(substr(new.path, 10) || '/', '/') - 1)); END;
+        CREATE TRIGGER IF NOT EXISTS player_leaf_removed AFTER DELETE ON nodes
+            WHEN old.path > 'UserInfo/' AND old.path < 'UserInfo0'
+            BEGIN INSERT OR IGNORE INTO changed_players VALUES (substr(old.path, 10, instr(substr(old.path, 10) || '/', '/') - 1)); END;
+        CREATE TRIGGER IF NOT EXISTS player_leaf_changed AFTER UPDATE ON nodes
+            BEGIN
+                INSERT OR IGNORE INTO changed_players SELECT substr(path, 10, instr(substr(path, 10) || '/', '/') - 1)
+                    FROM (SELECT old.path AS path UNION SELECT new.path) WHERE path > 'UserInfo/' AND path < 'UserInfo0';
+            END;
         """;
 
     readonly Lock writing = new();
     readonly SqliteConnection writer;
     readonly string readers;
+    readonly Lock watching = new();
+    readonly SqliteConnection watcher;
     SqliteTransaction? transaction;
 
     public Store(string folder)
@@ -40,15 +61,36 @@ sealed class Store : IDisposable
         writer = new SqliteConnection(source.ConnectionString);
         readers = new SqliteConnectionStringBuilder(source.ConnectionString) { Mode = SqliteOpenMode.ReadOnly, Pooling = true }
             .ConnectionString;
+        watcher = new SqliteConnection(new SqliteConnectionStringBuilder(readers) { Pooling = false }.ConnectionString);
         try
         {
             writer.Open();
             Execute(Schema);
+            // The server follows its own writes as it makes them; the triggers are there for other programs.
+            SQLitePCL.raw.sqlite3_db_config(writer.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_ENABLE_TRIGGER, 0, out _);
+            watcher.Open();
         }
         catch (SqliteException)
         {
             writer.Dispose();
+            watcher.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Changes whenever a write is committed, by this server or any other program. Read before what it vouches for:
+    /// a commit in between changes it again.
+    /// </summary>
+    public long Version
+    {
+        get
+        {
+            lock (watching)
+            {
+                using var command = new SqliteCommand("PRAGMA data_version", watcher);
+                return (long)command.ExecuteScalar()!;
+            }
         }
     }
 
@@ -75,13 +117,13 @@ sealed class Store : IDisposable
         }
     }
 
-    /// <summary>The values fill $1, $2 and so on.</summary>
-    public void Execute(string sql, params object?[] values)
+    /// <summary>The values fill $1, $2 and so on. Answers how many rows the statement changed.</summary>
+    public int Execute(string sql, params object?[] values)
     {
         lock (writing)
         {
             using var command = Command(writer, sql, values);
-            command.ExecuteNonQuery();
+            return command.ExecuteNonQuery();
         }
     }
 
@@ -112,6 +154,8 @@ sealed class Store : IDisposable
 
     public void Dispose()
     {
+        lock (watching)
+            watcher.Dispose();
         lock (writing)
         {
             writer.Dispose();

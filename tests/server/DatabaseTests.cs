@@ -77,22 +77,32 @@ public class DatabaseTests : TestServer
         var database = Token;
         if (path == Table)
             await SignIn(ServiceAccount.Table);
-        // A body that the route would take, but for the text in the middle.
-        var (before, after, type) = path switch
-        {
-            "/token" => ($"grant_type=urn:ietf:params:oauth:grant-type:jwt-bearer&assertion={Assertion(ServiceAccount.Database)}&note=",
-                "", "application/x-www-form-urlencoded"),
-            Table => ("""{"rows":[{"json":{"EventTimeStamp":1,"EventCategory":"S""", "\"}}]}", "application/json"),
-            _ => ("""{"n":"a""", "\"}", "application/json"),
-        };
-        byte[] middle = fault == Oversized ? [.. Enumerable.Repeat((byte)'x', BackendServer.MaxBodyBytes)] : [0xff, 0xfe];
-        byte[] body = [.. Encoding.UTF8.GetBytes(before), .. middle, .. Encoding.UTF8.GetBytes(after)];
+        var (body, type) = fault == Oversized ? BodyOfLength(path, BackendServer.MaxBodyBytes + 1) : BodyAround(path, [0xff, 0xfe]);
 
         Assert.Equal(expected, (await Send(method, path, body, type)).Status);
         Token = database;
         await AssertTree(Before);
         using var data = new ServerData(Folder);
         Assert.Empty(data.Events());
+    }
+
+    // The limit counts what the body holds, however it is framed: chunks of a few bytes add more framing than content.
+    [Theory]
+    [InlineData("PUT", "/db/lexora/t.json", 64, 0, HttpStatusCode.OK)]
+    [InlineData("PUT", "/db/lexora/t.json", 64, 1, HttpStatusCode.RequestEntityTooLarge)]
+    [InlineData("PUT", "/db/lexora/t.json", null, 0, HttpStatusCode.OK)]
+    [InlineData("POST", Table, 5, 0, HttpStatusCode.OK)]
+    [InlineData("POST", Table, 4096, 1, HttpStatusCode.RequestEntityTooLarge)]
+    [InlineData("POST", "/token", 64, 0, HttpStatusCode.OK)]
+    [InlineData("GET", "/config", 64, 0, HttpStatusCode.OK)]
+    [InlineData("GET", "/config", 1000, 1, HttpStatusCode.RequestEntityTooLarge)]
+    public async Task TheBodyLimitCountsContentInChunksAsByLength(string method, string path, int? chunk, int over, HttpStatusCode expected)
+    {
+        if (path == Table)
+            await SignIn(ServiceAccount.Table);
+        var (body, type) = BodyOfLength(path, BackendServer.MaxBodyBytes + over);
+
+        Assert.Equal(expected, (await Send(method, path, body, type, chunk)).Status);
     }
 
     [Fact]
@@ -121,28 +131,38 @@ public class DatabaseTests : TestServer
         await AssertTree(Before);
     }
 
-    [Fact]
-    public async Task AReadNeitherWaitsForAWriteNorSeesItBeforeItIsCommitted()
+    // A new week's first read of a board finds samples that have not played yet.
+    [Theory]
+    [InlineData("t", "1")]
+    [InlineData("LeaderBoard/Global/Data", "1073741824")]
+    [InlineData("NewLeaderBoard/Weekly/Thresholds", "\"25")]
+    [InlineData("NewLeaderBoard/Global/Thresholds", "\"26")]
+    public async Task AReadNeitherWaitsForAWriteNorSeesItBeforeItIsCommitted(string node, string committed)
     {
         using var store = new Store(Path.Combine(Folder, "alone"));
-        var database = new GameDatabase(store, TimeProvider.System);
+        var clock = new ManualClock();
+        var database = new GameDatabase(store, clock);
+        database.SeedSamples();
+        clock.Now += TimeSpan.FromDays(7);
         using var written = new ManualResetEventSlim();
         using var commit = new ManualResetEventSlim();
         var write = Task.Run(() => store.Atomically(() =>
         {
             database.Set(["t"], 1);
+            database.Set(["UserInfo", "ann"], new JsonObject { ["GameScore"] = 1 << 30 });
             written.Set();
             commit.Wait();
         }));
         written.Wait();
 
-        var read = Task.Run(() => database.Get(["t"]));
+        var path = JsonTree.ParsePath(node);
+        var read = Task.Run(() => database.Get(path).ToText());
         var finished = await Task.WhenAny(read, Task.Delay(Patience));
         commit.Set();
         await write;
         Assert.Same(read, finished);
-        Assert.Null(await read);
-        Assert.Equal("1", database.Get(["t"]).ToText());
+        Assert.DoesNotContain(committed, await read);
+        Assert.Contains(committed, database.Get(path).ToText());
     }
 
     [Fact]
@@ -155,6 +175,47 @@ public class DatabaseTests : TestServer
         var messages = JsonNode.Parse(await Db("GET", "SystemMessage/ann"))!.AsArray();
         Assert.Equal(["SORRY 100 Coin ", "GIFT 1 Bee 2027-01-02 00:00:00"],
             messages.Select(m => $"{m!["Title"]} {m["RewardQuantity"]} {m["RewardType"]} {m["EndTime"]}"));
+    }
+
+    /// <summary>A body that the route would take, but for the text in the middle.</summary>
+    (byte[] Body, string Type) BodyAround(string path, byte[] middle)
+    {
+        var (before, after, type) = path switch
+        {
+            "/token" => ($"grant_type=urn:ietf:params:oauth:grant-type:jwt-bearer&assertion={Assertion(ServiceAccount.Database)}&note=",
+                "", "application/x-www-form-urlencoded"),
+            Table => ("""{"rows":[{"json":{"EventTimeStamp":1,"EventCategory":"S""", "\"}}]}", "application/json"),
+            _ => ("""{"n":"a""", "\"}", "application/json"),
+        };
+        return ([.. Encoding.UTF8.GetBytes(before), .. middle, .. Encoding.UTF8.GetBytes(after)], type);
+    }
+
+    (byte[] Body, string Type) BodyOfLength(string path, int length)
+    {
+        var frame = BodyAround(path, []).Body.Length;
+        return BodyAround(path, [.. Enumerable.Repeat((byte)'x', length - frame)]);
+    }
+
+    [Theory]
+    [InlineData("70000", true)]
+    [InlineData("2147483647", true)]
+    [InlineData("0", false)]
+    [InlineData("-3", false)]
+    [InlineData("many", false)]
+    public async Task TheMessageCommandTakesAnyQuantityAboveZero(string quantity, bool taken)
+    {
+        string[] arguments =
+            [typeof(BackendServer).Assembly.Location, "message", "ann", "--data", Folder, "--title", "GIFT", "--quantity", quantity];
+        using (var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true })!)
+        {
+            await process.StandardError.ReadToEndAsync();
+            await process.WaitForExitAsync();
+            Assert.Equal(taken, process.ExitCode == 0);
+        }
+        var messages = JsonNode.Parse(await Db("GET", "SystemMessage/ann"));
+        Assert.Equal(taken ? quantity : null, messages?[0]?["RewardQuantity"]?.ToText());
+        using var data = new ServerData(Folder);
+        Assert.Throws<ArgumentOutOfRangeException>(() => data.AddMessage("ann", "GIFT", "", "Coin", 0));
     }
 
     async Task AssertTree(string expected) =>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 
@@ -5,6 +6,8 @@ namespace Lexora.Server.Tests;
 
 public class LeaderboardTests : TestServer
 {
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
     [Fact]
     public async Task TheWeeklyScoreIsTheGrowthSinceSunday()
     {
@@ -17,6 +20,8 @@ public class LeaderboardTests : TestServer
         Assert.Equal(SamplePlayer.All.Count + 1, (await Rows("Weekly")).Count);
 
         Now += TimeSpan.FromMinutes(1);
+        // A write lets the samples play at once; a read, soon after.
+        await Db("PUT", "t", "1");
         Assert.Null(await Row("Weekly", "ann"));
         Assert.Equal(SamplePlayer.All.Count, (await Rows("Weekly")).Count);
 
@@ -55,6 +60,22 @@ public class LeaderboardTests : TestServer
     }
 
     [Fact]
+    public async Task TheThresholdsFollowEveryCommitWhoeverMadeIt()
+    {
+        var counts = new List<string?>();
+        async Task Count() => counts.Add((string?)JsonNode.Parse(await Db("GET", "NewLeaderBoard/Global/Thresholds"))?["1"]);
+        await Count();
+        await Db("PUT", "UserInfo/ann", """{"GameScore":5}""");
+        await Count();
+        using (var data = new ServerData(Folder))
+            data.Merge("UserInfo", new JsonObject { ["bob"] = new JsonObject { ["GameScore"] = 7 } });
+        await Count();
+        await Db("DELETE", "UserInfo/ann");
+        await Count();
+        Assert.Equal(["25+", "26+", "27+", "26+"], counts);
+    }
+
+    [Fact]
     public async Task APlayerWhoSignedInRanksOnce()
     {
         await Db("PUT", "UserInfo/device", """{"GameScore":50,"AccountType":0,"DeviceId":"d"}""");
@@ -81,17 +102,111 @@ public class LeaderboardTests : TestServer
         Assert.Equal(["bob"], (await Rows("Global")).Select(row => (string?)row!["UserId"]));
     }
 
+    [Theory]
+    [InlineData("DELETE", "UserInfo/ann", null)]
+    [InlineData("PATCH", "UserInfo", """{"ann":null}""")]
+    [InlineData("PUT", "UserInfo", """{"bob":{"GameScore":5}}""")]
+    [InlineData("DELETE", "UserInfo/ann/GameScore", null)]
+    public async Task ARecordMadeAnewGainsOnlyFromItsNewScore(string method, string node, string? removal)
+    {
+        await Db("PUT", "UserInfo/ann", """{"GameScore":1000}""");
+        await Db("PATCH", "UserInfo/ann", """{"GameScore":1100}""");
+        await Db(method, node, removal);
+        await Db("PUT", "UserInfo/ann", """{"GameScore":50000}""");
+        Assert.Null(await Row("Weekly", "ann"));
+        await Db("PATCH", "UserInfo/ann", """{"GameScore":50025}""");
+        Assert.Equal(25, (int?)(await Row("Weekly", "ann"))?["Score"]);
+    }
+
     [Fact]
-    public async Task TheBoardsOfADatabaseFromBeforeTheirIndexHoldItsPlayers()
+    public async Task AClockThatGoesBackAndForthCountsEachWeeksPointsOnce()
+    {
+        await Db("PATCH", "UserInfo/ann", """{"GameScore":1000}""");
+        await Db("PATCH", "UserInfo/ann", """{"GameScore":1300}""");
+        var (week, before) = (Now, await SampleTotal());
+        var gains = new List<int>();
+        foreach (var days in (int[])[-7, 0, 364, 0, -7, 0])
+        {
+            Now = week + TimeSpan.FromDays(days);
+            await SignIn(ServiceAccount.Database);
+            await Db("PATCH", days != 0 ? "UserInfo/ann" : "t", """{"GameScore":1300}""");
+            await Rows("Weekly");
+            gains.Add((await SampleTotal() - before) / SamplePlayer.All.Sum(sample => sample.WeeklyScore));
+        }
+        await Db("PATCH", "UserInfo/ann", """{"GameScore":1310}""");
+
+        Assert.Equal([1, 1, 2, 2, 2, 2], gains);
+        Assert.Equal(310, (int?)(await Row("Weekly", "ann"))?["Score"]);
+        var weekly = await Rows("Weekly");
+        Assert.All(SamplePlayer.All,
+            sample => Assert.Equal(sample.WeeklyScore, (int?)weekly.Single(row => row.Text("UserId") == sample.Key)!["Score"]));
+    }
+
+    [Fact]
+    public async Task AnOperatorWhoShowsTheBoardsOfANewWeekChangesNothing()
+    {
+        await Stop();
+        using var data = new ServerData(Folder, new ManualClock { Now = Now + TimeSpan.FromDays(7) });
+        var records = data.Read("UserInfo").ToText();
+        foreach (var board in (string[])["LeaderBoard/Weekly/Data", "LeaderBoard/Global/Data", "NewLeaderBoard/Weekly/Thresholds"])
+            data.Read(board);
+        Assert.Equal(records, data.Read("UserInfo").ToText());
+    }
+
+    [Fact]
+    public async Task ANewWeeksFirstReadLetsTheSamplesPlay()
+    {
+        Now += TimeSpan.FromDays(7);
+        await SignIn(ServiceAccount.Database);
+        var patience = Stopwatch.StartNew();
+        while ((await Rows("Weekly")).Count < SamplePlayer.All.Count && patience.Elapsed < Patience)
+            await Task.Delay(10);
+        Assert.Equal(SamplePlayer.All.Count, (await Rows("Weekly")).Count);
+    }
+
+    // Whoever changes the records, an older build of the server or an operator's own SQL, the boards follow them.
+    [Theory]
+    [InlineData("restart", "")]
+    [InlineData("write", "")]
+    [InlineData("read", "")]
+    [InlineData("restart", "DROP TRIGGER player_leaf_added; DROP TRIGGER player_leaf_changed; DROP TRIGGER player_leaf_removed;")]
+    public async Task TheBoardsFollowRecordsThatAnotherProgramChanged(string then, string before)
+    {
+        await Db("PUT", "UserInfo/ann", """{"GameScore":90000}""");
+        await Db("PUT", "UserInfo/bob", """{"GameScore":80000}""");
+        await Db("PATCH", "UserInfo/bob", """{"GameScore":80050}""");
+        if (then == "restart")
+            await Stop();
+        // A build from before the triggers had not marked the table as older than them.
+        Sql(before + """
+            DELETE FROM nodes WHERE path LIKE 'UserInfo/ann/%';
+            INSERT INTO nodes VALUES ('UserInfo/cat/GameScore', '95000'), ('UserInfo/cat/Name', '"Cat"');
+            UPDATE nodes SET value = '80070' WHERE path = 'UserInfo/bob/GameScore';
+            """ + (before == "" ? "" : "PRAGMA user_version = 1;"));
+        if (then == "restart")
+            await Restart();
+        else if (then == "write")
+            await Db("PUT", "t", "1");
+        var patience = Stopwatch.StartNew();
+        while (await Row("Global", "cat") == null && patience.Elapsed < Patience)
+            await Task.Delay(10);
+
+        Assert.Equal(["cat 95000", "bob 80070"], (await Rows("Global")).Take(2).Select(row => $"{row!["UserId"]} {row["Score"]}"));
+        Assert.Null(await Row("Global", "ann"));
+        Assert.Equal(70, (int?)(await Row("Weekly", "bob"))?["Score"]);
+        await Db("PUT", "UserInfo/ann", """{"GameScore":99000}""");
+        Assert.Null(await Row("Weekly", "ann"));
+    }
+
+    [Theory]
+    [InlineData("DROP TABLE ranks")]
+    [InlineData("DELETE FROM ranks")]
+    [InlineData("DROP TABLE ranks; PRAGMA user_version = 0")]
+    public async Task TheBoardsOfADatabaseWithoutTheirTableHoldItsPlayers(string sql)
     {
         await Db("PUT", "UserInfo/ann", """{"GameScore":90000,"Name":"Ann"}""");
         await Stop();
-        using (var old = new SqliteConnection($"Data Source={Path.Combine(Folder, Store.FileName)};Pooling=false"))
-        {
-            old.Open();
-            using var command = new SqliteCommand("DROP TABLE ranks; PRAGMA user_version = 0", old);
-            command.ExecuteNonQuery();
-        }
+        Sql(sql);
         await Restart();
         Assert.Equal("Ann", (string?)(await Row("Global", "ann"))?["Name"]);
         Assert.Equal(SamplePlayer.All.Count + 1, (await Rows("Global")).Count);
@@ -110,7 +225,19 @@ public class LeaderboardTests : TestServer
         Assert.Equal(200, decoded.Width);
     }
 
-    async Task<JsonArray> Rows(string board) => JsonNode.Parse(await Db("GET", $"LeaderBoard/{board}/Data"))!.AsArray();
+    void Sql(string sql)
+    {
+        using var other = new SqliteConnection($"Data Source={Path.Combine(Folder, Store.FileName)};Pooling=false");
+        other.Open();
+        using var command = new SqliteCommand(sql, other);
+        command.ExecuteNonQuery();
+    }
+
+    async Task<int> SampleTotal() => JsonNode.Parse(await Db("GET", "UserInfo"))!.AsObject()
+        .Where(record => record.Key.Contains("sample-", StringComparison.Ordinal))
+        .Sum(record => (int)record.Value!["GameScore"]!);
+
+    async Task<JsonArray> Rows(string board) => JsonNode.Parse(await Db("GET", $"LeaderBoard/{board}/Data")) as JsonArray ?? [];
 
     async Task<JsonNode?> Row(string board, string player) => (await Rows(board)).FirstOrDefault(row => row.Text("UserId") == player);
 }

@@ -83,10 +83,13 @@ public abstract class TestServer : IAsyncLifetime
         string method, string path, string? body = null, string type = "application/json") =>
         Send(method, path, body == null ? null : Encoding.UTF8.GetBytes(body), type);
 
-    protected async Task<(HttpStatusCode Status, string Body)> Send(string method, string path, byte[]? body, string type)
+    /// <param name="chunk">When set, the body goes in chunks of this size, without a Content-Length.</param>
+    protected async Task<(HttpStatusCode Status, string Body)> Send(
+        string method, string path, byte[]? body, string type, int? chunk = null)
     {
         using var request = new HttpRequestMessage(new HttpMethod(method), Address + path);
-        request.Content = body == null ? null : new ByteArrayContent(body) { Headers = { ContentType = MediaTypeHeaderValue.Parse(type) } };
+        request.Content = body == null ? null : chunk is { } size ? new ChunkedContent(body, size) : new ByteArrayContent(body);
+        request.Content?.Headers.ContentType = MediaTypeHeaderValue.Parse(type);
         request.Headers.Host = HostHeader;
         request.Headers.Authorization = Token == null ? null : new("Bearer", Token);
         // Lets the server refuse an oversized body before it is sent, instead of cutting the upload short.
@@ -104,11 +107,4 @@ public abstract class TestServer : IAsyncLifetime
     }
 
     static string Encode(object json) => Base64Url.EncodeToString(JsonSerializer.SerializeToUtf8Bytes(json));
-
-    sealed class ManualClock : TimeProvider
-    {
-        public DateTimeOffset Now { get; set; } = new(2026, 12, 23, 12, 0, 0, TimeSpan.Zero);
-
-        public override DateTimeOffset GetUtcNow() => Now;
-    }
 }

@@ -32,6 +32,24 @@ public class TokenTests : TestServer
     public async Task AGameWhoseClockIsAFewMinutesAheadSignsIn() =>
         Assert.Equal(HttpStatusCode.OK, (await Grant(IssuedAhead(ServiceAccount.Database, TokenService.MaxClockAhead))).Status);
 
+    // A token is issued by our clock, which may have run ahead; once it comes back, the token is dated ahead of it.
+    [Theory]
+    [InlineData(-365 * 24 * 60, HttpStatusCode.Unauthorized)]
+    [InlineData(-65 * 24 * 60, HttpStatusCode.Unauthorized)]
+    [InlineData(-6, HttpStatusCode.Unauthorized)]
+    [InlineData(-5, HttpStatusCode.OK)]
+    [InlineData(59, HttpStatusCode.OK)]
+    [InlineData(60, HttpStatusCode.Unauthorized)]
+    public async Task ATokenIsTakenFromShortlyBeforeItWasIssuedUntilItExpires(int minutesAfterIssue, HttpStatusCode expected)
+    {
+        var issued = Now + TimeSpan.FromDays(365);
+        Now = issued;
+        await SignIn(ServiceAccount.Database);
+
+        Now = issued + TimeSpan.FromMinutes(minutesAfterIssue);
+        Assert.Equal(expected, (await Send("GET", "/db/lexora/a.json")).Status);
+    }
+
     [Theory]
     [InlineData("localhost:{0}", HttpStatusCode.OK)]
     [InlineData("elsewhere.invalid:{0}", HttpStatusCode.BadRequest)]

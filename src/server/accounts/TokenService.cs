@@ -35,7 +35,7 @@ sealed class TokenService(Store store, KeyStores keys, TimeProvider clock)
             throw new BadHttpRequestException("invalid_grant");
 
         var token = RandomNumberGenerator.GetHexString(TokenLength, lowercase: true);
-        store.Execute("DELETE FROM tokens WHERE expires <= $1", Now);
+        store.Execute("DELETE FROM tokens WHERE NOT (expires > $1 AND expires <= $2)", Now, LatestExpiry);
         store.Execute("INSERT INTO tokens VALUES ($1, $2, $3)", Digest.Of(token), account, Now + LifetimeSeconds);
         context.Response.Headers.CacheControl = "no-store";
         await context.WriteJson(
@@ -51,9 +51,15 @@ sealed class TokenService(Store store, KeyStores keys, TimeProvider clock)
         return context.WriteError(StatusCodes.Status401Unauthorized, "Unauthorized request.");
     };
 
+    /// <summary>
+    /// A token expires a lifetime after it was issued by our clock. One that expires later than this was issued while
+    /// the clock ran ahead, and is refused now that it has come back, as an assertion from ahead would be.
+    /// </summary>
+    long LatestExpiry => Now + LifetimeSeconds + (long)MaxClockAhead.TotalSeconds;
+
     bool Opens(string token, ServiceAccount account) => store.Query(
-        "SELECT 1 FROM tokens WHERE digest = $1 AND account = $2 AND expires > $3",
-        _ => true, Digest.Of(token), account.Email, Now).Count > 0;
+        "SELECT 1 FROM tokens WHERE digest = $1 AND account = $2 AND expires > $3 AND expires <= $4",
+        _ => true, Digest.Of(token), account.Email, Now, LatestExpiry).Count > 0;
 
     /// <summary>The account that signed the assertion, or null when anything about it is wrong.</summary>
     string? Verify(string assertion, string audience)

@@ -6,27 +6,63 @@ namespace Lexora.Server;
 /// </summary>
 sealed class PlayerRanks(Store store, JsonTree tree, WeeklyScores weekly)
 {
-    // Raised when what this table holds, or how it is filled, changes; an older table is then filled again.
-    const int Version = 1;
+    // Raised when what this table holds, or how it is filled, changes; an older table is then filled again. The second
+    // came with the triggers that name changed records: before them, another program's writes went unnoticed.
+    const int Version = 2;
+
+    // The keys of the player records: what follows "UserInfo/" up to a slash.
+    const string RecordKeys =
+        "SELECT DISTINCT substr(path, length($1) + 2, instr(substr(path, length($1) + 2) || '/', '/') - 1) FROM nodes"
+        + " WHERE path > $1 || '/' AND path < $1 || '0'";
 
     public bool Any() => store.Query("SELECT 1 FROM ranks LIMIT 1", _ => true).Count > 0;
 
     /// <summary>The keys of every player record.</summary>
     public List<string> Players() => store.Query("SELECT player FROM ranks", row => row.GetString(0));
 
-    /// <summary>Fills the table from the records when it is new.</summary>
-    public void FillOnce() => store.Atomically(() =>
+    /// <summary>
+    /// Fills the table from the records when it is older than this server, or empty while there are records. Answers
+    /// whether it did.
+    /// </summary>
+    public bool FillWhenOutOfDate()
     {
-        if (store.Query("PRAGMA user_version", row => row.GetInt32(0))[0] >= Version)
-            return;
-        store.Execute("DELETE FROM ranks");
-        var keys = store.Query(
-            "SELECT DISTINCT substr(path, length($1) + 2, instr(substr(path, length($1) + 2) || '/', '/') - 1) FROM nodes"
-            + " WHERE path > $1 || '/' AND path < $1 || '0'",
-            row => row.GetString(0), GameDatabase.Players);
-        Refresh(keys);
-        store.Execute($"PRAGMA user_version = {Version}");
-    });
+        var filled = false;
+        store.Atomically(() =>
+        {
+            var version = store.Query("PRAGMA user_version", row => row.GetInt32(0))[0];
+            if (version >= Version && (Any() || !AnyRecord()))
+                return;
+            var keys = store.Query(RecordKeys, row => row.GetString(0), GameDatabase.Players);
+            store.Execute("DELETE FROM ranks");
+            store.Execute("DELETE FROM changed_players");
+            foreach (var gone in weekly.Players().Except(keys))
+                weekly.Forget(gone);
+            Refresh(keys);
+            store.Execute($"PRAGMA user_version = {Version}");
+            filled = true;
+        });
+        return filled;
+    }
+
+    bool AnyRecord() => store.Query(
+        "SELECT 1 FROM nodes WHERE path > $1 || '/' AND path < $1 || '0' LIMIT 1", _ => true, GameDatabase.Players).Count > 0;
+
+    /// <summary>The players whose records changed since this was last asked, by this server or another program.</summary>
+    public List<string> TakeChanged()
+    {
+        var changed = store.Query("SELECT player FROM changed_players", row => row.GetString(0));
+        if (changed.Count > 0)
+            store.Execute("DELETE FROM changed_players");
+        return changed;
+    }
+
+    /// <summary>Whether another program changed a record that the table does not follow yet. Reads only.</summary>
+    public bool AnyChanged() => store.Query("SELECT 1 FROM changed_players LIMIT 1", _ => true).Count > 0;
+
+    /// <summary>The week of the player's gain on the weekly board.</summary>
+    public int? WeekOf(string player) =>
+        store.Query("SELECT week FROM ranks WHERE player = $1", row => row.IsDBNull(0) ? null : (int?)row.GetInt32(0), player)
+            .FirstOrDefault();
 
     /// <summary>Follows the players' records as they now stand. Runs within the write that changed them.</summary>
     public void Refresh(IEnumerable<string> players)
@@ -55,12 +91,12 @@ sealed class PlayerRanks(Store store, JsonTree tree, WeeklyScores weekly)
         var score = record.Number<int>("GameScore") ?? 0;
         var start = weekly.StartOf(player);
         // Only a gain that the weekly board can show is kept, so that its index holds no other.
-        long? gain = (long)score - start?.Score;
+        long? gain = (long)score - start;
         if (gain is not (> 0 and <= int.MaxValue))
             gain = null;
         var device = record.Text("DeviceId") is { Length: > 0 } named ? named : null;
         store.Execute("INSERT INTO ranks VALUES ($1, $2, $3, $4, $5, $6, 0, $7, $8, $9, $10, $11)",
-            player, score, start?.Week, gain, device, record.Number<int>("AccountType") > 0,
+            player, score, start == null ? null : weekly.Week, gain, device, record.Number<int>("AccountType") > 0,
             record.Number<int>("AccountType") ?? 0, record.Text("Name"), record.Text("HeadImage"),
             record.Number<int>("PassedLevel") ?? 0, record.Number<int>("Coins") ?? 0);
         return device == null ? [] : [device];

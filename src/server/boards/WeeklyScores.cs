@@ -1,8 +1,15 @@
 namespace Lexora.Server;
 
-/// <summary>Each player's total score as it stood when the week began, on Sunday at 00:00 UTC.</summary>
+/// <summary>
+/// Each player's total score as it stood when a week began, on Sunday at 00:00 UTC. Every week keeps its own start, so
+/// that a clock set back and forward again finds the week's start where it was.
+/// </summary>
 sealed class WeeklyScores(Store store, TimeProvider clock)
 {
+    // The weeks noted last, in the order they were noted rather than by their dates, so that a clock that ran far
+    // ahead and came back finds the weeks it left.
+    const int KeptWeeks = 4;
+
     /// <summary>The day number of this week's Sunday.</summary>
     public int Week
     {
@@ -14,15 +21,41 @@ sealed class WeeklyScores(Store store, TimeProvider clock)
     }
 
     /// <summary>Only the first score noted in a week counts.</summary>
-    public void NoteStart(string player, int score) => store.Execute(
-        "INSERT INTO week_starts VALUES ($1, $2, $3) ON CONFLICT DO UPDATE SET week = $2, score = $3 WHERE week <> $2",
-        player, Week, score);
+    public void NoteStart(string player, int score)
+    {
+        var week = Week;
+        if (store.Execute("INSERT OR IGNORE INTO player_weeks VALUES ($1, $2, $3)", player, week, score) == 0)
+            return;
+        store.Execute("""
+            DELETE FROM player_weeks WHERE player = $1
+            AND rowid <= (SELECT rowid FROM player_weeks WHERE player = $1 ORDER BY rowid DESC LIMIT 1 OFFSET $2)
+            """, player, KeptWeeks);
+    }
 
-    /// <summary>The score noted last, and the week in which it was.</summary>
-    public (int Week, int Score)? StartOf(string player) => store.Query(
-        "SELECT week, score FROM week_starts WHERE player = $1",
-        row => ((int Week, int Score)?)(row.GetInt32(0), row.GetInt32(1)), player).FirstOrDefault();
+    /// <summary>What the player had when this week began, or when the record appeared in it.</summary>
+    public int? StartOf(string player) => store.Query(
+        "SELECT score FROM player_weeks WHERE player = $1 AND week = $2",
+        row => (int?)row.GetInt32(0), player, Week).FirstOrDefault();
 
-    /// <summary>Whether the player has been seen this week.</summary>
-    public bool HasStarted(string player) => StartOf(player)?.Week == Week;
+    /// <summary>A record that is gone, or has no score, starts anew when it comes back.</summary>
+    public void Forget(string player) => store.Execute("DELETE FROM player_weeks WHERE player = $1", player);
+
+    /// <summary>The players that have a start noted in any week.</summary>
+    public List<string> Players() => store.Query("SELECT DISTINCT player FROM player_weeks", row => row.GetString(0));
+
+    /// <summary>
+    /// Adds points earned in this week to the starts of the others, so that their gains stay as they were: a week
+    /// that the clock visits after another has ended earns for itself alone.
+    /// </summary>
+    public void RaiseOtherStarts(string player, int points) =>
+        store.Execute("UPDATE player_weeks SET score = score + $3 WHERE player = $1 AND week <> $2", player, Week, points);
+
+    /// <summary>Takes over the starts that a server of one start for each player kept, and drops its table.</summary>
+    public void TakeOverOlderStarts()
+    {
+        if (store.Query("SELECT 1 FROM sqlite_schema WHERE type = 'table' AND name = 'week_starts'", _ => true).Count == 0)
+            return;
+        store.Execute("INSERT OR IGNORE INTO player_weeks SELECT player, week, score FROM week_starts");
+        store.Execute("DROP TABLE week_starts");
+    }
 }

@@ -1,7 +1,8 @@
 namespace Lexora.Server;
 
 /// <summary>The REST face of the database: the node "a/b" is at ".../a/b.json".</summary>
-sealed class DatabaseRoutes(GameDatabase database)
+/// <param name="report">Told of a failure to bring the boards up to date after a read.</param>
+sealed class DatabaseRoutes(GameDatabase database, Action<string> report)
 {
     const string Suffix = ".json";
 
@@ -26,6 +27,8 @@ sealed class DatabaseRoutes(GameDatabase database)
         switch (context.Request.Method)
         {
             case "GET":
+                if (GameDatabase.IsBoard(path))
+                    database.CatchUpSoon(failure => report($"Bringing the boards up to date failed: {failure}"));
                 return database.Get(path);
             case "PUT":
                 var value = await context.ReadJson();

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Lexora.Server;
 
 /// <summary>The JSON tree as the game knows it: stored nodes, plus the leaderboards computed from the player records.</summary>
@@ -13,8 +15,12 @@ sealed class GameDatabase
     readonly JsonTree tree;
     readonly WeeklyScores weekly;
     readonly PlayerRanks ranks;
+    readonly Lock remembering = new();
+    readonly Dictionary<string, (int Week, long Version, JsonObject? Bands)> thresholds = [];
     int samplesPlayedInWeek;
+    int catchingUp;
 
+    /// <summary>Brings the boards up to date with records that another program changed while this server was away.</summary>
     public GameDatabase(Store store, TimeProvider clock)
     {
         this.store = store;
@@ -22,13 +28,21 @@ sealed class GameDatabase
         tree = new JsonTree(store);
         weekly = new WeeklyScores(store, clock);
         ranks = new PlayerRanks(store, tree, weekly);
-        ranks.FillOnce();
+        store.Atomically(() =>
+        {
+            weekly.TakeOverOlderStarts();
+            if (!ranks.FillWhenOutOfDate())
+                FollowChanged();
+        });
     }
 
+    public static bool IsBoard(string[] path) => path[0] is Boards or Thresholds;
+
+    /// <summary>Reads only, also of a board: what a board is due, <see cref="CatchUpSoon"/> brings.</summary>
     public JsonNode? Get(string[] path) => path switch
     {
         [Boards, "Global" or "Weekly", "Data"] => Board(path[1]).Rows(),
-        [Thresholds, "Global" or "Weekly", "Thresholds"] => Board(path[1]).Thresholds(),
+        [Thresholds, "Global" or "Weekly", "Thresholds"] => ThresholdsOf(path[1]),
         _ => tree.Get(path),
     };
 
@@ -54,7 +68,9 @@ sealed class GameDatabase
         tree.Set(path, messages);
     });
 
-    /// <summary>Fills a new database with the sample players. One that has any player is left alone.</summary>
+    /// <summary>
+    /// Fills a new database with the sample players, who have not played yet. One that has any player is left alone.
+    /// </summary>
     public void SeedSamples() => store.Atomically(() =>
     {
         if (ranks.Any())
@@ -70,6 +86,64 @@ sealed class GameDatabase
         ranks.Refresh(SamplePlayer.All.Select(sample => sample.Key));
     });
 
+    /// <summary>
+    /// The samples score once in each week, or the weekly board would be empty from the second week on. Each week's
+    /// points come once, however the clock moves between weeks.
+    /// </summary>
+    public void LetSamplesPlay() => store.Atomically(() =>
+    {
+        var week = weekly.Week;
+        if (week == Volatile.Read(ref samplesPlayedInWeek))
+            return;
+        Volatile.Write(ref samplesPlayedInWeek, week);
+        var behind = new List<string>();
+        foreach (var sample in SamplePlayer.All)
+        {
+            if (weekly.StartOf(sample.Key) != null)
+            {
+                // Played in this week before the clock moved to another one; its row shows that other week's gain.
+                if (ranks.WeekOf(sample.Key) != week)
+                    behind.Add(sample.Key);
+            }
+            else if (ScoreOf(sample.Key) is { } score)
+            {
+                Set([Players, sample.Key, "GameScore"], score + sample.WeeklyScore);
+                weekly.RaiseOtherStarts(sample.Key, sample.WeeklyScore);
+            }
+        }
+        ranks.Refresh(behind);
+    });
+
+    /// <summary>
+    /// When a read of a board finds the samples due to play or records changed by another program, a worker brings them
+    /// in: the read itself writes nothing, so that it neither waits for a write nor holds one up.
+    /// </summary>
+    public void CatchUpSoon(Action<Exception> failed)
+    {
+        if ((weekly.Week == Volatile.Read(ref samplesPlayedInWeek) && !ranks.AnyChanged())
+            || Interlocked.Exchange(ref catchingUp, 1) == 1)
+            return;
+        Task.Run(() =>
+        {
+            try
+            {
+                store.Atomically(() =>
+                {
+                    LetSamplesPlay();
+                    FollowChanged();
+                });
+            }
+            catch (Exception failure) when (failure is SqliteException or ObjectDisposedException or InvalidOperationException)
+            {
+                failed(failure);
+            }
+            finally
+            {
+                Volatile.Write(ref catchingUp, 0);
+            }
+        });
+    }
+
     static IEnumerable<string> Named(JsonNode? children) => (children as JsonObject)?.Select(child => child.Key) ?? [];
 
     /// <param name="players">
@@ -77,10 +151,11 @@ sealed class GameDatabase
     /// </param>
     void Write(string[] path, Action change, Func<IEnumerable<string>> players)
     {
-        if (path[0] is Boards or Thresholds)
+        if (IsBoard(path))
             throw new BadHttpRequestException("The leaderboards are read-only.", StatusCodes.Status403Forbidden);
         store.Atomically(() =>
         {
+            LetSamplesPlay();
             List<string> touched = path switch
             {
                 [Players, var player, ..] => [player],
@@ -88,49 +163,54 @@ sealed class GameDatabase
                 _ => [],
             };
             // Before the write for a player we know; after it for a new record, whose score was not earned this week.
-            NoteWeekStarts(touched);
+            foreach (var player in touched)
+            {
+                if (ScoreOf(player) is { } score)
+                    weekly.NoteStart(player, score);
+            }
             change();
-            NoteWeekStarts(touched);
-            ranks.Refresh(touched);
+            FollowChanged(touched);
         });
     }
 
-    void NoteWeekStarts(List<string> players)
+    /// <summary>
+    /// Brings the boards to the records that changed, in this write or by another program. A record without a score
+    /// has no week start, so that one made anew gains only from its new score.
+    /// </summary>
+    void FollowChanged(IEnumerable<string>? written = null)
     {
-        foreach (var player in players)
+        var changed = ranks.TakeChanged().Union(written ?? []).ToList();
+        foreach (var player in changed)
         {
             if (ScoreOf(player) is { } score)
                 weekly.NoteStart(player, score);
+            else
+                weekly.Forget(player);
         }
+        ranks.Refresh(changed);
     }
 
     int? ScoreOf(string player) => tree.Get(Players, player, "GameScore") is JsonValue score && score.TryGetValue(out int points)
         ? points
         : null;
 
-    Leaderboard Board(string name)
+    /// <summary>
+    /// The thresholds walk the whole board, so they are kept until anything is committed or the week changes; the
+    /// callers get copies of their own.
+    /// </summary>
+    JsonObject? ThresholdsOf(string board)
     {
-        LetSamplesPlay();
-        return name == "Global" ? Leaderboard.Global(store) : Leaderboard.Weekly(store, weekly.Week);
+        var (week, version) = (weekly.Week, store.Version);
+        lock (remembering)
+        {
+            if (thresholds.TryGetValue(board, out var kept) && (kept.Week, kept.Version) == (week, version))
+                return kept.Bands?.DeepClone().AsObject();
+        }
+        var bands = Board(board).Thresholds();
+        lock (remembering)
+            thresholds[board] = (week, version, bands);
+        return bands?.DeepClone().AsObject();
     }
 
-    /// <summary>
-    /// The samples score once a week, or the weekly board would be empty from the second week on. Once they have,
-    /// the other reads of that week need not look.
-    /// </summary>
-    void LetSamplesPlay()
-    {
-        var week = weekly.Week;
-        if (week == samplesPlayedInWeek)
-            return;
-        store.Atomically(() =>
-        {
-            foreach (var sample in SamplePlayer.All.Where(sample => !weekly.HasStarted(sample.Key)))
-            {
-                if (ScoreOf(sample.Key) is { } score)
-                    Set([Players, sample.Key, "GameScore"], score + sample.WeeklyScore);
-            }
-        });
-        samplesPlayedInWeek = week;
-    }
+    Leaderboard Board(string name) => name == "Global" ? Leaderboard.Global(store) : Leaderboard.Weekly(store, weekly.Week);
 }
