@@ -42,6 +42,18 @@ public class ServiceAccountTests : OnlineTest
         Assert.All(Server.Asked("/db"), request => Assert.Equal("Bearer t", request.Headers["Authorization"]));
     }
 
+    [Fact]
+    public async Task ATokenTakenWhileTheClockRanAheadIsRenewedWhenItComesBack()
+    {
+        Connect();
+        Clock.Utc += TimeSpan.FromDays(365);
+        await Api.Request("a.json", null, RequestMethod.Get);
+        Clock.Utc -= TimeSpan.FromDays(365);
+
+        await Api.Request("a.json", null, RequestMethod.Get);
+        Assert.Equal(2, Server.Asked("/token").Count);
+    }
+
     [Theory]
     [InlineData(400, "refused")]
     [InlineData(200, """{"access_token":""}""")]

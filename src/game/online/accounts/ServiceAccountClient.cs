@@ -29,7 +29,11 @@ public abstract class ServiceAccountClient<TSelf, TConfig>(string logTag) : Sing
 
     public DateTime ExpireTime => grant.ExpireTime;
 
-    public bool IsLogin => ExpireTime > Host.LocalNow;
+    /// <summary>
+    /// A grant that would still run for longer than any grant lasts was taken while the clock ran ahead: the server, whose
+    /// clock has come back, refuses it, so a new one is asked for.
+    /// </summary>
+    public bool IsLogin => ExpireTime > Host.LocalNow && ExpireTime <= Host.LocalNow.AddSeconds(MaxExpireSeconds);
 
     public TConfig Config { get; private set; } = new();
 
