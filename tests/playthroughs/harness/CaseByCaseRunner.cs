@@ -5,7 +5,8 @@ namespace Lexora.Playthroughs;
 
 /// <summary>
 /// Runs each test case as a collection of its own, as many at once as the runner allows. A class whose cases share a fixture
-/// keeps them together, since each collection would build the fixture anew.
+/// keeps them together, since each collection would build the fixture anew, and so does a class that names its collection,
+/// as one whose cases share what lies in this process does.
 /// </summary>
 sealed class CaseByCaseRunner(ITestAssembly testAssembly, IEnumerable<IXunitTestCase> testCases, IMessageSink diagnosticMessageSink,
     IMessageSink executionMessageSink, ITestFrameworkExecutionOptions executionOptions)
@@ -36,7 +37,7 @@ sealed class CaseByCaseRunner(ITestAssembly testAssembly, IEnumerable<IXunitTest
 
     IEnumerable<KeyValuePair<ITestCollection, List<IXunitTestCase>>> Collections() =>
         TestCases.GroupBy(testCase => testCase.TestMethod.TestClass.Class.Name)
-            .SelectMany(cases => SharesAFixture(cases.First().TestMethod.TestClass)
+            .SelectMany(cases => KeepsTogether(cases.First().TestMethod.TestClass)
                 ? [KeyValuePair.Create(cases.First().TestMethod.TestClass.TestCollection, cases.ToList())]
                 : cases.Select(testCase => KeyValuePair.Create(Alone(testCase), new List<IXunitTestCase> { testCase })));
 
@@ -46,6 +47,7 @@ sealed class CaseByCaseRunner(ITestAssembly testAssembly, IEnumerable<IXunitTest
         return new TestCollection(collection.TestAssembly, collection.CollectionDefinition, testCase.DisplayName);
     }
 
-    static bool SharesAFixture(ITestClass testClass) =>
-        testClass.Class.Interfaces.Any(type => type.Name.StartsWith("IClassFixture", StringComparison.Ordinal));
+    static bool KeepsTogether(ITestClass testClass) =>
+        testClass.Class.GetCustomAttributes(typeof(CollectionAttribute)).Any()
+        || testClass.Class.Interfaces.Any(type => type.Name.StartsWith("IClassFixture", StringComparison.Ordinal));
 }
