@@ -27,7 +27,9 @@ sealed class OrderLedger(string path)
     {
         try
         {
-            var stored = File.Exists(path) ? JsonSerializer.Deserialize<Order?[]>(File.ReadAllText(path), SimulatedJson.Default.Options) : null;
+            var stored = File.Exists(path)
+                ? JsonSerializer.Deserialize<Order?[]>(File.ReadAllText(path), SimulatedJson.Default.Options)
+                : null;
             return [.. (stored ?? []).OfType<Order>().Where(order => order is { Id: not null, ProductId: not null })];
         }
         catch (Exception e) when (e is IOException or JsonException)

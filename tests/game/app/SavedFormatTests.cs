@@ -127,7 +127,7 @@ public class SavedFormatTests
                 ? made.Invoke([.. made.GetParameters().Select(parameter => Sample(parameter.ParameterType, depth + 1))])
                 : RuntimeHelpers.GetUninitializedObject(type);
         if (type.IsGenericType && type.GetInterface("IDictionary`2") is { } map)
-            map.GetMethod("Add")!.Invoke(value, [Sample(map.GenericTypeArguments[0], depth + 1), Sample(map.GenericTypeArguments[1], depth + 1)]);
+            map.GetMethod("Add")!.Invoke(value, [.. map.GenericTypeArguments.Select(argument => Sample(argument, depth + 1))]);
         else if (type.IsGenericType && type.GetInterface("ICollection`1") is { } list)
             list.GetMethod("Add")!.Invoke(value, [Sample(list.GenericTypeArguments[0], depth + 1)]);
         else
@@ -141,7 +141,7 @@ public class SavedFormatTests
         {
             if (member is FieldInfo { IsInitOnly: false } field)
                 field.SetValue(value, Sample(field.FieldType, depth + 1));
-            else if (member is PropertyInfo { CanWrite: true, SetMethod.IsPublic: true } property && property.GetIndexParameters().Length == 0)
+            else if (member is PropertyInfo { SetMethod.IsPublic: true } property && property.GetIndexParameters().Length == 0)
                 property.SetValue(value, Sample(property.PropertyType, depth + 1));
         }
     }
