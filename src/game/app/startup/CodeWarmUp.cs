@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using System.Runtime;
 using System.Reflection.PortableExecutable;
+using System.Runtime;
 using System.Runtime.CompilerServices;
 
 namespace Quillory;
@@ -102,8 +102,10 @@ public static class CodeWarmUp
     {
         ConcurrentDictionary<Assembly, bool> ahead = [];
         bool IsAhead(Assembly assembly) => ahead.GetOrAdd(assembly, IsCompiledAhead);
-        var types = new ConcurrentQueue<Type>(own.Where(assembly => !IsAhead(assembly)).SelectMany(TypesOf));
-        var callers = new ConcurrentQueue<Type>(own.SelectMany(TypesOf).Where(type => !type.ContainsGenericParameters));
+        var loaded = own.ToDictionary(assembly => assembly, assembly => TypesOf(assembly).ToList());
+        var types = new ConcurrentQueue<Type>(own.Where(assembly => !IsAhead(assembly)).SelectMany(assembly => loaded[assembly]));
+        var callers = new ConcurrentQueue<Type>(
+            own.SelectMany(assembly => loaded[assembly]).Where(type => !type.ContainsGenericParameters));
         var instantiations = new Instantiations(IsAhead);
         ConcurrentDictionary<Type, byte> done = [];
         void CompileShare()
@@ -171,7 +173,7 @@ public static class CodeWarmUp
     static void StartThread(Action work) =>
         new Thread(() => Guard(work)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = nameof(CodeWarmUp) }.Start();
 
-    /// <summary>A fault of the warm-up costs the game no more than the compiling that it leaves undone.</summary>
+    /// <summary>A part that fails costs the game no more than the compiling that it leaves undone.</summary>
     static void Guard(Action work)
     {
         try
@@ -180,7 +182,7 @@ public static class CodeWarmUp
         }
         catch (Exception error)
         {
-            EngineLog.Warning($"The code warm-up stopped: {error.Message}");
+            EngineLog.Warning($"The code warm-up skips a part that failed: {error.Message}");
         }
     }
 
