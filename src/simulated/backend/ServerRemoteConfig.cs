@@ -24,7 +24,8 @@ sealed class ServerRemoteConfig(ServerClient client) : IRemoteConfig
     {
         try
         {
-            var values = JsonSerializer.Deserialize<Dictionary<string, string?>>(await client.Get("/config", Timeout)) ?? [];
+            var text = await client.Get("/config", Timeout);
+            var values = JsonSerializer.Deserialize<Dictionary<string, string?>>(text, SimulatedJson.Default.Options) ?? [];
             fetched = values.ToDictionary(entry => entry.Key, entry => entry.Value ?? "");
             LastFetch = new(FetchStatus.Success, Host.Clock.GetUtcNow());
         }

@@ -27,7 +27,9 @@ sealed class OrderLedger(string path)
     {
         try
         {
-            var stored = File.Exists(path) ? JsonSerializer.Deserialize<Order?[]>(File.ReadAllText(path)) : null;
+            var stored = File.Exists(path)
+                ? JsonSerializer.Deserialize<Order?[]>(File.ReadAllText(path), SimulatedJson.Default.Options)
+                : null;
             return [.. (stored ?? []).OfType<Order>().Where(order => order is { Id: not null, ProductId: not null })];
         }
         catch (Exception e) when (e is IOException or JsonException)
@@ -37,5 +39,5 @@ sealed class OrderLedger(string path)
         }
     }
 
-    void Write() => AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(orders));
+    void Write() => AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(orders, SimulatedJson.Default.ListOrder));
 }

@@ -40,6 +40,19 @@ public class JsonTests
         Assert.ThrowsAny<JsonException>(() => JSon.Deserialize<Record>("{"));
     }
 
+    /// <summary>Only reflection falls back to the serializer's own converter for a key, so generated code needs the text's own.</summary>
+    [Fact]
+    public void AMapOfTextIsReadAndWrittenByGeneratedCodeAsByReflection()
+    {
+        const string json = """{"a":"1","金":"2"}""";
+        var generated = new JsonSerializerOptions(JSon.TypeInfo(typeof(string)).Options) { TypeInfoResolver = FrameworkJson.Default };
+
+        var map = JsonSerializer.Deserialize<Dictionary<string, string>>(json, generated);
+
+        Assert.Equal(json, JsonSerializer.Serialize(map, generated));
+        Assert.Equal(json, JSon.Serialize(map));
+    }
+
     [Fact]
     public void GeometryHasAStoredFormForMembersThatAskForIt()
     {

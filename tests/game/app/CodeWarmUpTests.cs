@@ -3,7 +3,8 @@ using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime;
 using System.Runtime.CompilerServices;
-using System.Text.Json.Serialization;
+using System.Reflection.Emit;
+using System.Runtime.Loader;
 
 namespace Quillory.Tests;
 
@@ -50,16 +51,6 @@ public class CodeWarmUpTests
     }
 
     [Fact]
-    public void FindsTheTypesThatTheCodeHandsToTheSerializer()
-    {
-        var serialized = CodeWarmUp.Serialized(typeof(CodeWarmUpTests).Assembly).ToList();
-
-        Assert.Contains((typeof(Written), JsonUse.Write), serialized);
-        Assert.Contains((typeof(List<Read>), JsonUse.Read), serialized);
-        Assert.DoesNotContain(serialized, found => found.Type == typeof(Library));
-    }
-
-    [Fact]
     public void CompilesTheGenericCodeThatIsCalledWithItsArgumentsAndTheEnumeratorsItMakes()
     {
         var instantiations = new Instantiations(assembly => assembly != typeof(CodeWarmUpTests).Assembly);
@@ -83,33 +74,79 @@ public class CodeWarmUpTests
         Assert.Equal(0, Ran.Count);
     }
 
-    [Fact]
-    public void PreparesTheSerializerWithoutConstructingOrReachingOutSoThatTheFirstValueCompilesNothing()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void APartThatFailsIsSkippedAndTheRestAreStillDone(int threads)
     {
-        (Type Type, JsonUse Use, Action FirstValue)[] uses =
-        [
-            (typeof(Entry), JsonUse.Write, () => JSon.Serialize<object>(new Entry { Count = 2, Tone = Shade.Dark, Letters = [1] })),
-            (typeof(List<Shade>), JsonUse.Read, () => JSon.Deserialize<List<Shade>>("""["Dark"]""")),
-        ];
-        SerializerWarmUp.Prepare(JSon.TypeInfo(typeof(Dictionary<int, Shade>)), JsonUse.Read | JsonUse.Write); // the warm-up's own code
-        JSon.Deserialize<object>(JSon.Serialize<object>(0));
-        ConcurrentDictionary<Type, byte> done = [];
-        foreach (var own in (Type[])[typeof(Entry), typeof(CodeWarmUpTests).GetNestedType("<>c", BindingFlags.NonPublic)!])
-            CodeWarmUp.Compile(own, done); // as the game's own code is
-
-        foreach (var (type, use, firstValue) in uses)
+        var (shares, done) = (0, new ConcurrentBag<string>());
+        void Share()
         {
-            var made = Entry.Made;
-            SerializerWarmUp.Prepare(JSon.TypeInfo(type), use);
-            Assert.Equal(made, Entry.Made);
-
-            var before = JitInfo.GetCompiledMethodCount(currentThread: true);
-            firstValue();
-            Assert.Equal(before, JitInfo.GetCompiledMethodCount(currentThread: true));
+            if (Interlocked.Increment(ref shares) == 1)
+                throw new InvalidOperationException("a share");
+            done.Add("share");
         }
 
-        SerializerWarmUp.Prepare(JSon.TypeInfo(typeof(Reaching)), JsonUse.Write);
-        Assert.Equal(0, Reaching.Reached);
+        using var warnings = new Warnings();
+        CodeWarmUp.Share(threads, Share, () => throw new InvalidOperationException("a part"), () => done.Add("library"),
+            () => done.Add("last"));
+
+        Assert.True(SpinWait.SpinUntil(() => done.Contains("last"), TimeSpan.FromSeconds(10)));
+        Assert.Equal(threads - 1, done.Count(part => part == "share"));
+        Assert.Equal(["last", "library"], done.Where(part => part != "share").Order());
+        Assert.Contains(warnings.Seen, warning => warning.Contains("a share"));
+        Assert.Contains(warnings.Seen, warning => warning.Contains("a part"));
+    }
+
+    [Fact]
+    public void AnAssemblyOfWhichATypeDoesNotLoadGivesTheOthers()
+    {
+        var context = new AssemblyLoadContext(nameof(AnAssemblyOfWhichATypeDoesNotLoadGivesTheOthers), isCollectible: true);
+        try
+        {
+            var broken = context.LoadFromStream(BrokenAssembly());
+            using var warnings = new Warnings();
+
+            Assert.Equal(["Loads"], CodeWarmUp.TypesOf(broken).Select(type => type.Name));
+            Assert.Contains(warnings.Seen, warning => warning.Contains("Broken"));
+            CodeWarmUp.CompileAll([broken]);
+        }
+        finally
+        {
+            context.Unload();
+        }
+    }
+
+    /// <summary>An assembly of two types, one of which derives from a type of an assembly that is nowhere to be found.</summary>
+    static MemoryStream BrokenAssembly()
+    {
+        var missing = new PersistedAssemblyBuilder(new AssemblyName("Missing"), typeof(object).Assembly);
+        var absent = missing.DefineDynamicModule("Missing").DefineType("Absent", TypeAttributes.Public);
+        absent.CreateType();
+        var builder = new PersistedAssemblyBuilder(new AssemblyName("Broken"), typeof(object).Assembly);
+        var module = builder.DefineDynamicModule("Broken");
+        module.DefineType("Loads", TypeAttributes.Public).CreateType();
+        module.DefineType("Fails", TypeAttributes.Public, absent).CreateType();
+        var stream = new MemoryStream();
+        builder.Save(stream);
+        stream.Position = 0;
+        return stream;
+    }
+
+    /// <summary>The warnings logged while it is held, from any thread.</summary>
+    sealed class Warnings : IDisposable
+    {
+        public Warnings() => EngineLog.MessageLogged += Keep;
+
+        public ConcurrentQueue<string> Seen { get; } = [];
+
+        public void Dispose() => EngineLog.MessageLogged -= Keep;
+
+        void Keep(LogSeverity severity, string message)
+        {
+            if (severity == LogSeverity.Warning)
+                Seen.Enqueue(message);
+        }
     }
 
     /// <summary>Compiles the method if nothing has, and tells which it was.</summary>
@@ -148,49 +185,6 @@ public class CodeWarmUpTests
 
         public T Unused() => Start >= 0 ? held : held;
     }
-
-    enum Shade
-    {
-        Light,
-        Dark,
-    }
-
-    sealed class Entry
-    {
-        public static int Made;
-
-        int[]? letters;
-
-        public Entry() => Made++;
-
-        public int Count { get; set; }
-
-        public Shade Tone { get; set; }
-
-        [JsonIgnore]
-        public int[] Letters { set => letters = value; }
-
-        // Throws for an object that was never constructed.
-        public int Length => letters!.Length;
-    }
-
-    sealed class Reaching
-    {
-        public static int Reached;
-
-        public int Shared => ++Reached;
-    }
-
-    static class Saving
-    {
-        public static string Write() => JSon.Serialize(new Written());
-
-        public static List<Read>? Load(string text) => JSon.Deserialize<List<Read>>(text);
-    }
-
-    sealed class Written;
-
-    sealed class Read;
 
     static class Library<T>
     {

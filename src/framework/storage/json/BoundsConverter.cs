@@ -16,5 +16,5 @@ public sealed class BoundsConverter : JsonConverter<Rect>
     public override void Write(Utf8JsonWriter writer, Rect value, JsonSerializerOptions options) => JsonSerializer.Serialize(
         writer, new Stored(value.Center.X, value.Center.Y, 0, value.Width / 2, value.Height / 2, 0), options);
 
-    readonly record struct Stored(float cx, float cy, float cz, float ex, float ey, float ez);
+    internal readonly record struct Stored(float cx, float cy, float cz, float ex, float ey, float ez);
 }

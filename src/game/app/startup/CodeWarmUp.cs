@@ -1,8 +1,8 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Reflection.PortableExecutable;
+using System.Runtime;
 using System.Runtime.CompilerServices;
-using System.Text.Json.Serialization.Metadata;
 
 namespace Quillory;
 
@@ -11,8 +11,9 @@ namespace Quillory;
 /// compiling itself in the frame in which it first opens. The game's processes compile each method once, fully optimised,
 /// so this is its only compile. Compiling runs no static constructor, so none runs on these threads. An assembly that was
 /// compiled ahead, as a release build's and a published game's are, is not compiled again; the generic code that it calls
-/// with its own type arguments, and the serializer's code for the types it saves and reads, were not, and are compiled
-/// here all the same.
+/// with its own type arguments was not, and is compiled here all the same. The serializer needs nothing of it: the
+/// types that the game saves and reads have their code generated as the game is built. A part that fails is skipped with
+/// a warning and costs no more than the compiling that it leaves undone.
 /// </summary>
 public static class CodeWarmUp
 {
@@ -38,13 +39,16 @@ public static class CodeWarmUp
 
     static int started;
 
-    /// <summary>Once a process.</summary>
+    /// <summary>
+    /// Once a process, and only where code is compiled as it runs: dynamic code is turned off in the game's processes,
+    /// which leaves the compiler on.
+    /// </summary>
     public static void Start()
     {
-        if (!RuntimeFeature.IsDynamicCodeCompiled || Interlocked.Exchange(ref started, 1) == 1)
+        if (JitInfo.GetCompiledMethodCount() == 0 || Interlocked.Exchange(ref started, 1) == 1)
             return;
 
-        StartThread(CompileAll);
+        StartThread(() => CompileAll([.. AssemblyNames.Select(Find).OfType<Assembly>()]));
     }
 
     /// <summary>
@@ -70,18 +74,6 @@ public static class CodeWarmUp
         Calls(assembly, MethodCalls.ReferencesTo(assembly, libraryName).Contains);
 
     /// <summary>
-    /// The types whose values the assembly's code writes or reads as JSON, as its calls of the serializer name them, and
-    /// which of the two it does.
-    /// </summary>
-    internal static IEnumerable<(Type Type, JsonUse Use)> Serialized(Assembly assembly) => Calls(assembly, MethodCalls.IsInstantiation)
-        .Where(callee => callee.DeclaringType == typeof(JSon) || callee.DeclaringType == typeof(SaveSection))
-        .Select(callee => (Type: callee.GetGenericArguments()[0], Use: UseOf(callee)))
-        .Where(serialized => !serialized.Type.ContainsGenericParameters);
-
-    /// <summary>Reading gives the game a value of the type, even where it reads one that it wrote.</summary>
-    static JsonUse UseOf(MethodBase serializing) => serializing.Name == nameof(JSon.Serialize) ? JsonUse.Write : JsonUse.Read;
-
-    /// <summary>
     /// The methods given, and those that these call within their own assembly in turn; a method that is generic, or of
     /// a generic type, is left to be compiled when it is first called.
     /// </summary>
@@ -104,49 +96,85 @@ public static class CodeWarmUp
 
     /// <summary>
     /// The types are shared out between threads, and then the calls in them of generic code; the last thread to finish
-    /// goes on into the drawing library, and then prepares the serializer for each type that the game saves or reads.
-    /// That is code of the serializer's own to compile, even in a game that was compiled ahead.
+    /// goes on into the drawing library.
     /// </summary>
-    static void CompileAll()
+    internal static void CompileAll(IReadOnlyList<Assembly> own)
     {
         ConcurrentDictionary<Assembly, bool> ahead = [];
         bool IsAhead(Assembly assembly) => ahead.GetOrAdd(assembly, IsCompiledAhead);
-        var own = AssemblyNames.Select(Find).OfType<Assembly>().ToList();
-        var types = new ConcurrentQueue<Type>(own.Where(assembly => !IsAhead(assembly)).SelectMany(assembly => assembly.GetTypes()));
+        var loaded = own.ToDictionary(assembly => assembly, assembly => TypesOf(assembly).ToList());
+        var types = new ConcurrentQueue<Type>(own.Where(assembly => !IsAhead(assembly)).SelectMany(assembly => loaded[assembly]));
         var callers = new ConcurrentQueue<Type>(
-            own.SelectMany(assembly => assembly.GetTypes()).Where(type => !type.ContainsGenericParameters));
+            own.SelectMany(assembly => loaded[assembly]).Where(type => !type.ContainsGenericParameters));
         var instantiations = new Instantiations(IsAhead);
         ConcurrentDictionary<Type, byte> done = [];
-        var threads = Math.Clamp(Environment.ProcessorCount / 2, 1, MostThreads);
-        var working = threads;
         void CompileShare()
         {
-            while (types.TryDequeue(out var type))
-                Compile(type, done);
-            while (callers.TryDequeue(out var type))
-                MethodsOf(type).ToList().ForEach(instantiations.CompileCalledBy);
-            if (Interlocked.Decrement(ref working) != 0)
-                return;
-            CompileLibrary(own);
-            PrepareSerializer(own);
+            Drain(types, type => Compile(type, done));
+            Drain(callers, type => MethodsOf(type).ToList().ForEach(instantiations.CompileCalledBy));
+        }
+
+        Share(Math.Clamp(Environment.ProcessorCount / 2, 1, MostThreads), CompileShare, () => CompileLibrary(own));
+    }
+
+    /// <summary>
+    /// Runs the share on as many threads, this one among them, and then what follows it on the last to finish. A part
+    /// that fails is skipped with a warning, and the rest are still done.
+    /// </summary>
+    internal static void Share(int threads, Action share, params Action[] then)
+    {
+        var working = threads;
+        void Run()
+        {
+            try
+            {
+                Guard(share);
+            }
+            finally
+            {
+                if (Interlocked.Decrement(ref working) == 0)
+                    Array.ForEach(then, Guard);
+            }
         }
 
         for (var i = 1; i < threads; i++)
-            StartThread(CompileShare);
-        CompileShare();
+            StartThread(Run);
+        Run();
+    }
+
+    /// <summary>Each item on its own, so that one that fails leaves the others to be done.</summary>
+    static void Drain<T>(ConcurrentQueue<T> queue, Action<T> work)
+    {
+        while (queue.TryDequeue(out var item))
+            Guard(() => work(item));
+    }
+
+    /// <summary>The assembly's types that load; one that does not is left out with a warning, rather than all of them.</summary>
+    internal static IEnumerable<Type> TypesOf(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException error)
+        {
+            EngineLog.Warning($"The code warm-up leaves out the types of {assembly.GetName().Name} that do not load: " +
+                error.LoaderExceptions.FirstOrDefault()?.Message);
+            return error.Types.OfType<Type>();
+        }
     }
 
     /// <summary>The methods that the assembly's own methods call, of those whose tokens are wanted.</summary>
-    static IEnumerable<MethodBase> Calls(Assembly assembly, Func<int, bool> isWanted) => assembly.GetTypes()
+    static IEnumerable<MethodBase> Calls(Assembly assembly, Func<int, bool> isWanted) => TypesOf(assembly)
         .Where(type => !type.ContainsGenericParameters)
         .SelectMany(MethodsOf)
         .SelectMany(method => MethodCalls.Of(method, isWanted));
 
-    static void StartThread(ThreadStart work) =>
+    static void StartThread(Action work) =>
         new Thread(() => Guard(work)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = nameof(CodeWarmUp) }.Start();
 
-    /// <summary>A fault of the warm-up costs the game no more than the compiling that it leaves undone.</summary>
-    static void Guard(ThreadStart work)
+    /// <summary>A part that fails costs the game no more than the compiling that it leaves undone.</summary>
+    static void Guard(Action work)
     {
         try
         {
@@ -154,11 +182,11 @@ public static class CodeWarmUp
         }
         catch (Exception error)
         {
-            EngineLog.Warning($"The code warm-up stopped: {error.Message}");
+            EngineLog.Warning($"The code warm-up skips a part that failed: {error.Message}");
         }
     }
 
-    static void CompileLibrary(List<Assembly> own)
+    static void CompileLibrary(IReadOnlyList<Assembly> own)
     {
         if (Find(LibraryName) is { } library && !IsCompiledAhead(library))
             CompileCalled(own.SelectMany(assembly => CallsInto(assembly, LibraryName)));
@@ -183,29 +211,6 @@ public static class CodeWarmUp
         catch (Exception error) when (error is ArgumentException or TypeLoadException or NotSupportedException)
         {
             // It is compiled when it is first called, as it would have been.
-        }
-    }
-
-    /// <summary>Each type once, for whatever the game does with it.</summary>
-    static void PrepareSerializer(IEnumerable<Assembly> own)
-    {
-        foreach (var uses in own.SelectMany(Serialized).GroupBy(serialized => serialized.Type))
-        {
-            if (TypeInfo(uses.Key) is { } info)
-                SerializerWarmUp.Prepare(info, uses.Aggregate(default(JsonUse), (all, serialized) => all | serialized.Use));
-        }
-    }
-
-    static JsonTypeInfo? TypeInfo(Type type)
-    {
-        try
-        {
-            return JSon.TypeInfo(type);
-        }
-        catch (Exception error) when (error is NotSupportedException or InvalidOperationException or ArgumentException)
-        {
-            // Its first value reports the fault where the game can show it.
-            return null;
         }
     }
 

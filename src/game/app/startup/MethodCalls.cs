@@ -21,13 +21,6 @@ static class MethodCalls
     static readonly HashSet<short> Calls =
         [OpCodes.Call.Value, OpCodes.Callvirt.Value, OpCodes.Newobj.Value, OpCodes.Ldftn.Value, OpCodes.Ldvirtftn.Value];
 
-    /// <summary>What leads out of a method's own object: the calls, and the static fields. Code that cannot be read counts too.</summary>
-    static readonly HashSet<short> Reaching =
-    [
-        .. Calls, OpCodes.Calli.Value, OpCodes.Jmp.Value, OpCodes.Ldsfld.Value, OpCodes.Ldsflda.Value, OpCodes.Stsfld.Value,
-        Unreadable,
-    ];
-
     const short Unreadable = -1;
 
     /// <summary>
@@ -51,13 +44,6 @@ static class MethodCalls
 
         return callees;
     }
-
-    /// <summary>
-    /// Whether the method's code calls nothing and names no static field: run on an object of its own, it can reach no
-    /// other state, nor start any type's initialiser.
-    /// </summary>
-    public static bool KeepsToItsObject(MethodBase method) =>
-        Body(method) is { } code && Instructions(code).All(instruction => !Reaching.Contains(instruction.Value));
 
     /// <summary>The length of the method's code, none when it cannot be read.</summary>
     public static int CodeSize(MethodBase method) => Body(method)?.Length ?? 0;

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Nimbro.Model;
 
 /// <summary>Whether a quest runs against the clock (Daily) or for as long as it takes (Common).</summary>
-[JsonConverter(typeof(JsonStringEnumConverter))]
+[JsonConverter(typeof(JsonStringEnumConverter<QuestType>))]
 public enum QuestType
 {
     Daily,

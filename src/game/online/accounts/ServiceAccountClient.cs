@@ -67,7 +67,7 @@ public abstract class ServiceAccountClient<TSelf, TConfig>(string logTag) : Sing
             ["exp"] = expires,
         };
         AddClaims(claims);
-        var signed = $"{Segment(new { alg = "RS256", typ = "JWT" })}.{Segment(claims)}";
+        var signed = $"{Segment(TokenHeader.Signed)}.{Segment(claims)}";
 
         using var keyStore = X509CertificateLoader.LoadPkcs12(Config.CerFileBytes ?? [], ServiceKeys.ReadPassword());
         using var key = keyStore.GetRSAPrivateKey() ?? throw new CryptographicException("The key store holds no private key.");
@@ -92,7 +92,7 @@ public abstract class ServiceAccountClient<TSelf, TConfig>(string logTag) : Sing
         HttpHelper.PostAsync(TokenUrl, new() { ["grant_type"] = GrantType, ["assertion"] = CreateJWT() }, null, LoginTimeOut);
 
     /// <summary>Takes the token out of the endpoint's answer. Null, with the old token kept, when it holds none.</summary>
-    protected Entity? Accept(ResultEntity answer)
+    private protected Entity? Accept(ResultEntity answer)
     {
         if (JSon.Deserialize<Entity>($"{answer.Data}") is not { access_token.Length: > 0 } entity)
         {
@@ -108,7 +108,7 @@ public abstract class ServiceAccountClient<TSelf, TConfig>(string logTag) : Sing
     static string Segment(object json) => Base64UrlEncode(Encoding.UTF8.GetBytes(JSon.Serialize(json)));
 
     /// <summary>The token endpoint's answer.</summary>
-    protected sealed class Entity
+    internal sealed class Entity
     {
         public string? access_token { get; set; }
         public string? token_type { get; set; }

@@ -108,20 +108,20 @@ sealed class TableUploader(Action<ExceptionReport> reportWithoutRow)
     }
 
     /// <summary>The body of an insert.</summary>
-    sealed record TT(List<TT1> rows);
+    internal sealed record TT(List<TT1> rows);
 
     /// <summary>One row of an insert.</summary>
-    sealed record TT1(Row json);
+    internal sealed record TT1(Row json);
 
     /// <summary>The table's answer.</summary>
-    sealed record TT3(string? kind, List<TT4>? insertErrors);
+    internal sealed record TT3(string? kind, List<TT4>? insertErrors);
 
     /// <summary>A refused row, by its place in the batch.</summary>
-    sealed record TT4(int index, List<TT5>? errors)
+    internal sealed record TT4(int index, List<TT5>? errors)
     {
         public bool IsInvalid() => errors?.Any(error => error.reason == "invalid") ?? false;
     }
 
     /// <summary>One reason for a refusal.</summary>
-    sealed record TT5(string? reason, string? location, string? message);
+    internal sealed record TT5(string? reason, string? location, string? message);
 }
