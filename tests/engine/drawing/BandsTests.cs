@@ -47,6 +47,29 @@ public class BandsTests : StageTest
         Assert.InRange(LargestDifference(mended, whole), 0, 2);
     }
 
+    [Fact]
+    public void AWarmFramePaintedInBandsAllocatesNothing()
+    {
+        var backdrop = new Image().Colored(Blue).Stretched();
+        var disc = new Image(new Box(new Color(1, 0.8f, 0.2f), Box.Round)).Sized(900);
+        Stage.Root.Add(backdrop, disc);
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        var renderer = new Renderer(surface, bandCount: 4);
+        Settle(renderer);
+
+        var allocated = new long[3];
+        for (var frame = 0; frame < allocated.Length; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            backdrop.Colored(frame % 2 == 0 ? Color.White : Blue);
+            disc.Node.Y += 10;
+            renderer.Render();
+            allocated[frame] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated[^1]);
+    }
+
     /// <summary>Two changes in opposite corners: the corner between them, which neither touches, keeps its pixels.</summary>
     [Fact]
     public void PixelsBetweenTheAreasThatBandsPaintAreLeftAlone()
