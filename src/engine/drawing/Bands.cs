@@ -56,7 +56,7 @@ sealed class Bands
             if (count == 1)
                 PaintRows(target.Canvas, painted);
             else
-                Crew.Share(count, paintBand);
+                Crew.Painters.Share(count, paintBand);
         }
         finally
         {

@@ -132,8 +132,8 @@ sealed class RayPixels : IDisposable
         // A large fan is shared among cores by parts of its rows. A twin is copied from a row that is worked out itself,
         // so all of those are done first.
         job = (fan, rows, area.Height, Math.Clamp((int)((long)area.Width * area.Height / PixelsPerPart), 1, MostParts));
-        Crew.Share(job.Parts, workPart);
-        Crew.Share(job.Parts, copyTwins);
+        Crew.Painters.Share(job.Parts, workPart);
+        Crew.Painters.Share(job.Parts, copyTwins);
         job = default;
         made = (toPixels, color, area);
     }
