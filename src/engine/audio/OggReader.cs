@@ -17,6 +17,9 @@ sealed class OggReader : IClipReader
     readonly float[] block;
     int blockStart, blockLength;
 
+    /// <summary>The last frame of the block before: resampling looks at two neighbours in turn, across a boundary too.</summary>
+    (int Frame, Vector2 Sample) behind = (-1, default);
+
     /// <summary>Takes the stream over. Setting up the decoder takes a millisecond or two, so the mixer does it on a worker.</summary>
     public OggReader(Stream stream)
     {
@@ -54,12 +57,23 @@ sealed class OggReader : IClipReader
     {
         get
         {
-            if (frame < blockStart || frame >= blockStart + blockLength)
-                Decode(frame);
+            if (frame >= blockStart && frame < blockStart + blockLength)
+                return InBlock(frame);
+            if (frame == behind.Frame)
+                return behind.Sample;
 
-            int index = (frame - blockStart) * channels;
-            return new Vector2(block[index], block[index + channels - 1]);
+            // Seeking back would decode a block again, and the decoder seeks only to near the frame asked for.
+            if (blockLength > 0)
+                behind = (blockStart + blockLength - 1, InBlock(blockStart + blockLength - 1));
+            Decode(frame);
+            return InBlock(frame);
         }
+    }
+
+    Vector2 InBlock(int frame)
+    {
+        int index = (frame - blockStart) * channels;
+        return new Vector2(block[index], block[index + channels - 1]);
     }
 
     public void Dispose() => decoder.Dispose();

@@ -14,6 +14,9 @@ sealed class WaveReader : IClipReader
     readonly short[] block;
     int blockStart, blockLength;
 
+    /// <summary>The last frame of the block before: resampling looks at two neighbours in turn, across a boundary too.</summary>
+    (int Frame, Vector2 Sample) behind = (-1, default);
+
     public WaveReader(Stream stream)
     {
         this.stream = stream;
@@ -44,15 +47,22 @@ sealed class WaveReader : IClipReader
     {
         get
         {
-            if (frame < blockStart || frame >= blockStart + blockLength)
-            {
-                // One frame early, because resampling looks at two neighbours in turn.
-                ReadBlock(Math.Max(0, frame - 1));
-            }
+            if (frame >= blockStart && frame < blockStart + blockLength)
+                return InBlock(frame);
+            if (frame == behind.Frame)
+                return behind.Sample;
 
-            int index = (frame - blockStart) * channels;
-            return new Vector2(block[index], block[index + channels - 1]) / -(float)short.MinValue;
+            if (blockLength > 0)
+                behind = (blockStart + blockLength - 1, InBlock(blockStart + blockLength - 1));
+            ReadBlock(frame);
+            return InBlock(frame);
         }
+    }
+
+    Vector2 InBlock(int frame)
+    {
+        int index = (frame - blockStart) * channels;
+        return new Vector2(block[index], block[index + channels - 1]) / -(float)short.MinValue;
     }
 
     public void Dispose() => stream.Dispose();
