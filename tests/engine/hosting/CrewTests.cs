@@ -110,12 +110,12 @@ public class CrewTests
 
         Assert.True(SpinWait.SpinUntil(() => ran.Skip(1).All(times => Volatile.Read(ref times) == 1), Patience));
         var (alsoRan, threads) = Share(crew, 4);
+        Assert.Equal([Environment.CurrentManagedThreadId], threads);
         Assert.False(sharing.IsCompleted);
         gate.Set();
 
         await sharing.WaitAsync(Patience);
         Assert.All(ran.Concat(alsoRan), times => Assert.Equal(1, times));
-        Assert.Equal([Environment.CurrentManagedThreadId], threads);
     }
 
     /// <summary>Two parts that each wait for the other: only threads of the crew at once can run them.</summary>
