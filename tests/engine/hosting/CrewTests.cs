@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using SkiaSharp;
 using static Lexora.Engine.Tests.Frames;
 
 namespace Lexora.Engine.Tests;
@@ -31,9 +32,11 @@ public class CrewTests
     {
         var crew = new Crew(Crew.HandsFor(cores));
         var (ran, threads) = Share(crew, 6);
+        using var surface = SKSurface.Create(new SKImageInfo(54, 96));
 
         Assert.Equal(hands, crew.Size);
         Assert.All(ran, times => Assert.Equal(1, times));
+        Assert.Equal(hands == 1, Bands.For(surface, crew.Size) is null);
         if (hands == 1)
             Assert.Equal([Environment.CurrentManagedThreadId], threads);
     }
