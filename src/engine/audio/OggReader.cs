@@ -3,10 +3,8 @@ using NVorbis;
 namespace Lexora.Engine;
 
 /// <summary>Decodes a mono or stereo Ogg Vorbis stream a block at a time, as the mixer reaches it.</summary>
-sealed class OggReader : IClipReader
+sealed class OggReader : BlockReader
 {
-    const int BlockFrames = 4096;
-
     /// <summary>Frames over which a loop that starts again passes from the coded margin after its end to its start.</summary>
     const int TurnFrames = 1024;
 
@@ -15,7 +13,6 @@ sealed class OggReader : IClipReader
     /// <summary>Where the part to be played starts in the stream: a loop is coded with a margin on either side.</summary>
     readonly int start;
     readonly float[] block;
-    int blockStart, blockLength;
 
     /// <summary>Takes the stream over. Setting up the decoder takes a millisecond or two, so the mixer does it on a worker.</summary>
     public OggReader(Stream stream)
@@ -44,42 +41,36 @@ sealed class OggReader : IClipReader
         block = new float[BlockFrames * channels];
     }
 
-    public int SampleRate { get; }
+    public override int SampleRate { get; }
 
-    public int Channels => channels;
+    public override int Channels => channels;
 
-    public int Frames { get; }
+    public override int Frames { get; }
 
-    public Vector2 this[int frame]
+    public override void Dispose() => decoder.Dispose();
+
+    protected override Vector2 Sample(int inBlock)
     {
-        get
-        {
-            if (frame < blockStart || frame >= blockStart + blockLength)
-                Decode(frame);
-
-            int index = (frame - blockStart) * channels;
-            return new Vector2(block[index], block[index + channels - 1]);
-        }
+        int index = inBlock * channels;
+        return new Vector2(block[index], block[index + channels - 1]);
     }
-
-    public void Dispose() => decoder.Dispose();
 
     int? Tag(string name) => int.TryParse(decoder.Tags.GetTagSingle(name), out int value) ? value : null;
 
     /// <summary>Goes on from the last block, or seeks, as a loop does when it starts again.</summary>
-    void Decode(int frame)
+    protected override int Read(int first, int after)
     {
-        bool turns = frame == 0 && blockStart + blockLength == Frames && start > 0;
+        bool turns = first == 0 && after == Frames && start > 0;
         var margin = new float[turns ? TurnFrames * channels : 0];
         int marginFrames = turns ? Read(Frames, margin, TurnFrames) : 0;
-        blockStart = frame;
-        blockLength = Read(frame, block, Math.Min(BlockFrames, Frames - frame));
-        if (blockLength == 0)
-            throw new EndOfStreamException($"The stream ends before frame {frame} of {Frames}.");
+        int length = Read(first, block, Math.Min(BlockFrames, Frames - first));
+        if (length == 0)
+            throw new EndOfStreamException($"The stream ends before frame {first} of {Frames}.");
 
         // The margin was coded as the continuation of the end, so fading from it to the start leaves no seam.
-        for (int i = 0; i < Math.Min(marginFrames, blockLength) * channels; i++)
+        for (int i = 0; i < Math.Min(marginFrames, length) * channels; i++)
             block[i] = float.Lerp(margin[i], block[i], (float)(i / channels) / TurnFrames);
+        return length;
     }
 
     /// <summary>Decodes so many frames from one on, or as many as the stream has; returns how many it read.</summary>

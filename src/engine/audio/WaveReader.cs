@@ -3,16 +3,14 @@ using System.Runtime.InteropServices;
 namespace Lexora.Engine;
 
 /// <summary>Reads the frames of a mono or stereo 16-bit WAV stream, a block at a time.</summary>
-sealed class WaveReader : IClipReader
+sealed class WaveReader : BlockReader
 {
-    const int BlockFrames = 4096;
     const int RiffHeaderSize = 12;
 
     readonly Stream stream;
     readonly int channels;
     readonly long dataStart;
     readonly short[] block;
-    int blockStart, blockLength;
 
     public WaveReader(Stream stream)
     {
@@ -34,28 +32,19 @@ sealed class WaveReader : IClipReader
         block = new short[BlockFrames * channels];
     }
 
-    public int SampleRate { get; }
+    public override int SampleRate { get; }
 
-    public int Channels => channels;
+    public override int Channels => channels;
 
-    public int Frames { get; }
+    public override int Frames { get; }
 
-    public Vector2 this[int frame]
+    public override void Dispose() => stream.Dispose();
+
+    protected override Vector2 Sample(int inBlock)
     {
-        get
-        {
-            if (frame < blockStart || frame >= blockStart + blockLength)
-            {
-                // One frame early, because resampling looks at two neighbours in turn.
-                ReadBlock(Math.Max(0, frame - 1));
-            }
-
-            int index = (frame - blockStart) * channels;
-            return new Vector2(block[index], block[index + channels - 1]) / -(float)short.MinValue;
-        }
+        int index = inBlock * channels;
+        return new Vector2(block[index], block[index + channels - 1]) / -(float)short.MinValue;
     }
-
-    public void Dispose() => stream.Dispose();
 
     static long FindChunk(BinaryReader reader, ReadOnlySpan<byte> id)
     {
@@ -70,11 +59,11 @@ sealed class WaveReader : IClipReader
         }
     }
 
-    void ReadBlock(int first)
+    protected override int Read(int first, int after)
     {
-        blockStart = first;
-        blockLength = Math.Min(BlockFrames, Frames - first);
+        int length = Math.Min(BlockFrames, Frames - first);
         stream.Position = dataStart + (long)first * channels * sizeof(short);
-        stream.ReadExactly(MemoryMarshal.AsBytes(block.AsSpan(0, blockLength * channels)));
+        stream.ReadExactly(MemoryMarshal.AsBytes(block.AsSpan(0, length * channels)));
+        return length;
     }
 }

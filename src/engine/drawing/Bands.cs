@@ -14,10 +14,18 @@ sealed class Bands
     readonly SKSurface target;
     readonly SKPictureRecorder recorder = new();
     readonly SKSurface?[] surfaces;
+    readonly SKPixmap pixels = new();
+    readonly Action<int> paintBand;
     SKRectI painted;
-    nint address;
+    nint address, picture;
+    int count;
 
-    Bands(SKSurface target, SKSurface?[] surfaces) => (this.target, this.surfaces) = (target, surfaces);
+    // Whatever a frame hands the crew is made once, so that painting in bands allocates nothing.
+    Bands(SKSurface target, SKSurface?[] surfaces)
+    {
+        (this.target, this.surfaces) = (target, surfaces);
+        paintBand = PaintBand;
+    }
 
     /// <summary>At most that many bands, for a surface whose pixels lie in memory; null if there is no use in them.</summary>
     public static Bands? For(SKSurface target, int count)
@@ -41,19 +49,26 @@ sealed class Bands
     /// <summary>Paints all that was recorded since <see cref="Begin"/>, and returns when every band is done.</summary>
     public void Paint()
     {
-        using var picture = recorder.EndRecording();
-        var count = Math.Clamp(painted.Height / FewestRows, 1, surfaces.Length);
-        if (count == 1)
+        picture = Recording.End(recorder);
+        try
         {
-            PaintBand(picture, target.Canvas, painted);
-            return;
+            count = Math.Clamp(painted.Height / FewestRows, 1, surfaces.Length);
+            if (count == 1)
+                PaintRows(target.Canvas, painted);
+            else
+                Crew.Painters.Share(count, paintBand);
         }
-
-        Crew.Share(count, band =>
+        finally
         {
-            var (top, bottom) = (painted.Top + painted.Height * band / count, painted.Top + painted.Height * (band + 1) / count);
-            PaintBand(picture, surfaces[band]!.Canvas, painted with { Top = top, Bottom = bottom });
-        });
+            Recording.Release(picture);
+            picture = 0;
+        }
+    }
+
+    void PaintBand(int band)
+    {
+        var (top, bottom) = (painted.Top + painted.Height * band / count, painted.Top + painted.Height * (band + 1) / count);
+        PaintRows(surfaces[band]!.Canvas, painted with { Top = top, Bottom = bottom });
     }
 
     /// <summary>
@@ -68,7 +83,7 @@ sealed class Bands
         canvas.Clear(SKColors.Black);
         canvas.Restore();
 
-        using var pixels = target.PeekPixels();
+        target.PeekPixels(pixels);
         if (pixels.GetPixels() == address)
             return;
         DisposeSurfaces();
@@ -84,11 +99,11 @@ sealed class Bands
         address = 0;
     }
 
-    static void PaintBand(SKPicture picture, SKCanvas canvas, SKRectI rows)
+    void PaintRows(SKCanvas canvas, SKRectI rows)
     {
         var outside = canvas.Save();
         canvas.ClipRect(rows);
-        canvas.DrawPicture(picture);
+        Recording.Draw(canvas, picture);
         canvas.RestoreToCount(outside);
     }
 }

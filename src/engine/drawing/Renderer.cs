@@ -23,7 +23,7 @@ public sealed class Renderer
     static Renderer() => Rasteriser.Configure();
 
     public Renderer(SKSurface surface)
-        : this(surface, Crew.Size)
+        : this(surface, Crew.Painters.Size)
     {
     }
 

@@ -28,15 +28,10 @@ public class BandsTests : StageTest
     [Fact]
     public void WhatBandsPaintedIsPaintedWholeOnceNothingMoves()
     {
-        var backdrop = new Image().Colored(Blue).Stretched();
-        var disc = new Image(new Box(new Color(1, 0.8f, 0.2f), Box.Round)).Sized(900);
-        Stage.Root.Add(backdrop, disc);
         using var surface = SKSurface.Create(new SKImageInfo(540, 960));
-        var renderer = new Renderer(surface, bandCount: 7);
-        Settle(renderer);
+        var (renderer, change) = SettledDisc(surface, bandCount: 7);
 
-        backdrop.Colored(Color.White);
-        disc.Node.Y += 10;
+        change(Color.White);
         renderer.Render();
         using var inBands = surface.Snapshot();
         renderer.Render();
@@ -45,6 +40,24 @@ public class BandsTests : StageTest
 
         Assert.InRange(LargestDifference(inBands, whole), 3, 255);
         Assert.InRange(LargestDifference(mended, whole), 0, 2);
+    }
+
+    [Fact]
+    public void AWarmFramePaintedInBandsAllocatesNothing()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        var (renderer, change) = SettledDisc(surface, bandCount: 4);
+
+        var allocated = new long[3];
+        for (var frame = 0; frame < allocated.Length; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            change(frame % 2 == 0 ? Color.White : Blue);
+            renderer.Render();
+            allocated[frame] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated[^1]);
     }
 
     /// <summary>Two changes in opposite corners: the corner between them, which neither touches, keeps its pixels.</summary>
@@ -63,6 +76,21 @@ public class BandsTests : StageTest
         renderer.Render();
 
         Assert.Equal((SKColors.White, SKColors.White), (pixels.GetPixelColor(0, 0), pixels.GetPixelColor(539, 959)));
+    }
+
+    /// <summary>A disc over a backdrop, drawn until at rest; a change recolours the backdrop and moves the disc.</summary>
+    static (Renderer Renderer, Action<Color> Change) SettledDisc(SKSurface surface, int bandCount)
+    {
+        var backdrop = new Image().Colored(Blue).Stretched();
+        var disc = new Image(new Box(new Color(1, 0.8f, 0.2f), Box.Round)).Sized(900);
+        Stage.Root.Add(backdrop, disc);
+        var renderer = new Renderer(surface, bandCount);
+        Settle(renderer);
+        return (renderer, color =>
+        {
+            backdrop.Colored(color);
+            disc.Node.Y += 10;
+        });
     }
 
     static List<SKImage> Play(int bandCount)

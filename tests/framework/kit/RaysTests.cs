@@ -43,6 +43,26 @@ public class RaysTests : FrameworkTest
         Assert.True(largest <= 2, $"largest {largest}, mean {mean:F2}");
     }
 
+    /// <summary>Large enough to be worked out by the crew, too small for the frame to be painted in bands.</summary>
+    [Fact]
+    public void AFanThatTurnsAllocatesNothingOnceWarm()
+    {
+        var fan = Staged(new Rays().Colored(Palette.Gold).Sized(700));
+        using var surface = SKSurface.Create(new SKImageInfo(1080, 1920));
+        var renderer = new Renderer(surface);
+        var allocated = new long[4];
+        for (var frame = 0; frame < allocated.Length; frame++)
+        {
+            fan.Node.Rotation += 3;
+            Frames();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            renderer.Render();
+            allocated[frame] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated[^1]);
+    }
+
     /// <summary>A frame of the window, which like the game's waits for the workers.</summary>
     static void Draw(Renderer renderer)
     {

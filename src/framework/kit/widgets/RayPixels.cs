@@ -30,10 +30,16 @@ sealed class RayPixels : IDisposable
     static readonly (float Sin, float Cos) MidGap = MathF.SinCos(MathF.PI / Rays.Count);
     static readonly (float Sin, float Cos) Edge = MathF.SinCos(2 * MathF.PI * Rays.HalfBreadth / Rays.Count);
 
+    readonly Action<int> workPart, copyTwins;
     SKBitmap? bitmap;
     SKImage? image;
     (SKMatrix ToPixels, Color Color, SKRectI Area) made;
     long recordedIn = -1;
+    (Fan Fan, Rows Rows, int Height, int Parts) job;
+
+    // Made once, so that a fan that turns allocates nothing in its frames.
+    public RayPixels() =>
+        (workPart, copyTwins) = (part => job.Rows.Work(job.Fan, RowsOf(part)), part => job.Rows.CopyTwins(RowsOf(part)));
 
     /// <summary>Whether that matrix from the fan's units to pixels keeps it round.</summary>
     public static bool Fits(in SKMatrix toPixels)
@@ -66,7 +72,7 @@ sealed class RayPixels : IDisposable
         }
 
         canvas.ResetMatrix();
-        canvas.DrawImage(image, made.Area.Left, made.Area.Top, SKSamplingOptions.Default);
+        canvas.DrawImage(image, SKRect.Create(made.Area.Width, made.Area.Height), made.Area, SKSamplingOptions.Default);
         if (painter.IsDeferred)
             recordedIn = Time.Frame;
     }
@@ -94,25 +100,19 @@ sealed class RayPixels : IDisposable
     static float PixelsPerUnit(in SKMatrix toPixels) =>
         MathF.Sqrt(MathF.Abs(toPixels.ScaleX * toPixels.ScaleY - toPixels.SkewX * toPixels.SkewY));
 
-    /// <summary>The image over the first pixels of the bitmap, which grows as needed.</summary>
+    /// <summary>A bitmap of at least that size, and an image over it, which grow as needed.</summary>
     void Reserve(SKSizeI size)
     {
         var stride = (size.Width + Lanes - 1) / Lanes * Lanes;
-        if (bitmap is null || bitmap.Width < stride || bitmap.Height < size.Height)
-        {
-            Dispose();
-            bitmap = new SKBitmap(new SKImageInfo(stride, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
-        }
+        if (bitmap is not null && bitmap.Width >= stride && bitmap.Height >= size.Height)
+            return;
+        Dispose();
+        bitmap = new SKBitmap(new SKImageInfo(stride, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
 
-        if (image is null || image.Width != size.Width || image.Height != size.Height)
-        {
-            image?.Dispose();
-
-            // Skia reads a raster image's pixels whenever it draws it, so the pixels may change under the same image.
-            using var all = bitmap.PeekPixels();
-            using var part = all.ExtractSubset(SKRectI.Create(size));
-            image = SKImage.FromPixels(part);
-        }
+        // Skia reads a raster image's pixels whenever it draws it, so the pixels may change under the same image. Only
+        // its first pixels are drawn, so that a fan whose area changes as it turns keeps the same image.
+        using var all = bitmap.PeekPixels();
+        image = SKImage.FromPixels(all);
     }
 
     void Paint(in SKMatrix toPixels, Color color, SKRectI area)
@@ -129,24 +129,16 @@ sealed class RayPixels : IDisposable
         var isEven = area.Left + area.Right - 1 == mirrorX;
         var rows = new Rows(bitmap!, area.Width, isEven ? mirrorY - 2 * area.Top : null);
 
-        // A twin is copied from a row that is worked out itself, so all of those are done first.
-        InParts(area, part => rows.Work(fan, part));
-        InParts(area, rows.CopyTwins);
+        // A large fan is shared among cores by parts of its rows. A twin is copied from a row that is worked out itself,
+        // so all of those are done first.
+        job = (fan, rows, area.Height, Math.Clamp((int)((long)area.Width * area.Height / PixelsPerPart), 1, MostParts));
+        Crew.Painters.Share(job.Parts, workPart);
+        Crew.Painters.Share(job.Parts, copyTwins);
+        job = default;
         made = (toPixels, color, area);
     }
 
-    // A large fan is shared among cores by parts of its rows.
-    static void InParts(SKRectI area, Action<Range> paint)
-    {
-        var parts = Math.Clamp((int)((long)area.Width * area.Height / PixelsPerPart), 1, MostParts);
-        if (parts == 1)
-        {
-            paint(..area.Height);
-            return;
-        }
-
-        Crew.Share(parts, part => paint((area.Height * part / parts)..(area.Height * (part + 1) / parts)));
-    }
+    Range RowsOf(int part) => (job.Height * part / job.Parts)..(job.Height * (part + 1) / job.Parts);
 
     /// <summary>The premultiplied channels from 0 to 255, in the order of the bytes of a pixel.</summary>
     static Vector4 Channels(Color color)
