@@ -1,6 +1,9 @@
 namespace Quillory;
 
-/// <summary>The game's one wait mask. It moves into whatever it has to cover, and any page's <see cref="Hide"/> ends it.</summary>
+/// <summary>
+/// The game's one wait mask. It moves into whatever it has to cover, and any page's <see cref="Hide"/> ends it. Its spinner
+/// and words stand on a plate of their own, as whatever they cover may hold text just there.
+/// </summary>
 public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
 {
     const float DimAlpha = 0.5f;
@@ -9,11 +12,13 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
 
     // Far bluer than the backdrops: at half strength over paper, their night colour turns grey.
     static readonly Color Dusk = Color.Hex(0x14106A);
-    static readonly Color ReversedColor = Color.Black.WithAlpha(0.7f);
+    static readonly Color ReversedColor = Palette.Ink;
+    static readonly Box DarkPlate = new(Palette.Night, Look.CardRadius) { Shadow = Look.Raised };
 
     readonly Image maskImage = new Image().Named("LoadingMask").Colored(Dusk).Blocking().Hidden();
     readonly Ring loadingImage = new Ring(14) { Amount = 0.72f }.Sized(112).With(new Spin(TurnSpeed));
     readonly Label loadingText = Kit.Label("Loading ...", 36);
+    readonly Image plate = new(DarkPlate);
     Action? onClosedCallback;
 
     /// <param name="destionRect">What to cover; the whole canvas by default. The mask takes on the corners of a panel.</param>
@@ -31,6 +36,7 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
         maskImage.Sprite = target.Size == Stage.Size ? null : (Sprite)new Box(Color.White, target.ClipRadius ?? Look.PanelRadius);
         maskImage.Color = maskImage.Color.WithAlpha(showMask ? DimAlpha : 0);
         loadingImage.Color = loadingText.Color = reverseColor ? ReversedColor : Color.White;
+        plate.Sprite = reverseColor ? Look.Card : DarkPlate;
         this.onClosedCallback = onClosedCallback;
     }
 
@@ -41,5 +47,5 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
     }
 
     protected override void BuildLayout() =>
-        this.Stretched().Containing(maskImage.Containing(Kit.Column(loadingImage, loadingText)));
+        this.Stretched().Containing(maskImage.Containing(Kit.Column(loadingImage, loadingText).Named("LoadingPlate").With(plate).Padded(Look.Padding)));
 }
