@@ -231,6 +231,30 @@ public class CrushGameTests : GameTest
         Assert.Equal((1, false), (heard.Count, CrushGameNormalHandler.Instance.LoadLevelsCompleted));
     }
 
+    [Fact]
+    public void NoTextOfTheCompletionStandsOnAnotherWhileItPlays()
+    {
+        StartWordGrid();
+        Open(PlainLevel, "CAT DOG", "GAO/CDT");
+        RunUntil(() => Grid.IsSettled);
+        Trace("CAT");
+        RunUntil(() => Grid.IsSettled);
+        Trace("DOG");
+        RunUntil(() => ScreenManager.Instance.CurrentScreenId == PageId.LevelCompletedPage);
+
+        var page = ScreenManager.Instance.GetScreen<LevelCompletePage>()!;
+        for (var frame = 0; frame < 6 * 60; frame++)
+        {
+            Stage.Step(1 / 60f);
+            var texts = page.Node.GetAllBelow<Label>()
+                .Where(label => label is { Node: { ActiveInHierarchy: true, AlphaInHierarchy: > 0.05f }, PlainText.Length: > 0 })
+                .Select(label => (label.PlainText, Area: label.Node.CanvasRect)).ToList();
+            var crossing = texts.SelectMany((one, index) => texts.Skip(index + 1)
+                .Where(other => !one.Area.Intersection(other.Area).IsEmpty).Select(other => $"{one.PlainText} on {other.PlainText}"));
+            Assert.True(!crossing.Any(), $"At {frame / 60f:0.00} s: {string.Join(", ", crossing)}");
+        }
+    }
+
     static void StartWordGrid()
     {
         StartGame(GameLineup.WordGrid);
