@@ -49,6 +49,7 @@ public sealed class GuideWidget(string message = "", float maxWidth = 560) : Com
         Show(delay, animDuration);
 
         Node.Position = home ??= Node.Position;
+        uiContainer.Tail.SetShown(false);
         if (position == Centre)
         {
             Node.LocalPosition = Vector2.Zero;
@@ -59,6 +60,17 @@ public sealed class GuideWidget(string message = "", float maxWidth = 560) : Com
             Node.WorldPosition = position;
             Node.LocalPosition = new(0, Node.LocalPosition.Y + uiContainer.Node.Height / 2 + RiseAbovePoint);
         }
+    }
+
+    /// <summary>Beside a tile of a board, clear of its letters, with the tail towards the tile.</summary>
+    public void Show(string? msg, Action? clickAction, BesideTiles place, bool showButton, float delay, float animDuration)
+    {
+        Show(msg, clickAction, Vector2.Zero, showButton, delay, animDuration);
+        Stage.UpdateLayout();
+        var half = uiContainer.Node.Size / 2;
+        Node.CanvasPosition = place.CentreFor(uiContainer.Node.Size);
+        var tail = Vector2.Clamp(place.Tile.Center - Node.CanvasPosition, -half, half);
+        uiContainer.Tail.On(Anchor.Center, tail.X, tail.Y).SetShown(place.PointsAtATile);
     }
 
     public void Show(float delay, float animDuration)

@@ -231,6 +231,39 @@ public class CrushGameTests : GameTest
         Assert.Equal((1, false), (heard.Count, CrushGameNormalHandler.Instance.LoadLevelsCompleted));
     }
 
+    [Theory]
+    [InlineData("..O../DCATG")]
+    [InlineData("ODG/CAT")]
+    [InlineData(".N../.T../.A../.C../DOGN")]
+    public void TheFirstLevelsBubblesCoverNoTile(string board)
+    {
+        StartWordGrid();
+        Open(1, "CAT DOG", board);
+        RunUntil(() => Guide.HasGuidMsgPopup);
+        AssertBubbleCoversNoTile();
+
+        Trace("CAT");
+        RunUntil(() => Grid.IsSettled && Guide.HasGuidMsgPopup);
+        Run(seconds: 0.5f);
+        AssertBubbleCoversNoTile();
+    }
+
+    [Fact]
+    public void TheDailyGuidesBubblesCoverNoTile()
+    {
+        StartWordGrid();
+        Open(GameLineup.WordGrid.Play("Test", PlayMode.DailyChallenge));
+        Run(seconds: 1);
+        AssertBubbleCoversNoTile();
+
+        Trace("USE");
+        RunUntil(() => Guide.Node.Find("GuideButton") is { ActiveInHierarchy: true });
+        AssertBubbleCoversNoTile();
+        Guide.Tap("GuideButton");
+        Run(seconds: 1);
+        AssertBubbleCoversNoTile();
+    }
+
     [Fact]
     public void NoTextOfTheCompletionStandsOnAnotherWhileItPlays()
     {
@@ -288,6 +321,12 @@ public class CrushGameTests : GameTest
     {
         Input.PointerDown(from.Node.CanvasPosition);
         Input.PointerUp(to.Node.CanvasPosition);
+    }
+
+    static void AssertBubbleCoversNoTile()
+    {
+        var bubble = Guide.Node.GetAllBelow<Bubble>().Single(bubble => bubble.Node.ActiveInHierarchy).Node.CanvasRect;
+        Assert.All(Grid.LetterAreas, tile => Assert.True(tile.Intersection(bubble).IsEmpty, $"The bubble {bubble} covers {tile}."));
     }
 
     /// <summary>Each cell's tile has the saved letter, and stands one step from its neighbours.</summary>
