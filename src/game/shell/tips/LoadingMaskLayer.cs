@@ -2,13 +2,14 @@ namespace Quillory;
 
 /// <summary>
 /// The game's one wait mask. It moves into whatever it has to cover, and any page's <see cref="Hide"/> ends it. Its spinner
-/// and words stand on a plate of their own, as whatever they cover may hold text just there.
+/// and words stand on a plate of their own, placed where it cuts through no text of the page.
 /// </summary>
 public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
 {
     const float DimAlpha = 0.5f;
     const float TurnSpeed = 1080 / 6f;
     const float NotchOverhang = 5;
+    const float PlateStep = 24;
 
     // Far bluer than the backdrops: at half strength over paper, their night colour turns grey.
     static readonly Color Dusk = Color.Hex(0x14106A);
@@ -38,12 +39,39 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
         loadingImage.Color = loadingText.Color = reverseColor ? ReversedColor : Color.White;
         plate.Sprite = reverseColor ? Look.Card : DarkPlate;
         this.onClosedCallback = onClosedCallback;
+        PlacePlate(target);
     }
 
     public void Hide()
     {
         maskImage.SetShown(false);
         onClosedCallback?.Invoke();
+    }
+
+    /// <summary>
+    /// Up or down the middle of the target, as near its centre as may be, and clear of its texts where it can be. A text wholly
+    /// under the plate is hidden by it, but one that it cuts through would show on either side, so that is avoided first.
+    /// </summary>
+    void PlacePlate(Node target)
+    {
+        plate.Node.Position = Vector2.Zero;
+        Stage.UpdateLayout();
+        var texts = target.GetAllBelow<Label>()
+            .Where(label => label != loadingText && label.Node.ActiveInHierarchy && label.PlainText.Length > 0)
+            .Select(label => label.Node.CanvasRect).ToList();
+        var (home, reach) = (plate.Node.CanvasRect, Math.Max(0, (target.CanvasRect.Height - plate.Node.Height) / 2));
+        var steps = (int)(reach / PlateStep);
+        var rise = Enumerable.Range(0, 2 * steps + 1).Select(step => (step + 1) / 2 * (step % 2 == 0 ? -PlateStep : PlateStep))
+            .MinBy(rise => Covers(home with { Min = home.Min + new Vector2(0, rise) }, texts));
+        plate.Node.Position = new(0, rise);
+    }
+
+    /// <summary>How many texts the plate cuts through, and how many it hides.</summary>
+    static (int Cut, int Hidden) Covers(Rect plate, List<Rect> texts)
+    {
+        var under = texts.Select(plate.Intersection).Zip(texts).Where(pair => !pair.First.IsEmpty).ToList();
+        var hidden = under.Count(pair => pair.First == pair.Second);
+        return (under.Count - hidden, hidden);
     }
 
     protected override void BuildLayout() =>
