@@ -49,8 +49,9 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
     }
 
     /// <summary>
-    /// Up or down the middle of the target, as near its centre as may be, and clear of its texts where it can be. A text wholly
-    /// under the plate is hidden by it, but one that it cuts through would show on either side, so that is avoided first.
+    /// Up or down the middle of the target, at most its own height from the centre, and clear of its texts where it can be. A
+    /// text wholly under the plate is hidden by it, but one that it cuts through would show on either side, so that is avoided
+    /// first. Further off, it could end under a sheet that a store lays over the lower part of the screen.
     /// </summary>
     void PlacePlate(Node target)
     {
@@ -59,7 +60,8 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
         var texts = target.GetAllBelow<Label>()
             .Where(label => label != loadingText && label.Node.ActiveInHierarchy && label.PlainText.Length > 0)
             .Select(label => label.Node.CanvasRect).ToList();
-        var (home, reach) = (plate.Node.CanvasRect, Math.Max(0, (target.CanvasRect.Height - plate.Node.Height) / 2));
+        var room = Math.Max(0, (target.CanvasRect.Height - plate.Node.Height) / 2);
+        var (home, reach) = (plate.Node.CanvasRect, Math.Min(room, plate.Node.Height));
         var steps = (int)(reach / PlateStep);
         var rise = Enumerable.Range(0, 2 * steps + 1).Select(step => (step + 1) / 2 * (step % 2 == 0 ? -PlateStep : PlateStep))
             .MinBy(rise => Covers(home with { Min = home.Min + new Vector2(0, rise) }, texts));
