@@ -109,7 +109,7 @@ public sealed partial class CrushGame
         HoldBoard();
         dailyPuzzleGuide.ShowFingerGuideAnim(crossed, fingerFlag: false, spyglassFlag: false, overlayFlag: true);
         yield return Wait.Seconds(LightingSeconds);
-        guide.ShowCommonMsg(Config.Msg7, true, ClearGuide, BesideCell(GuideCell(crossed)), 0, SlowBubble);
+        guide.ShowCommonMsg(Config.Msg7, true, ClearGuide, GetGuidePosition(crossed), 0, SlowBubble);
     }
 
     void Sweep(IEnumerable<(int Row, int Col)> cells, IEnumerable<(int Row, int Col)> hintCells, bool guideFlag, bool overlayFlag)

@@ -138,11 +138,13 @@ public sealed partial class CrushGame
 
         Log.Info(LogTag, "提示单词:" + next.word);
         var message = string.Format(isFirst ? Config.Msg1 : Config.Msg2, next.word);
-        guide.FirstLevelGuid(message, BesideCell(GuideCell(next)), showAnim: isFirst);
+        guide.FirstLevelGuid(message, GetGuidePosition(next), showAnim: isFirst);
         firstLevelGuid.Show(next);
     }
 
-    /// <summary>The top cell of an upright word, the last but one of a flat word.</summary>
+    /// <summary>Where a bubble about the word stands: beside its top cell if it is upright, its last but one if it is flat.</summary>
+    BesideTiles GetGuidePosition(SelectableWord place) => BesideCell(GuideCell(place));
+
     static (int Row, int Col) GuideCell(SelectableWord place) => place.isVertical
         ? (place.startRow + place.word.Length - 1, place.startCol)
         : (place.startRow, place.startCol + place.word.Length - 2);
