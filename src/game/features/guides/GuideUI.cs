@@ -35,6 +35,12 @@ public class GuideUI : Component
         AfterShow();
     }
 
+    public void ShowCommonMsg(string msg, bool showButton, Action? clickAction, BesideTiles place, float delay, float animDuration)
+    {
+        commonMsgGuid.Show(msg, clickAction, place, showButton, delay, animDuration);
+        AfterShow();
+    }
+
     public void HideCommonMsg() => Toggle(commonMsgGuid, false);
 
     public void FirstLevelGuid(bool isShow, string text = "", Vector2 position = default, bool showAnim = false, float delay = 0)
@@ -44,6 +50,9 @@ public class GuideUI : Component
         else
             HideCommonMsg();
     }
+
+    public void FirstLevelGuid(string text, BesideTiles place, bool showAnim) =>
+        ShowCommonMsg(text, false, null, place, 0, showAnim ? SlowFade : 0);
 
     public void ShowShuffleToolGuid(bool isShow, Action? clickAction = null, float delay = 0) =>
         Toggle(shuffleToolGuid, isShow, clickAction, delay, SlowFade);

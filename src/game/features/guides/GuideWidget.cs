@@ -6,7 +6,6 @@ public sealed class GuideWidget(string message = "", float maxWidth = 560) : Com
     /// <summary>As a position: the centre of the layer.</summary>
     public static readonly Vector2 Centre = Vector2.One;
 
-    const float RiseAbovePoint = 120;
     const float TargetDistance = 116;
     const float LowestEdge = -Stage.Height / 2 + 116;
 
@@ -38,7 +37,7 @@ public sealed class GuideWidget(string message = "", float maxWidth = 560) : Com
     /// <summary>Adds to what the button does.</summary>
     public void Initial(Action? clickAction) => button.AddListener(clickAction);
 
-    /// <summary>The position is zero for the bubble's own place, <see cref="Centre"/>, or a world point to stand above.</summary>
+    /// <summary>The position is zero for the bubble's own place, or <see cref="Centre"/>; a board's bubble is placed beside its tiles.</summary>
     public void Show(
         string? msg, Action? clickAction, Vector2 position, bool showButton, float delay, float animDuration, string? buttonText = null)
     {
@@ -49,16 +48,20 @@ public sealed class GuideWidget(string message = "", float maxWidth = 560) : Com
         Show(delay, animDuration);
 
         Node.Position = home ??= Node.Position;
+        uiContainer.Tail.SetShown(false);
         if (position == Centre)
-        {
             Node.LocalPosition = Vector2.Zero;
-        }
-        else if (position != Vector2.Zero)
-        {
-            Stage.UpdateLayout();
-            Node.WorldPosition = position;
-            Node.LocalPosition = new(0, Node.LocalPosition.Y + uiContainer.Node.Height / 2 + RiseAbovePoint);
-        }
+    }
+
+    /// <summary>Beside a tile of a board, clear of its letters, with the tail towards the tile.</summary>
+    public void Show(string? msg, Action? clickAction, BesideTiles place, bool showButton, float delay, float animDuration)
+    {
+        Show(msg, clickAction, Vector2.Zero, showButton, delay, animDuration);
+        Stage.UpdateLayout();
+        var half = uiContainer.Node.Size / 2;
+        Node.CanvasPosition = place.CentreFor(uiContainer.Node.Size);
+        var tail = Vector2.Clamp(place.Tile.Center - Node.CanvasPosition, -half, half);
+        uiContainer.Tail.On(Anchor.Center, tail.X, tail.Y).SetShown(place.PointsAtATile);
     }
 
     public void Show(float delay, float animDuration)

@@ -71,8 +71,10 @@ public sealed class CategoryProgress : ProgressCard
 
     protected override void BuildLayout()
     {
+        // The light stays within the well, which stands near the card's edge; the lid may fly out of it.
         prize.With(new Image(Look.Well)).Add(
-            boxOpenedLight, rewardBox.Containing(Kit.Icon(Assets.Sprite("Art/gift-box"), BoxSide), lid));
+            new Node("Light").Stretched().Clipped(Look.WellRadius).Containing(boxOpenedLight),
+            rewardBox.Containing(Kit.Icon(Assets.Sprite("Art/gift-box"), BoxSide), lid));
         base.BuildLayout();
     }
 }

@@ -3,7 +3,7 @@ namespace Quillory;
 /// <summary>Backs the clue and the word list that the word grid leaves in its node, as the second and third child.</summary>
 public sealed class FoundWordsPanel : Component
 {
-    const float PauseSeconds = 0.5f;
+    const float PauseSeconds = 0.2f;
     const float Seconds = 0.3f;
     const float ClueHeight = 76;
 
@@ -17,6 +17,7 @@ public sealed class FoundWordsPanel : Component
 
     Node WordList => Node.Children[2];
 
+    /// <summary>Ends once the panel is at rest.</summary>
     /// <param name="centre">Where the panel comes to rest, from the top of the canvas.</param>
     public IEnumerator<Wait> MoveIntoPlace(float centre)
     {
@@ -30,6 +31,7 @@ public sealed class FoundWordsPanel : Component
         background.FadeTo(0.8f, Seconds);
         Settle(clue, listSize.Y / 2 + Look.Gap / 3, 0.8f);
         Settle(WordList, -clueHeight / 2, RestingScale);
+        yield return Wait.Seconds(Seconds);
 
         void Settle(Node copy, float rise, float scale)
         {

@@ -37,15 +37,17 @@ public sealed partial class LevelCompletePage
         SetButtonsInteractable(false);
         WriteTexts(result);
         CommHelper.PlayAudio(ResPath.WellPlayed);
-        StartRoutine(title.SuccessAnim());
-        yield return Wait.Seconds(TitleSeconds);
 
-        title.Rise();
-        fireworks.Play();
+        // The words stand where the title comes to rest, and in the way of the score: they go first.
         var isDaily = result.Level.PlayMode == PlayMode.DailyChallenge;
         if (wordsContainer.IsFilled)
             yield return Wait.For(wordsContainer.MoveIntoPlace(isDaily ? DailyWordsRow : WordsRow));
 
+        StartRoutine(title.SuccessAnim());
+        yield return Wait.Seconds(TitleSeconds);
+        title.Rise();
+        fireworks.Play();
+        yield return Wait.Seconds(SuccessTitle.RiseSeconds);
         if (isDaily)
         {
             yield return Wait.For(DailyPuzzleAnimate());

@@ -11,7 +11,7 @@ public sealed class SuccessTitle : Component
     const float StartY = -400;
     const float UnfoldDelay = 0.15f;
     const float UnfoldSeconds = 0.5f;
-    const float RiseSeconds = 0.3f;
+    public const float RiseSeconds = 0.3f;
     const float FoldedAngle = 135;
 
     /// <summary>How the tiles beside the middle one unfold, from the inside out.</summary>

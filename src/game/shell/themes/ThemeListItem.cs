@@ -29,7 +29,7 @@ public sealed partial class ThemeListItem : QVButton
         lockedContainer.SetShown(locked);
         lockTipMsg.Text = $"Complete Level {theme.UnlockLevel}";
         titleBg.Colored(locked ? Color.Black : Color.White).Faded(locked ? 0.5f : 1);
-        themeNameText.Color = locked ? LockedName : Color.Black;
+        themeNameText.Color = locked ? LockedName : Palette.Ink;
         RenewProgress(theme, locked);
     }
 

@@ -1,19 +1,25 @@
 namespace Quillory;
 
-/// <summary>The game's one wait mask. It moves into whatever it has to cover, and any page's <see cref="Hide"/> ends it.</summary>
+/// <summary>
+/// The game's one wait mask. It moves into whatever it has to cover, and any page's <see cref="Hide"/> ends it. Its spinner
+/// and words stand on a plate of their own, placed where it cuts through no text of the page.
+/// </summary>
 public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
 {
     const float DimAlpha = 0.5f;
     const float TurnSpeed = 1080 / 6f;
     const float NotchOverhang = 5;
+    const float PlateStep = 24;
 
     // Far bluer than the backdrops: at half strength over paper, their night colour turns grey.
     static readonly Color Dusk = Color.Hex(0x14106A);
-    static readonly Color ReversedColor = Color.Black.WithAlpha(0.7f);
+    static readonly Color ReversedColor = Palette.Ink;
+    static readonly Box DarkPlate = new(Palette.Night, Look.CardRadius) { Shadow = Look.Raised };
 
     readonly Image maskImage = new Image().Named("LoadingMask").Colored(Dusk).Blocking().Hidden();
     readonly Ring loadingImage = new Ring(14) { Amount = 0.72f }.Sized(112).With(new Spin(TurnSpeed));
     readonly Label loadingText = Kit.Label("Loading ...", 36);
+    readonly Image plate = new(DarkPlate);
     Action? onClosedCallback;
 
     /// <param name="destionRect">What to cover; the whole canvas by default. The mask takes on the corners of a panel.</param>
@@ -31,7 +37,9 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
         maskImage.Sprite = target.Size == Stage.Size ? null : (Sprite)new Box(Color.White, target.ClipRadius ?? Look.PanelRadius);
         maskImage.Color = maskImage.Color.WithAlpha(showMask ? DimAlpha : 0);
         loadingImage.Color = loadingText.Color = reverseColor ? ReversedColor : Color.White;
+        plate.Sprite = reverseColor ? Look.Card : DarkPlate;
         this.onClosedCallback = onClosedCallback;
+        PlacePlate(target);
     }
 
     public void Hide()
@@ -40,6 +48,34 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
         onClosedCallback?.Invoke();
     }
 
+    /// <summary>
+    /// Up or down the middle of the target, at most its own height from the centre, and clear of its texts where it can be. A
+    /// text wholly under the plate is hidden by it, but one that it cuts through would show on either side, so that is avoided
+    /// first. Further off, it could end under a sheet that a store lays over the lower part of the screen.
+    /// </summary>
+    void PlacePlate(Node target)
+    {
+        plate.Node.Position = Vector2.Zero;
+        Stage.UpdateLayout();
+        var texts = target.GetAllBelow<Label>()
+            .Where(label => label != loadingText && label.Node.ActiveInHierarchy && label.PlainText.Length > 0)
+            .Select(label => label.Node.CanvasRect).ToList();
+        var room = Math.Max(0, (target.CanvasRect.Height - plate.Node.Height) / 2);
+        var (home, reach) = (plate.Node.CanvasRect, Math.Min(room, plate.Node.Height));
+        var steps = (int)(reach / PlateStep);
+        var rise = Enumerable.Range(0, 2 * steps + 1).Select(step => (step + 1) / 2 * (step % 2 == 0 ? -PlateStep : PlateStep))
+            .MinBy(rise => Covers(home with { Min = home.Min + new Vector2(0, rise) }, texts));
+        plate.Node.Position = new(0, rise);
+    }
+
+    /// <summary>How many texts the plate cuts through, and how many it hides.</summary>
+    static (int Cut, int Hidden) Covers(Rect plate, List<Rect> texts)
+    {
+        var under = texts.Select(plate.Intersection).Zip(texts).Where(pair => !pair.First.IsEmpty).ToList();
+        var hidden = under.Count(pair => pair.First == pair.Second);
+        return (under.Count - hidden, hidden);
+    }
+
     protected override void BuildLayout() =>
-        this.Stretched().Containing(maskImage.Containing(Kit.Column(loadingImage, loadingText)));
+        this.Stretched().Containing(maskImage.Containing(Kit.Column(loadingImage, loadingText).Named("LoadingPlate").With(plate).Padded(Look.Padding)));
 }

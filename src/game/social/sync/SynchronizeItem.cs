@@ -35,7 +35,7 @@ public sealed class SynchronizeItem : Component
         Line(saveTimeText));
 
     static void Show(Label figure, string text, bool isAhead) =>
-        (figure.Text, figure.Color) = (text, isAhead ? Highlight : Color.Black);
+        (figure.Text, figure.Color) = (text, isAhead ? Highlight : Palette.Ink);
 
     static Label Figure(string caption) => Kit.Heading(size: 42).Named(caption);
 

@@ -231,6 +231,63 @@ public class CrushGameTests : GameTest
         Assert.Equal((1, false), (heard.Count, CrushGameNormalHandler.Instance.LoadLevelsCompleted));
     }
 
+    [Theory]
+    [InlineData("..O../DCATG")]
+    [InlineData("ODG/CAT")]
+    [InlineData(".N../.T../.A../.C../DOGN")]
+    public void TheFirstLevelsBubblesCoverNoTile(string board)
+    {
+        StartWordGrid();
+        Open(1, "CAT DOG", board);
+        RunUntil(() => Guide.HasGuidMsgPopup);
+        AssertBubbleCoversNoTile();
+
+        Trace("CAT");
+        RunUntil(() => Grid.IsSettled && Guide.HasGuidMsgPopup);
+        Run(seconds: 0.5f);
+        AssertBubbleCoversNoTile();
+    }
+
+    [Fact]
+    public void TheDailyGuidesBubblesCoverNoTile()
+    {
+        StartWordGrid();
+        Open(GameLineup.WordGrid.Play("Test", PlayMode.DailyChallenge));
+        Run(seconds: 1);
+        AssertBubbleCoversNoTile();
+
+        Trace("USE");
+        RunUntil(() => Guide.Node.Find("GuideButton") is { ActiveInHierarchy: true });
+        AssertBubbleCoversNoTile();
+        Guide.Tap("GuideButton");
+        Run(seconds: 1);
+        AssertBubbleCoversNoTile();
+    }
+
+    [Fact]
+    public void NoTextOfTheCompletionStandsOnAnotherWhileItPlays()
+    {
+        StartWordGrid();
+        Open(PlainLevel, "CAT DOG", "GAO/CDT");
+        RunUntil(() => Grid.IsSettled);
+        Trace("CAT");
+        RunUntil(() => Grid.IsSettled);
+        Trace("DOG");
+        RunUntil(() => ScreenManager.Instance.CurrentScreenId == PageId.LevelCompletedPage);
+
+        var page = ScreenManager.Instance.GetScreen<LevelCompletePage>()!;
+        for (var frame = 0; frame < 6 * 60; frame++)
+        {
+            Stage.Step(1 / 60f);
+            var texts = page.Node.GetAllBelow<Label>()
+                .Where(label => label is { Node: { ActiveInHierarchy: true, AlphaInHierarchy: > 0.05f }, PlainText.Length: > 0 })
+                .Select(label => (label.PlainText, Area: label.Node.CanvasRect)).ToList();
+            var crossing = texts.SelectMany((one, index) => texts.Skip(index + 1)
+                .Where(other => !one.Area.Intersection(other.Area).IsEmpty).Select(other => $"{one.PlainText} on {other.PlainText}"));
+            Assert.True(!crossing.Any(), $"At {frame / 60f:0.00} s: {string.Join(", ", crossing)}");
+        }
+    }
+
     static void StartWordGrid()
     {
         StartGame(GameLineup.WordGrid);
@@ -264,6 +321,12 @@ public class CrushGameTests : GameTest
     {
         Input.PointerDown(from.Node.CanvasPosition);
         Input.PointerUp(to.Node.CanvasPosition);
+    }
+
+    static void AssertBubbleCoversNoTile()
+    {
+        var bubble = Guide.Node.GetAllBelow<Bubble>().Single(bubble => bubble.Node.ActiveInHierarchy).Node.CanvasRect;
+        Assert.All(Grid.LetterAreas, tile => Assert.True(tile.Intersection(bubble).IsEmpty, $"The bubble {bubble} covers {tile}."));
     }
 
     /// <summary>Each cell's tile has the saved letter, and stands one step from its neighbours.</summary>

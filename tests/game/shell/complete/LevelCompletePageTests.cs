@@ -39,7 +39,9 @@ public class LevelCompletePageTests : GameTest
         Assert.Equal(0, view.CurrentLevel.CurrentScores);
 
         view.Finish();
-        Stage.RunFor(2.5f);
+
+        // The score comes once the title has risen out of its way.
+        Stage.RunFor(2.8f);
 
         var widget = Page.GetBelow<CurrentLevelScore>(includeInactive: true)!;
         Assert.True(widget.Node.ActiveInHierarchy && widget.Node.AlphaInHierarchy > 0.9f);

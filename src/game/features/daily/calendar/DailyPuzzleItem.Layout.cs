@@ -42,7 +42,7 @@ public sealed partial class DailyPuzzleItem
         defaultContainer.SetShown(position < 0);
         todayContainer.SetShown(position == 0);
         starContainer.SetShown(position <= 0);
-        dayText.Colored(position == 0 ? Color.White : Color.Black).Faded(position > 0 ? 0.58f : 1);
+        dayText.Colored(position == 0 ? Color.White : Palette.Ink).Faded(position > 0 ? 0.58f : 1);
     }
 
     void ShowPlayed(bool isPlayed) => (defaultContainer.Sprite, dayText.Node.Y) = isPlayed ? (Played, RaisedDay) : (Missed, 0);

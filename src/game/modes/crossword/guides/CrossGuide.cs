@@ -5,7 +5,6 @@ public sealed class CrossGuide : GuideUI
 {
     const float BubbleDelay = 0.7f;
     const float BubbleFade = 0.5f;
-    const float UnderBoard = 1150;
 
     readonly GuideWidget lettersToolButtonGuid =
         new($"Stuck? The {Stress("bulb")} reveals a letter, and {Stress("shuffling")} the wheel is always free.");
@@ -38,8 +37,9 @@ public sealed class CrossGuide : GuideUI
     {
         base.BuildLayout();
         Add(lettersToolButtonGuid, targetHintToolTip, multiHintToolTip, multiHintToolUnlockTip,
-            collectCoinsGuide.CenteredAt(GameLayout.Middle, UnderBoard),
-            dailyPuzzleGuid.CenteredAt(GameLayout.Middle, UnderBoard));
+            // On the word's row, which is empty while they speak: lower, they would cover the wheel's top letters.
+            collectCoinsGuide.CenteredAt(GameLayout.Middle, GameLayout.WordRow),
+            dailyPuzzleGuid.CenteredAt(GameLayout.Middle, GameLayout.WordRow));
     }
 
     void Speak(GuideWidget bubble, bool isShow, Action? clickAction, string? msg = null) =>

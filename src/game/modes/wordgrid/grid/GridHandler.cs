@@ -92,6 +92,9 @@ public sealed partial class GridHandler : UIVellBehaviour
     public List<GridLetterTile> GetLetterTiles(IEnumerable<(int Row, int Col)> cells) =>
         [.. cells.Select(GetLetterTile).OfType<GridLetterTile>()];
 
+    /// <summary>Where each tile stands on the canvas.</summary>
+    public List<Rect> LetterAreas => [.. Tiles.Select(tile => tile.Node.CanvasRect)];
+
     public void SetAllTileInteractable(bool isInteractable) => Tiles.ForEach(tile => tile.IsInteractable = isInteractable);
 
     public void SetAllTileMask(bool showMask) => Tiles.ForEach(tile => tile.SetMask(showMask));

@@ -51,7 +51,7 @@ public sealed partial class CrushGame
     void AskToTrace(string word, List<(int Row, int Col)> cells, string message, (int Row, int Col) bubbleCell, float delay, float fade)
     {
         dailyPuzzleGuide.ShowFingerGuideAnim(cells, fingerFlag: true, spyglassFlag: false, overlayFlag: true, delay);
-        guide.ShowCommonMsg(string.Format(message, word), false, null, PositionOf(bubbleCell), delay, fade);
+        guide.ShowCommonMsg(string.Format(message, word), false, null, BesideCell(bubbleCell), delay, fade);
     }
 
     IEnumerator<Wait> ExplainClues()
@@ -66,7 +66,7 @@ public sealed partial class CrushGame
         yield return Wait.Seconds(SpyglassSeconds);
         dailyPuzzleGuide.ShowFingerGuideAnim(puzzle, fingerFlag: false, spyglassFlag: false, overlayFlag: true, delay: 0);
         yield return Wait.Seconds(LightingSeconds);
-        guide.ShowCommonMsg(Config.Msg4, true, AskForPuzzleWord, PositionOf(puzzle[0]), 0, SlowBubble);
+        guide.ShowCommonMsg(Config.Msg4, true, AskForPuzzleWord, BesideCell(puzzle[0]), 0, SlowBubble);
 
         void AskForPuzzleWord()
         {
@@ -80,7 +80,8 @@ public sealed partial class CrushGame
         guideDicWordPos.Clear();
         ReleaseBoard();
         ShowMask(true);
-        guide.ShowCommonMsg(Config.Msg6, true, ClearGuide, GuideWidget.Centre, GuideDelay, SlowBubble);
+        guide.ShowCommonMsg(
+            Config.Msg6, true, ClearGuide, BesideTiles.AboveAll(gridHandler.LetterAreas, BubbleRoom), GuideDelay, SlowBubble);
     }
 
     void TrigSpyglassAnim(List<(int Row, int Col)> cells)

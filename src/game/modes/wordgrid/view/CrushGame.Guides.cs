@@ -138,16 +138,32 @@ public sealed partial class CrushGame
 
         Log.Info(LogTag, "提示单词:" + next.word);
         var message = string.Format(isFirst ? Config.Msg1 : Config.Msg2, next.word);
-        guide.FirstLevelGuid(true, message, GetGuidePosition(next), showAnim: isFirst);
+        guide.FirstLevelGuid(message, GetGuidePosition(next), showAnim: isFirst);
         firstLevelGuid.Show(next);
     }
 
-    /// <summary>The top cell of an upright word, the last but one of a flat word.</summary>
-    Vector2 GetGuidePosition(SelectableWord place) => PositionOf(place.isVertical
-        ? (place.startRow + place.word.Length - 1, place.startCol)
-        : (place.startRow, place.startCol + place.word.Length - 2));
+    /// <summary>Where a bubble about the word stands: beside its top cell if it is upright, its last but one if it is flat.</summary>
+    BesideTiles GetGuidePosition(SelectableWord place) => BesideCell(GuideCell(place));
 
-    Vector2 PositionOf((int Row, int Col) cell) => gridHandler.GetLetterTile(cell)?.Node.WorldPosition ?? Vector2.Zero;
+    static (int Row, int Col) GuideCell(SelectableWord place) => place.isVertical
+        ? (place.startRow + place.word.Length - 1, place.startCol)
+        : (place.startRow, place.startCol + place.word.Length - 2);
+
+    /// <summary>
+    /// A bubble about the cell points at its tile from beside the board's letters, so that it hides none of them. It may rise
+    /// from the board as far as the word list.
+    /// </summary>
+    BesideTiles BesideCell((int Row, int Col) cell) =>
+        new(gridHandler.GetLetterTile(cell)?.Node.CanvasRect ?? gridHandler.Node.CanvasRect, gridHandler.LetterAreas, BubbleRoom);
+
+    Rect BubbleRoom
+    {
+        get
+        {
+            var (board, list) = (gridHandler.Node.CanvasRect, wordListHandler.Node.CanvasRect);
+            return Rect.FromCorners(board.Min, new(board.Max.X, Math.Max(board.Max.Y, list.Min.Y - Look.Gap)));
+        }
+    }
 
     void RunGuideStep(IEnumerator<Wait> step)
     {

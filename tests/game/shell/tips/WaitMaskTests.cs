@@ -1,0 +1,59 @@
+using SkiaSharp;
+
+namespace Quillory.Tests;
+
+public class WaitMaskTests : GameTest
+{
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void WhatThePlateCoversDoesNotShowThroughIt(bool dims, bool reversed)
+    {
+        // A page no taller than the plate leaves it nowhere else to go.
+        var mask = Staged(new LoadingMaskLayer());
+        var covered = Kit.Heading("1040 1040", 160).At(0, -70);
+        var page = Staged(new Image(Look.Panel).Sized(1000, 240).Containing(covered));
+        mask.Show(page, dims, reverseColor: reversed);
+        Run(0.5f);
+
+        var words = page.Node.GetAllBelow<Label>().Single(label => label.Text == "Loading ...").Node.CanvasRect;
+        Assert.True(words.Intersection(covered.Node.CanvasRect) is { IsEmpty: false }, "Nothing lies under the words.");
+        var withText = PixelsIn(words);
+        covered.Node.Alpha = 0;
+        Run(0.1f);
+
+        Assert.Equal(withText, PixelsIn(words));
+    }
+
+    [Theory]
+    [InlineData("1040 1040", -70, 160)]
+    [InlineData("PIGGY BANK", 0, 60)]
+    [InlineData("Every new level drops more coins in", 120, 36)]
+    [InlineData("1040", 0, 40)]
+    public void ThePlateCutsThroughNoTextOfThePage(string text, float y, float size)
+    {
+        var mask = Staged(new LoadingMaskLayer());
+        var page = Staged(new Image(Look.Panel).Sized(1000, 900).Containing(
+            Kit.Heading("TOP", 60).At(0, 380), Kit.Heading(text, size).At(0, y), Kit.Heading("BOTTOM", 60).At(0, -380)));
+
+        mask.Show(page);
+        Run(0.2f);
+
+        var plate = page.Node.Find("LoadingPlate")!.CanvasRect;
+        Assert.All(page.Node.GetAllBelow<Label>().Where(label => label.Text != "Loading ..."), label =>
+        {
+            var overlap = plate.Intersection(label.Node.CanvasRect);
+            Assert.True(overlap.IsEmpty || overlap == label.Node.CanvasRect, $"The plate {plate} cuts through \"{label.Text}\".");
+        });
+    }
+
+    static SKColor[] PixelsIn(Rect area)
+    {
+        using var shot = Stage.Capture();
+        using var pixels = SKBitmap.FromImage(shot);
+        var (left, top) = ((int)(Stage.Width / 2 + area.Min.X), (int)(Stage.Height / 2 - area.Max.Y));
+        return [.. Enumerable.Range(top, (int)area.Height)
+            .SelectMany(y => Enumerable.Range(left, (int)area.Width).Select(x => pixels.GetPixel(x, y)))];
+    }
+}
