@@ -13,45 +13,77 @@ sealed class DrawList
 
     public List<DrawClip> Clips { get; } = [];
 
+    public List<DrawGroup> Groups { get; } = [];
+
     public void Collect()
     {
         Items.Clear();
         Clips.Clear();
+        Groups.Clear();
         hash = 0;
         foreach (var layer in Layers.Find())
-            Visit(layer, layer.Parent?.CanvasMatrix ?? Matrix3x2.Identity, layer.Parent?.AlphaInHierarchy ?? 1, -1);
+            Visit(layer, layer.Parent?.CanvasMatrix ?? Matrix3x2.Identity, layer.Parent?.AlphaInHierarchy ?? 1, (-1, -1));
     }
 
-    void Visit(Node node, in Matrix3x2 parentMatrix, float alpha, int clip)
+    /// <summary>
+    /// The graphics of a subtree as they would be drawn were the node opaque, with those of its sorted descendants after
+    /// them.
+    /// </summary>
+    public void CollectUnder(Node node)
+    {
+        Items.Clear();
+        Clips.Clear();
+        Groups.Clear();
+        var matrix = node.LocalMatrix * (node.Parent?.CanvasMatrix ?? Matrix3x2.Identity);
+        VisitContent(node, matrix, 1, (-1, -1), includesSorted: true);
+    }
+
+    /// <summary>The opacity of the item on the stage, with that of the groups around it.</summary>
+    public float FadedAlpha(in DrawItem item) => item.Group < 0 ? item.Alpha : item.Alpha * Groups[item.Group].Faded;
+
+    /// <param name="alpha">The opacity within the group.</param>
+    void Visit(Node node, in Matrix3x2 parentMatrix, float alpha, (int Clip, int Group) within, bool includesSorted = false)
     {
         alpha *= Math.Clamp(node.Alpha, 0, 1);
-        if (alpha < Invisible || node.Scale.X == 0 || node.Scale.Y == 0)
+        var groupAlpha = within.Group < 0 ? 1 : Groups[within.Group].Faded;
+        if (alpha * groupAlpha < Invisible || node.Scale.X == 0 || node.Scale.Y == 0)
             return;
-
-        var matrix = node.LocalMatrix * parentMatrix;
-        foreach (var component in node.ComponentList)
+        if (node.FadesWhole && alpha < 1)
         {
-            if (component is Graphic { Enabled: true } graphic && graphic.Color.A * alpha >= Invisible)
-                AddIfVisible(graphic, matrix, alpha, clip);
+            Groups.Add(new(within.Group, alpha, alpha * groupAlpha));
+            (within.Group, alpha) = (Groups.Count - 1, 1);
         }
 
-        if (node.ClipRadius is { } radius && !TryAddClip(ref clip, matrix, node.Rect, radius))
+        VisitContent(node, node.LocalMatrix * parentMatrix, alpha, within, includesSorted);
+    }
+
+    void VisitContent(Node node, in Matrix3x2 matrix, float alpha, (int Clip, int Group) within, bool includesSorted)
+    {
+        var groupAlpha = within.Group < 0 ? 1 : Groups[within.Group].Faded;
+        foreach (var component in node.ComponentList)
+        {
+            if (component is Graphic { Enabled: true } graphic && graphic.Color.A * alpha * groupAlpha >= Invisible)
+                AddIfVisible(graphic, matrix, alpha, within);
+        }
+
+        if (node.ClipRadius is { } radius && !TryAddClip(ref within.Clip, matrix, node.Rect, radius))
             return;
         foreach (var child in node.ChildList)
         {
-            if (child is { Active: true, SortingOrder: null })
-                Visit(child, matrix, alpha, clip);
+            if (child is { Active: true } && (child.SortingOrder is null || includesSorted))
+                Visit(child, matrix, alpha, within, includesSorted);
         }
     }
 
-    void AddIfVisible(Graphic graphic, in Matrix3x2 matrix, float alpha, int clip)
+    void AddIfVisible(Graphic graphic, in Matrix3x2 matrix, float alpha, (int Clip, int Group) within)
     {
-        var area = graphic.Bounds.Transformed(matrix).Intersection(VisibleIn(clip));
+        var area = graphic.Bounds.Transformed(matrix).Intersection(VisibleIn(within.Clip));
         if (area.IsEmpty)
             return;
         var rect = graphic.Node.Rect;
-        Items.Add(new(graphic, matrix, rect, alpha, clip, hash, area));
-        hash = HashCode.Combine(hash, RuntimeHelpers.GetHashCode(graphic), graphic.Version, matrix, rect, alpha, area);
+        var item = new DrawItem(graphic, matrix, rect, alpha, within.Clip, hash, area, within.Group);
+        Items.Add(item);
+        hash = HashCode.Combine(hash, RuntimeHelpers.GetHashCode(graphic), graphic.Version, matrix, rect, FadedAlpha(item), area);
     }
 
     bool TryAddClip(ref int clip, in Matrix3x2 matrix, Rect rect, float radius)
