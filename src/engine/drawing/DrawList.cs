@@ -26,23 +26,22 @@ sealed class DrawList
     }
 
     /// <summary>
-    /// The graphics of a subtree as they would be drawn were the node opaque, with those of its sorted descendants after
-    /// them.
+    /// The graphics of a subtree as they will be drawn once it and what fades or grows in it have come in whole: opaque and
+    /// at full size, with those of its sorted descendants after them.
     /// </summary>
-    public void CollectUnder(Node node)
+    public void CollectComing(Node node)
     {
         Items.Clear();
         Clips.Clear();
         Groups.Clear();
-        var matrix = node.LocalMatrix * (node.Parent?.CanvasMatrix ?? Matrix3x2.Identity);
-        VisitContent(node, matrix, 1, (-1, -1), includesSorted: true);
+        VisitComing(node, node.Parent?.CanvasMatrix ?? Matrix3x2.Identity, -1);
     }
 
     /// <summary>The opacity of the item on the stage, with that of the groups around it.</summary>
     public float FadedAlpha(in DrawItem item) => item.Group < 0 ? item.Alpha : item.Alpha * Groups[item.Group].Faded;
 
     /// <param name="alpha">The opacity within the group.</param>
-    void Visit(Node node, in Matrix3x2 parentMatrix, float alpha, (int Clip, int Group) within, bool includesSorted = false)
+    void Visit(Node node, in Matrix3x2 parentMatrix, float alpha, (int Clip, int Group) within)
     {
         alpha *= Math.Clamp(node.Alpha, 0, 1);
         var groupAlpha = within.Group < 0 ? 1 : Groups[within.Group].Faded;
@@ -54,12 +53,7 @@ sealed class DrawList
             (within.Group, alpha) = (Groups.Count - 1, 1);
         }
 
-        VisitContent(node, node.LocalMatrix * parentMatrix, alpha, within, includesSorted);
-    }
-
-    void VisitContent(Node node, in Matrix3x2 matrix, float alpha, (int Clip, int Group) within, bool includesSorted)
-    {
-        var groupAlpha = within.Group < 0 ? 1 : Groups[within.Group].Faded;
+        var matrix = node.LocalMatrix * parentMatrix;
         foreach (var component in node.ComponentList)
         {
             if (component is Graphic { Enabled: true } graphic && graphic.Color.A * alpha * groupAlpha >= Invisible)
@@ -70,8 +64,27 @@ sealed class DrawList
             return;
         foreach (var child in node.ChildList)
         {
-            if (child is { Active: true } && (child.SortingOrder is null || includesSorted))
-                Visit(child, matrix, alpha, within, includesSorted);
+            if (child is { Active: true, SortingOrder: null })
+                Visit(child, matrix, alpha, within);
+        }
+    }
+
+    void VisitComing(Node node, in Matrix3x2 parentMatrix, int clip)
+    {
+        var matrix = node.GrownMatrix * parentMatrix;
+        foreach (var component in node.ComponentList)
+        {
+            if (component is Graphic { Enabled: true } graphic)
+                AddIfVisible(graphic, matrix, 1, (clip, -1));
+        }
+
+        if (node.ClipRadius is { } radius && !TryAddClip(ref clip, matrix, node.Rect, radius))
+            return;
+        // A transparent node that lets the pointer pass is put away rather than waiting to fade in.
+        foreach (var child in node.ChildList)
+        {
+            if (child.Active && (child.Alpha > 0 || child.BlocksInput))
+                VisitComing(child, matrix, clip);
         }
     }
 

@@ -15,7 +15,7 @@ public static partial class Stage
     public static bool PaintAhead(Node node)
     {
         UpdateLayout();
-        Ahead.CollectUnder(node);
+        Ahead.CollectComing(node);
         var painter = aheadPainter ??= new Painter(SKSurface.Create(new SKImageInfo(1, 1)));
         var pixels = Vector2.Max(Vector2.Round(Size * PixelsPerUnit), Vector2.One);
         painter.Viewport = SKRectI.Create((int)pixels.X, (int)pixels.Y);

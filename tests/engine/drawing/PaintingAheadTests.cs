@@ -7,8 +7,13 @@ public class PaintingAheadTests : StageTest
 {
     static readonly Color Red = new(1, 0, 0);
 
-    /// <summary>A hidden page of pictures: tinted, turned, under a gradient, in a sorted part, and one left out by its fade.</summary>
-    static Node Page() => new Node().Stretched().Faded(0).Containing(
+    readonly Image fadingIn = new Image(Assets.Sprite("Emoji/coin")).Sized(220).At(-300, -500).Faded(0);
+    readonly Image growing = new Image(Assets.Sprite("Emoji/coin")).Sized(240).At(300, -500).Scaled(0);
+
+    /// <summary>A hidden page of pictures: tinted, turned, under a gradient, in a sorted part, and two that come in later.</summary>
+    Node Page() => new Node().Stretched().Faded(0).Containing(
+        fadingIn,
+        growing,
         new Image(Assets.Sprite("Emoji/coin")).Colored(new Color(1, 0.6f, 0.6f)).Sized(300).At(-200, 400),
         new Image(Assets.Sprite("Emoji/coin")).Sized(260).At(200, 400).Rotated(25),
         new Image(Sprite.Drawn("Square", new(10), canvas => canvas.Clear(SKColors.White))) { Gradient = new(Red, Color.White) }
@@ -34,6 +39,8 @@ public class PaintingAheadTests : StageTest
         }
 
         page.Faded(1);
+        fadingIn.Faded(1);
+        growing.Scaled(1);
         renderer.Render();
         using var first = surface.Snapshot();
         Settle(renderer);
@@ -58,11 +65,14 @@ public class PaintingAheadTests : StageTest
     }
 
     [Fact]
-    public void WhatIsPaintedDirectlyOrNotShownNeedsNoWait()
+    public void WhatIsPaintedDirectlyPutAwayOrOffTheStageNeedsNoWait()
     {
+        var putAway = new Image(Assets.Sprite("Emoji/coin")).Sized(200);
+        putAway.Node.Alpha = 0;
+        putAway.Node.BlocksInput = false;
         var page = new Node().Stretched().Containing(
             new Image(new Box(Red, 20)).Sized(300),
-            new Image(Assets.Sprite("Emoji/coin")).Sized(200).Faded(0),
+            putAway,
             new Image(Assets.Sprite("Emoji/coin")).Sized(200).Hidden(),
             new Image(Assets.Sprite("Emoji/coin")).Sized(200).At(0, 3000));
         Stage.Root.Add(page);

@@ -24,6 +24,12 @@ public abstract class PageBase : BaseBehaviour, IPage
     /// <summary>True from <see cref="BeforeShow"/> until <see cref="BeforeHide"/>.</summary>
     public bool IsActive { get; set; }
 
+    /// <summary>
+    /// Whether what the page shows is in place, for one that fills itself over a few frames: its entrance waits for this
+    /// as for its pictures (<see cref="Entrance"/>).
+    /// </summary>
+    public virtual bool IsReadyToEnter => true;
+
     /// <summary>The place to bind controls.</summary>
     public virtual void Initialize() => IsInitialized = true;
 
@@ -59,10 +65,13 @@ public abstract class PageBase : BaseBehaviour, IPage
 
     public virtual PageType GetPageType() => new(Id);
 
-    /// <summary>Gives the page its node, hidden and already at full size when <see cref="Component.BuildLayout"/> runs.</summary>
+    /// <summary>
+    /// Gives the page its node, hidden and already at full size when <see cref="Component.BuildLayout"/> runs. A page fades
+    /// in and out as one picture, so that its cards and buttons do not show through one another.
+    /// </summary>
     internal void PlaceUnder(Node parent)
     {
-        var node = new Node(Id).Stretched().Hidden();
+        var node = new Node(Id) { FadesWhole = true }.Stretched().Hidden();
         parent.Add(node);
         node.Attach(this);
     }

@@ -8,6 +8,10 @@ public sealed class ScreenManager : SingletonComponent<ScreenManager>
     readonly List<Screen> screens = [];
     readonly Queue<Screen> uninitialized = [];
     readonly Stack<string> backStack = [];
+
+    // Left, but kept on screen until the screen that follows can enter whole.
+    readonly List<(Screen Screen, bool Back, bool Immediate)> leaving = [];
+    Routine? entrance;
     double beginTime = Time.RealNow;
     bool isInitialized;
 
@@ -66,8 +70,9 @@ public sealed class ScreenManager : SingletonComponent<ScreenManager>
         // The screen may have sent the player on to another one.
         if (CurrentScreen != next)
             return;
-        next.Show(back, immediate);
-        AfterShow?.Invoke(next);
+        next.SetVisibility(false);
+        entrance?.Stop();
+        entrance = Entrance.When(next.Node, () => next.IsReadyToEnter, () => Enter(next, back, immediate));
     }
 
     public void Back()
@@ -149,10 +154,25 @@ public sealed class ScreenManager : SingletonComponent<ScreenManager>
         }
     }
 
+    void Enter(Screen next, bool back, bool immediate)
+    {
+        foreach (var (screen, wasBack, wasImmediate) in leaving)
+            screen.Hide(wasBack, wasImmediate);
+        leaving.Clear();
+
+        // A popup that opened meanwhile may have hidden it.
+        if (CurrentScreen != next || !next.IsActive)
+            return;
+        next.Show(back, immediate);
+        AfterShow?.Invoke(next);
+    }
+
     void Leave(Screen current, Screen next, bool back, bool immediate)
     {
         current.BeforeHide();
-        current.Hide(back, immediate);
+        current.Node.Interactable = false;
+        leaving.RemoveAll(left => left.Screen == current);
+        leaving.Add((current, back, immediate));
         Log.DebugLog(LogTag, $"隐藏页面[{current.Id}]");
         AfterHide?.Invoke(current.Id);
         if (!back)
