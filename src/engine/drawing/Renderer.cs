@@ -55,9 +55,11 @@ public sealed class Renderer
         return new Vector2((pixel.X - view.Left) / view.Width - 0.5f, 0.5f - (pixel.Y - view.Top) / view.Height) * Stage.Size;
     }
 
-    /// <summary>Brings the surface up to date. Returns false if it already was and nothing was drawn.</summary>
+    /// <summary>Brings the surface up to date, unless the picture is held. Returns false if nothing was drawn.</summary>
     public bool Render(bool force = false)
     {
+        if (Stage.IsPictureHeld && !force && !IsStill)
+            return false;
         Stage.UpdateLayout();
         list.Collect();
         foreach (ref readonly var item in Items)

@@ -26,7 +26,7 @@ public abstract class PageBase : BaseBehaviour, IPage
 
     /// <summary>
     /// Whether what the page shows is in place, for one that fills itself over a few frames: its entrance waits for this
-    /// as for its pictures (<see cref="Entrance"/>).
+    /// as for its pictures (<see cref="PageEntry"/>).
     /// </summary>
     public virtual bool IsReadyToEnter => true;
 

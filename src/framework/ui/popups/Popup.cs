@@ -91,7 +91,7 @@ public abstract partial class Popup : PageBase
         var entryAlpha = Node.Alpha;
         if (!isComingBack)
             (Node.Alpha, Node.Interactable) = (0, false);
-        entrance = Entrance.When(Node, () => isComingBack || IsReadyToEnter, () =>
+        entrance = PageEntry.When(Node, () => isComingBack || IsReadyToEnter, () =>
         {
             if (!IsOpen || showing != showings)
                 return;

@@ -5,12 +5,12 @@ public sealed class ScreenManager : SingletonComponent<ScreenManager>
 {
     const string LogTag = nameof(ScreenManager);
 
+    // The picture is held a little longer than the wait, so that the frame that lets the screen in shows it.
+    const float HoldMargin = 0.1f;
+
     readonly List<Screen> screens = [];
     readonly Queue<Screen> uninitialized = [];
     readonly Stack<string> backStack = [];
-
-    // Left, but kept on screen until the screen that follows can enter whole.
-    readonly List<(Screen Screen, bool Back, bool Immediate)> leaving = [];
     Routine? entrance;
     double beginTime = Time.RealNow;
     bool isInitialized;
@@ -70,9 +70,7 @@ public sealed class ScreenManager : SingletonComponent<ScreenManager>
         // The screen may have sent the player on to another one.
         if (CurrentScreen != next)
             return;
-        next.SetVisibility(false);
-        entrance?.Stop();
-        entrance = Entrance.When(next.Node, () => next.IsReadyToEnter, () => Enter(next, back, immediate));
+        Enter(next, back, immediate);
     }
 
     public void Back()
@@ -154,25 +152,31 @@ public sealed class ScreenManager : SingletonComponent<ScreenManager>
         }
     }
 
+    /// <summary>
+    /// The window keeps showing what it showed, the screen before included, until the new one can enter whole
+    /// (<see cref="PageEntry"/>): it has already been left, and no longer runs.
+    /// </summary>
     void Enter(Screen next, bool back, bool immediate)
     {
-        foreach (var (screen, wasBack, wasImmediate) in leaving)
-            screen.Hide(wasBack, wasImmediate);
-        leaving.Clear();
+        next.SetVisibility(false);
+        entrance?.Stop();
+        Stage.HoldPicture(PageEntry.MostWaitSeconds + HoldMargin);
+        entrance = PageEntry.When(next.Node, () => next.IsReadyToEnter, () =>
+        {
+            Stage.ReleasePicture();
 
-        // A popup that opened meanwhile may have hidden it.
-        if (CurrentScreen != next || !next.IsActive)
-            return;
-        next.Show(back, immediate);
-        AfterShow?.Invoke(next);
+            // A popup that opened meanwhile may have hidden it.
+            if (CurrentScreen != next || !next.IsActive)
+                return;
+            next.Show(back, immediate);
+            AfterShow?.Invoke(next);
+        });
     }
 
     void Leave(Screen current, Screen next, bool back, bool immediate)
     {
         current.BeforeHide();
-        current.Node.Interactable = false;
-        leaving.RemoveAll(left => left.Screen == current);
-        leaving.Add((current, back, immediate));
+        current.Hide(back, immediate);
         Log.DebugLog(LogTag, $"隐藏页面[{current.Id}]");
         AfterHide?.Invoke(current.Id);
         if (!back)

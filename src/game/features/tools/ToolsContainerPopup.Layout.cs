@@ -5,6 +5,7 @@ public sealed partial class ToolsContainerPopup
     const float CountSize = 55;
     const float LongCountSize = 40;
     const float CellWidth = 140;
+    const float SheetHeight = 192;
 
     readonly RewardItemUI rewardItems = new(48, stacked: true);
     readonly Node flights = new("Flights");
@@ -14,9 +15,10 @@ public sealed partial class ToolsContainerPopup
 
     protected override void BuildLayout()
     {
-        (animType, animOutType) = (AnimType.Fade, AnimType.Fade);
+        // It leaves over the screen's own bar of counts: faded, the two sets of figures would stand on one another.
+        (animType, animOutType, slideHeight) = (AnimType.Fade, AnimType.slide, SheetHeight + 2 * Look.Gap);
         Node.ClickThrough().Add(
-            new Row().Backed(Look.Sheet).Sized(Look.PanelWidth, 192).Docked(Anchor.Top, 0, -Look.Gap).Containing(rewardItems),
+            new Row().Backed(Look.Sheet).Sized(Look.PanelWidth, SheetHeight).Docked(Anchor.Top, 0, -Look.Gap).Containing(rewardItems),
             flights);
 
         // Fixed cells, so that a growing count does not move the targets of icons in flight.

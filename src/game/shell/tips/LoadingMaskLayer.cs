@@ -15,6 +15,8 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
     readonly Ring loadingImage = new Ring(14) { Amount = 0.72f }.Sized(112).With(new Spin(TurnSpeed));
     readonly Label loadingText = Kit.Label("Loading ...", 36);
     Action? onClosedCallback;
+    Routine? lifting;
+    Element[] revealing = [];
 
     /// <param name="destionRect">What to cover; the whole canvas by default. The mask takes on the corners of a panel.</param>
     /// <param name="showMask">False leaves the target undimmed, though still covered.</param>
@@ -34,10 +36,35 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
         this.onClosedCallback = onClosedCallback;
     }
 
+    /// <summary>Takes the mask off at once. Whatever a <see cref="Lift"/> under way was to reveal is shown as it is.</summary>
     public void Hide()
     {
+        lifting?.Stop();
+        foreach (var revealed in revealing)
+            revealed.Node.Alpha = 1;
+        (lifting, revealing) = (null, []);
         maskImage.SetShown(false);
         onClosedCallback?.Invoke();
+    }
+
+    /// <summary>
+    /// Ends the wait once the page under the mask can be shown whole (<see cref="PageEntry"/>). What the wait has filled in
+    /// is kept clear until then, so that it appears together with its pictures rather than being seen put together.
+    /// </summary>
+    public void Lift(params Element[] revealed)
+    {
+        if (!maskImage.Node.ActiveInHierarchy)
+        {
+            Hide();
+            return;
+        }
+
+        lifting?.Stop();
+        foreach (var element in revealed)
+            element.Node.Alpha = 0;
+        revealing = [.. revealing, .. revealed];
+        var page = maskImage.Node.GetAbove<PageBase>()?.Node ?? Node;
+        lifting = PageEntry.When(page, static () => true, Hide);
     }
 
     protected override void BuildLayout() =>

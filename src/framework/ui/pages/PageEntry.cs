@@ -5,7 +5,7 @@ namespace Nimbro;
 /// the screen before stays. No player should see a page being put together, nor wait long for one: after
 /// <see cref="MostWaitSeconds"/> it enters as it is.
 /// </summary>
-public static class Entrance
+public static class PageEntry
 {
     /// <summary>The longest that a page is held back, in real seconds.</summary>
     public const float MostWaitSeconds = 0.4f;
@@ -23,6 +23,14 @@ public static class Entrance
         }
 
         return Routines.Start(Hold(node, isReady, enter, Time.RealNow + MostWaitSeconds));
+    }
+
+    /// <summary>For a routine: waits until the node's pictures are painted, or the wait is over.</summary>
+    public static IEnumerator<Wait> Painting(Node node)
+    {
+        var deadline = Time.RealNow + MostWaitSeconds;
+        while (Time.RealNow < deadline && !Stage.PaintAhead(node))
+            yield return Wait.Frame;
     }
 
     static IEnumerator<Wait> Hold(Node node, Func<bool> isReady, Action enter, double deadline)

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Nimbro.Tests;
 
 /// <summary>A page enters once its pictures are painted, and meanwhile what was on screen stays; but never much later.</summary>
-public sealed class EntranceTests : FrameworkTest
+public sealed class PageEntryTests : FrameworkTest
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
@@ -14,7 +14,7 @@ public sealed class EntranceTests : FrameworkTest
     readonly Page home = new("Home", null), pictured;
     readonly Sheet sheet;
 
-    public EntranceTests()
+    public PageEntryTests()
     {
         pictured = new("Pictured", Slow("Screen"));
         sheet = new(Slow("Popup"));
@@ -33,16 +33,18 @@ public sealed class EntranceTests : FrameworkTest
     {
         var node = Open(page);
         Frames(3);
-        var meanwhile = (node.Alpha, home.Node is { Active: true, Alpha: 1 }, events.Count);
+
+        // Under a popup the screen goes on; a screen that has been left stays in the picture, which the window keeps.
+        var stays = page == "popup" ? home.Node is { Active: true, Alpha: 1 } : Stage.IsPictureHeld;
+        var meanwhile = (node.Alpha, stays, events.Count);
 
         mayPaint.Set();
         Workers.WaitUntilIdle(Patience);
         Frames(30);
 
         Assert.Equal((0, true, 0), meanwhile);
-        Assert.Equal(1, node.Alpha);
+        Assert.Equal((1, false), (node.Alpha, Stage.IsPictureHeld));
         Assert.Equal(page == "popup" ? ["before Sheet", "shown Sheet"] : [], events);
-        Assert.Equal(page == "popup", home.Node.Active);
     }
 
     [Theory]
@@ -50,12 +52,12 @@ public sealed class EntranceTests : FrameworkTest
     public void APictureThatTakesLongerHoldsThePageBackNoLongerThanTheBound(string page)
     {
         var node = Open(page);
-        Stage.RunFor(Entrance.MostWaitSeconds - 0.1f);
+        Stage.RunFor(PageEntry.MostWaitSeconds - 0.1f);
         var held = node.Alpha;
         Stage.RunFor(0.5f);
         mayPaint.Set();
 
-        Assert.Equal((0, 1), (held, node.Alpha));
+        Assert.Equal((0, 1, false), (held, node.Alpha, Stage.IsPictureHeld));
     }
 
     [Fact]
