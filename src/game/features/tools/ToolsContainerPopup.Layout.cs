@@ -15,11 +15,13 @@ public sealed partial class ToolsContainerPopup
 
     protected override void BuildLayout()
     {
-        // It leaves over the screen's own bar of counts: faded, the two sets of figures would stand on one another.
+        // The sheet lies over the top bar and its counts, which come back as it slides away: faded, or under a bar that
+        // comes forward once the last popup closes, the two sets of figures would stand on one another.
         (animType, animOutType, slideHeight) = (AnimType.Fade, AnimType.slide, SheetHeight + 2 * Look.Gap);
         Node.ClickThrough().Add(
-            new Row().Backed(Look.Sheet).Sized(Look.PanelWidth, SheetHeight).Docked(Anchor.Top, 0, -Look.Gap).Containing(rewardItems),
-            flights);
+            new Row().Backed(Look.Sheet).Sized(Look.PanelWidth, SheetHeight).Docked(Anchor.Top, 0, -Look.Gap)
+                .Sorted(SortingOrders.TopBar + 1).FadingWhole().Containing(rewardItems),
+            flights.Sorted(SortingOrders.TopBar + 2));
 
         // Fixed cells, so that a growing count does not move the targets of icons in flight.
         foreach (var kind in RewardItemUI.Kinds)
