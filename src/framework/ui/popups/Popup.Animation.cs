@@ -68,7 +68,6 @@ public abstract partial class Popup
 
     void PlayEntry()
     {
-        FadeMask(1, animDuration);
         switch (animType)
         {
             case AnimType.Zoom:
