@@ -96,6 +96,15 @@ sealed class DrawList
         var rect = graphic.Node.Rect;
         var item = new DrawItem(graphic, matrix, rect, alpha, within.Clip, hash, area, within.Group);
         Items.Add(item);
+        for (var group = within.Group; group >= 0; group = Groups[group].Outer)
+        {
+            var held = Groups[group];
+            Groups[group] = held with
+            {
+                Area = held.Area.IsEmpty ? area : Rect.FromCorners(Vector2.Min(held.Area.Min, area.Min), Vector2.Max(held.Area.Max, area.Max)),
+            };
+        }
+
         hash = HashCode.Combine(hash, RuntimeHelpers.GetHashCode(graphic), graphic.Version, matrix, rect, FadedAlpha(item), area);
     }
 

@@ -185,7 +185,7 @@ public sealed class Renderer
 
             if (item.Group != group)
             {
-                EnterGroup(group = item.Group, unclipped);
+                EnterGroup(group = item.Group, unclipped, area);
                 clip = int.MinValue;
             }
 
@@ -209,7 +209,7 @@ public sealed class Renderer
     /// Closes the layers of the groups that the next item lies outside, and opens those that it lies in. A group's items
     /// follow one another, so each group has one layer in an area.
     /// </summary>
-    void EnterGroup(int group, int unclipped)
+    void EnterGroup(int group, int unclipped, SKRectI area)
     {
         var canvas = painter.Canvas;
         while (openGroups.Count > 0 && !IsWithin(group, openGroups[^1].Group))
@@ -223,12 +223,14 @@ public sealed class Renderer
         var start = openGroups.Count;
         for (var inner = group; inner != outer; inner = list.Groups[inner].Outer)
             openGroups.Insert(start, (inner, 0, 0));
+        // A layer only as large as the group within the area: one of the whole canvas costs its pixels in every band.
         for (var i = start; i < openGroups.Count; i++)
         {
-            var opened = openGroups[i].Group;
-            layerPaint.Color = SKColors.White.WithAlpha((byte)MathF.Round(255 * list.Groups[opened].Alpha));
-            var depth = canvas.SaveLayer(layerPaint);
-            openGroups[i] = (opened, depth, canvas.SaveCount);
+            var opened = list.Groups[openGroups[i].Group];
+            layerPaint.Color = SKColors.White.WithAlpha((byte)MathF.Round(255 * opened.Alpha));
+            canvas.ResetMatrix();
+            var depth = canvas.SaveLayer(SKRectI.Intersect(painter.PixelsAround(opened.Area), area), layerPaint);
+            openGroups[i] = (openGroups[i].Group, depth, canvas.SaveCount);
         }
     }
 

@@ -20,8 +20,7 @@ public sealed class PageEntryTests : FrameworkTest
         sheet = new(Slow("Popup"));
         Staged(screens).Register(home, pictured).Show("Home");
         Staged(popups).Register(sheet).Initial();
-        popups.BeforeShow += popup => events.Add("before " + popup.Id);
-        popups.AfterShow += popup => events.Add("shown " + popup.Id);
+        popups.Entering += popup => events.Add("entering " + popup.Id);
         Frames(30);
     }
 
@@ -44,7 +43,7 @@ public sealed class PageEntryTests : FrameworkTest
 
         Assert.Equal((0, true, 0), meanwhile);
         Assert.Equal((1, false), (node.Alpha, Stage.IsPictureHeld));
-        Assert.Equal(page == "popup" ? ["before Sheet", "shown Sheet"] : [], events);
+        Assert.Equal(page == "popup" ? ["entering Sheet"] : [], events);
     }
 
     [Theory]

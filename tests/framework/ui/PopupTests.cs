@@ -156,7 +156,7 @@ public class PopupTests : FrameworkTest
     {
         a.ClosesAtOnce = true;
         popups.Enqueue("A");
-        Assert.Equal(["hidden A", "top ", "all hidden"], events);
+        Assert.Equal(["before A", "hidden A", "top ", "all hidden"], events);
 
         popups.Enqueue("B", (_, _) => throw new IOException());
         popups.Enqueue("C");

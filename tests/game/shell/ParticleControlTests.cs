@@ -10,9 +10,7 @@ public class ParticleControlTests : GameTest
         ScreenManager.Instance.Show(PageId.GamePage, new GameParameters());
         Stage.RunFor(1);
 
-        // As the popup enters, which may wait until its pictures are painted.
         PopupManager.Instance.Show(PageId.PlayHelpPopup);
-        Stage.RunFor(PageEntry.MostWaitSeconds);
         Assert.Equal([0, 1, 0], decorations.Select(node => node.Scale.X));
 
         PopupManager.Instance.Hide(PageId.PlayHelpPopup);

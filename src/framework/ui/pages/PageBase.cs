@@ -65,13 +65,10 @@ public abstract class PageBase : BaseBehaviour, IPage
 
     public virtual PageType GetPageType() => new(Id);
 
-    /// <summary>
-    /// Gives the page its node, hidden and already at full size when <see cref="Component.BuildLayout"/> runs. A page fades
-    /// in and out as one picture, so that its cards and buttons do not show through one another.
-    /// </summary>
+    /// <summary>Gives the page its node, hidden and already at full size when <see cref="Component.BuildLayout"/> runs.</summary>
     internal void PlaceUnder(Node parent)
     {
-        var node = new Node(Id) { FadesWhole = true }.Stretched().Hidden();
+        var node = new Node(Id).Stretched().Hidden();
         parent.Add(node);
         node.Attach(this);
     }

@@ -68,6 +68,7 @@ public abstract partial class Popup
 
     void PlayEntry()
     {
+        FadeMask(1, animDuration);
         switch (animType)
         {
             case AnimType.Zoom:

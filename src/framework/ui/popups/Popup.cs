@@ -87,9 +87,7 @@ public abstract partial class Popup : PageBase
         if (!IsOpen || showing != showings)
             return;
 
-        // One caught on its way out comes back from where it is; a new one waits, unseen, until it can enter whole. Its
-        // backdrop comes at once, so that the press is answered and a popup that follows another leaves no gap.
-        FadeMask(1, animDuration);
+        // One caught on its way out comes back from where it is; a new one waits, unseen, until it can enter whole.
         var entryAlpha = Node.Alpha;
         if (!isComingBack)
             (Node.Alpha, Node.Interactable) = (0, false);

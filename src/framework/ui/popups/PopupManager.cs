@@ -12,9 +12,11 @@ public sealed partial class PopupManager : SingletonComponent<PopupManager>
     double beginTime = Time.RealNow;
     bool isInitialized;
 
-    /// <summary>As a popup comes on screen, once it can enter whole; it opened earlier.</summary>
     public event Action<Popup>? BeforeShow;
     public event Action<Popup>? AfterShow;
+
+    /// <summary>As an opened popup comes on screen, which may be a few frames later, once it can enter whole.</summary>
+    public event Action<Popup>? Entering;
     public event Action<Popup>? AfterHide;
     public event Action<Popup?>? TopPopupChanged;
 
@@ -134,20 +136,20 @@ public sealed partial class PopupManager : SingletonComponent<PopupManager>
         return true;
     }
 
-    // The events tell of the popup as it comes on screen, which may be a few frames after it opens while its pictures
-    // are painted. One that closed itself before has been announced as gone already.
     void Open(Popup popup, PopupClosed? popupClosed, object?[] inData)
     {
         beginTime = Time.RealNow;
         activePopups.Add(popup);
         Log.DebugLog(LogTag, popup.Id + "入队");
+        BeforeShow?.Invoke(popup);
         popup.Node.Parent?.BringToFront();
-        popup.Show(inData, popupClosed, () =>
-        {
-            BeforeShow?.Invoke(popup);
-            TopPopupChanged?.Invoke(GetTop());
-            AfterShow?.Invoke(popup);
-        });
+        popup.Show(inData, popupClosed, () => Entering?.Invoke(popup));
+
+        // One that closed itself while opening has been announced as gone already.
+        if (!popup.IsOpen)
+            return;
+        TopPopupChanged?.Invoke(GetTop());
+        AfterShow?.Invoke(popup);
     }
 
     void OnPopupHidden(Popup popup)
