@@ -23,7 +23,8 @@ sealed class Damage
         for (var i = 0; i < list.Items.Count; i++)
         {
             var item = list.Items[i];
-            var look = new Look(item.Graphic.Version, item.Matrix, item.Rect, item.Alpha, item.Clip < 0 ? 0 : list.Clips[item.Clip].Hash);
+            var clipHash = item.Clip < 0 ? 0 : list.Clips[item.Clip].Hash;
+            var look = new Look(item.Graphic.Version, item.Matrix, item.Rect, list.FadedAlpha(item), clipHash);
             var now = shown[item.Graphic] = new(look, i, i < firstSeen ? default : painter.PixelsAround(item.Area));
             if (shownBefore.Remove(item.Graphic, out var before) && before.Look == look && before.Index > frontmost)
             {

@@ -16,6 +16,8 @@ public sealed class Renderer
     readonly Damage damage = new();
     readonly Painter painter;
     readonly SKRoundRect roundedClip = new();
+    readonly SKPaint layerPaint = new();
+    readonly List<(int Group, int Depth, int Inside)> openGroups = [];
     readonly Bands? bands;
     Gradient? paintedMargins;
     SKRectI unmended;
@@ -53,9 +55,11 @@ public sealed class Renderer
         return new Vector2((pixel.X - view.Left) / view.Width - 0.5f, 0.5f - (pixel.Y - view.Top) / view.Height) * Stage.Size;
     }
 
-    /// <summary>Brings the surface up to date. Returns false if it already was and nothing was drawn.</summary>
+    /// <summary>Brings the surface up to date, unless the picture is held. Returns false if nothing was drawn.</summary>
     public bool Render(bool force = false)
     {
+        if (Stage.IsPictureHeld && !force && !IsStill)
+            return false;
         Stage.UpdateLayout();
         list.Collect();
         foreach (ref readonly var item in Items)
@@ -165,7 +169,7 @@ public sealed class Renderer
         if (cover < 0)
             canvas.Clear(SKColors.Black);
 
-        var clip = -1;
+        var (clip, group) = (-1, -1);
         foreach (ref readonly var item in Items[Math.Max(cover, 0)..])
         {
             if (!painter.PixelsAround(item.Area).IntersectsWith(area))
@@ -173,14 +177,21 @@ public sealed class Renderer
             if (painter.IsDeferred && item.Graphic.ReadsBelow)
             {
                 canvas.RestoreToCount(outside);
+                openGroups.Clear();
                 CatchUp();
-                (canvas, clip) = (painter.Canvas, -1);
+                (canvas, clip, group) = (painter.Canvas, -1, -1);
                 (outside, unclipped) = Enter(canvas, area);
+            }
+
+            if (item.Group != group)
+            {
+                EnterGroup(group = item.Group, unclipped, area);
+                clip = int.MinValue;
             }
 
             if (item.Clip != clip)
             {
-                canvas.RestoreToCount(unclipped);
+                canvas.RestoreToCount(openGroups.Count > 0 ? openGroups[^1].Inside : unclipped);
                 canvas.Save();
                 ApplyClip(clip = item.Clip);
             }
@@ -191,6 +202,47 @@ public sealed class Renderer
         }
 
         canvas.RestoreToCount(outside);
+        openGroups.Clear();
+    }
+
+    /// <summary>
+    /// Closes the layers of the groups that the next item lies outside, and opens those that it lies in. A group's items
+    /// follow one another, so each group has one layer in an area.
+    /// </summary>
+    void EnterGroup(int group, int unclipped, SKRectI area)
+    {
+        var canvas = painter.Canvas;
+        while (openGroups.Count > 0 && !IsWithin(group, openGroups[^1].Group))
+        {
+            canvas.RestoreToCount(openGroups[^1].Depth);
+            openGroups.RemoveAt(openGroups.Count - 1);
+        }
+
+        var outer = openGroups.Count > 0 ? openGroups[^1].Group : -1;
+        canvas.RestoreToCount(openGroups.Count > 0 ? openGroups[^1].Inside : unclipped);
+        var start = openGroups.Count;
+        for (var inner = group; inner != outer; inner = list.Groups[inner].Outer)
+            openGroups.Insert(start, (inner, 0, 0));
+        // A layer only as large as the group within the area: one of the whole canvas costs its pixels in every band.
+        for (var i = start; i < openGroups.Count; i++)
+        {
+            var opened = list.Groups[openGroups[i].Group];
+            layerPaint.Color = SKColors.White.WithAlpha((byte)MathF.Round(255 * opened.Alpha));
+            canvas.ResetMatrix();
+            var depth = canvas.SaveLayer(SKRectI.Intersect(painter.PixelsAround(opened.Area), area), layerPaint);
+            openGroups[i] = (openGroups[i].Group, depth, canvas.SaveCount);
+        }
+    }
+
+    bool IsWithin(int group, int outer)
+    {
+        for (; group >= 0; group = list.Groups[group].Outer)
+        {
+            if (group == outer)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Clips the canvas to the area; returns the depths to restore to outside it, and inside it unclipped.</summary>
@@ -208,7 +260,7 @@ public sealed class Renderer
         for (var i = items.Length - 1; i >= 0; i--)
         {
             ref readonly var item = ref items[i];
-            if (item is { Alpha: >= 1, Clip: < 0, Matrix: { M12: 0, M21: 0 }, Graphic.Color.A: >= 1 }
+            if (item is { Alpha: >= 1, Clip: < 0, Group: < 0, Matrix: { M12: 0, M21: 0 }, Graphic.Color.A: >= 1 }
                 && item.Graphic.SolidPart is { IsEmpty: false } solid
                 && painter.PixelsWithin(solid.Transformed(item.Matrix)).Contains(area))
                 return i;

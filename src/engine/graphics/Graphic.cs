@@ -47,6 +47,9 @@ public abstract class Graphic : Component
 
     protected internal abstract void Draw(Painter painter);
 
+    /// <summary>Has a worker paint what the graphic would show at rest, as the painter describes it; returns whether it is.</summary>
+    internal virtual bool PaintAhead(Painter painter) => true;
+
     internal void Render(Painter painter)
     {
         if (Shine is not { } progress)

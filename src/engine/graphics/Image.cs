@@ -33,6 +33,9 @@ public class Image(Sprite? sprite = null) : Graphic
             Invalidate();
     }
 
+    internal override bool PaintAhead(Painter painter) =>
+        !IsToBeSeen(painter, out var rect) || SpriteView.PaintAhead(painter, Sprite, rect, Gradient);
+
     protected internal override void Draw(Painter painter)
     {
         if (!IsToBeSeen(painter, out var rect))

@@ -35,7 +35,7 @@ sealed class SpriteView
 
         // A raster chosen in an earlier pass may have been freed since, so a failure below must not leave it to be drawn.
         choice = default;
-        if (gradient is null && (sprite is null || (sprite is BoxSprite box && (isResizing || box.IsBetterPaintedAt(size)))))
+        if (IsPaintedDirectly(sprite, size, gradient, isResizing))
         {
             choice = new(IsDirect: true);
             return choice != previous;
@@ -54,6 +54,25 @@ sealed class SpriteView
         return choice != previous;
     }
 
+    /// <summary>
+    /// Has a worker paint the raster that a view of the sprite would copy at rest, and whatever it is made from; returns
+    /// whether that is painted. A box looks the same painted directly meanwhile, so it is not waited for.
+    /// </summary>
+    public static bool PaintAhead(Painter painter, Sprite? sprite, SKRect rect, Gradient? gradient)
+    {
+        var size = new Vector2(rect.Width, rect.Height);
+        if (IsPaintedDirectly(sprite, size, gradient, isResizing: false))
+            return true;
+
+        var plain = RasterKey.For(sprite ?? Plain, size, painter.PixelScale, gradient) with { Tint = painter.Color.WithAlpha(1) };
+        var onScreen = size * painter.PixelScale;
+        var key = plain.Width + 1 >= onScreen.X && plain.Height + 1 >= onScreen.Y ? plain with { Turn = painter.Turn } : plain;
+        if (RasterCache.Find(key) is not null)
+            return true;
+        RasterCache.BakeAhead(key);
+        return sprite is BoxSprite && gradient is null;
+    }
+
     /// <summary>May leave the canvas with another matrix.</summary>
     public void Draw(Painter painter, SKRect rect)
     {
@@ -64,6 +83,9 @@ sealed class SpriteView
         else if (choice.IsDirect)
             painter.Canvas.DrawRect(rect, painter.Fill(painter.Color));
     }
+
+    static bool IsPaintedDirectly(Sprite? sprite, Vector2 size, Gradient? gradient, bool isResizing) =>
+        gradient is null && (sprite is null || (sprite is BoxSprite box && (isResizing || box.IsBetterPaintedAt(size))));
 
     RasterKey Stopgap(in RasterKey wanted, Vector2 size)
     {

@@ -99,16 +99,18 @@ public sealed partial class Node
 
     public Matrix3x2 CanvasMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.CanvasMatrix;
 
-    internal Matrix3x2 LocalMatrix
+    internal Matrix3x2 LocalMatrix => MatrixAt(Scale);
+
+    /// <summary>As <see cref="LocalMatrix"/>, but of a node that has shrunk to nothing as it will be once it has grown back.</summary>
+    internal Matrix3x2 GrownMatrix => MatrixAt(Scale.X == 0 || Scale.Y == 0 ? Vector2.One : Scale);
+
+    Matrix3x2 MatrixAt(Vector2 scale)
     {
-        get
-        {
-            var matrix = Matrix3x2.CreateScale(Flip == 0 ? Scale : Scale with { X = Scale.X * float.CosPi(Flip / 180) });
-            if (Rotation != 0)
-                matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
-            matrix.Translation = LocalPosition;
-            return matrix;
-        }
+        var matrix = Matrix3x2.CreateScale(Flip == 0 ? scale : scale with { X = scale.X * float.CosPi(Flip / 180) });
+        if (Rotation != 0)
+            matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
+        matrix.Translation = LocalPosition;
+        return matrix;
     }
 
     /// <summary>Where the parent's layout last put the node. Until that changes, animations may move it freely.</summary>

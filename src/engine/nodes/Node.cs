@@ -50,6 +50,12 @@ public sealed partial class Node(string name = "") : Element
     /// <summary>When set, descendants are drawn and hit only inside the rectangle, with corners of this radius.</summary>
     public float? ClipRadius { get; set; }
 
+    /// <summary>
+    /// Fades as one picture: while it is translucent, it and all below it are painted into a layer that is then faded,
+    /// so that its parts do not show through one another.
+    /// </summary>
+    public bool FadesWhole { get; set; }
+
     /// <summary>When set, the subtree leaves tree order and outer clips: higher orders lie in front, and the stage is 0.</summary>
     public int? SortingOrder
     {

@@ -84,6 +84,10 @@ public static class Placement
     public static T Hidden<T>(this T element)
         where T : Element => element.Set(node => node.Active = false);
 
+    /// <summary>Fades as one picture: see <see cref="Node.FadesWhole"/>.</summary>
+    public static T FadingWhole<T>(this T element)
+        where T : Element => element.Set(node => node.FadesWhole = true);
+
     public static T Clipped<T>(this T element, float radius = 0)
         where T : Element => element.Set(node => node.ClipRadius = radius);
 

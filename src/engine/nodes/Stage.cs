@@ -65,6 +65,7 @@ public static partial class Stage
     {
         Root = Node.CreateRoot();
         (fixedTimeDue, IsPaused, Host.QuitRequested) = (0, false, false);
+        ReleasePicture();
         Layers.AreStale = true;
         FrameHooks.Reset();
         Input.Reset();

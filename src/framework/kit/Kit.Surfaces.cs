@@ -22,7 +22,7 @@ public static partial class Kit
 
     /// <summary>A paper panel without a header.</summary>
     public static Column Panel(params ReadOnlySpan<Element?> content) => new Column(Look.Padding)
-        .Named("Panel").Backed(Look.Panel).Blocking().Wide(Look.PanelWidth).Packed(Anchor.Top)
+        .Named("Panel").FadingWhole().Backed(Look.Panel).Blocking().Wide(Look.PanelWidth).Packed(Anchor.Top)
         .Padded(new Insets(Look.Padding, Look.Padding, Look.Padding, Look.Padding + 16))
         .Containing(content);
 
@@ -33,7 +33,7 @@ public static partial class Kit
 
     /// <summary>The arched window of a reward: the prize stands in the view, and the content follows below it.</summary>
     public static Column Arch(Element prize, params ReadOnlySpan<Element?> content) => new Column(Look.Gap)
-        .Named("Arch").Blocking().Wide(ArchWidth).Padded(new Insets(ArchFrame, ArchFrame, ArchFrame, 56))
+        .Named("Arch").FadingWhole().Blocking().Wide(ArchWidth).Padded(new Insets(ArchFrame, ArchFrame, ArchFrame, 56))
         .Containing(
             new Rays().Sized(1400).Faded(0.2f).On(Anchor.Top, 0, -ArchWidth / 2),
             new Image(new Box(Palette.Paper, Box.Round)).Sized(ArchWidth).Docked(Anchor.Top),
@@ -43,7 +43,7 @@ public static partial class Kit
         .Containing(content);
 
     /// <summary>The ink pill with a gold figure that straddles the sill of an <see cref="Arch"/>; pass it as the first content.</summary>
-    public static Node Plaque(Label figure) => new Node("Plaque").Tall(56).Containing(
+    public static Node Plaque(Label figure) => new Node("Plaque").FadingWhole().Tall(56).Containing(
         new Row().Backed(new Box(Palette.Paper, Box.Round)).Padded(72, 0).Tall(132).On(Anchor.Top, 0, Look.Gap).Containing(
             new Image(Look.InkPill).Stretched(8),
             figure.Font(72, FontWeight.Black).OneLine().AtMost(560).Colored(Palette.GoldFace.From)));

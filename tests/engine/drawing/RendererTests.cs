@@ -81,6 +81,29 @@ public class RendererTests : StageTest
     }
 
     [Fact]
+    public void AHeldPictureStaysOnTheWindowUntilReleasedOrItsTimeIsUp()
+    {
+        var image = new Image().Colored(Red).Stretched();
+        Stage.Root.Add(image);
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        using var pixels = surface.PeekPixels();
+        var renderer = new Renderer(surface);
+        Settle(renderer);
+
+        Stage.HoldPicture(1);
+        image.Colored(Blue);
+        var whileHeld = (renderer.Render(), pixels.GetPixelColor(54, 96));
+        Stage.ReleasePicture();
+        var released = (renderer.Render(), pixels.GetPixelColor(54, 96));
+        Stage.HoldPicture(0.5f);
+        image.Colored(Red);
+        Stage.RunFor(0.6f);
+
+        Assert.Equal(((false, SKColors.Red), (true, SKColors.Blue)), (whileHeld, released));
+        Assert.Equal((true, SKColors.Red), (renderer.Render(), pixels.GetPixelColor(54, 96)));
+    }
+
+    [Fact]
     public void ASlowPictureHoldsUpNoFrameAndTheOldOneStaysUntilItIsReady()
     {
         using var mayPaint = new ManualResetEventSlim();

@@ -104,6 +104,8 @@ public class QVButton(string skinId = "") : SkinWidget(skinId), IPressHandler, I
 
     protected override void OnCreate()
     {
+        // Its face, shadow and label fade in and out as one.
+        Node.FadesWhole = true;
         // So that the end of a long press has something to go back to.
         Skin.sprite ??= Painted?.Sprite;
         base.OnCreate();

@@ -24,6 +24,12 @@ public abstract class PageBase : BaseBehaviour, IPage
     /// <summary>True from <see cref="BeforeShow"/> until <see cref="BeforeHide"/>.</summary>
     public bool IsActive { get; set; }
 
+    /// <summary>
+    /// Whether what the page shows is in place, for one that fills itself over a few frames: its entrance waits for this
+    /// as for its pictures (<see cref="PageEntry"/>).
+    /// </summary>
+    public virtual bool IsReadyToEnter => true;
+
     /// <summary>The place to bind controls.</summary>
     public virtual void Initialize() => IsInitialized = true;
 

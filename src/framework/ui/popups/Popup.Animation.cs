@@ -4,7 +4,6 @@ public abstract partial class Popup
 {
     const float FallSeconds = 1;
     const float SlideSeconds = 0.3f;
-    const float SlideHeight = 200;
 
     public AnimType animType = AnimType.Zoom;
     public AnimType animOutType = AnimType.Zoom;
@@ -27,6 +26,9 @@ public abstract partial class Popup
 
     /// <summary>Seconds of the fade-out beside the zoom exit.</summary>
     public float animOut2 = 0.2f;
+
+    /// <summary>How far the slide exit lifts the popup.</summary>
+    public float slideHeight = 200;
 
     public Ease animInEase1 = Ease.OutCirc;
     public Ease animInEase2 = Ease.InOutQuad;
@@ -92,7 +94,7 @@ public abstract partial class Popup
         {
             AnimType.Zoom => this.ScaleTo(0, animOut1, Ease.OutCirc),
             AnimType.Fade => this.FadeTo(0, animOut1),
-            AnimType.slide => this.MoveYTo(SlideHeight, SlideSeconds),
+            AnimType.slide => this.MoveYTo(slideHeight, SlideSeconds),
             _ => null,
         };
         if (exit is null)

@@ -16,6 +16,8 @@ public abstract partial class Popup : PageBase
     public QVButton? closeButton;
 
     PopupClosed? callback;
+    Routine? entrance;
+    int showings;
 
     /// <summary>The current screen is hidden while this popup is open.</summary>
     public virtual bool HideActiveScreen => true;
@@ -51,6 +53,7 @@ public abstract partial class Popup : PageBase
         if (!IsOpen)
             return;
         IsOpen = false;
+        entrance?.Stop();
         var closed = callback;
 
         // A failing hook or opener must not leave the backdrop up and the queue blocked.
@@ -68,15 +71,33 @@ public abstract partial class Popup : PageBase
         maskLayer?.SetShown(false);
     }
 
-    internal void Show(object?[] inData, PopupClosed? closed)
+    /// <param name="entered">Called as the entry starts, unless the popup closed before.</param>
+    internal void Show(object?[] inData, PopupClosed? closed, Action? entered = null)
     {
         callback = closed;
         IsOpen = true;
+        var (showing, isComingBack) = (++showings, Node.Active);
+        entrance?.Stop();
         PrepareEntry();
+
+        // Up at once, though still clear, so that nothing behind takes a press meant for the popup.
         maskLayer?.SetShown(true);
         Node.Active = true;
         EngineLog.Guard(this, popup => popup.BeforeShow(inData));
-        if (IsOpen)
+        if (!IsOpen || showing != showings)
+            return;
+
+        // One caught on its way out comes back from where it is; a new one waits, unseen, until it can enter whole.
+        var entryAlpha = Node.Alpha;
+        if (!isComingBack)
+            (Node.Alpha, Node.Interactable) = (0, false);
+        entrance = PageEntry.When(Node, () => isComingBack || IsReadyToEnter, () =>
+        {
+            if (!IsOpen || showing != showings)
+                return;
+            (Node.Alpha, Node.Interactable) = (entryAlpha, true);
             PlayEntry();
+            entered?.Invoke();
+        });
     }
 }

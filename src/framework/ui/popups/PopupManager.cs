@@ -14,6 +14,9 @@ public sealed partial class PopupManager : SingletonComponent<PopupManager>
 
     public event Action<Popup>? BeforeShow;
     public event Action<Popup>? AfterShow;
+
+    /// <summary>As an opened popup comes on screen, which may be a few frames later, once it can enter whole.</summary>
+    public event Action<Popup>? Entering;
     public event Action<Popup>? AfterHide;
     public event Action<Popup?>? TopPopupChanged;
 
@@ -140,7 +143,7 @@ public sealed partial class PopupManager : SingletonComponent<PopupManager>
         Log.DebugLog(LogTag, popup.Id + "入队");
         BeforeShow?.Invoke(popup);
         popup.Node.Parent?.BringToFront();
-        popup.Show(inData, popupClosed);
+        popup.Show(inData, popupClosed, () => Entering?.Invoke(popup));
 
         // One that closed itself while opening has been announced as gone already.
         if (!popup.IsOpen)

@@ -5,9 +5,13 @@ public sealed class ScreenManager : SingletonComponent<ScreenManager>
 {
     const string LogTag = nameof(ScreenManager);
 
+    // The picture is held a little longer than the wait, so that the frame that lets the screen in shows it.
+    const float HoldMargin = 0.1f;
+
     readonly List<Screen> screens = [];
     readonly Queue<Screen> uninitialized = [];
     readonly Stack<string> backStack = [];
+    Routine? entrance;
     double beginTime = Time.RealNow;
     bool isInitialized;
 
@@ -66,8 +70,7 @@ public sealed class ScreenManager : SingletonComponent<ScreenManager>
         // The screen may have sent the player on to another one.
         if (CurrentScreen != next)
             return;
-        next.Show(back, immediate);
-        AfterShow?.Invoke(next);
+        Enter(next, back, immediate);
     }
 
     public void Back()
@@ -147,6 +150,27 @@ public sealed class ScreenManager : SingletonComponent<ScreenManager>
             screen.Node.Active = true;
             screen.Hide(back: false, immediate: true);
         }
+    }
+
+    /// <summary>
+    /// The window keeps showing what it showed, the screen before included, until the new one can enter whole
+    /// (<see cref="PageEntry"/>): it has already been left, and no longer runs.
+    /// </summary>
+    void Enter(Screen next, bool back, bool immediate)
+    {
+        next.SetVisibility(false);
+        entrance?.Stop();
+        Stage.HoldPicture(PageEntry.MostWaitSeconds + HoldMargin);
+        entrance = PageEntry.When(next.Node, () => next.IsReadyToEnter, () =>
+        {
+            Stage.ReleasePicture();
+
+            // A popup that opened meanwhile may have hidden it.
+            if (CurrentScreen != next || !next.IsActive)
+                return;
+            next.Show(back, immediate);
+            AfterShow?.Invoke(next);
+        });
     }
 
     void Leave(Screen current, Screen next, bool back, bool immediate)

@@ -150,7 +150,7 @@ public sealed partial class StorePopup : Popup
 
         Log.Info(LogTag, $"折扣商品:{bundles},普通商品:{deals},大礼包:{gifts}");
         ShowFrame(true);
-        LoadingMaskLayer.Instance.Hide();
+        LoadingMaskLayer.Instance.Lift(scrollRect, header, showMoreButton);
     }
 
     // Even with nothing to sell, the player needs the way out.

@@ -97,6 +97,10 @@ public sealed partial class QuestsPopup : Popup
         else
         {
             quests.ForEach(AddRow);
+
+            // The rows fade in only once their pictures are painted, under the mask.
+            scrollRect.Faded(0).SetShown(true);
+            yield return Wait.For(PageEntry.Painting(Node));
             AnimHelper.AnimShowByFade(scrollRect, 0, ListFadeSeconds);
             yield return Wait.For(maskLayerContianer.FadeTo(0, MaskFadeSeconds));
         }

@@ -31,6 +31,7 @@ public partial class UIController
         screens.OnSwitching += OnSwitchingScreens;
         screens.AfterHide += _ => CommHelper.PlayAudio(ResPath.ClosePageAudio);
         popups.BeforeShow += BeforePopupShow;
+        popups.Entering += OnPopupEntering;
         popups.AfterShow += _ => CommHelper.PlayAudio(ResPath.OpenPageAudio);
         popups.AfterHide += AfterPopupHide;
         popups.TopPopupChanged += OnTopPopupChanged;
@@ -39,11 +40,16 @@ public partial class UIController
 
     static void BeforePopupShow(Popup popup)
     {
-        if (popup.HideActiveScreen)
-            ScreenManager.Instance.HideCurrentScreen();
         Log.DebugLog(LogTag, "Show " + popup.Id);
         if (!popup.EnableShowAd)
             MobileAdsHelper.Instance.HideBannerAd();
+    }
+
+    // Not before: the screen stays until the popup that hides it comes on screen whole.
+    static void OnPopupEntering(Popup popup)
+    {
+        if (popup.HideActiveScreen)
+            ScreenManager.Instance.HideCurrentScreen();
     }
 
     void AfterPopupHide(Popup popup)

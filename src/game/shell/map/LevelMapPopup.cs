@@ -86,6 +86,9 @@ public sealed partial class LevelMapPopup : Popup
         hasRenew = false;
         yield return Wait.Seconds(SettleSeconds);
 
+        // The list fades in, and the wait mask lifts, once the chapters' pictures are painted.
+        if (clickMapButton)
+            yield return Wait.For(PageEntry.Painting(Node));
         if (clickMapButton)
         {
             Node.Alpha = 1;

@@ -21,6 +21,8 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
     readonly Label loadingText = Kit.Label("Loading ...", 36);
     readonly Image plate = new(DarkPlate);
     Action? onClosedCallback;
+    Routine? lifting;
+    Element[] revealing = [];
 
     /// <param name="destionRect">What to cover; the whole canvas by default. The mask takes on the corners of a panel.</param>
     /// <param name="showMask">False leaves the target undimmed, though still covered.</param>
@@ -42,8 +44,13 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
         PlacePlate(target);
     }
 
+    /// <summary>Takes the mask off at once. Whatever a <see cref="Lift"/> under way was to reveal is shown as it is.</summary>
     public void Hide()
     {
+        lifting?.Stop();
+        foreach (var revealed in revealing)
+            revealed.Node.Alpha = 1;
+        (lifting, revealing) = (null, []);
         maskImage.SetShown(false);
         onClosedCallback?.Invoke();
     }
@@ -74,6 +81,26 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
         var under = texts.Select(plate.Intersection).Zip(texts).Where(pair => !pair.First.IsEmpty).ToList();
         var hidden = under.Count(pair => pair.First == pair.Second);
         return (under.Count - hidden, hidden);
+    }
+
+    /// <summary>
+    /// Ends the wait once the page under the mask can be shown whole (<see cref="PageEntry"/>). What the wait has filled in
+    /// is kept clear until then, so that it appears together with its pictures rather than being seen put together.
+    /// </summary>
+    public void Lift(params Element[] revealed)
+    {
+        if (!maskImage.Node.ActiveInHierarchy)
+        {
+            Hide();
+            return;
+        }
+
+        lifting?.Stop();
+        foreach (var element in revealed)
+            element.Node.Alpha = 0;
+        revealing = [.. revealing, .. revealed];
+        var page = maskImage.Node.GetAbove<PageBase>()?.Node ?? Node;
+        lifting = PageEntry.When(page, static () => true, Hide);
     }
 
     protected override void BuildLayout() =>

@@ -99,8 +99,9 @@ public sealed partial class LeaderBoardPopup : Popup
         mineItem.Initial(mine, MedalOf(mine), rankText);
         foreach (var row in rows)
             Pool.GetObject<LeaderBoardItemUI>(scrollRect.Content).Initial(row, MedalOf(row));
-        ShowOnly(board);
+        board.SetShown(true);
         scrollRect.ScrollToStart();
+        LoadingMaskLayer.Instance.Lift(board);
 
         firstTimeTipMsgContainer.SetShown(!Player.GuidContext.HasDisplayLeaderboard);
         Player.GuidContext.HasDisplayLeaderboard = true;

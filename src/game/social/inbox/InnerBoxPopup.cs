@@ -61,7 +61,7 @@ public sealed partial class InnerBoxPopup : Popup
             Pool.GetObject<InnerBoxItem>(scrollRect.Content).Initial(gift, row => Collect(row, gift));
         ShowListOrBlank();
         scrollRect.ScrollToStart();
-        LoadingMaskLayer.Instance.Hide();
+        LoadingMaskLayer.Instance.Lift(scrollRect, blankContiner);
     }
 
     void Collect(InnerBoxItem row, SystemMessageEntity gift)

@@ -59,12 +59,40 @@ public class RewardPopupTests : GameTest
             Press(Id, "DoubleButton");
             network.Videos[^1].Play(earned);
             network.Videos[^1].Fill();
-            Assert.Equal(!earned, Button(Id, "DirectClaimButton").ActiveSelf);
+            Assert.Equal(!earned, TakesPresses(Button(Id, "DirectClaimButton")));
         }
 
         RunUntil(() => !Popups.HasActivePopup);
         Assert.Equal(coins + 20, Player.Coins);
         Assert.Equal("Coin:20", Events.Single(sent => sent.EventCategory == EventCategory.Reward).ThirdCategory);
+    }
+
+    [Theory]
+    [InlineData(PageId.CollectSingleRewardPopup, "DirectClaimButton")]
+    [InlineData(PageId.CollectRewardPopup, "ClaimButton")]
+    public void AClaimedPrizeKeepsItsButtonInPlaceUntilThePopupGoesButTakesNoSecondPress(string id, string button)
+    {
+        network.Videos[^1].Fill();
+        object reward = id == PageId.CollectRewardPopup
+            ? new MultiRewardEntity { Rewards = new() { [RewardType.Coin] = 10 } }
+            : new SingRewardEntity { RewardType = RewardType.Coin, RewardQuantity = 10, EnableDouble = true };
+        Popups.Show(id, reward);
+        Press(id, button);
+        var pressed = Button(id, button);
+        var stays = true;
+        for (var frame = 0; Popups.GetPopupById(id)!.IsActive; frame++)
+        {
+            stays &= pressed.ActiveSelf;
+            var centre = pressed.Node.CanvasRect.Center;
+            Input.PointerDown(centre);
+            Input.PointerUp(centre);
+            RunUntil(() => true);
+            Stage.Step(1 / 60f);
+            Assert.InRange(frame, 0, 600);
+        }
+
+        RunUntil(() => !Popups.HasActivePopup);
+        Assert.Equal((true, coins + 10), (stays, Player.Coins));
     }
 
     [Fact]
@@ -93,6 +121,8 @@ public class RewardPopupTests : GameTest
 
         Assert.Contains("收集奖励", Reports.Dequeue());
     }
+
+    static bool TakesPresses(QVButton button) => button.ActiveSelf && HitTest.IsReachable(button.Node);
 
     static QVButton Button(string id, string name) => Popups.GetPopupById(id)!.Node.Find(name)!.Get<QVButton>()!;
 

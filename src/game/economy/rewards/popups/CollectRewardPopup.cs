@@ -24,6 +24,7 @@ public sealed partial class CollectRewardPopup : CollectPopup
         base.BeforeShow(inData);
         entity = inData.Arg(0, new MultiRewardEntity());
         claimButton.SetActive(false, false);
+        claimButton.Node.BlocksInput = true;
         Begin(entity.Message, Display());
     }
 
@@ -45,9 +46,10 @@ public sealed partial class CollectRewardPopup : CollectPopup
         claimButton.SetActive(true, true);
     }
 
+    // The button stays while the prize is collected, so that the panel is not left empty, but takes no second press.
     void CollectReward()
     {
-        claimButton.SetActive(false, false);
+        claimButton.Node.BlocksInput = false;
         HandOverAndClose(entity.ToCollect(icons.GetValueOrDefault), entity.CollectAction);
     }
 }

@@ -11,6 +11,7 @@ public sealed partial class CollectSingleRewardPopup
     readonly Label themeRemark = Kit.Caption("A new theme is yours!", 36);
     readonly PillButton claimButton = Kit.Button("CLAIM");
     readonly PillButton directClaimButton = Kit.QuietButton("CLAIM");
+    readonly Row buttonRow = new(Look.Gap);
     readonly PillButton doubleButton = Kit.Button("DOUBLE").WithIcon(Assets.Sprite("Emoji/clapper-board"));
     readonly Image shiningParticle = Kit.Icon(Assets.Sprite("Art/glow"), 640).Colored(Palette.Starlight);
     readonly Particles boomParticle = Sparks.Burst(340).Hidden();
@@ -25,7 +26,7 @@ public sealed partial class CollectSingleRewardPopup
             collectFeedbackPtcl),
         new Node("Sill").Tall(56).Containing(amountPill.Tall(56).Containing(Kit.Plaque(rewarNumber)), themeRemark.At(0, -16)),
         BuildTitle(),
-        new Row(Look.Gap).Tall(140).Containing(
+        buttonRow.Tall(140).Containing(
             claimButton.Wide(440).Named("ClaimButton"),
             directClaimButton.Wide(280).Named("DirectClaimButton"),
             doubleButton.Wide(440).Named("DoubleButton"))));

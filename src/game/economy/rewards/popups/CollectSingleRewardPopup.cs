@@ -108,23 +108,31 @@ public sealed partial class CollectSingleRewardPopup : CollectPopup
 
     void HideButtons()
     {
-        directClaimDelay?.Stop();
+        Deafen(false);
         claimButton.SetActive(false, false);
         doubleButton.SetActive(false, false);
         directClaimButton.SetActive(false, false);
+    }
+
+    // The buttons stay while the prize is collected, so that the panel is not left empty, but take no second press.
+    void Deafen(bool deaf)
+    {
+        directClaimDelay?.Stop();
+        buttonRow.Node.BlocksInput = !deaf;
     }
 
     void WatchVideo()
     {
         var offer = new RewardInfo { Source = Id, RewardType = data.RewardType, RewardAmount = data.RewardQuantity };
         if (CommHelper.WatchRewardAd(Id, runCommonAction: false, offer, RewardByWatchAd))
-            HideButtons();
+            Deafen(true);
     }
 
     void RewardByWatchAd(RewardInfo? reward)
     {
         if (reward is null)
         {
+            Deafen(false);
             doubleButton.SetActive(true, false);
             directClaimButton.SetActive(true, false);
             return;
@@ -138,7 +146,7 @@ public sealed partial class CollectSingleRewardPopup : CollectPopup
 
     void CollectReward()
     {
-        HideButtons();
+        Deafen(true);
         collectFeedbackPtcl.SetShown(true);
         if (IsTheme)
         {

@@ -92,7 +92,7 @@ public sealed partial class DailyPuzzleMainPopup : Popup
         SelectCurrentPuzzle();
         ShowTotal(total);
         hasRenew = false;
-        LoadingMaskLayer.Instance.Hide();
+        LoadingMaskLayer.Instance.Lift();
         completed();
     }
 

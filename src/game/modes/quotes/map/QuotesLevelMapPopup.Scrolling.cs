@@ -41,6 +41,7 @@ public sealed partial class QuotesLevelMapPopup
         {
             DealScroll(level, fromGoToCurBtn);
             loopVerticalScrollRect.CheckViewGameObjectChanged();
+            isPlaced = true;
             callBack();
         });
     }

@@ -10,10 +10,14 @@ public sealed partial class QuotesLevelMapPopup : Popup
     readonly List<ObjPool> quotesLevelItemUIPool = [];
     QuotesMapParameters data = new();
     bool isFirstUpdatePackLevel = true;
+    bool isPlaced;
 
     public override string Id => PageId.QuotesLevelMapPopup;
 
     public override bool EnableShowAd => false;
+
+    /// <summary>The stream enters once it has been scrolled to the quote that it opens at.</summary>
+    public override bool IsReadyToEnter => isPlaced;
 
     static QuotesGameHandler Levels => QuotesGameHandler.Instance;
 
@@ -55,6 +59,7 @@ public sealed partial class QuotesLevelMapPopup : Popup
     {
         base.BeforeShow(inData);
         data = inData.Arg(0, new QuotesMapParameters());
+        isPlaced = false;
         Log.Info(LogTag, "进入地图");
         StopAllRoutines();
         StartRoutine(GotoLevelMap(forceRenew: !data.CompletedNewLevel));

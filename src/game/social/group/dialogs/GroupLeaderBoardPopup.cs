@@ -78,8 +78,8 @@ public sealed partial class GroupLeaderBoardPopup : Popup
             while (League.IsLoading)
                 yield return Wait.Seconds(LoadingPoll);
         }
-        LoadingMaskLayer.Instance.Hide();
         Display(League.GetData());
+        LoadingMaskLayer.Instance.Lift(scrollRect);
 
         // A frame later, so that the guide lies in front of this popup even while that is still opening.
         yield return Wait.Frame;
