@@ -4,8 +4,6 @@ using Lexora.Engine;
 namespace Lexora.Playthroughs;
 
 /// <summary>Every playthrough trusts the driver to list what a player sees and can press, and nothing else.</summary>
-/// <remarks>Its cases stage on this process's stage, so they take turns.</remarks>
-[Collection(nameof(SightTests))]
 public class SightTests
 {
     readonly List<string> clicks = [];

@@ -1,1 +1,0 @@
-[assembly: TestFramework("Lexora.Playthroughs.CaseByCaseFramework", "Lexora.Playthroughs")]
