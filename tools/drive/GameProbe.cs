@@ -12,8 +12,9 @@ static class GameProbe
 
     public static string? Screen => ScreenManager.Current?.CurrentScreen?.Id;
 
-    /// <summary>The topmost last.</summary>
-    public static IEnumerable<string> Popups => PopupManager.Current?.ActivePopups.Select(popup => popup.Id) ?? [];
+    /// <summary>The topmost last; one still waiting to enter is not on screen yet, as a player sees it.</summary>
+    public static IEnumerable<string> Popups =>
+        PopupManager.Current?.ActivePopups.Where(popup => popup.HasEntered).Select(popup => popup.Id) ?? [];
 
     public static Dictionary<string, object> State()
     {

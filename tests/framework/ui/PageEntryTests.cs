@@ -89,6 +89,19 @@ public sealed class PageEntryTests : FrameworkTest
     }
 
     [Fact]
+    public void AScreenHiddenUnderAPopupWhileItWaitsIsStillEnteredAsNewBeforeItComesBack()
+    {
+        screens.Show("Pictured");
+        Frames(2);
+        screens.HideCurrentScreen();
+        Stage.RunFor(PageEntry.MostWaitSeconds + 0.1f);
+        screens.ShowCurrentScreen();
+        mayPaint.Set();
+
+        Assert.Equal([false, true], pictured.Showings);
+    }
+
+    [Fact]
     public void WhileAPopupWaitsNothingBehindItTakesAPress()
     {
         var presses = 0;
@@ -120,6 +133,15 @@ public sealed class PageEntryTests : FrameworkTest
     sealed class Page(string id, Image? picture) : Screen
     {
         public override string Id => id;
+
+        /// <summary>Whether each showing came back to the screen.</summary>
+        public List<bool> Showings { get; } = [];
+
+        public override void Show(bool back, bool immediate)
+        {
+            Showings.Add(back);
+            base.Show(back, immediate);
+        }
 
         protected override void BuildLayout()
         {

@@ -19,6 +19,9 @@ public abstract partial class Popup : PageBase
     Routine? entrance;
     int showings;
 
+    /// <summary>Whether the popup has come on screen since it was last opened: it may wait a few frames to enter whole.</summary>
+    public bool HasEntered { get; private set; }
+
     /// <summary>The current screen is hidden while this popup is open.</summary>
     public virtual bool HideActiveScreen => true;
 
@@ -77,6 +80,7 @@ public abstract partial class Popup : PageBase
         callback = closed;
         IsOpen = true;
         var (showing, isComingBack) = (++showings, Node.Active);
+        HasEntered = isComingBack;
         entrance?.Stop();
         PrepareEntry();
 
@@ -95,7 +99,7 @@ public abstract partial class Popup : PageBase
         {
             if (!IsOpen || showing != showings)
                 return;
-            (Node.Alpha, Node.Interactable) = (entryAlpha, true);
+            (Node.Alpha, Node.Interactable, HasEntered) = (entryAlpha, true, true);
             PlayEntry();
             entered?.Invoke();
         });

@@ -12,6 +12,7 @@ public sealed class ScreenManager : SingletonComponent<ScreenManager>
     readonly Queue<Screen> uninitialized = [];
     readonly Stack<string> backStack = [];
     Routine? entrance;
+    Action? pendingEntry;
     double beginTime = Time.RealNow;
     bool isInitialized;
 
@@ -121,6 +122,9 @@ public sealed class ScreenManager : SingletonComponent<ScreenManager>
     {
         if (CurrentScreen is not { IsActive: true } screen)
             return;
+
+        // A screen is entered once before it is hidden, so that what it does on its first showing is never lost.
+        FinishEntry();
         Log.DebugLog(LogTag, $"隐藏页面[{screen.Id}]");
         screen.IsActive = false;
         screen.SetScreenInvisible(back: false, immediate: false);
@@ -161,16 +165,23 @@ public sealed class ScreenManager : SingletonComponent<ScreenManager>
         next.SetVisibility(false);
         entrance?.Stop();
         Stage.HoldPicture(PageEntry.MostWaitSeconds + HoldMargin);
-        entrance = PageEntry.When(next.Node, () => next.IsReadyToEnter, () =>
+        pendingEntry = () =>
         {
             Stage.ReleasePicture();
-
-            // A popup that opened meanwhile may have hidden it.
-            if (CurrentScreen != next || !next.IsActive)
+            if (CurrentScreen != next)
                 return;
             next.Show(back, immediate);
             AfterShow?.Invoke(next);
-        });
+        };
+        entrance = PageEntry.When(next.Node, () => next.IsReadyToEnter, FinishEntry);
+    }
+
+    void FinishEntry()
+    {
+        entrance?.Stop();
+        var entry = pendingEntry;
+        (entrance, pendingEntry) = (null, null);
+        entry?.Invoke();
     }
 
     void Leave(Screen current, Screen next, bool back, bool immediate)
