@@ -67,12 +67,12 @@ public sealed class PageEntryTests : FrameworkTest
         popups.Show("Sheet");
         Workers.WaitUntilIdle(Patience);
         Frames(3);
-        var meanwhile = sheet.Node.Alpha;
+        var meanwhile = (sheet.Node.Alpha, sheet.HasEntered);
 
         sheet.IsFilled = true;
         Frames(30);
 
-        Assert.Equal((0, 1), (meanwhile, sheet.Node.Alpha));
+        Assert.Equal(((0f, false), (1f, true)), (meanwhile, (sheet.Node.Alpha, sheet.HasEntered)));
     }
 
     [Fact]
