@@ -11,14 +11,17 @@ public sealed class SavedTimes : SingleInstanceBase<SavedTimes>
     const string LogTag = nameof(SavedTimes);
     const string ReportName = "SavedTimeAhead";
 
+    // A clock set right by a few seconds, or two runs that overlap, did not run ahead.
+    static readonly TimeSpan Drift = TimeSpan.FromMinutes(1);
+
     readonly SortedSet<string> broughtBack = [];
     bool isStartupOver;
 
-    /// <summary>The saved time, or <paramref name="latest"/> when it lies beyond it.</summary>
+    /// <summary>The saved time, or <paramref name="latest"/> when it lies beyond it by more than a drift of the clock.</summary>
     /// <param name="name">Which time it is, for the report.</param>
     public DateTime AtMost(string name, DateTime saved, DateTime latest)
     {
-        if (saved <= latest)
+        if (saved <= latest + Drift)
             return saved;
 
         Log.Warn(LogTag, $"[{name}]{saved.ToDatetimeString()}晚于{latest.ToDatetimeString()},拉回");
