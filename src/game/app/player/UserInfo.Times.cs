@@ -17,10 +17,8 @@ public partial class UserInfo
 
     static void BringBack(QuestEntity quest, SavedTimes times)
     {
-        if (quest.EndTime is not { } end)
-            return;
-
-        var length = TimeSpan.FromHours(quest.ValidTime);
-        (quest.BeginTime, quest.EndTime) = times.Span($"Quest{quest.Id}", quest.BeginTime ?? end - length, end, length, CommHelper.Now);
+        var (name, now) = ($"Quest{quest.Id}", CommHelper.Now);
+        quest.BeginTime = times.AtMost(name, quest.BeginTime, now);
+        quest.EndTime = times.AtMost(name, quest.EndTime, now + TimeSpan.FromHours(quest.ValidTime));
     }
 }
