@@ -60,10 +60,10 @@ sealed class PlayerRanks(Store store, JsonTree tree, WeeklyScores weekly, Action
     /// <summary>Whether another program changed a record that the table does not follow yet. Reads only.</summary>
     public bool AnyChanged() => store.Query("SELECT 1 FROM changed_players LIMIT 1", _ => true).Count > 0;
 
-    /// <summary>The week of the player's gain on the weekly board.</summary>
-    public int? WeekOf(string player) =>
-        store.Query("SELECT week FROM ranks WHERE player = $1", row => row.IsDBNull(0) ? null : (int?)row.GetInt32(0), player)
-            .FirstOrDefault();
+    /// <summary>Those of the players whose rows show the gain of a week other than this one, or none.</summary>
+    public List<string> OfAnotherWeek(IEnumerable<string> players, int week) => store.Query(
+        "SELECT player FROM ranks WHERE player IN (SELECT value FROM json_each($1)) AND week IS NOT $2",
+        row => row.GetString(0), JsonSerializer.Serialize(players), week);
 
     /// <summary>Follows the players' records as they now stand. Runs within the write that changed them.</summary>
     public void Refresh(IEnumerable<string> players) => Update(players, followWeeks: false);

@@ -32,7 +32,7 @@ sealed class GameDatabase
         store.Atomically(() =>
         {
             weekly.TakeOverOlderStarts();
-            weekly.TakeOverSampleWeeks(SamplePlayer.All.Select(sample => sample.Key));
+            weekly.TakeOverSampleWeeks(SamplePlayer.Keys);
             if (!ranks.FillWhenOutOfDate())
                 FollowChanged();
         });
@@ -85,7 +85,7 @@ sealed class GameDatabase
             tree.Set(["GroupLeaderboard", "NewUser", "Users", sample.Key], sample.ToGroupMember(joined));
             tree.Set(["GroupLeaderboard", "NewUser", "Data", sample.Key], sample.GroupScore);
         }
-        ranks.Refresh(SamplePlayer.All.Select(sample => sample.Key));
+        ranks.Refresh(SamplePlayer.Keys);
     });
 
     /// <summary>
@@ -101,7 +101,7 @@ sealed class GameDatabase
         if (weekly.SamplesPlayed())
         {
             // Played in this week before the clock moved to another one; their rows show that other week's gain.
-            ranks.Refresh(SamplePlayer.All.Select(sample => sample.Key).Where(sample => ranks.WeekOf(sample) != week));
+            ranks.Refresh(ranks.OfAnotherWeek(SamplePlayer.Keys, week));
             return;
         }
         weekly.NoteSamplesPlayed();
@@ -113,7 +113,7 @@ sealed class GameDatabase
             tree.Set([Players, sample.Key, "GameScore"], int.CreateSaturating((long)score + sample.WeeklyScore));
             weekly.RaiseOtherStarts(sample.Key, sample.WeeklyScore);
         }
-        ranks.Follow(SamplePlayer.All.Select(sample => sample.Key));
+        ranks.Follow(SamplePlayer.Keys);
     });
 
     /// <summary>
