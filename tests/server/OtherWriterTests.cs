@@ -129,6 +129,30 @@ public class OtherWriterTests : TestServer
         Assert.Single(Warnings, warning => warning.Contains("UserInfo/cat/GameScore", StringComparison.Ordinal));
     }
 
+    // A week's start that another program left of another type, here or in the table of an older build, counts as none.
+    [Theory]
+    [InlineData("UPDATE player_weeks SET score = 'lots' WHERE player = 'ann'", 100)]
+    [InlineData("UPDATE player_weeks SET score = 1.5 WHERE player = 'ann'", 100)]
+    [InlineData("UPDATE player_weeks SET score = 3000000000 WHERE player = 'ann'", null)]
+    [InlineData("""
+        DELETE FROM player_weeks WHERE player = 'ann';
+        CREATE TABLE week_starts (player TEXT PRIMARY KEY, week INTEGER NOT NULL, score INTEGER NOT NULL);
+        INSERT INTO week_starts VALUES ('ann', {0}, 'lots'), ('bob', {0}, 40);
+        """, 100)]
+    public async Task AStartOfAnotherTypeCountsAsNone(string sql, int? gain)
+    {
+        await Db("PUT", "UserInfo/ann", """{"GameScore":1000}""");
+        await Stop();
+        var today = DateOnly.FromDateTime(Now.UtcDateTime);
+        Sql(string.Format(sql, today.DayNumber - (int)today.DayOfWeek));
+        await Restart();
+
+        await Db("PATCH", "UserInfo/ann", """{"GameScore":1100}""");
+        await Db("PUT", "UserInfo/bob", """{"GameScore":50}""");
+        Assert.Equal(gain, (int?)(await Row("Weekly", "ann"))?["Score"]);
+        Assert.Equal(sql.Contains("week_starts") ? 10 : null, (int?)(await Row("Weekly", "bob"))?["Score"]);
+    }
+
     [Theory]
     [InlineData($"DELETE FROM player_weeks WHERE player = '{Amara}'")]
     [InlineData("DELETE FROM player_weeks")]
