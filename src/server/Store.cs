@@ -193,8 +193,8 @@ sealed class Store : IDisposable
     {
         lock (writing)
         {
-            var stored = Query("SELECT name, sql FROM sqlite_schema WHERE type = 'trigger'", row => (row.GetString(0), row.GetString(1)));
-            if (PlayerChanges.All(trigger => stored.Contains((trigger.Name, $"CREATE TRIGGER {trigger.Name} {trigger.Body}"))))
+            var stored = Query("SELECT sql FROM sqlite_schema WHERE type = 'trigger'", row => row.GetString(0));
+            if (PlayerChanges.All(trigger => stored.Contains($"CREATE TRIGGER {trigger.Name} {trigger.Body}")))
                 return;
             Atomically(() =>
             {

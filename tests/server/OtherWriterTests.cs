@@ -110,7 +110,10 @@ public class OtherWriterTests : TestServer
             Assert.NotNull(data.Read($"UserInfo/{player}"));
 
         // Mended by hand, it ranks again, and its week's gain counts from where the week began.
-        Sql($"DELETE FROM nodes WHERE path = '{path}'; INSERT OR REPLACE INTO nodes VALUES ('UserInfo/{player}/GameScore', '{score + 100}')");
+        Sql($"""
+            DELETE FROM nodes WHERE path = '{path}';
+            INSERT OR REPLACE INTO nodes VALUES ('UserInfo/{player}/GameScore', '{score + 100}');
+            """);
         await Db("PUT", "t", "1");
         Assert.Equal(gain + 100, (int?)(await Row("Weekly", player))?["Score"]);
         Assert.Single(Warnings, warning => warning.Contains(path, StringComparison.Ordinal));

@@ -84,8 +84,8 @@ sealed class PlayerRanks(Store store, JsonTree tree, WeeklyScores weekly, Action
         record = tree.Read([GameDatabase.Players, player], unreadable);
         if (unreadable.Count == 0)
             return true;
-        warn($"The record {string.Join(", ", unreadable)} does not read as JSON, or is a value that also has children; "
-            + "it is left off the boards until it is written again.");
+        warn($"{string.Join(", ", unreadable)}: not JSON, or a value with children below it. The record of {player} is left off "
+            + "the boards until it reads.");
         return false;
     }
 

@@ -74,15 +74,21 @@ sealed class ContentRoutes
         string text;
         try
         {
-            text = File.Exists(configPath) ? await File.ReadAllTextAsync(configPath) : "{}";
+            text = await File.ReadAllTextAsync(configPath);
+        }
+        catch (Exception failure) when (failure is FileNotFoundException or DirectoryNotFoundException)
+        {
+            text = "{}";
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            warnings.About(configPath, $"{configPath} cannot be read: {failure.Message}");
+            warnings.About(configPath, $"{configPath} cannot be read, so the games keep the configuration they have: {failure.Message}");
             return null;
         }
         var file = JsonValues.TryParse(() => JsonNode.Parse(text, documentOptions: HandWritten), out var json) ? json as JsonObject : null;
-        warnings.About(configPath, file == null ? $"{configPath} is not one JSON object with each key once; the games keep what they have." : null);
+        warnings.About(configPath, file == null
+            ? $"{configPath} is not one JSON object with each key once, so the games keep the configuration they have."
+            : null);
         return file;
     }
 
