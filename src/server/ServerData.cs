@@ -20,9 +20,9 @@ public sealed class ServerData : IDisposable
     /// <summary>Replaces the children that it names and keeps the others, as a PATCH does.</summary>
     public void Merge(string path, JsonObject children) => database.Merge(JsonTree.ParsePath(path), children);
 
-    /// <summary>The latest rows of the event table, oldest first; one that another program left unreadable, as its text.</summary>
-    public List<JsonNode?> Events(int count = int.MaxValue) =>
-        [.. new EventTable(store).Latest(count).Select(row => JsonValues.Stored(row, out _))];
+    /// <summary>The latest rows of the event table, oldest first; one that another program left as no object, as its text.</summary>
+    public List<JsonNode> Events(int count = int.MaxValue) =>
+        [.. new EventTable(store).Latest(count).Select(row => JsonValues.Stored(row, out _) as JsonObject ?? (JsonNode)row)];
 
     /// <param name="quantity">Above 0; the game credits what it can hold.</param>
     public void AddMessage(string player, string title, string text, string reward, int quantity, DateTime? until = null)
