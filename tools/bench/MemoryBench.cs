@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using Lexora.Platform;
 using Quillory;
 
@@ -48,12 +47,9 @@ static class MemoryBench
         if (!File.Exists(StatusFile))
             return PeakOfProcess();
         var peak = 0L;
-        ProcLines.Read(StatusFile, ref peak, static (line, ref peak) => peak = line.StartsWith(PeakField) ? ParseKilobytes(line) * 1024 : peak);
+        ProcLines.Read(StatusFile, ref peak, static (line, ref peak) => peak = line.StartsWith(PeakField) ? ProcLines.Bytes(line, PeakField.Length) : peak);
         return peak;
     }
-
-    static long ParseKilobytes(ReadOnlySpan<byte> line) =>
-        long.Parse(line[PeakField.Length..].Trim(" \tkB"u8), CultureInfo.InvariantCulture);
 
     static long PeakOfProcess()
     {

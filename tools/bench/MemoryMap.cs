@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 
 namespace Lexora.Bench;
@@ -46,7 +45,7 @@ sealed class MemoryMap
     void Take(ReadOnlySpan<byte> line)
     {
         if (line.StartsWith(ResidentField))
-            bytes[mapping] = bytes.GetValueOrDefault(mapping) + ParseKilobytes(line[ResidentField.Length..]) * 1024;
+            bytes[mapping] = bytes.GetValueOrDefault(mapping) + ProcLines.Bytes(line, ResidentField.Length);
         else if (IsMappingLine(line))
             mapping = Classify(line);
     }
@@ -76,7 +75,4 @@ sealed class MemoryMap
             : Kind.OtherFiles;
         return (kind, path);
     }
-
-    static long ParseKilobytes(ReadOnlySpan<byte> figure) =>
-        long.Parse(figure.Trim(" kB"u8), CultureInfo.InvariantCulture);
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Lexora.Bench;
 
 /// <summary>
@@ -12,6 +14,10 @@ static class ProcLines
     static byte[]? buffer;
 
     public delegate void LineAction<TState>(ReadOnlySpan<byte> line, ref TState state);
+
+    /// <summary>The figure of a line such as <c>Rss:  1956 kB</c>, after its name, in bytes.</summary>
+    public static long Bytes(ReadOnlySpan<byte> line, int nameLength) =>
+        long.Parse(line[nameLength..].Trim(" \tkB"u8), CultureInfo.InvariantCulture) * 1024;
 
     public static void Read<TState>(string path, ref TState state, LineAction<TState> onLine)
     {
