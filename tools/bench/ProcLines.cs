@@ -4,7 +4,7 @@ namespace Lexora.Bench;
 
 /// <summary>
 /// Reads a file of the kernel's line by line through a buffer of the thread's own. Sampling the memory at its peak must
-/// not add to it: read as strings, the map of the process made about 2 MB of garbage at each sample.
+/// not add to it: read as strings, the map of the process made about 2.5 MB of garbage at each sample.
 /// </summary>
 static class ProcLines
 {
