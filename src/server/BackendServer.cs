@@ -53,7 +53,7 @@ public sealed class BackendServer : IAsyncDisposable
         try
         {
             var keys = Task.Run(() => KeyStores.OpenOrCreate(options.KeysFolder));
-            store = new Store(options.DataFolder);
+            store = new Store(options.DataFolder, options.ReportWarning);
             var database = new GameDatabase(store, options.Clock, options.ReportWarning);
             database.SeedSamples();
             database.LetSamplesPlay();

@@ -11,8 +11,9 @@ public sealed class ServerData : IDisposable
     {
         if (!File.Exists(Path.Combine(folder, Store.FileName)))
             throw new FileNotFoundException($"No server has kept its data in {Path.GetFullPath(folder)}.");
-        store = new Store(folder);
-        database = new GameDatabase(store, clock ?? TimeProvider.System, warn ?? Console.Error.WriteLine);
+        warn ??= Console.Error.WriteLine;
+        store = new Store(folder, warn);
+        database = new GameDatabase(store, clock ?? TimeProvider.System, warn);
     }
 
     public JsonNode? Read(string path) => database.Get(JsonTree.ParsePath(path));
