@@ -17,12 +17,12 @@ static class TableShapes
     // Each table's columns in order with their types and constraints, whether it has row ids, and the keys that its own
     // constraints make unique; an index that an operator added is no part of its shape.
     const string Shapes = """
-        SELECT t.name, t.wr || ' | '
+        SELECT t.name, t.type || ' | ' || t.wr || ' | '
             || (SELECT group_concat(c.name || ' ' || c.type || ' ' || c."notnull" || ' ' || c.pk, ', ') FROM pragma_table_info(t.name) AS c)
             || ' | ' || coalesce((SELECT group_concat(keys, '; ') FROM (
                 SELECT (SELECT group_concat(k.name) FROM pragma_index_info(i.name) AS k) AS keys
                 FROM pragma_index_list(t.name) AS i WHERE i."unique" AND i.origin <> 'c' ORDER BY keys)), '')
-        FROM pragma_table_list AS t WHERE t.schema = 'main' AND t.type = 'table'
+        FROM pragma_table_list AS t WHERE t.schema = 'main' AND t.type IN ('table', 'view')
         """;
 
     /// <summary>
@@ -46,6 +46,14 @@ static class TableShapes
     /// </summary>
     public static void SetAside(Store store, string table, Action<string> warn)
     {
+        // A view holds nothing but its definition, which the warning keeps.
+        if (store.Query("SELECT sql FROM sqlite_schema WHERE type = 'view' AND name = $1", row => row.GetString(0), table)
+            is [var view])
+        {
+            store.Execute($"DROP VIEW {table}");
+            warn($"The table {table} is a view here, which this server cannot write; it is dropped and a table made: {view}");
+            return;
+        }
         if (Remade.Contains(table))
         {
             store.Execute($"DROP TABLE {table}");
