@@ -199,6 +199,32 @@ public class OtherWriterTests : TestServer
         Assert.Equal(table == null ? [] : [table], Warnings.Select(warning => warning.Split(' ')[2]));
     }
 
+    // Values of another type in the tables that the server reads at its start and on requests.
+    [Theory]
+    [InlineData("INSERT INTO changed_players VALUES (x'00ff'), (5)")]
+    [InlineData("INSERT INTO player_weeks VALUES (x'00ff', 1, 2), (5, 'x', 'y')")]
+    [InlineData("INSERT INTO sample_weeks VALUES ('x'), (x'00'), (2.5)")]
+    [InlineData("INSERT INTO tokens VALUES (x'00', 5, 'soon'); UPDATE tokens SET expires = 'soon' WHERE account <> '5'")]
+    [InlineData("INSERT INTO events (digest, json) VALUES (x'00', x'00ff'), (5, 7)")]
+    [InlineData("INSERT INTO nodes VALUES (x'00', x'00'), ('UserInfo/cat/Name', x'ff'), ('UserInfo/dot/GameScore', 7.5)")]
+    public async Task ValuesOfAnotherTypeStopNothing(string sql)
+    {
+        await Db("PUT", "UserInfo/ann", """{"GameScore":1000}""");
+        Sql(sql);
+        for (var start = 0; start < 2; start++)
+        {
+            await SignIn(ServiceAccount.Database);
+            await Db("PATCH", "UserInfo/ann", $$"""{"GameScore":{{1100 + start}}}""");
+            Assert.Equal(1100 + start, (int?)(await Row("Global", "ann"))?["Score"]);
+            await Db("GET", "NewLeaderBoard/Weekly/Thresholds");
+            await Db("GET", "UserInfo");
+            using (var data = new ServerData(Folder, warn: _ => { }))
+                Assert.All(data.Events(), row => Assert.NotEmpty(row.ToText()));
+            await Restart();
+        }
+        Assert.Empty(Errors);
+    }
+
     /// <summary>Hand edits that leave a value in the boards' own table that a board cannot show.</summary>
     public static TheoryData<string, bool> UnreadableRanks => new()
     {
