@@ -6,8 +6,8 @@ namespace Lexora.Server;
 /// The players in order of a score: the best as rows, everyone else as bands of ranks. Equal scores rank by key, from
 /// the last; each read walks the board's index only as far as it answers.
 /// </summary>
-/// <param name="points">The column of the score on this board.</param>
 /// <param name="unreadable">Told when a row holds a value that the board cannot show, which only a hand edit leaves.</param>
+/// <param name="points">The column of the score on this board.</param>
 /// <param name="ranked">Which players are on the board: the terms of its index, so that the index serves.</param>
 sealed class Leaderboard(Store store, Action unreadable, string points, string ranked, params object[] values)
 {

@@ -23,7 +23,7 @@ sealed class GameDatabase
     int ranksUnread;
 
     /// <summary>Brings the boards up to date with records that another program changed while this server was away.</summary>
-    /// <param name="warn">Told of each record that another program left unreadable.</param>
+    /// <param name="warn">Told of each record that another program left unreadable, and of rows of the boards that do not read.</param>
     public GameDatabase(Store store, TimeProvider clock, Action<string> warn)
     {
         this.store = store;
