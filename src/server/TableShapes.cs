@@ -44,7 +44,7 @@ static class TableShapes
     /// <summary>
     /// Renames the table to a name of its own, so that nothing in it is lost, or drops one that the server makes again.
     /// </summary>
-    public static void SetAside(Store store, string table, Action<string> warn)
+    static void SetAside(Store store, string table, Action<string> warn)
     {
         // A view holds nothing but its definition, which the warning keeps.
         if (store.Query("SELECT sql FROM sqlite_schema WHERE type = 'view' AND name = $1", row => row.GetString(0), table)
