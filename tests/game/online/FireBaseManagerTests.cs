@@ -7,6 +7,14 @@ public class FireBaseManagerTests : OnlineTest
 {
     const string Root = "/db/lexora/";
 
+    public static TheoryData<string> EachFieldMistyped => MistypedFields.Of<FirebaseEntity>("{}", lenient: false, notRead: nameof(FirebaseEntity.Id));
+
+    /// <summary>The node's name is its key, so a body's "Id" is never read.</summary>
+    [Theory]
+    [MemberData(nameof(EachFieldMistyped))]
+    public void EachFieldOfARecordIsReadByARuleOfItsOwn(string body) =>
+        Assert.Single(FirebaseEntity.Parse("fb_7", body).Unreadable);
+
     [Fact]
     public void TheWholeRecordIsSentInUtcAndReadBack()
     {
