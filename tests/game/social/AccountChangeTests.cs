@@ -99,6 +99,34 @@ public class AccountChangeTests : SocialTest
     }
 
     [Fact]
+    public void TheReminderLeftForBobNamesNoLevelNorWordOfAnns()
+    {
+        SignInAnn();
+        Begin("level");
+        Network.Account = "bob";
+        LogIn();
+
+        GameController.Instance.SaveDataForPushService();
+        var reminder = JSon.Deserialize<GameController.PushServiceEntity>(File.ReadAllText(Path.Combine(Host.DataFolder, "push.txt")))!;
+        Assert.Equal((0, 1, null), (reminder.PassedLevel, reminder.CurrentLevel, reminder.TipAnswer));
+    }
+
+    [Fact]
+    public void BobsDailyPuzzleStartsWithNoneOfTheStarsThatAnnCollectedToday()
+    {
+        SignInAnn();
+        Player.GuidContext.HasPlayDailyPuzzle = true;
+        Begin("daily");
+        var daily = CrossGameDailyPuzzleHandler.Instance;
+        daily.CurrentActiveLevel!.levelData.Words.ForEach(_ => daily.FoundStar());
+        Network.Account = "bob";
+        LogIn();
+
+        Play(new GameParameters { PlayMode = PlayMode.DailyChallenge }, words: 0);
+        Assert.Equal((0, 0f), (daily.StarNum, daily.CurrentProgress));
+    }
+
+    [Fact]
     public void TheDaysGiftBelongsToTheDeviceAndIsOfferedAgainToTheNewAccount()
     {
         SignInAnn();
