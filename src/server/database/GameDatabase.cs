@@ -6,6 +6,7 @@ namespace Lexora.Server;
 sealed class GameDatabase
 {
     public const string Players = "UserInfo";
+    public const string Score = "GameScore";
 
     const string Boards = "LeaderBoard";
     const string Thresholds = "NewLeaderBoard";
@@ -46,10 +47,18 @@ sealed class GameDatabase
         _ => tree.Get(path),
     };
 
-    public void Set(string[] path, JsonNode? value) =>
+    public void Set(string[] path, JsonNode? value)
+    {
+        RefuseScoresOutOfReach(path, value);
         Write(path, () => tree.Set(path, value), () => [.. Named(value), .. path is [Players] ? ranks.Players() : []]);
+    }
 
-    public void Merge(string[] path, JsonObject children) => Write(path, () => tree.Merge(path, children), () => Named(children));
+    public void Merge(string[] path, JsonObject children)
+    {
+        foreach (var (key, child) in children)
+            RefuseScoresOutOfReach([.. path, key], child);
+        Write(path, () => tree.Merge(path, children), () => Named(children));
+    }
 
     /// <summary>Adds a child under a new key; keys sort by the time they were made.</summary>
     public string Add(string[] path, JsonNode? value)
@@ -107,7 +116,7 @@ sealed class GameDatabase
             }
             else if (ScoreOf(sample.Key) is { } score)
             {
-                Set([Players, sample.Key, "GameScore"], score + sample.WeeklyScore);
+                Set([Players, sample.Key, Score], (int)Math.Min((long)score + sample.WeeklyScore, int.MaxValue));
                 weekly.RaiseOtherStarts(sample.Key, sample.WeeklyScore);
             }
         }
@@ -145,6 +154,25 @@ sealed class GameDatabase
     }
 
     static IEnumerable<string> Named(JsonNode? children) => (children as JsonObject)?.Select(child => child.Key) ?? [];
+
+    /// <summary>
+    /// A score that the game cannot reach would rank as one that it can, and the game would read it back otherwise, so it
+    /// is refused before anything is written. Another program's such scores rank as the nearest that the game can reach.
+    /// </summary>
+    static void RefuseScoresOutOfReach(string[] path, JsonNode? value)
+    {
+        if (ScoresIn(path, value).Any(score => score.IsOutOfCountRange()))
+            throw new BadHttpRequestException($"A {Score} must be a whole number from 0 to {int.MaxValue}.");
+    }
+
+    /// <summary>The scores that a write of the value at the path gives to player records.</summary>
+    static IEnumerable<JsonNode?> ScoresIn(string[] path, JsonNode? value) => path switch
+    {
+        [Players] => (value as JsonObject)?.SelectMany(record => ScoresIn([Players, record.Key], record.Value)) ?? [],
+        [Players, _] => (value as JsonObject)?.TryGetPropertyValue(Score, out var score) == true ? [score] : [],
+        [Players, _, Score] => [value],
+        _ => [],
+    };
 
     /// <param name="players">
     /// The players whose records the change may touch, when it is made at the node of all players; asked before it.
@@ -190,9 +218,7 @@ sealed class GameDatabase
         ranks.Refresh(changed);
     }
 
-    int? ScoreOf(string player) => tree.Get(Players, player, "GameScore") is JsonValue score && score.TryGetValue(out int points)
-        ? points
-        : null;
+    int? ScoreOf(string player) => tree.Get(Players, player, Score).AsCount();
 
     /// <summary>
     /// The thresholds walk the whole board, so they are kept until anything is committed or the week changes; the
