@@ -60,6 +60,26 @@ public class LeaderboardTests : TestServer
         Assert.Equal(bands, string.Join(',', thresholds.Select(band => $"{band.Key} {band.Value}")));
     }
 
+    // Groups of players, each as how many are on which score.
+    [Theory]
+    [InlineData("100*900,176*5", "5 100+,4 200+,1 276+")]
+    [InlineData("100*900,150*5,100*4", "5 100+,4 200+,3 300+,1 350+")]
+    [InlineData("100*900,150*1", "1 100+,0 200+,-1 250+")]
+    public async Task BandsThatShareTheirLowestScoreEachKeepTheirLabel(string groups, string bands)
+    {
+        var records = new JsonObject();
+        foreach (var group in groups.Split(','))
+        {
+            var (count, score) = (int.Parse(group.Split('*')[0]), int.Parse(group.Split('*')[1]));
+            for (var i = 0; i < count; i++)
+                records[$"p{records.Count}"] = new JsonObject { ["GameScore"] = score };
+        }
+        await Db("PUT", "UserInfo", records.ToJsonString());
+
+        var thresholds = JsonNode.Parse(await Db("GET", "NewLeaderBoard/Global/Thresholds"))!.AsObject();
+        Assert.Equal(bands, string.Join(',', thresholds.Select(band => $"{band.Key} {band.Value}")));
+    }
+
     [Fact]
     public async Task TheThresholdsFollowEveryCommitWhoeverMadeIt()
     {
