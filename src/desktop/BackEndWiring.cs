@@ -1,4 +1,3 @@
-using System.Net.Sockets;
 using Lexora.Platform;
 using Lexora.Server;
 using Lexora.Simulated;
@@ -47,7 +46,7 @@ public sealed class BackEndWiring : IDisposable
                 ReportError = EngineLog.Error,
             });
         }
-        catch (SocketException failure)
+        catch (StartFailure failure)
         {
             WarnOffline(failure);
             return null;
