@@ -230,12 +230,19 @@ public class LeaderboardTests : TestServer
     [InlineData("sql", "3000000000", int.MaxValue)]
     [InlineData("sql", "1e400", int.MaxValue)]
     [InlineData("sql", "-5", 0)]
+    [InlineData("operator", "2500.5", 2500)]
+    [InlineData("operator", "3000000000", int.MaxValue)]
     public async Task AScoreOfAnotherFormRanksAsTheCountThatTheGameReads(string writer, string score, int ranked)
     {
         await Db("PUT", "UserInfo/ann", """{"GameScore":1000,"PassedLevel":3.0,"Coins":"40"}""");
         if (writer == "http")
         {
             await Db("PUT", "UserInfo/ann/GameScore", score);
+        }
+        else if (writer == "operator")
+        {
+            using var data = new ServerData(Folder, new ManualClock { Now = Now });
+            data.Merge("UserInfo/ann", new JsonObject { ["GameScore"] = JsonNode.Parse(score) });
         }
         else
         {

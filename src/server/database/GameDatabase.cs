@@ -47,18 +47,10 @@ sealed class GameDatabase
         _ => tree.Get(path),
     };
 
-    public void Set(string[] path, JsonNode? value)
-    {
-        RefuseScoresOutOfReach(path, value);
+    public void Set(string[] path, JsonNode? value) =>
         Write(path, () => tree.Set(path, value), () => [.. Named(value), .. path is [Players] ? ranks.Players() : []]);
-    }
 
-    public void Merge(string[] path, JsonObject children)
-    {
-        foreach (var (key, child) in children)
-            RefuseScoresOutOfReach([.. path, key], child);
-        Write(path, () => tree.Merge(path, children), () => Named(children));
-    }
+    public void Merge(string[] path, JsonObject children) => Write(path, () => tree.Merge(path, children), () => Named(children));
 
     /// <summary>Adds a child under a new key; keys sort by the time they were made.</summary>
     public string Add(string[] path, JsonNode? value)
@@ -156,10 +148,11 @@ sealed class GameDatabase
     static IEnumerable<string> Named(JsonNode? children) => (children as JsonObject)?.Select(child => child.Key) ?? [];
 
     /// <summary>
-    /// A score that the game cannot reach would rank as one that it can, and the game would read it back otherwise, so it
-    /// is refused before anything is written. Another program's such scores rank as the nearest that the game can reach.
+    /// A client's score that the game cannot reach would rank as one that it can, and the game would read it back
+    /// otherwise, so it is refused before anything is written. Such a score that another program or an operator wrote
+    /// ranks as the nearest that the game can reach.
     /// </summary>
-    static void RefuseScoresOutOfReach(string[] path, JsonNode? value)
+    public static void RefuseScoresOutOfReach(string[] path, JsonNode? value)
     {
         if (ScoresIn(path, value).Any(score => score.IsOutOfCountRange()))
             throw new BadHttpRequestException($"A {Score} must be a whole number from 0 to {int.MaxValue}.");
