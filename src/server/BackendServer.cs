@@ -87,7 +87,7 @@ public sealed class BackendServer : IAsyncDisposable
     (Store, GameDatabase) OpenData()
     {
         var data = store = new Store(options.DataFolder);
-        var database = new GameDatabase(data, options.Clock);
+        var database = new GameDatabase(data, options.Clock, options.ReportWarning);
         database.SeedSamples();
         database.LetSamplesPlay();
         return (data, database);
