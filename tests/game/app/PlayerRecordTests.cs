@@ -154,8 +154,8 @@ public class PlayerRecordTests : GameTest
         Player.ResetUserInfo(new UserInfo { Coins = Config.InitialCoins });
         Player.SetUserDefaultInfo();
 
-        // The sound is the device's setting; the rest was the other account's.
-        Assert.Equal((0, 200, 0, false), (Player.PassedLevel, Player.Coins, Player.GameScore, Player.IsSoundOn));
+        // The switches come on as for a new player; the rest was the other account's.
+        Assert.Equal((0, 200, 0, true), (Player.PassedLevel, Player.Coins, Player.GameScore, Player.IsSoundOn));
         Assert.Equal((0, 0, "fb_other"), (Player.PassedQuoteLevelNum, Player.GetFreeToolTimes(RewardType.Bee), Player.GetKey()));
         Assert.Empty(Player.GameContext.DailyPuzzleHistory);
     }
@@ -164,8 +164,8 @@ public class PlayerRecordTests : GameTest
     static readonly string[] NotOfTheAccount =
     [
         nameof(UserInfo.UserId), nameof(UserInfo.FacebookId), nameof(UserInfo.Token), nameof(UserInfo.IsFirstLogin),
-        nameof(UserInfo.LoginSuccess), nameof(UserInfo.CheckUserData), nameof(UserInfo.IsMusicOn), nameof(UserInfo.IsSoundOn),
-        nameof(UserInfo.IsNotificationOn), nameof(UserInfo.LastGetDailyRewardDate), nameof(UserInfo.WatchRewardAdTimes),
+        nameof(UserInfo.LoginSuccess), nameof(UserInfo.CheckUserData), nameof(UserInfo.MaxPrice), nameof(UserInfo.LastPurchaseDate),
+        nameof(UserInfo.HasPurchaseVip), nameof(UserInfo.LastGetDailyRewardDate), nameof(UserInfo.WatchRewardAdTimes),
         nameof(UserInfo.LastShowRewardAdTime), nameof(UserInfo.LastShowInterstitalAdTime), nameof(UserInfo.NetDate),
         nameof(UserInfo.SerialNo), nameof(UserInfo.FirstOpenDate), nameof(UserInfo.LastQuitTime), nameof(UserInfo.LastAppVersion),
         nameof(UserInfo.OpenTime), nameof(UserInfo.EnvironmentInfo), nameof(UserInfo.HasDamagedProgress),

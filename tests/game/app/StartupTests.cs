@@ -64,18 +64,18 @@ public class StartupTests : GameTest
     }
 
     [Fact]
-    public void TheSettingsShowTheDevicesSwitchesThroughAChangeOfAccount()
+    public void TheSettingsShowTheSwitchesOfANewAccount()
     {
         StartGame();
+        Player.IsMusicOn = Player.IsSoundOn = false;
         PopupManager.Instance.Show(PageId.SettingPopup);
         PopupManager.Instance.Hide(PageId.SettingPopup);
 
-        Player.IsMusicOn = Player.IsSoundOn = false;
         Player.ResetUserInfo(new UserInfo());
         PopupManager.Instance.Show(PageId.SettingPopup);
 
         var switches = PopupManager.Instance.GetTop()!.Node.GetAllBelow<ToggleSlider>();
-        Assert.Equal([false, false], switches.Select(toggle => toggle.IsOn));
+        Assert.Equal([true, true], switches.Select(toggle => toggle.IsOn));
     }
 
     [Fact]

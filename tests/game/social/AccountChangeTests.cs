@@ -95,7 +95,7 @@ public class AccountChangeTests : SocialTest
         Assert.NotEmpty(written);
         Assert.All(written, body => AssertHoldsNothingOfAnns(JSon.Deserialize<FirebaseEntity>(body)!));
         AssertNoneOfAnnsProgressStays();
-        Assert.Equal((false, giftTaken), (Player.IsMusicOn, Player.LastGetDailyRewardDate));
+        Assert.Equal((true, giftTaken, true, 9.99m), (Player.IsMusicOn, Player.LastGetDailyRewardDate, Player.HasPurchaseVip, Player.MaxPrice));
     }
 
     [Fact]
@@ -146,7 +146,7 @@ public class AccountChangeTests : SocialTest
         Assert.True(Popups.CheckPopupIsActive(PageId.DailyRewardPopup));
     }
 
-    // Ann's progress beyond her levels and coins, and two things of the device's: a setting and the day's gift.
+    // Ann's progress beyond her levels and coins, and the device's: a setting, the day's gift and what was paid here.
     void GiveAnnWhatOnlyAnAccountHas()
     {
         Player.GameContext.DailyPuzzleHistory[2222] = 2;
@@ -171,8 +171,7 @@ public class AccountChangeTests : SocialTest
     static void AssertNoneOfAnnsProgressStays()
     {
         Assert.All(Player.FreeToolsTimes.Values, count => Assert.Equal(0, count));
-        Assert.Equal((0, 0, 0, false, 0m), (Player.GameScore, Player.PassedQuoteLevelNum, Player.GameContext.ScoreInThisWeek,
-            Player.HasPurchaseVip, Player.MaxPrice));
+        Assert.Equal((0, 0, 0), (Player.GameScore, Player.PassedQuoteLevelNum, Player.GameContext.ScoreInThisWeek));
         Assert.Empty(Player.GameContext.DailyPuzzleHistory);
         Assert.Equal((0, false, 0), (Player.ToolContext.CurrentBounsStage, Player.ToolContext.HasRewardBee, Player.ToolContext.UseBeeLevels.Count));
     }

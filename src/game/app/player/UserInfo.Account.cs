@@ -1,7 +1,8 @@
 namespace Quillory;
 
 // What a change of account replaces. Each field belongs either to the account or to this device; the account's are below,
-// and the device's stay whoever signs in: its settings, the day's gift, the tips seen, the advert and analytics counters.
+// and the device's stay whoever signs in: the day's gift, the tips seen, what was paid here beyond the cloud record's
+// purchases, the advert and analytics counters. The settings' switches alone are turned on again.
 public partial class UserInfo
 {
     /// <summary>
@@ -16,6 +17,11 @@ public partial class UserInfo
         (nameof(HeadImage), (to, from) => to.HeadImage = from.HeadImage),
         (nameof(LastLoginTime), (to, from) => to.LastLoginTime = from.LastLoginTime),
         (nameof(RateStar), (to, from) => to.RateStar = from.RateStar),
+
+        // The switches are the device's, but a change of account turns them on, as for a new player.
+        (nameof(IsMusicOn), (to, _) => to.IsMusicOn = true),
+        (nameof(IsSoundOn), (to, _) => to.IsSoundOn = true),
+        (nameof(IsNotificationOn), (to, _) => to.IsNotificationOn = true),
         (nameof(PassedLevel), (to, from) => to.PassedLevel = from.PassedLevel),
         (nameof(PassedQuoteLevelNum), (to, from) => to.PassedQuoteLevelNum = from.PassedQuoteLevelNum),
         (nameof(GameScore), (to, from) => to.GameScore = from.GameScore),
@@ -26,10 +32,7 @@ public partial class UserInfo
         (nameof(OpenGameTimes), (to, from) => to.OpenGameTimes = from.OpenGameTimes + 1),
         (nameof(RemoveAds), (to, from) => to.RemoveAds = from.RemoveAds),
         (nameof(Costs), (to, from) => to.Costs = from.Costs),
-        (nameof(MaxPrice), (to, from) => to.MaxPrice = from.MaxPrice),
-        (nameof(LastPurchaseDate), (to, from) => to.LastPurchaseDate = from.LastPurchaseDate),
         (nameof(PurchasedGoods), (to, from) => to.PurchasedGoods = [.. from.PurchasedGoods]),
-        (nameof(HasPurchaseVip), (to, from) => to.HasPurchaseVip = from.HasPurchaseVip),
         (nameof(OtherInfo), (to, from) => to.OtherInfo = new(from.OtherInfo)),
         (nameof(Quests), (to, from) => to.Quests = [.. from.Quests]),
         (nameof(GameContext), (to, from) => to.GameContext.TakeAccountOf(from.GameContext)),
