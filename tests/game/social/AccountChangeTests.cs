@@ -143,6 +143,39 @@ public class AccountChangeTests : SocialTest
         Assert.Equal((coins, tools), ((int)ann["Coins"]!, (string?)ann["Remark"]));
     }
 
+    /// <summary>
+    /// A video that Ann began pays her record when it ends after Bob has signed in; a spin, which no record holds, is
+    /// given back instead.
+    /// </summary>
+    [Theory]
+    [InlineData("spin", 700)]
+    [InlineData("coins", 725)]
+    public void AVideoThatEndsAfterTheChangePaysWhoWatchedIt(string asker, int annsCoins)
+    {
+        var network = new FakeMobileAds();
+        Lexora.Platform.Sdk.MobileAds = network;
+        SignInAnn();
+        KeepWrites();
+        Nodes["UserInfo/fb_ann"] = """{"Coins":500}""";
+        Nodes["UserInfo/fb_bob"] = """{"Name":"Bob Ray","PassedLevel":4,"Coins":90}""";
+        Config.CoinsWhenWatchRewardAd = 25;
+        var lottery = Open<LotteryPopup>(PageId.LotteryPopup);
+        network.Videos[^1].Fill();
+        if (asker == "spin")
+            lottery.Node.GetAllBelow<EdgeLightButton>().Single().InvokeClick();
+        else
+            CommHelper.WatchRewardAd("Test", runCommonAction: true);
+
+        Network.Account = "bob";
+        LogIn();
+        network.Videos[^1].Play(earned: true);
+        Run(3);
+
+        Assert.Equal((Config.InitialCoins, false), (Player.Coins, Popups.CheckPopupIsActive(PageId.CollectSingleRewardPopup)));
+        Assert.Equal(annsCoins, (int)JsonNode.Parse(Nodes["UserInfo/fb_ann"])!["Coins"]!);
+        Assert.Equal((Config.MaxLotteryTimesPerDay, 0), (lottery.LotteryTimes, lottery.AvailableTimes));
+    }
+
     static void AssertBobHasNothingOfAnns(ActiveLevel? open)
     {
         Assert.Equal((0, 0, Config.InitialCoins), (Player.PassedLevel, Player.GameScore, Player.Coins));

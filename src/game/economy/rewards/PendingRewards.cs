@@ -71,18 +71,15 @@ public sealed class PendingRewards : SingleInstanceBase<PendingRewards>, ISaveab
     public void SettleAccount(string account)
     {
         var earned = held.Where(reward => reward.Title != CommHelper.PurchaseTitle).ToList();
-        if (earned.Count == 0)
-            return;
+        held.RemoveAll(earned.Contains);
+        OweElsewhere(account, earned);
+    }
 
-        foreach (var reward in earned)
-        {
-            held.Remove(reward);
-            reward.Account = account;
-            owedElsewhere.Add(reward);
-        }
-        Log.Info(nameof(PendingRewards), $"{earned.Count} rewards owed to [{account}] go to its cloud record");
-        SaveManager.Instance.Save();
-        SendOwed();
+    /// <summary>Sends a tool or coins to the cloud record of an account that is no longer the device's, and saves.</summary>
+    public void OweTo(string account, string title, string kind, int amount)
+    {
+        if (RewardType.All.Contains(kind) && amount > 0)
+            OweElsewhere(account, [new PendingReward { Title = title, Amounts = new() { [kind] = amount } }]);
     }
 
     public Dictionary<string, object?> GetSaveData() => new()
@@ -106,6 +103,19 @@ public sealed class PendingRewards : SingleInstanceBase<PendingRewards>, ISaveab
             GameController.Instance.GiveCoins(amount, renewToUI: false);
         else if (RewardType.All.Contains(kind))
             GameController.Instance.GiveStock(kind, amount);
+    }
+
+    void OweElsewhere(string account, List<PendingReward> rewards)
+    {
+        if (rewards.Count == 0)
+            return;
+
+        foreach (var reward in rewards)
+            reward.Account = account;
+        owedElsewhere.AddRange(rewards);
+        Log.Info(nameof(PendingRewards), $"{rewards.Count} rewards owed to [{account}] go to its cloud record");
+        SaveManager.Instance.Save();
+        SendOwed();
     }
 
     // Each account's debts go in one change of its record; one that fails is tried again at the next start.
