@@ -143,6 +143,9 @@ public sealed class PendingRewards : SingleInstanceBase<PendingRewards>, ISaveab
                 ("Account", account));
         }
         SaveManager.Instance.Save();
+
+        // What the account came to be owed while the change was under way.
+        SendOwed();
     }
 
     static Dictionary<string, int> Total(List<PendingReward> rewards) => rewards.SelectMany(reward => reward.Amounts)
