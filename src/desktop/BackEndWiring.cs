@@ -1,4 +1,3 @@
-using System.Net.Sockets;
 using Lexora.Platform;
 using Lexora.Server;
 using Lexora.Simulated;
@@ -45,9 +44,10 @@ public sealed class BackEndWiring : IDisposable
                 KeysFolder = Host.StreamingAssetsFolder,
                 Clock = Host.Clock,
                 ReportError = EngineLog.Error,
+                ReportWarning = EngineLog.Warning,
             });
         }
-        catch (SocketException failure)
+        catch (StartFailure failure)
         {
             WarnOffline(failure);
             return null;

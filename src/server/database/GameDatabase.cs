@@ -6,6 +6,7 @@ namespace Lexora.Server;
 sealed class GameDatabase
 {
     public const string Players = "UserInfo";
+    public const string Score = "GameScore";
 
     const string Boards = "LeaderBoard";
     const string Thresholds = "NewLeaderBoard";
@@ -21,16 +22,18 @@ sealed class GameDatabase
     int catchingUp;
 
     /// <summary>Brings the boards up to date with records that another program changed while this server was away.</summary>
-    public GameDatabase(Store store, TimeProvider clock)
+    /// <param name="warn">Told of each record that another program left unreadable.</param>
+    public GameDatabase(Store store, TimeProvider clock, Action<string> warn)
     {
         this.store = store;
         this.clock = clock;
         tree = new JsonTree(store);
         weekly = new WeeklyScores(store, clock);
-        ranks = new PlayerRanks(store, tree, weekly);
+        ranks = new PlayerRanks(store, tree, weekly, warn);
         store.Atomically(() =>
         {
             weekly.TakeOverOlderStarts();
+            weekly.TakeOverSampleWeeks(SamplePlayer.Keys);
             if (!ranks.FillWhenOutOfDate())
                 FollowChanged();
         });
@@ -83,40 +86,41 @@ sealed class GameDatabase
             tree.Set(["GroupLeaderboard", "NewUser", "Users", sample.Key], sample.ToGroupMember(joined));
             tree.Set(["GroupLeaderboard", "NewUser", "Data", sample.Key], sample.GroupScore);
         }
-        ranks.Refresh(SamplePlayer.All.Select(sample => sample.Key));
+        ranks.Refresh(SamplePlayer.Keys);
     });
 
     /// <summary>
     /// The samples score once in each week, or the weekly board would be empty from the second week on. Each week's
-    /// points come once, however the clock moves between weeks.
+    /// points come once, however the clock moves between weeks, and what marks them as paid is committed with them.
     /// </summary>
     public void LetSamplesPlay() => store.Atomically(() =>
     {
         var week = weekly.Week;
         if (week == Volatile.Read(ref samplesPlayedInWeek))
             return;
-        Volatile.Write(ref samplesPlayedInWeek, week);
-        var behind = new List<string>();
+        store.AfterCommit(() => Volatile.Write(ref samplesPlayedInWeek, week));
+        if (weekly.SamplesPlayed())
+        {
+            // Played in this week before the clock moved to another one; their rows show that other week's gain.
+            ranks.Refresh(ranks.OfAnotherWeek(SamplePlayer.Keys, week));
+            return;
+        }
+        weekly.NoteSamplesPlayed();
         foreach (var sample in SamplePlayer.All)
         {
-            if (weekly.StartOf(sample.Key) != null)
-            {
-                // Played in this week before the clock moved to another one; its row shows that other week's gain.
-                if (ranks.WeekOf(sample.Key) != week)
-                    behind.Add(sample.Key);
-            }
-            else if (ScoreOf(sample.Key) is { } score)
-            {
-                Set([Players, sample.Key, "GameScore"], score + sample.WeeklyScore);
-                weekly.RaiseOtherStarts(sample.Key, sample.WeeklyScore);
-            }
+            if (ScoreOf(sample.Key) is not { } score)
+                continue;
+            weekly.NoteStart(sample.Key, score);
+            tree.Set([Players, sample.Key, Score], int.CreateSaturating((long)score + sample.WeeklyScore));
+            weekly.RaiseOtherStarts(sample.Key, sample.WeeklyScore);
         }
-        ranks.Refresh(behind);
+        ranks.Follow(SamplePlayer.Keys);
     });
 
     /// <summary>
     /// When a read of a board finds the samples due to play or records changed by another program, a worker brings them
-    /// in: the read itself writes nothing, so that it neither waits for a write nor holds one up.
+    /// in: the read itself writes nothing, so that it neither waits for a write nor holds one up. Each goes in a
+    /// transaction of its own, so that one that fails does not hold the other back.
     /// </summary>
     public void CatchUpSoon(Action<Exception> failed)
     {
@@ -127,15 +131,8 @@ sealed class GameDatabase
         {
             try
             {
-                store.Atomically(() =>
-                {
-                    LetSamplesPlay();
-                    FollowChanged();
-                });
-            }
-            catch (Exception failure) when (failure is SqliteException or ObjectDisposedException or InvalidOperationException)
-            {
-                failed(failure);
+                foreach (var work in (Action[])[LetSamplesPlay, () => store.Atomically(() => FollowChanged())])
+                    Reporting(work, failed);
             }
             finally
             {
@@ -144,7 +141,39 @@ sealed class GameDatabase
         });
     }
 
+    static void Reporting(Action work, Action<Exception> failed)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception failure)
+        {
+            failed(failure);
+        }
+    }
+
     static IEnumerable<string> Named(JsonNode? children) => (children as JsonObject)?.Select(child => child.Key) ?? [];
+
+    /// <summary>
+    /// A client's score that the game cannot reach would rank as one that it can, and the game would read it back
+    /// otherwise, so it is refused before anything is written. Such a score that another program or an operator wrote
+    /// ranks as the nearest that the game can reach.
+    /// </summary>
+    public static void RefuseScoresOutOfReach(string[] path, JsonNode? value)
+    {
+        if (ScoresIn(path, value).Any(score => score.IsOutOfCountRange()))
+            throw new BadHttpRequestException($"A {Score} must be a whole number from 0 to {int.MaxValue}.");
+    }
+
+    /// <summary>The scores that a write of the value at the path gives to player records.</summary>
+    static IEnumerable<JsonNode?> ScoresIn(string[] path, JsonNode? value) => path switch
+    {
+        [Players] => (value as JsonObject)?.SelectMany(record => ScoresIn([Players, record.Key], record.Value)) ?? [],
+        [Players, _] => (value as JsonObject)?.TryGetPropertyValue(Score, out var score) == true ? [score] : [],
+        [Players, _, Score] => [value],
+        _ => [],
+    };
 
     /// <param name="players">
     /// The players whose records the change may touch, when it is made at the node of all players; asked before it.
@@ -173,26 +202,16 @@ sealed class GameDatabase
         });
     }
 
-    /// <summary>
-    /// Brings the boards to the records that changed, in this write or by another program. A record without a score
-    /// has no week start, so that one made anew gains only from its new score.
-    /// </summary>
-    void FollowChanged(IEnumerable<string>? written = null)
-    {
-        var changed = ranks.TakeChanged().Union(written ?? []).ToList();
-        foreach (var player in changed)
-        {
-            if (ScoreOf(player) is { } score)
-                weekly.NoteStart(player, score);
-            else
-                weekly.Forget(player);
-        }
-        ranks.Refresh(changed);
-    }
+    /// <summary>Brings the boards to the records that changed, in this write or by another program.</summary>
+    void FollowChanged(IEnumerable<string>? written = null) => ranks.Follow(ranks.TakeChanged().Union(written ?? []));
 
-    int? ScoreOf(string player) => tree.Get(Players, player, "GameScore") is JsonValue score && score.TryGetValue(out int points)
-        ? points
-        : null;
+    /// <summary>Null also for a score that does not read as JSON, which a count of its text would take for another.</summary>
+    int? ScoreOf(string player)
+    {
+        var unreadable = new List<string>();
+        var score = tree.Read([Players, player, Score], unreadable);
+        return unreadable.Count == 0 ? score.AsCount() : null;
+    }
 
     /// <summary>
     /// The thresholds walk the whole board, so they are kept until anything is committed or the week changes; the

@@ -94,6 +94,8 @@ public class FireBaseManagerTests : OnlineTest
     [InlineData("0", "12", "a:0,b:12")]
     [InlineData("fails", "12", "b:12")]
     [InlineData("-1", "\"x\"", "")]
+    [InlineData("12.0", "\"7\"", "a:12,b:7")]
+    [InlineData("1.5", "3000000000", "b:2147483647")]
     [InlineData("null", "null", "")]
     [InlineData("fails", "fails", null)]
     public void MembersWithoutScoresAreToldFromAFailedRead(string a, string b, string? expected)
