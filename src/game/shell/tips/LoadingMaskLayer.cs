@@ -24,6 +24,9 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
     Routine? lifting;
     Element[] revealing = [];
 
+    /// <summary>Whether the mask is up and dims what it covers.</summary>
+    public bool IsDimming => maskImage.Node.ActiveInHierarchy && maskImage.Color.A > 0;
+
     /// <param name="destionRect">What to cover; the whole canvas by default. The mask takes on the corners of a panel.</param>
     /// <param name="showMask">False leaves the target undimmed, though still covered.</param>
     /// <param name="onClosedCallback">Runs at every <see cref="Hide"/> until the next show.</param>
