@@ -36,6 +36,9 @@ public partial class UserInfo
         public void CheckUserContext()
         {
             var weekStart = IsResetDataInToday ? Today : CommHelper.GetSunDay(-1);
+
+            // A week begun while the clock ran ahead is this one: its score was earned now.
+            CalculateScoreBeginTime = SavedTimes.Instance.AtMost(nameof(CalculateScoreBeginTime), CalculateScoreBeginTime, weekStart);
             if (CalculateScoreBeginTime >= weekStart)
                 return;
 
