@@ -33,14 +33,23 @@ public abstract partial class Popup
             maskLayer.Alpha = 1;
     }
 
-    // As this one enters, its backdrop starts from the one it takes over, which then goes in the same frame.
+    // As this one enters, the glass that is up becomes its backdrop, and its own goes to the popup that left: a fresh glass
+    // would have to be frosted in this very frame, and two would frost each other.
     void TakeOverBackdrop()
     {
-        if (handingOver is not { maskLayer: { } held } leaving || maskLayer is null)
+        if (handingOver is not { maskLayer: { } held } leaving || maskLayer is not { } own)
             return;
-        maskLayer.Alpha = Math.Max(maskLayer.Alpha, held.Alpha);
-        handingOver = null;
-        leaving.LetBackdropGo(fade: false);
+        (handingOver, leaving.heldBy) = (null, null);
+        (maskLayer, leaving.maskLayer) = (held, own);
+        Swap(held, this);
+        Swap(own.Hidden(), leaving);
+        FreezeMask(false);
+    }
+
+    static void Swap(Node backdrop, Popup into)
+    {
+        backdrop.SetParent(into.Node.Parent);
+        into.Node.BringToFront();
     }
 
     // A popup that closed before entering lets what it held fade out as it would have.
