@@ -18,9 +18,9 @@ public sealed partial class ToolsContainerPopup
 
     protected override void BuildLayout()
     {
-        // The sheet lies over the top bar and its counts, and over whatever page heads the screen: it slides in and away
-        // whole, for faded, or under a bar that comes forward once the last popup closes, the figures and titles under it
-        // would show through its own.
+        // The sheet lies over the top bar, which comes back under it as it slides away, and over whatever heads the page
+        // below. It comes and goes sliding, whole: faded, or under the bar, their figures and titles would show through its
+        // own.
         (animType, animOutType, slideHeight) = (AnimType.None, AnimType.slide, SlideHeight);
         Node.ClickThrough().Add(
             sheet.Backed(Look.Sheet).Sized(Look.PanelWidth, SheetHeight).Docked(Anchor.Top, 0, SheetY)
