@@ -64,6 +64,17 @@ public class InboxTests : SocialTest
         Assert.Equal("FirstTimeGift good", Waiting);
     }
 
+    public static TheoryData<string> EachFieldMistyped => MistypedFields.Of<SystemMessageEntity>("""{"Id":"bad","RewardType":"Coin","RewardQuantity":5}""");
+
+    [Theory]
+    [MemberData(nameof(EachFieldMistyped))]
+    public void AMessageWithAnyFieldOfAnotherKindIsDroppedAlone(string message)
+    {
+        Nodes[node] = $$"""[{{message}},{"Id":"good","RewardType":"Coin","RewardQuantity":5}]""";
+        Launch(Enabled);
+        Assert.Equal("FirstTimeGift good", Waiting);
+    }
+
     [Fact]
     public void ADamagedSavedGiftDoesNotLetACollectedOneBePaidAgain()
     {

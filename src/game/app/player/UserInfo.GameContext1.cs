@@ -72,6 +72,17 @@ public partial class UserInfo
                 $"本周完成关卡数:{CompletedLevelsInThisWeek},本周分数:{ScoreInThisWeek},计分起始日期:{CalculateScoreBeginTime:yyyy-MM-dd}");
         }
 
+        /// <summary>Takes another account's figures; the levels completed in this run still count for the adverts.</summary>
+        public void TakeAccountOf(GameContext1 account)
+        {
+            (ScoreInThisWeek, CompletedLevelsInThisWeek) = (account.ScoreInThisWeek, account.CompletedLevelsInThisWeek);
+            (CalculateScoreBeginTime, FirstDailypuzzleLevelNumber) = (account.CalculateScoreBeginTime, account.FirstDailypuzzleLevelNumber);
+            HistoryScore = new(account.HistoryScore);
+            HistoryCompletedLevels = new(account.HistoryCompletedLevels);
+            DailyPuzzleHistory = new(account.DailyPuzzleHistory);
+            CheckUserContext();
+        }
+
         /// <summary>Adds the "day:stars" entries of a text; a day already known keeps its stars. Days count from 1.</summary>
         public void MergeDailyPuzzleHistory(string? text, char separator)
         {
