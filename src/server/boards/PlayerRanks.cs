@@ -33,17 +33,23 @@ sealed class PlayerRanks(Store store, JsonTree tree, WeeklyScores weekly, Action
             var version = store.Query("PRAGMA user_version", row => row.GetInt32(0))[0];
             if (version >= Version && (Any() || !AnyRecord()))
                 return;
-            var keys = store.Query(RecordKeys, row => row.GetString(0), GameDatabase.Players);
-            store.Execute("DELETE FROM ranks");
-            store.Execute("DELETE FROM changed_players");
-            foreach (var gone in weekly.Players().Except(keys))
-                weekly.Forget(gone);
-            Refresh(keys);
-            store.Execute($"PRAGMA user_version = {Version}");
+            FillAgain();
             filled = true;
         });
         return filled;
     }
+
+    /// <summary>Fills the table from the records, whatever it held.</summary>
+    public void FillAgain() => store.Atomically(() =>
+    {
+        var keys = store.Query(RecordKeys, row => row.GetString(0), GameDatabase.Players);
+        store.Execute("DELETE FROM ranks");
+        store.Execute("DELETE FROM changed_players");
+        foreach (var gone in weekly.Players().Except(keys))
+            weekly.Forget(gone);
+        Refresh(keys);
+        store.Execute($"PRAGMA user_version = {Version}");
+    });
 
     bool AnyRecord() => store.Query(
         "SELECT 1 FROM nodes WHERE path > $1 || '/' AND path < $1 || '0' LIMIT 1", _ => true, GameDatabase.Players).Count > 0;
@@ -116,7 +122,7 @@ sealed class PlayerRanks(Store store, JsonTree tree, WeeklyScores weekly, Action
 
     void FollowWeek(string player, JsonNode? record)
     {
-        if (record.Number<int>("GameScore") is { } score)
+        if (record.Count(GameDatabase.Score) is { } score)
             weekly.NoteStart(player, score);
         else
             weekly.Forget(player);
@@ -124,7 +130,7 @@ sealed class PlayerRanks(Store store, JsonTree tree, WeeklyScores weekly, Action
 
     IEnumerable<string> Insert(string player, JsonNode record)
     {
-        var score = record.Number<int>("GameScore") ?? 0;
+        var score = record.Count(GameDatabase.Score) ?? 0;
         var start = weekly.StartOf(player);
         // Only a gain that the weekly board can show is kept, so that its index holds no other.
         var gain = score - start;
@@ -132,9 +138,9 @@ sealed class PlayerRanks(Store store, JsonTree tree, WeeklyScores weekly, Action
             gain = null;
         var device = record.Text("DeviceId") is { Length: > 0 } named ? named : null;
         store.Execute("INSERT INTO ranks VALUES ($1, $2, $3, $4, $5, $6, 0, $7, $8, $9, $10, $11)",
-            player, score, start == null ? null : weekly.Week, gain, device, record.Number<int>("AccountType") > 0,
-            record.Number<int>("AccountType") ?? 0, record.Text("Name"), record.Text("HeadImage"),
-            record.Number<int>("PassedLevel") ?? 0, record.Number<int>("Coins") ?? 0);
+            player, score, start == null ? null : weekly.Week, gain, device, record.Count("AccountType") > 0,
+            record.Count("AccountType") ?? 0, record.Text("Name"), record.Text("HeadImage"),
+            record.Count("PassedLevel") ?? 0, record.Count("Coins") ?? 0);
         return device == null ? [] : [device];
     }
 }

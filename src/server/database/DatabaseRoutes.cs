@@ -27,19 +27,27 @@ sealed class DatabaseRoutes(GameDatabase database, Action<string> report)
         switch (context.Request.Method)
         {
             case "GET":
+                // After the read, which may find what is due.
+                var node = database.Get(path);
                 if (GameDatabase.IsBoard(path))
                     database.CatchUpSoon(failure => report($"Bringing the boards up to date failed: {failure}"));
-                return database.Get(path);
+                return node;
             case "PUT":
                 var value = await context.ReadJson();
+                GameDatabase.RefuseScoresOutOfReach(path, value);
                 database.Set(path, value);
                 return value;
             case "PATCH":
                 var children = await context.ReadJson() as JsonObject ?? throw new BadHttpRequestException("PATCH takes an object.");
+                foreach (var (key, child) in children)
+                    GameDatabase.RefuseScoresOutOfReach([.. path, key], child);
                 database.Merge(path, children);
                 return children;
             case "POST":
-                return new JsonObject { ["name"] = database.Add(path, await context.ReadJson()) };
+                var added = await context.ReadJson();
+                // Whatever key the child gets, it lands where a child of that name would.
+                GameDatabase.RefuseScoresOutOfReach([.. path, ""], added);
+                return new JsonObject { ["name"] = database.Add(path, added) };
             case "DELETE":
                 database.Set(path, null);
                 return null;

@@ -6,6 +6,7 @@ namespace Lexora.Server;
 sealed class GameDatabase
 {
     public const string Players = "UserInfo";
+    public const string Score = "GameScore";
 
     const string Boards = "LeaderBoard";
     const string Thresholds = "NewLeaderBoard";
@@ -15,17 +16,20 @@ sealed class GameDatabase
     readonly JsonTree tree;
     readonly WeeklyScores weekly;
     readonly PlayerRanks ranks;
+    readonly Action<string> warn;
     readonly Lock remembering = new();
     readonly Dictionary<string, (int Week, long Version, JsonObject? Bands)> thresholds = [];
     int samplesPlayedInWeek;
     int catchingUp;
+    int ranksUnread;
 
     /// <summary>Brings the boards up to date with records that another program changed while this server was away.</summary>
-    /// <param name="warn">Told of each record that another program left unreadable.</param>
+    /// <param name="warn">Told of each record that another program left unreadable, and of rows of the boards that do not read.</param>
     public GameDatabase(Store store, TimeProvider clock, Action<string> warn)
     {
         this.store = store;
         this.clock = clock;
+        this.warn = warn;
         tree = new JsonTree(store);
         weekly = new WeeklyScores(store, clock);
         ranks = new PlayerRanks(store, tree, weekly, warn);
@@ -61,11 +65,22 @@ sealed class GameDatabase
         return key;
     }
 
-    /// <summary>Appends to a player's inbox, which the game reads as one array.</summary>
+    /// <summary>
+    /// Appends to a player's inbox, which the game reads as one array. An inbox that another program left as anything
+    /// else is not replaced, so that nothing it holds is lost.
+    /// </summary>
     public void AddMessage(string player, JsonObject message) => store.Atomically(() =>
     {
-        var path = JsonTree.ParsePath($"SystemMessage/{player}");
-        var messages = tree.Get(path) as JsonArray ?? [];
+        var node = $"SystemMessage/{player}";
+        var path = JsonTree.ParsePath(node);
+        var messages = tree.Get(path) switch
+        {
+            null => [],
+            JsonArray list => list,
+            _ => throw new InvalidDataException(
+                $"{node} holds something other than a list of messages; see it with 'show {node}', move or delete it, "
+                + "and send the message again."),
+        };
         messages.Add((JsonNode)message);
         tree.Set(path, messages);
     });
@@ -110,7 +125,7 @@ sealed class GameDatabase
             if (ScoreOf(sample.Key) is not { } score)
                 continue;
             weekly.NoteStart(sample.Key, score);
-            tree.Set([Players, sample.Key, "GameScore"], int.CreateSaturating((long)score + sample.WeeklyScore));
+            tree.Set([Players, sample.Key, Score], int.CreateSaturating((long)score + sample.WeeklyScore));
             weekly.RaiseOtherStarts(sample.Key, sample.WeeklyScore);
         }
         ranks.Follow(SamplePlayer.Keys);
@@ -123,14 +138,14 @@ sealed class GameDatabase
     /// </summary>
     public void CatchUpSoon(Action<Exception> failed)
     {
-        if ((weekly.Week == Volatile.Read(ref samplesPlayedInWeek) && !ranks.AnyChanged())
+        if ((weekly.Week == Volatile.Read(ref samplesPlayedInWeek) && !ranks.AnyChanged() && Volatile.Read(ref ranksUnread) == 0)
             || Interlocked.Exchange(ref catchingUp, 1) == 1)
             return;
         Task.Run(() =>
         {
             try
             {
-                foreach (var work in (Action[])[LetSamplesPlay, () => store.Atomically(() => FollowChanged())])
+                foreach (var work in (Action[])[FillAgainWhenUnread, LetSamplesPlay, () => store.Atomically(() => FollowChanged())])
                     Reporting(work, failed);
             }
             finally
@@ -138,6 +153,19 @@ sealed class GameDatabase
                 Volatile.Write(ref catchingUp, 0);
             }
         });
+    }
+
+    /// <summary>
+    /// The table that the boards read is the server's own, but a hand edit can leave a value there that a board cannot
+    /// show: the boards are then filled again from the records.
+    /// </summary>
+    void FillAgainWhenUnread()
+    {
+        if (Volatile.Read(ref ranksUnread) == 0)
+            return;
+        warn("The table ranks holds a value that a board cannot show; the boards are filled again from the records.");
+        ranks.FillAgain();
+        Volatile.Write(ref ranksUnread, 0);
     }
 
     static void Reporting(Action work, Action<Exception> failed)
@@ -153,6 +181,26 @@ sealed class GameDatabase
     }
 
     static IEnumerable<string> Named(JsonNode? children) => (children as JsonObject)?.Select(child => child.Key) ?? [];
+
+    /// <summary>
+    /// A client's score that the game cannot reach would rank as one that it can, and the game would read it back
+    /// otherwise, so it is refused before anything is written. Such a score that another program or an operator wrote
+    /// ranks as the nearest that the game can reach.
+    /// </summary>
+    public static void RefuseScoresOutOfReach(string[] path, JsonNode? value)
+    {
+        if (ScoresIn(path, value).Any(score => score.IsOutOfCountRange()))
+            throw new BadHttpRequestException($"A {Score} must be a whole number from 0 to {int.MaxValue}.");
+    }
+
+    /// <summary>The scores that a write of the value at the path gives to player records.</summary>
+    static IEnumerable<JsonNode?> ScoresIn(string[] path, JsonNode? value) => path switch
+    {
+        [Players] => (value as JsonObject)?.SelectMany(record => ScoresIn([Players, record.Key], record.Value)) ?? [],
+        [Players, _] => (value as JsonObject)?.TryGetPropertyValue(Score, out var score) == true ? [score] : [],
+        [Players, _, Score] => [value],
+        _ => [],
+    };
 
     /// <param name="players">
     /// The players whose records the change may touch, when it is made at the node of all players; asked before it.
@@ -184,9 +232,13 @@ sealed class GameDatabase
     /// <summary>Brings the boards to the records that changed, in this write or by another program.</summary>
     void FollowChanged(IEnumerable<string>? written = null) => ranks.Follow(ranks.TakeChanged().Union(written ?? []));
 
-    int? ScoreOf(string player) => tree.Get(Players, player, "GameScore") is JsonValue score && score.TryGetValue(out int points)
-        ? points
-        : null;
+    /// <summary>Null also for a score that does not read as JSON, which a count of its text would take for another.</summary>
+    int? ScoreOf(string player)
+    {
+        var unreadable = new List<string>();
+        var score = tree.Read([Players, player, Score], unreadable);
+        return unreadable.Count == 0 ? score.AsCount() : null;
+    }
 
     /// <summary>
     /// The thresholds walk the whole board, so they are kept until anything is committed or the week changes; the
@@ -206,5 +258,9 @@ sealed class GameDatabase
         return bands?.DeepClone().AsObject();
     }
 
-    Leaderboard Board(string name) => name == "Global" ? Leaderboard.Global(store) : Leaderboard.Weekly(store, weekly.Week);
+    Leaderboard Board(string name) => name == "Global"
+        ? Leaderboard.Global(store, RanksUnread)
+        : Leaderboard.Weekly(store, RanksUnread, weekly.Week);
+
+    void RanksUnread() => Volatile.Write(ref ranksUnread, 1);
 }

@@ -72,23 +72,43 @@ public partial class UserInfo
                 $"本周完成关卡数:{CompletedLevelsInThisWeek},本周分数:{ScoreInThisWeek},计分起始日期:{CalculateScoreBeginTime:yyyy-MM-dd}");
         }
 
+        /// <summary>Takes another account's figures; the levels completed in this run still count for the adverts.</summary>
+        public void TakeAccountOf(GameContext1 account)
+        {
+            (ScoreInThisWeek, CompletedLevelsInThisWeek) = (account.ScoreInThisWeek, account.CompletedLevelsInThisWeek);
+            (CalculateScoreBeginTime, FirstDailypuzzleLevelNumber) = (account.CalculateScoreBeginTime, account.FirstDailypuzzleLevelNumber);
+            HistoryScore = new(account.HistoryScore);
+            HistoryCompletedLevels = new(account.HistoryCompletedLevels);
+            DailyPuzzleHistory = new(account.DailyPuzzleHistory);
+            CheckUserContext();
+        }
+
         /// <summary>Adds the "day:stars" entries of a text; a day already known keeps its stars. Days count from 1.</summary>
         public void MergeDailyPuzzleHistory(string? text, char separator)
         {
             foreach (var entry in (text ?? "").Split(separator, StringSplitOptions.RemoveEmptyEntries))
             {
-                if (entry.Split(':', StringSplitOptions.RemoveEmptyEntries) is [var dayText, var starsText]
-                    && int.TryParse(dayText, out var day) && int.TryParse(starsText, out var stars)
-                    && day > 0 && stars is >= 0 and <= MostStarsPerDay)
-                {
+                if (ReadDailyPuzzleEntry(entry) is var (day, stars))
                     DailyPuzzleHistory.TryAdd(day, stars);
-                }
                 else
-                {
                     Log.Error(LogTag, "每日挑战数据格式错误:" + entry);
-                }
             }
         }
+
+        /// <summary>The entries of a history that read, in their order; the text itself when all of them do.</summary>
+        public static string ReadableDailyPuzzleHistory(string? text, char separator)
+        {
+            var entries = (text ?? "").Split(separator, StringSplitOptions.RemoveEmptyEntries);
+            var readable = entries.Where(entry => ReadDailyPuzzleEntry(entry) is not null).ToArray();
+            return readable.Length == entries.Length ? text ?? "" : string.Join(separator, readable);
+        }
+
+        static (int Day, int Stars)? ReadDailyPuzzleEntry(string entry) =>
+            entry.Split(':', StringSplitOptions.RemoveEmptyEntries) is [var dayText, var starsText]
+                && int.TryParse(dayText, out var day) && int.TryParse(starsText, out var stars)
+                && day > 0 && stars is >= 0 and <= MostStarsPerDay
+                ? (day, stars)
+                : null;
 
         public string FormatDailyPuzzleHistory(char separator) =>
             string.Join(separator, DailyPuzzleHistory.Select(entry => $"{entry.Key}:{entry.Value}"));

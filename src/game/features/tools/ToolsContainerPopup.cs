@@ -14,6 +14,7 @@ public sealed partial class ToolsContainerPopup : Popup
     const float LandingTime = FlightDelay + FlightSeconds;
     const float CountInterval = 0.05f;
     const float ShowSeconds = 1.5f;
+    const float SlideInSeconds = 0.25f;
     const int MostCoinSounds = 3;
 
     static readonly Vector2[] PosBiasTemplate =
@@ -22,11 +23,23 @@ public sealed partial class ToolsContainerPopup : Popup
         new(-110, -50), new(68, -60), new(-60, -60), new(0, -70),
     ];
 
+    Action? sendEarly;
+
     public override string Id => PageId.ToolsContainerPopup;
     public override bool HideActiveScreen => false;
     public override bool BlockInQueue => false;
     public override bool EnableRepeatInQueue => true;
     public override bool HasBackdrop => false;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        PopupManager.Instance.Entering += popup =>
+        {
+            if (popup == this)
+                SlideIn();
+        };
+    }
 
     public override void BeforeShow(object?[] inData)
     {
@@ -37,19 +50,34 @@ public sealed partial class ToolsContainerPopup : Popup
 
         // Started first, so that the popup closes whatever becomes of the collection. One that credited nothing is only
         // reported.
-        var isCredited = false;
+        object?[]? credited = null;
         Delay(ShowSeconds, () =>
         {
+            var input = credited;
+            credited = null;
             Hide(false);
-            if (isCredited)
-                Complete(inData);
+            if (input is not null)
+                Complete(input);
         });
-        isCredited = Collect(inData, "收集奖励", Animate);
+        sendEarly = () =>
+        {
+            if (credited is null)
+                return;
+            credited = null;
+            SendProgress();
+        };
+        if (Collect(inData, "收集奖励", Animate))
+            credited = inData;
     }
 
+    // Taken away before its time, as when another account signs in, it still sends what it credited while the record
+    // is that of the player who earned it; what was to follow no longer applies.
     public override void BeforeHide()
     {
         base.BeforeHide();
+        var send = sendEarly;
+        sendEarly = null;
+        send?.Invoke();
         Log.DebugLog(LogTag, "收集奖励完成");
     }
 
@@ -59,6 +87,14 @@ public sealed partial class ToolsContainerPopup : Popup
         Log.Warn(LogTag, "弹窗无法展示,直接收集奖励");
         if (Collect(parameters, "直接收集奖励", _ => GameController.Instance.RenewCoinToUI(false)))
             Complete(parameters);
+    }
+
+    // From above the canvas, so that the sheet is never seen translucent over what it covers. The icons in flight stay
+    // where they are, as they are not the sheet's.
+    void SlideIn()
+    {
+        sheet.Node.Y = SheetY + SlideHeight;
+        sheet.MoveYTo(SheetY, SlideInSeconds);
     }
 
     /// <summary>Where the icons of so many items spread to before they fly: one each up to five, and nine for more.</summary>
@@ -94,6 +130,11 @@ public sealed partial class ToolsContainerPopup : Popup
     static void Complete(object?[] input)
     {
         EngineLog.Guard(input.Arg<Action>(1), static completed => completed?.Invoke());
+        SendProgress();
+    }
+
+    static void SendProgress()
+    {
         SaveManager.Instance.Save();
         if (UserInfo.Instance.CheckUserData)
             FireBaseManager.Instance.UpdateGameData(UserInfo.Instance.ToFirebaseEntity());
