@@ -11,9 +11,8 @@ static partial class NativeHeap
     const int TrimThreshold = -1, MmapThreshold = -3, ArenaMax = -8;
 
     // From the size of a raster of a button up, a block is handed back as soon as it is freed, so that the pixels of
-    // pictures no longer shown do not linger between the heap's blocks until the next trim: at the peak, a level's
-    // rasters freed just before the next are baked. Smaller blocks are worth reusing: fresh pages cost more time than
-    // the drawing on them, and a frame may ask for several.
+    // pictures no longer shown do not linger between the heap's blocks until the next trim. Smaller blocks are worth
+    // reusing: fresh pages cost more time than the drawing on them, and a frame may ask for several.
     const int LargeBlockBytes = 128 << 10;
 
     // Often enough to catch what a screen left behind. A trim takes about a millisecond, on a thread of its own.
