@@ -64,6 +64,29 @@ public class PaintingAheadTests : StageTest
         Assert.Equal((false, true), (early, Stage.PaintAhead(page)));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void OnePictureStillToPaintHoldsBackTheWholePageWhereverItLies(int slowAt)
+    {
+        // The others are painted already, so only the slow one can say that the page is not ready.
+        using var mayPaint = new ManualResetEventSlim();
+        var pictures = Enumerable.Range(0, 3).Select(index => index == slowAt
+            ? new Image(Sprite.Drawn("Slow", new(100), canvas => canvas.Clear(mayPaint.Wait(Patience) ? Red : Color.White)))
+            : new Image(Sprite.Drawn($"Quick {index}", new(100), canvas => canvas.Clear(Red))));
+        var page = new Node().Stretched().Faded(0).Containing([.. pictures.Select((picture, index) => picture.Sized(200).At(0, 300 * index - 300))]);
+        Stage.Root.Add(page);
+        Stage.PaintAhead(page);
+        Workers.WaitUntilIdle(TimeSpan.FromSeconds(1));
+
+        var early = Stage.PaintAhead(page);
+        mayPaint.Set();
+        Workers.WaitUntilIdle(Patience);
+
+        Assert.Equal((false, true), (early, Stage.PaintAhead(page)));
+    }
+
     [Fact]
     public void WhatIsPaintedDirectlyPutAwayOrOffTheStageNeedsNoWait()
     {
