@@ -62,6 +62,15 @@ public class ThemeCatalogTests : GameTest
     }
 
     [Fact]
+    public void EmphasisedWordsReadOnThePaperOfBubblesAndOnCards()
+    {
+        var hex = System.Text.RegularExpressions.Regex.Match(ConfigHelper.Emphasised("FUR"), "color=#([0-9A-F]{6})").Groups[1].Value;
+        var emphasis = Color.Hex(Convert.ToUInt32(hex, 16));
+
+        Assert.All(new[] { Palette.Paper, Color.White }, ground => Assert.InRange(Contrast(emphasis, ground), Readable, 21));
+    }
+
+    [Fact]
     public void ChangingThemeChangesTheLandscapeAndTheMargins()
     {
         StartGame();
