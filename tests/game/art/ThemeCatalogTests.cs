@@ -86,6 +86,29 @@ public class ThemeCatalogTests : GameTest
         Assert.NotEqual(margins, Stage.Margins);
     }
 
+    [Fact]
+    public void TextsOnTheSkyAndTheMarginsChangeOnlyOnceTheLandscapeIsHalfWayChanged()
+    {
+        StartGame();
+        var title = Staged(Kit.SkyTitle("Lexora"));
+        var (text, margins) = (title.Color, Stage.Margins);
+        var background = Stage.Root.GetBelow<ThemeBackground>()!;
+        var frames = new List<(float OldLandscape, bool NewText, bool NewMargins)>();
+
+        UIController.Instance.ChangeTheme(ThemeManager.Instance.Themes[1]);
+        RunUntil(() => background.Node.Children.Count > 0);
+        while (background.Node.Children.Count > 0)
+        {
+            frames.Add((background.Node.Children[0].Alpha, title.Color != text, Stage.Margins != margins));
+            Run(1 / 60f);
+        }
+
+        // Give or take a frame of the fade.
+        Assert.Equal((true, true), (title.Color != text, Stage.Margins != margins));
+        Assert.All(frames, frame => Assert.True(frame.OldLandscape is > 0.45f and < 0.55f
+            || (frame.NewText, frame.NewMargins) == (frame.OldLandscape < 0.5f, frame.OldLandscape < 0.5f), $"{frame}"));
+    }
+
     static (string Where, Color Text, IEnumerable<Color> Grounds)[] UsesOfText(ThemeLook look)
     {
         static IEnumerable<Color> Through(Color glass, float bottom) =>
