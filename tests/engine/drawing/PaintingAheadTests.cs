@@ -87,6 +87,30 @@ public class PaintingAheadTests : StageTest
         Assert.Equal((false, true), (early, Stage.PaintAhead(page)));
     }
 
+    [Theory]
+    [InlineData("turn")]
+    [InlineData("tint")]
+    public void APictureThatChangesInEveryFrameIsPaintedOnceItsPlainRasterIs(string change)
+    {
+        // As a creature that wanders round a map does: never twice in the same pose, so a raster of one pose is never used.
+        var image = new Image(Assets.Sprite("Emoji/coin")).Sized(200);
+        var page = new Node().Stretched().Faded(0).Containing(image);
+        Stage.Root.Add(page);
+
+        var painted = Enumerable.Range(1, 6).Select(frame =>
+        {
+            if (change == "turn")
+                image.Node.Rotation = 7 * frame;
+            else
+                image.Color = new Color(1, 1 - frame / 10f, 1);
+            var isPainted = Stage.PaintAhead(page);
+            Workers.WaitUntilIdle(Patience);
+            return isPainted;
+        }).ToList();
+
+        Assert.True(painted[^1], $"Still unpainted: {string.Join(", ", painted)}");
+    }
+
     [Fact]
     public void WhatIsPaintedDirectlyPutAwayOrOffTheStageNeedsNoWait()
     {
