@@ -15,6 +15,9 @@ public class GuideUI : Component
 
     public int GuidCounter { get; set => field = Math.Max(0, value); }
 
+    /// <summary>What no bubble may cover, in canvas units: the board's cells and the wheel's letters.</summary>
+    public Func<IReadOnlyList<Rect>> KeepsClearOf { get; set; } = () => [];
+
     public bool HasGuidMsgPopup
     {
         get

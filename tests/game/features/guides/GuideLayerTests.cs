@@ -47,4 +47,24 @@ public class GuideLayerTests : GameTest
 
         Assert.Equal(1, clicks);
     }
+
+    [Theory]
+    [InlineData("remove ads", 560)]
+    [InlineData("remove ads", 200)]
+    [InlineData("in the middle", 200)]
+    [InlineData("in the middle", 0)]
+    public void ABubbleStandsClearOfTheBoardAndTheWheel(string bubble, float boardTop)
+    {
+        // A board under the top bar, a gap, and a wheel's letters; y up from the centre of the canvas.
+        Rect[] board = [Rect.FromCorners(new(-450, boardTop - 400), new(450, boardTop)), new(new(-60, -560), new(120)), new(new(-260, -400), new(120))];
+        guide.KeepsClearOf = () => board;
+        if (bubble == "remove ads")
+            guide.ShowRemoveAdGuide(true);
+        else
+            guide.ShowCommonMsg("Find the word under the coins to collect them.", true, null, GuideWidget.Centre, 0, 0);
+        Run(0.1f);
+
+        var shown = guide.Node.GetAllBelow<Bubble>().Single(candidate => candidate.Node.ActiveInHierarchy).Node.CanvasRect;
+        Assert.All(board, area => Assert.True(area.Intersection(shown).IsEmpty, $"{shown} covers {area}"));
+    }
 }
