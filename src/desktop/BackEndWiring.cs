@@ -45,6 +45,7 @@ public sealed class BackEndWiring : IDisposable
                 KeysFolder = Host.StreamingAssetsFolder,
                 Clock = Host.Clock,
                 ReportError = EngineLog.Error,
+                ReportWarning = EngineLog.Warning,
             });
         }
         catch (SocketException failure)

@@ -54,7 +54,7 @@ public sealed class BackendServer : IAsyncDisposable
         {
             var keys = Task.Run(() => KeyStores.OpenOrCreate(options.KeysFolder));
             store = new Store(options.DataFolder);
-            var database = new GameDatabase(store, options.Clock);
+            var database = new GameDatabase(store, options.Clock, options.ReportWarning);
             database.SeedSamples();
             database.LetSamplesPlay();
             app = BuildHost();

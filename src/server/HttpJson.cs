@@ -7,7 +7,7 @@ static class HttpJson
 {
     const int BufferBytes = 16 * 1024;
 
-    static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false, MaxDepth = 32 };
+    static readonly JsonDocumentOptions Strict = JsonValues.Strict with { MaxDepth = 32 };
 
     /// <summary>
     /// Reads the body before any route sees it, so that its limits hold on every route, also on those that ignore it:
@@ -40,17 +40,9 @@ static class HttpJson
     {
         using var body = new MemoryStream();
         await context.Request.Body.CopyToAsync(body, context.RequestAborted);
-        try
-        {
-            var json = JsonNode.Parse(body.ToArray(), documentOptions: Strict);
-            // Parsing is lazy about broken text such as half a surrogate pair; writing it out is not.
-            json?.ToJsonString();
-            return json;
-        }
-        catch (Exception failure) when (failure is JsonException or InvalidOperationException or ArgumentException)
-        {
-            throw new BadHttpRequestException("The body is not valid JSON.");
-        }
+        return JsonValues.TryParse(() => JsonNode.Parse(body.ToArray(), documentOptions: Strict), out var json)
+            ? json
+            : throw new BadHttpRequestException("The body is not valid JSON.");
     }
 
     public static Task WriteJson(this HttpContext context, JsonNode? json) => context.WriteJsonText(json.ToText());

@@ -6,12 +6,13 @@ public sealed class ServerData : IDisposable
     readonly Store store;
     readonly GameDatabase database;
 
-    public ServerData(string folder, TimeProvider? clock = null)
+    /// <param name="warn">Told of what another program left that does not read; the error stream unless given.</param>
+    public ServerData(string folder, TimeProvider? clock = null, Action<string>? warn = null)
     {
         if (!File.Exists(Path.Combine(folder, Store.FileName)))
             throw new FileNotFoundException($"No server has kept its data in {Path.GetFullPath(folder)}.");
         store = new Store(folder);
-        database = new GameDatabase(store, clock ?? TimeProvider.System);
+        database = new GameDatabase(store, clock ?? TimeProvider.System, warn ?? Console.Error.WriteLine);
     }
 
     public JsonNode? Read(string path) => database.Get(JsonTree.ParsePath(path));
@@ -19,9 +20,9 @@ public sealed class ServerData : IDisposable
     /// <summary>Replaces the children that it names and keeps the others, as a PATCH does.</summary>
     public void Merge(string path, JsonObject children) => database.Merge(JsonTree.ParsePath(path), children);
 
-    /// <summary>The latest rows of the event table, oldest first.</summary>
+    /// <summary>The latest rows of the event table, oldest first; one that another program left as no object, as its text.</summary>
     public List<JsonNode> Events(int count = int.MaxValue) =>
-        [.. new EventTable(store).Latest(count).Select(row => JsonNode.Parse(row)!)];
+        [.. new EventTable(store).Latest(count).Select(row => JsonValues.Stored(row, out _) as JsonObject ?? (JsonNode)row)];
 
     /// <param name="quantity">Above 0; the game credits what it can hold.</param>
     public void AddMessage(string player, string title, string text, string reward, int quantity, DateTime? until = null)

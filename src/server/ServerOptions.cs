@@ -17,4 +17,7 @@ public sealed record ServerOptions(string DataFolder)
 
     /// <summary>Told of every request that failed through no fault of its sender.</summary>
     public Action<string> ReportError { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>Told of what another program left that the server passes over, such as a record that does not read.</summary>
+    public Action<string> ReportWarning { get; init; } = Console.Error.WriteLine;
 }

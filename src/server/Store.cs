@@ -29,29 +29,25 @@ sealed class Store : IDisposable
         CREATE INDEX IF NOT EXISTS weekly_ranks ON ranks (week, gain DESC, player DESC, hidden) WHERE hidden = 0 AND gain IS NOT NULL;
         CREATE INDEX IF NOT EXISTS devices ON ranks (device) WHERE device IS NOT NULL;
         CREATE TABLE IF NOT EXISTS changed_players (player TEXT PRIMARY KEY) WITHOUT ROWID;
-        """ + PlayerChanges;
+        CREATE TABLE IF NOT EXISTS sample_weeks (week INTEGER NOT NULL UNIQUE);
+        """;
 
     // Whatever other program writes a player's record, an older server or an operator's own SQL, these name the player,
-    // so that the boards follow at the server's next write or start. The key is what follows "UserInfo/" up to a slash.
-    const string PlayerChanges = """
-        CREATE TRIGGER IF NOT EXISTS player_leaf_added AFTER INSERT ON nodes
-            WHEN new.path > 'UserInfo/' AND new.path < 'UserInfo0'
-            BEGIN INSERT OR IGNORE INTO changed_players VALUES (substr(new.path, 10, instr(substr(new.path, 10) || '/', '/') - 1)); END;
-        CREATE TRIGGER IF NOT EXISTS player_leaf_removed AFTER DELETE ON nodes
-            WHEN old.path > 'UserInfo/' AND old.path < 'UserInfo0'
-            BEGIN INSERT OR IGNORE INTO changed_players VALUES (substr(old.path, 10, instr(substr(old.path, 10) || '/', '/') - 1)); END;
-        CREATE TRIGGER IF NOT EXISTS player_leaf_changed AFTER UPDATE ON nodes
-            BEGIN
-                INSERT OR IGNORE INTO changed_players SELECT substr(path, 10, instr(substr(path, 10) || '/', '/') - 1)
-                    FROM (SELECT old.path AS path UNION SELECT new.path) WHERE path > 'UserInfo/' AND path < 'UserInfo0';
-            END;
-        """;
+    // so that the boards follow at the server's next write or start. They have no conflict to resolve: the statement
+    // that fires them would impose its own way of resolving one (an upsert, OR FAIL, OR ROLLBACK) on theirs.
+    static readonly (string Name, string Body)[] PlayerChanges =
+    [
+        ("player_leaf_added", $"AFTER INSERT ON nodes BEGIN {NotePlayers("SELECT new.path AS path")}; END"),
+        ("player_leaf_removed", $"AFTER DELETE ON nodes BEGIN {NotePlayers("SELECT old.path AS path")}; END"),
+        ("player_leaf_changed", $"AFTER UPDATE ON nodes BEGIN {NotePlayers("SELECT old.path AS path UNION SELECT new.path")}; END"),
+    ];
 
     readonly Lock writing = new();
     readonly SqliteConnection writer;
     readonly string readers;
     readonly Lock watching = new();
     readonly SqliteConnection watcher;
+    readonly List<Action> committed = [];
     SqliteTransaction? transaction;
 
     public Store(string folder)
@@ -66,6 +62,7 @@ sealed class Store : IDisposable
         {
             writer.Open();
             Execute(Schema);
+            FollowOtherWriters();
             // The server follows its own writes as it makes them; the triggers are there for other programs.
             SQLitePCL.raw.sqlite3_db_config(writer.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_ENABLE_TRIGGER, 0, out _);
             watcher.Open();
@@ -109,11 +106,27 @@ sealed class Store : IDisposable
             {
                 work();
                 own.Commit();
+                transaction = null;
+                foreach (var done in committed)
+                    done();
             }
             finally
             {
                 transaction = null;
+                committed.Clear();
             }
+        }
+    }
+
+    /// <summary>Runs once the write under way is committed, and not at all when it fails; outside a write, at once.</summary>
+    public void AfterCommit(Action done)
+    {
+        lock (writing)
+        {
+            if (transaction == null)
+                done();
+            else
+                committed.Add(done);
         }
     }
 
@@ -161,6 +174,33 @@ sealed class Store : IDisposable
             writer.Dispose();
             using var reader = new SqliteConnection(readers);
             SqliteConnection.ClearPool(reader);
+        }
+    }
+
+    // The key is what follows "UserInfo/" up to a slash.
+    static string NotePlayers(string paths) => $"""
+        INSERT INTO changed_players SELECT DISTINCT key FROM (
+            SELECT substr(path, 10, instr(substr(path, 10) || '/', '/') - 1) AS key FROM ({paths})
+            WHERE path > 'UserInfo/' AND path < 'UserInfo0'
+        ) WHERE key NOT IN (SELECT player FROM changed_players)
+        """;
+
+    /// <summary>
+    /// Puts the triggers in their present form. A file may hold those of an older build, which makes them only where they
+    /// are missing; they are replaced in one transaction, so that no other program's write falls between.
+    /// </summary>
+    void FollowOtherWriters()
+    {
+        lock (writing)
+        {
+            var stored = Query("SELECT sql FROM sqlite_schema WHERE type = 'trigger'", row => row.GetString(0));
+            if (PlayerChanges.All(trigger => stored.Contains($"CREATE TRIGGER {trigger.Name} {trigger.Body}")))
+                return;
+            Atomically(() =>
+            {
+                foreach (var (name, body) in PlayerChanges)
+                    Execute($"DROP TRIGGER IF EXISTS {name}; CREATE TRIGGER {name} {body}");
+            });
         }
     }
 

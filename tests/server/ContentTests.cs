@@ -38,8 +38,56 @@ public class ContentTests : TestServer
         var file = Path.Combine(Folder, ContentRoutes.ConfigFile);
         File.WriteAllText(file, """{"InitialCoins":500,"IsReview":true,"AppName":"Lex","List":[1],}""");
         Assert.Equal("""{"InitialCoins":"500","IsReview":"true","AppName":"Lex","List":"[1]"}""", (await Send("GET", "/config")).Body);
-        File.WriteAllText(file, "{oops");
-        Assert.Equal(HttpStatusCode.InternalServerError, (await Send("GET", "/config")).Status);
+    }
+
+    // While the file does not read, the games keep the configuration they have; the operator is told once.
+    [Theory]
+    [InlineData("{oops")]
+    [InlineData("""{"InitialCoins":1,"InitialCoins":2}""")]
+    [InlineData("""{"AppName":"\ud800"}""")]
+    [InlineData("[1]")]
+    [InlineData(null)]
+    public async Task AConfigurationThatDoesNotReadIsNamedOnceAndAnsweredAgainWhenMended(string? text)
+    {
+        var file = Path.Combine(Folder, ContentRoutes.ConfigFile);
+        File.Delete(file);
+        if (text == null)
+            Directory.CreateDirectory(file);
+        else
+            File.WriteAllText(file, text);
+
+        foreach (var _ in Enumerable.Range(0, 2))
+            Assert.Equal(HttpStatusCode.InternalServerError, (await Send("GET", "/config")).Status);
+        Assert.Single(Warnings, warning => warning.Contains(file, StringComparison.Ordinal));
+        Assert.Empty(Errors);
+
+        if (text == null)
+            Directory.Delete(file);
+        File.WriteAllText(file, """{"InitialCoins":5}""");
+        Assert.Equal("""{"InitialCoins":"5"}""", (await Send("GET", "/config")).Body);
+    }
+
+    [Fact]
+    public async Task ADownloadThatCannotBeReadIsPassedOverAndNamedOnce()
+    {
+        var bundled = Directory.CreateDirectory(Path.Combine(Folder, "bundled", "LevelData")).FullName;
+        File.WriteAllText(Path.Combine(bundled, "level.json"), "shipped");
+        var own = Directory.CreateDirectory(Path.Combine(Folder, "storage", "LevelData", "level.json")).FullName;
+
+        foreach (var _ in Enumerable.Range(0, 2))
+            Assert.Equal("shipped", (await Send("GET", "/storage/lexora/LevelData/level.json")).Body);
+        Assert.Single(Warnings, warning => warning.Contains(own, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task AnEventRowThatDoesNotReadIsShownAsItsText()
+    {
+        await SignIn(ServiceAccount.Table);
+        await Send("POST", Table, """{"rows":[{"json":{"EventTimeStamp":1,"EventCategory":"OpenApp"}}]}""");
+        Sql("INSERT INTO events (digest, json) VALUES ('by hand', '{oops')");
+
+        using var data = new ServerData(Folder);
+        Assert.Equal(["{\"EventTimeStamp\":1,\"EventCategory\":\"OpenApp\"}", "\"{oops\""], data.Events().Select(row => row.ToText()));
     }
 
     [Theory]

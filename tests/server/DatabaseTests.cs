@@ -141,7 +141,7 @@ public class DatabaseTests : TestServer
     {
         using var store = new Store(Path.Combine(Folder, "alone"));
         var clock = new ManualClock();
-        var database = new GameDatabase(store, clock);
+        var database = new GameDatabase(store, clock, _ => { });
         database.SeedSamples();
         clock.Now += TimeSpan.FromDays(7);
         using var written = new ManualResetEventSlim();

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
-using Microsoft.Data.Sqlite;
 
 namespace Lexora.Server.Tests;
 
@@ -224,20 +223,4 @@ public class LeaderboardTests : TestServer
         using var decoded = SkiaSharp.SKBitmap.Decode(picture);
         Assert.Equal(200, decoded.Width);
     }
-
-    void Sql(string sql)
-    {
-        using var other = new SqliteConnection($"Data Source={Path.Combine(Folder, Store.FileName)};Pooling=false");
-        other.Open();
-        using var command = new SqliteCommand(sql, other);
-        command.ExecuteNonQuery();
-    }
-
-    async Task<int> SampleTotal() => JsonNode.Parse(await Db("GET", "UserInfo"))!.AsObject()
-        .Where(record => record.Key.Contains("sample-", StringComparison.Ordinal))
-        .Sum(record => (int)record.Value!["GameScore"]!);
-
-    async Task<JsonArray> Rows(string board) => JsonNode.Parse(await Db("GET", $"LeaderBoard/{board}/Data")) as JsonArray ?? [];
-
-    async Task<JsonNode?> Row(string board, string player) => (await Rows(board)).FirstOrDefault(row => row.Text("UserId") == player);
 }

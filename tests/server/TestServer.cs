@@ -1,4 +1,5 @@
 using System.Buffers.Text;
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Http.Headers;
 using System.Security.Cryptography;
@@ -6,6 +7,7 @@ using System.Security.Cryptography.X509Certificates;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 
 namespace Lexora.Server.Tests;
 
@@ -33,6 +35,10 @@ public abstract class TestServer : IAsyncLifetime
     protected string? Token { get; set; }
     protected string? HostHeader { get; set; }
 
+    /// <summary>What the server warned of, and the failures it reported.</summary>
+    protected ConcurrentQueue<string> Warnings { get; } = [];
+    protected ConcurrentQueue<string> Errors { get; } = [];
+
     /// <summary>Starts on a Wednesday.</summary>
     protected DateTimeOffset Now { get => clock.Now; set => clock.Now = value; }
 
@@ -55,7 +61,7 @@ public abstract class TestServer : IAsyncLifetime
         await Stop();
         var bundled = Path.Combine(Folder, "bundled");
         server = new BackendServer(
-            new(Folder) { Clock = clock, KeysFolder = Keys, BundledStorageFolder = bundled, ReportError = _ => { } });
+            new(Folder) { Clock = clock, KeysFolder = Keys, BundledStorageFolder = bundled, ReportError = Errors.Enqueue, ReportWarning = Warnings.Enqueue });
         Address = server.Address;
         await server.StartAsync();
     }
@@ -105,6 +111,26 @@ public abstract class TestServer : IAsyncLifetime
         Assert.Equal(HttpStatusCode.OK, status);
         return answer;
     }
+
+    /// <summary>Runs SQL on the file as another program would, while the server runs or not.</summary>
+    protected void Sql(string sql)
+    {
+        if (sql.Length == 0)
+            return;
+        using var other = new SqliteConnection($"Data Source={Path.Combine(Folder, Store.FileName)};Pooling=false");
+        other.Open();
+        using var command = new SqliteCommand(sql, other);
+        command.ExecuteNonQuery();
+    }
+
+    protected async Task<JsonArray> Rows(string board) => JsonNode.Parse(await Db("GET", $"LeaderBoard/{board}/Data")) as JsonArray ?? [];
+
+    protected async Task<JsonNode?> Row(string board, string player) =>
+        (await Rows(board)).FirstOrDefault(row => row.Text("UserId") == player);
+
+    protected async Task<int> SampleTotal() => JsonNode.Parse(await Db("GET", "UserInfo"))!.AsObject()
+        .Where(record => record.Key.Contains("sample-", StringComparison.Ordinal))
+        .Sum(record => (int)record.Value!["GameScore"]!);
 
     static string Encode(object json) => Base64Url.EncodeToString(JsonSerializer.SerializeToUtf8Bytes(json));
 }

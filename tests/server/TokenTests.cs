@@ -50,6 +50,23 @@ public class TokenTests : TestServer
         Assert.Equal(expected, (await Send("GET", "/db/lexora/a.json")).Status);
     }
 
+    // Tokens that no longer open are deleted at the next grant; one dated ahead of the clock would open again as it caught up.
+    [Fact]
+    public async Task ATokenIssuedAheadIsGoneOnceTheClockHasComeBack()
+    {
+        var back = Now;
+        Now += TimeSpan.FromDays(365);
+        await SignIn(ServiceAccount.Database);
+        var ahead = Token;
+
+        Now = back;
+        await SignIn(ServiceAccount.Database);
+        Now += TimeSpan.FromDays(365);
+        Token = ahead;
+
+        Assert.Equal(HttpStatusCode.Unauthorized, (await Send("GET", "/db/lexora/a.json")).Status);
+    }
+
     [Theory]
     [InlineData("localhost:{0}", HttpStatusCode.OK)]
     [InlineData("elsewhere.invalid:{0}", HttpStatusCode.BadRequest)]

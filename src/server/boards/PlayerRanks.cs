@@ -4,7 +4,8 @@ namespace Lexora.Server;
 /// What the boards order by, kept in indexed columns beside the player records and brought up to date in the
 /// transaction that writes a record, so that a board reads its rows instead of every record.
 /// </summary>
-sealed class PlayerRanks(Store store, JsonTree tree, WeeklyScores weekly)
+/// <param name="warn">Told of each record that is left off the boards because it does not read.</param>
+sealed class PlayerRanks(Store store, JsonTree tree, WeeklyScores weekly, Action<string> warn)
 {
     // Raised when what this table holds, or how it is filled, changes; an older table is then filled again. The second
     // came with the triggers that name changed records: before them, another program's writes went unnoticed.
@@ -59,13 +60,36 @@ sealed class PlayerRanks(Store store, JsonTree tree, WeeklyScores weekly)
     /// <summary>Whether another program changed a record that the table does not follow yet. Reads only.</summary>
     public bool AnyChanged() => store.Query("SELECT 1 FROM changed_players LIMIT 1", _ => true).Count > 0;
 
-    /// <summary>The week of the player's gain on the weekly board.</summary>
-    public int? WeekOf(string player) =>
-        store.Query("SELECT week FROM ranks WHERE player = $1", row => row.IsDBNull(0) ? null : (int?)row.GetInt32(0), player)
-            .FirstOrDefault();
+    /// <summary>Those of the players whose rows show the gain of a week other than this one, or none.</summary>
+    public List<string> OfAnotherWeek(IEnumerable<string> players, int week) => store.Query(
+        "SELECT player FROM ranks WHERE player IN (SELECT value FROM json_each($1)) AND week IS NOT $2",
+        row => row.GetString(0), JsonSerializer.Serialize(players), week);
 
     /// <summary>Follows the players' records as they now stand. Runs within the write that changed them.</summary>
-    public void Refresh(IEnumerable<string> players)
+    public void Refresh(IEnumerable<string> players) => Update(players, followWeeks: false);
+
+    /// <summary>
+    /// Follows the records, and their weeks: a record without a score has no week start, so that one made anew gains
+    /// only from its new score.
+    /// </summary>
+    public void Follow(IEnumerable<string> players) => Update(players, followWeeks: true);
+
+    /// <summary>
+    /// The player's record, unless a value in it does not read: the record is then named in a warning and left off the
+    /// boards, with its week's start kept, until it is written again.
+    /// </summary>
+    bool TryRead(string player, out JsonNode? record)
+    {
+        var unreadable = new List<string>();
+        record = tree.Read([GameDatabase.Players, player], unreadable);
+        if (unreadable.Count == 0)
+            return true;
+        warn($"{string.Join(", ", unreadable)}: not JSON, or a value with children below it. The record of {player} is left off "
+            + "the boards until it reads.");
+        return false;
+    }
+
+    void Update(IEnumerable<string> players, bool followWeeks)
     {
         var devices = new HashSet<string>();
         foreach (var player in players)
@@ -73,7 +97,11 @@ sealed class PlayerRanks(Store store, JsonTree tree, WeeklyScores weekly)
             devices.UnionWith(store.Query("SELECT device FROM ranks WHERE player = $1 AND device IS NOT NULL",
                 row => row.GetString(0), player));
             store.Execute("DELETE FROM ranks WHERE player = $1", player);
-            if (tree.Get(GameDatabase.Players, player) is { } record)
+            if (!TryRead(player, out var record))
+                continue;
+            if (followWeeks)
+                FollowWeek(player, record);
+            if (record != null)
                 devices.UnionWith(Insert(player, record));
         }
         // Signing in moves a player to a new record; the one left behind on that device would rank them twice.
@@ -86,12 +114,20 @@ sealed class PlayerRanks(Store store, JsonTree tree, WeeklyScores weekly)
         }
     }
 
+    void FollowWeek(string player, JsonNode? record)
+    {
+        if (record.Number<int>("GameScore") is { } score)
+            weekly.NoteStart(player, score);
+        else
+            weekly.Forget(player);
+    }
+
     IEnumerable<string> Insert(string player, JsonNode record)
     {
         var score = record.Number<int>("GameScore") ?? 0;
         var start = weekly.StartOf(player);
         // Only a gain that the weekly board can show is kept, so that its index holds no other.
-        long? gain = (long)score - start;
+        var gain = score - start;
         if (gain is not (> 0 and <= int.MaxValue))
             gain = null;
         var device = record.Text("DeviceId") is { Length: > 0 } named ? named : null;

@@ -42,6 +42,8 @@ public sealed record SamplePlayer(string Name, int Level, int WeeklyScore, int G
         new("Pip", 48, 15, 11, "Hamster"),
     ];
 
+    public static IEnumerable<string> Keys => All.Select(sample => sample.Key);
+
     public static IEnumerable<SamplePlayer> Friends => All.Where(sample => sample.SocialId != null);
 
     public string? SocialId => Animal == null ? Id : null;

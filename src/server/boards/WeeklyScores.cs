@@ -10,6 +10,9 @@ sealed class WeeklyScores(Store store, TimeProvider clock)
     // ahead and came back finds the weeks it left.
     const int KeptWeeks = 4;
 
+    // Another program may have left a start of another type; it counts as none, and the next one noted takes its place.
+    const string Readable = "typeof(week) = 'integer' AND typeof(score) = 'integer'";
+
     /// <summary>The day number of this week's Sunday.</summary>
     public int Week
     {
@@ -20,22 +23,44 @@ sealed class WeeklyScores(Store store, TimeProvider clock)
         }
     }
 
-    /// <summary>Only the first score noted in a week counts.</summary>
+    /// <summary>Only the first score noted in a week counts, unless the start kept is not a whole number.</summary>
     public void NoteStart(string player, int score)
     {
         var week = Week;
-        if (store.Execute("INSERT OR IGNORE INTO player_weeks VALUES ($1, $2, $3)", player, week, score) == 0)
-            return;
-        store.Execute("""
-            DELETE FROM player_weeks WHERE player = $1
-            AND rowid <= (SELECT rowid FROM player_weeks WHERE player = $1 ORDER BY rowid DESC LIMIT 1 OFFSET $2)
-            """, player, KeptWeeks);
+        if (store.Execute(
+            $"INSERT INTO player_weeks VALUES ($1, $2, $3) ON CONFLICT DO UPDATE SET score = $3 WHERE NOT ({Readable})",
+            player, week, score) > 0)
+            KeepLatest("player_weeks", "player = $1", player);
     }
 
     /// <summary>What the player had when this week began, or when the record appeared in it.</summary>
-    public int? StartOf(string player) => store.Query(
-        "SELECT score FROM player_weeks WHERE player = $1 AND week = $2",
-        row => (int?)row.GetInt32(0), player, Week).FirstOrDefault();
+    public long? StartOf(string player) => store.Query(
+        $"SELECT score FROM player_weeks WHERE player = $1 AND week = $2 AND {Readable}",
+        row => (long?)row.GetInt64(0), player, Week).FirstOrDefault();
+
+    /// <summary>Whether the sample players have had their points for this week.</summary>
+    public bool SamplesPlayed() => store.Query("SELECT 1 FROM sample_weeks WHERE week = $1", _ => true, Week).Count > 0;
+
+    public void NoteSamplesPlayed()
+    {
+        store.Execute("INSERT OR IGNORE INTO sample_weeks VALUES ($1)", Week);
+        KeepLatest("sample_weeks", "true");
+    }
+
+    /// <summary>
+    /// Notes the weeks in which a server that kept no weeks of its own let the samples play: those in which one of them
+    /// has a start.
+    /// </summary>
+    public void TakeOverSampleWeeks(IEnumerable<string> samples)
+    {
+        if (store.Query("SELECT 1 FROM sample_weeks LIMIT 1", _ => true).Count > 0)
+            return;
+        store.Execute($"""
+            INSERT OR IGNORE INTO sample_weeks SELECT week FROM player_weeks
+            WHERE player IN (SELECT value FROM json_each($1)) AND {Readable} ORDER BY rowid
+            """, JsonSerializer.Serialize(samples));
+        KeepLatest("sample_weeks", "true");
+    }
 
     /// <summary>A record that is gone, or has no score, starts anew when it comes back.</summary>
     public void Forget(string player) => store.Execute("DELETE FROM player_weeks WHERE player = $1", player);
@@ -48,14 +73,21 @@ sealed class WeeklyScores(Store store, TimeProvider clock)
     /// that the clock visits after another has ended earns for itself alone.
     /// </summary>
     public void RaiseOtherStarts(string player, int points) =>
-        store.Execute("UPDATE player_weeks SET score = score + $3 WHERE player = $1 AND week <> $2", player, Week, points);
+        store.Execute(
+            $"UPDATE player_weeks SET score = score + $3 WHERE player = $1 AND week <> $2 AND {Readable}", player, Week, points);
 
     /// <summary>Takes over the starts that a server of one start for each player kept, and drops its table.</summary>
     public void TakeOverOlderStarts()
     {
         if (store.Query("SELECT 1 FROM sqlite_schema WHERE type = 'table' AND name = 'week_starts'", _ => true).Count == 0)
             return;
-        store.Execute("INSERT OR IGNORE INTO player_weeks SELECT player, week, score FROM week_starts");
+        store.Execute($"INSERT OR IGNORE INTO player_weeks SELECT player, week, score FROM week_starts WHERE {Readable}");
         store.Execute("DROP TABLE week_starts");
     }
+
+    /// <summary>Keeps the rows of the last weeks noted among those that the terms pick.</summary>
+    void KeepLatest(string table, string rows, params object[] values) => store.Execute($"""
+        DELETE FROM {table} WHERE {rows}
+        AND rowid <= (SELECT rowid FROM {table} WHERE {rows} ORDER BY rowid DESC LIMIT 1 OFFSET {KeptWeeks})
+        """, values);
 }

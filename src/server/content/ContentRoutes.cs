@@ -6,16 +6,18 @@ sealed class ContentRoutes
     public const string ConfigFile = "remote-config.json";
 
     static readonly JsonDocumentOptions HandWritten =
-        new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+        JsonValues.Strict with { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
     static readonly string[] StorageFolders =
         ["LevelData", "WordDictionary", "GiftPackageImages", "BackgroundImages", "HomePageBackground"];
 
     readonly string configPath;
     readonly string[] storageRoots;
+    readonly Warnings warnings;
 
     public ContentRoutes(ServerOptions options)
     {
+        warnings = new Warnings(options.ReportWarning);
         configPath = Path.Combine(options.DataFolder, ConfigFile);
         storageRoots = [Path.Combine(options.DataFolder, "storage"), options.BundledStorageFolder];
         if (!File.Exists(configPath))
@@ -24,37 +26,90 @@ sealed class ContentRoutes
             Directory.CreateDirectory(Path.Combine(storageRoots[0], folder));
     }
 
-    /// <summary>Reads the file on every request, so that edits need no restart. Every value is answered as text.</summary>
+    /// <summary>
+    /// Reads the file on every request, so that edits need no restart. Every value is answered as text. While the file
+    /// does not read, the games keep the configuration they have.
+    /// </summary>
     public async Task RemoteConfig(HttpContext context)
     {
-        var text = File.Exists(configPath) ? await File.ReadAllTextAsync(configPath) : "{}";
-        var file = JsonNode.Parse(text, documentOptions: HandWritten) as JsonObject
-            ?? throw new InvalidDataException($"{ConfigFile} must hold an object.");
-        var values = new JsonObject();
-        foreach (var (key, value) in file.Where(entry => entry.Value != null))
-            values[key] = file.Text(key) ?? value.ToText();
-        await context.WriteJson(values);
+        if (await ReadConfig() is { } file)
+        {
+            var values = new JsonObject();
+            foreach (var (key, value) in file.Where(entry => entry.Value != null))
+                values[key] = file.Text(key) ?? value.ToText();
+            await context.WriteJson(values);
+        }
+        else
+        {
+            await context.WriteError(StatusCodes.Status500InternalServerError, $"{ConfigFile} does not read.");
+        }
     }
 
-    public Task Download(HttpContext context)
+    public async Task Download(HttpContext context)
     {
         var folder = context.RouteValue("folder");
         var name = context.RouteValue("file");
         var isPlainName = name.IndexOfAny(['/', '\\', ':', '\0']) < 0 && !name.StartsWith('.');
-        var path = isPlainName && StorageFolders.Contains(folder)
-            ? storageRoots.Select(root => Path.Combine(root, folder, name)).FirstOrDefault(File.Exists)
+        await using var file = isPlainName && StorageFolders.Contains(folder)
+            ? storageRoots.Select(root => Open(Path.Combine(root, folder, name))).FirstOrDefault(opened => opened != null)
             : null;
-        if (path == null)
-            return context.WriteError(StatusCodes.Status404NotFound, "Object does not exist at location.");
+        if (file == null)
+        {
+            await context.WriteError(StatusCodes.Status404NotFound, "Object does not exist at location.");
+            return;
+        }
         context.Response.ContentType = "application/octet-stream";
-        context.Response.ContentLength = new FileInfo(path).Length;
-        return context.Response.SendFileAsync(Path.GetFullPath(path), context.RequestAborted);
+        context.Response.ContentLength = file.Length;
+        await file.CopyToAsync(context.Response.Body, context.RequestAborted);
     }
 
     public static async Task Avatar(HttpContext context)
     {
         context.Response.ContentType = "image/png";
         await context.Response.Body.WriteAsync(Portrait.Png(context.RouteValue("id")), context.RequestAborted);
+    }
+
+    async Task<JsonObject?> ReadConfig()
+    {
+        string text;
+        try
+        {
+            text = await File.ReadAllTextAsync(configPath);
+        }
+        catch (Exception failure) when (failure is FileNotFoundException or DirectoryNotFoundException)
+        {
+            text = "{}";
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            warnings.About(configPath, $"{configPath} cannot be read, so the games keep the configuration they have: {failure.Message}");
+            return null;
+        }
+        var file = JsonValues.TryParse(() => JsonNode.Parse(text, documentOptions: HandWritten), out var json) ? json as JsonObject : null;
+        warnings.About(configPath, file == null
+            ? $"{configPath} is not one JSON object with each key once, so the games keep the configuration they have."
+            : null);
+        return file;
+    }
+
+    /// <summary>A download that is there, or null. One that cannot be read is named once and passed over.</summary>
+    FileStream? Open(string path)
+    {
+        try
+        {
+            var file = File.OpenRead(path);
+            warnings.About(path, null);
+            return file;
+        }
+        catch (Exception failure) when (failure is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            warnings.About(path, $"The download {path} cannot be read, and is passed over: {failure.Message}");
+            return null;
+        }
     }
 
     /// <summary>Nobody's address is looked up anywhere: "ZZ" is the code for an unknown region.</summary>

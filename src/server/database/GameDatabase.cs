@@ -21,16 +21,18 @@ sealed class GameDatabase
     int catchingUp;
 
     /// <summary>Brings the boards up to date with records that another program changed while this server was away.</summary>
-    public GameDatabase(Store store, TimeProvider clock)
+    /// <param name="warn">Told of each record that another program left unreadable.</param>
+    public GameDatabase(Store store, TimeProvider clock, Action<string> warn)
     {
         this.store = store;
         this.clock = clock;
         tree = new JsonTree(store);
         weekly = new WeeklyScores(store, clock);
-        ranks = new PlayerRanks(store, tree, weekly);
+        ranks = new PlayerRanks(store, tree, weekly, warn);
         store.Atomically(() =>
         {
             weekly.TakeOverOlderStarts();
+            weekly.TakeOverSampleWeeks(SamplePlayer.Keys);
             if (!ranks.FillWhenOutOfDate())
                 FollowChanged();
         });
@@ -83,40 +85,41 @@ sealed class GameDatabase
             tree.Set(["GroupLeaderboard", "NewUser", "Users", sample.Key], sample.ToGroupMember(joined));
             tree.Set(["GroupLeaderboard", "NewUser", "Data", sample.Key], sample.GroupScore);
         }
-        ranks.Refresh(SamplePlayer.All.Select(sample => sample.Key));
+        ranks.Refresh(SamplePlayer.Keys);
     });
 
     /// <summary>
     /// The samples score once in each week, or the weekly board would be empty from the second week on. Each week's
-    /// points come once, however the clock moves between weeks.
+    /// points come once, however the clock moves between weeks, and what marks them as paid is committed with them.
     /// </summary>
     public void LetSamplesPlay() => store.Atomically(() =>
     {
         var week = weekly.Week;
         if (week == Volatile.Read(ref samplesPlayedInWeek))
             return;
-        Volatile.Write(ref samplesPlayedInWeek, week);
-        var behind = new List<string>();
+        store.AfterCommit(() => Volatile.Write(ref samplesPlayedInWeek, week));
+        if (weekly.SamplesPlayed())
+        {
+            // Played in this week before the clock moved to another one; their rows show that other week's gain.
+            ranks.Refresh(ranks.OfAnotherWeek(SamplePlayer.Keys, week));
+            return;
+        }
+        weekly.NoteSamplesPlayed();
         foreach (var sample in SamplePlayer.All)
         {
-            if (weekly.StartOf(sample.Key) != null)
-            {
-                // Played in this week before the clock moved to another one; its row shows that other week's gain.
-                if (ranks.WeekOf(sample.Key) != week)
-                    behind.Add(sample.Key);
-            }
-            else if (ScoreOf(sample.Key) is { } score)
-            {
-                Set([Players, sample.Key, "GameScore"], score + sample.WeeklyScore);
-                weekly.RaiseOtherStarts(sample.Key, sample.WeeklyScore);
-            }
+            if (ScoreOf(sample.Key) is not { } score)
+                continue;
+            weekly.NoteStart(sample.Key, score);
+            tree.Set([Players, sample.Key, "GameScore"], int.CreateSaturating((long)score + sample.WeeklyScore));
+            weekly.RaiseOtherStarts(sample.Key, sample.WeeklyScore);
         }
-        ranks.Refresh(behind);
+        ranks.Follow(SamplePlayer.Keys);
     });
 
     /// <summary>
     /// When a read of a board finds the samples due to play or records changed by another program, a worker brings them
-    /// in: the read itself writes nothing, so that it neither waits for a write nor holds one up.
+    /// in: the read itself writes nothing, so that it neither waits for a write nor holds one up. Each goes in a
+    /// transaction of its own, so that one that fails does not hold the other back.
     /// </summary>
     public void CatchUpSoon(Action<Exception> failed)
     {
@@ -127,21 +130,26 @@ sealed class GameDatabase
         {
             try
             {
-                store.Atomically(() =>
-                {
-                    LetSamplesPlay();
-                    FollowChanged();
-                });
-            }
-            catch (Exception failure) when (failure is SqliteException or ObjectDisposedException or InvalidOperationException)
-            {
-                failed(failure);
+                foreach (var work in (Action[])[LetSamplesPlay, () => store.Atomically(() => FollowChanged())])
+                    Reporting(work, failed);
             }
             finally
             {
                 Volatile.Write(ref catchingUp, 0);
             }
         });
+    }
+
+    static void Reporting(Action work, Action<Exception> failed)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception failure)
+        {
+            failed(failure);
+        }
     }
 
     static IEnumerable<string> Named(JsonNode? children) => (children as JsonObject)?.Select(child => child.Key) ?? [];
@@ -173,22 +181,8 @@ sealed class GameDatabase
         });
     }
 
-    /// <summary>
-    /// Brings the boards to the records that changed, in this write or by another program. A record without a score
-    /// has no week start, so that one made anew gains only from its new score.
-    /// </summary>
-    void FollowChanged(IEnumerable<string>? written = null)
-    {
-        var changed = ranks.TakeChanged().Union(written ?? []).ToList();
-        foreach (var player in changed)
-        {
-            if (ScoreOf(player) is { } score)
-                weekly.NoteStart(player, score);
-            else
-                weekly.Forget(player);
-        }
-        ranks.Refresh(changed);
-    }
+    /// <summary>Brings the boards to the records that changed, in this write or by another program.</summary>
+    void FollowChanged(IEnumerable<string>? written = null) => ranks.Follow(ranks.TakeChanged().Union(written ?? []));
 
     int? ScoreOf(string player) => tree.Get(Players, player, "GameScore") is JsonValue score && score.TryGetValue(out int points)
         ? points

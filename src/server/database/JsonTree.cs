@@ -23,18 +23,45 @@ sealed class JsonTree(Store store)
         return keys.Length <= MaxPathKeys ? keys : throw new BadHttpRequestException("The path is too deep.");
     }
 
-    public JsonNode? Get(params string[] path)
+    public JsonNode? Get(params string[] path) => Read(path, []);
+
+    /// <summary>
+    /// The node, naming in <paramref name="unreadable"/> the paths below it that another program left as the tree does
+    /// not hold them: a value that is not JSON comes as its text, and one at a node that also has children is passed over.
+    /// </summary>
+    public JsonNode? Read(string[] path, List<string> unreadable)
     {
+        var node = string.Join('/', path);
         var leaves = store.Query(
             $"SELECT path, value FROM nodes WHERE {InSubtree} ORDER BY path",
-            row => (Keys: row.GetString(0).Split('/')[path.Length..], Value: JsonNode.Parse(row.GetString(1))),
-            string.Join('/', path));
-        if (leaves is [{ Keys: [] } only])
+            row => (Path: row.GetString(0), Value: Stored(row.GetString(0), row.GetString(1), unreadable)),
+            node);
+        if (leaves is [var only] && only.Path == node)
             return only.Value;
         var root = new JsonObject();
-        foreach (var (keys, value) in leaves)
+        // A node sorts before what lies below it, so whatever a walk down finds that it did not make is a stored value.
+        var made = new HashSet<JsonNode>(ReferenceEqualityComparer.Instance) { root };
+        foreach (var (leaf, value) in leaves)
         {
-            var parent = keys[..^1].Aggregate(root, (node, key) => (node[key] ??= new JsonObject()).AsObject());
+            var keys = leaf.Split('/')[path.Length..];
+            if (keys.Length == 0)
+            {
+                unreadable.Add(leaf);
+                continue;
+            }
+            var parent = root;
+            foreach (var (depth, key) in keys[..^1].Index())
+            {
+                if (parent[key] is not JsonObject child || !made.Contains(child))
+                {
+                    if (parent.ContainsKey(key))
+                        unreadable.Add(string.Join('/', [.. path, .. keys[..(depth + 1)]]));
+                    child = [];
+                    parent[key] = child;
+                    made.Add(child);
+                }
+                parent = child;
+            }
             parent[keys[^1]] = value;
         }
         return root.Count > 0 ? root : null;
@@ -70,6 +97,14 @@ sealed class JsonTree(Store store)
         {
             store.Execute("INSERT INTO nodes VALUES ($1, $2)", string.Join('/', path), value.ToJsonString());
         }
+    }
+
+    static JsonNode? Stored(string path, string text, List<string> unreadable)
+    {
+        var value = JsonValues.Stored(text, out var reads);
+        if (!reads)
+            unreadable.Add(path);
+        return value;
     }
 
     static string Checked(string key) =>

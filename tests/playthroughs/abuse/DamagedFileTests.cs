@@ -92,30 +92,50 @@ public class DamagedFileTests(PlayedGame played) : IClassFixture<PlayedGame>
         game.OpenFirstQuote();
     }
 
-    /// <summary>The player's own cloud record, replaced whole, and whether what it claims is ahead of the device.</summary>
-    public static TheoryData<string, bool> UnreadableRecords => new()
+    /// <summary>
+    /// The player's own cloud record, replaced whole, whether what it claims is ahead of the device, and the score as
+    /// another program stored it in the file, when that is not JSON.
+    /// </summary>
+    public static TheoryData<string, bool, string?> UnreadableRecords => new()
     {
-        { """{"PassedLevel":3000000000,"Coins":80}""", true },
-        { """{"PassedLevel":"lots","Coins":null,"RemoveAds":"yes","GameScore":12.5}""", false },
-        { """{"Name":[1],"HeadImage":{"a":1},"LastOpenTime":"never","PurchasedIds":{"x":2},"DailyPuzzleHistory":[3]}""", false },
-        { "\"no record at all\"", false },
+        { """{"PassedLevel":3000000000,"Coins":80}""", true, null },
+        { """{"PassedLevel":"lots","Coins":null,"RemoveAds":"yes","GameScore":12.5}""", false, null },
+        { """{"Name":[1],"HeadImage":{"a":1},"LastOpenTime":"never","PurchasedIds":{"x":2},"DailyPuzzleHistory":[3]}""", false, null },
+        { "\"no record at all\"", false, null },
+        { """{"PassedLevel":3,"Coins":80}""", false, "95x000" },
     };
 
     [Theory]
     [MemberData(nameof(UnreadableRecords))]
-    public void ACloudRecordThatDoesNotReadIsSaidSoAndTheCloudFollowsTheGameAgain(string record, bool isAhead)
+    public void ACloudRecordThatDoesNotReadIsSaidSoAndTheCloudFollowsTheGameAgain(
+        string record, bool isAhead, string? storedScore)
     {
         using var game = played.Copy();
         var own = ReplaceOwnRecord(game, JsonNode.Parse(record)!);
+        if (storedScore != null)
+            StoreByHand(game, $"UserInfo/{own}/GameScore", storedScore);
 
         game.Restart().WaitFor("Home");
         if (isAhead)
             game.WaitFor("USE LOCAL").Tap("USE LOCAL").Wait(1).Tap("CONFIRM").WaitUntilGone("SynchronizePopup");
         var passed = game.PlayLevels().Wait(2).State().Passed;
-        var reports = File.ReadLines(Path.Combine(game.Quit().DataFolder, "logs/analytics.jsonl")).Count(line => line.Contains("CloudRecordDamaged"));
+        var reports = File.ReadLines(Path.Combine(game.Quit().DataFolder, "logs/analytics.jsonl"))
+            .Count(line => line.Contains("CloudRecordDamaged"));
 
         using var server = new ServerData(Path.Combine(game.DataFolder, "server"));
         Assert.Equal((played.State.Passed + 1, passed, 1), ((int)server.Read($"UserInfo/{own}/PassedLevel")!, passed, reports));
+    }
+
+    /// <summary>Writes a node's value as another program may, without the server's checks.</summary>
+    static void StoreByHand(GameRun game, string path, string value)
+    {
+        var file = Path.Combine(game.DataFolder, "server", "server.db");
+        using var other = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={file};Pooling=false");
+        other.Open();
+        using var command = new Microsoft.Data.Sqlite.SqliteCommand("INSERT OR REPLACE INTO nodes VALUES ($1, $2)", other);
+        command.Parameters.AddWithValue("$1", path);
+        command.Parameters.AddWithValue("$2", value);
+        command.ExecuteNonQuery();
     }
 
     static string ReplaceOwnRecord(GameRun game, JsonNode record)

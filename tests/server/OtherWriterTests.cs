@@ -1,0 +1,237 @@
+using System.Text.Json.Nodes;
+
+namespace Lexora.Server.Tests;
+
+/// <summary>Records changed by other programs, and the samples' weeks, whatever else the file or the clock went through.</summary>
+public class OtherWriterTests : TestServer
+{
+    const string Amara = "fb_sample-amara";
+
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    // Each changes two leaves of one player: the score to 2000 and the name to "Bo", unless it says otherwise.
+    static readonly string[] Statements =
+    [
+        "INSERT INTO nodes VALUES ('UserInfo/ann/PassedLevel', '30'); INSERT INTO nodes VALUES ('UserInfo/ann/Coins', '5');",
+        """
+        INSERT OR REPLACE INTO nodes VALUES ('UserInfo/ann/GameScore', '2000');
+        INSERT OR REPLACE INTO nodes VALUES ('UserInfo/ann/Name', '"Bo"');
+        """,
+        """REPLACE INTO nodes VALUES ('UserInfo/ann/GameScore', '2000'); REPLACE INTO nodes VALUES ('UserInfo/ann/Name', '"Bo"');""",
+        """
+        INSERT INTO nodes VALUES ('UserInfo/ann/GameScore', '2000') ON CONFLICT (path) DO UPDATE SET value = excluded.value;
+        INSERT INTO nodes VALUES ('UserInfo/ann/Name', '"Bo"') ON CONFLICT (path) DO UPDATE SET value = excluded.value;
+        """,
+        """
+        UPDATE nodes SET value = '2000' WHERE path = 'UserInfo/ann/GameScore';
+        UPDATE nodes SET value = '"Bo"' WHERE path = 'UserInfo/ann/Name';
+        """,
+        """
+        UPDATE OR IGNORE nodes SET value = '2000' WHERE path = 'UserInfo/ann/GameScore';
+        UPDATE OR IGNORE nodes SET value = '"Bo"' WHERE path = 'UserInfo/ann/Name';
+        """,
+        """
+        INSERT OR FAIL INTO nodes VALUES ('UserInfo/ann/GameScore', '2000') ON CONFLICT DO UPDATE SET value = excluded.value;
+        UPDATE OR ROLLBACK nodes SET value = '"Bo"' WHERE path = 'UserInfo/ann/Name';
+        """,
+        "DELETE FROM nodes WHERE path = 'UserInfo/ann/GameScore'; DELETE FROM nodes WHERE path = 'UserInfo/ann/Name';",
+    ];
+
+    public static IEnumerable<object[]> EveryForm =>
+        from statements in Statements from together in (bool[])[false, true] select new object[] { statements, together };
+
+    [Theory]
+    [MemberData(nameof(EveryForm))]
+    public async Task TheBoardsFollowAnOperatorsSqlOfEveryForm(string statements, bool together)
+    {
+        await Db("PUT", "UserInfo/ann", """{"GameScore":1000,"Name":"Ann"}""");
+        await Stop();
+
+        Sql(together ? $"BEGIN; {statements} COMMIT;" : statements);
+        await Restart();
+
+        var expected = statements.Contains("DELETE") ? "gone"
+            : statements.Contains("2000") ? "ann 2000 Bo 0, week +1000"
+            : "ann 1000 Ann 30, week none";
+        Assert.Equal(expected, await Standing("ann"));
+    }
+
+    [Fact]
+    public async Task TriggersOfAnOlderFormAreReplacedAtTheNextStart()
+    {
+        // As they were made before: their conflict handling gave way to an upsert's.
+        Sql("""
+            DROP TRIGGER player_leaf_added;
+            CREATE TRIGGER player_leaf_added AFTER INSERT ON nodes
+                WHEN new.path > 'UserInfo/' AND new.path < 'UserInfo0'
+                BEGIN INSERT OR IGNORE INTO changed_players VALUES (substr(new.path, 10, instr(substr(new.path, 10) || '/', '/') - 1)); END;
+            """);
+        await Restart();
+        await Stop();
+
+        Sql("""
+            INSERT INTO nodes VALUES ('UserInfo/ann/Coins', '5') ON CONFLICT (path) DO UPDATE SET value = excluded.value;
+            INSERT OR ABORT INTO nodes VALUES ('UserInfo/ann/GameScore', '2000');
+            """);
+        await Restart();
+
+        Assert.Equal("ann 2000  0, week none", await Standing("ann"));
+    }
+
+    /// <summary>What another program leaves in a record, and the path that a warning names.</summary>
+    public static TheoryData<string, string> UnreadableRecords => new()
+    {
+        { "INSERT OR REPLACE INTO nodes VALUES ('UserInfo/cat/GameScore', '95x000')", "UserInfo/cat/GameScore" },
+        { "INSERT OR REPLACE INTO nodes VALUES ('UserInfo/cat/Name', 'Cat')", "UserInfo/cat/Name" },
+        { """INSERT INTO nodes VALUES ('UserInfo/cat/HeadImage', '{"a":1,"a":2}')""", "UserInfo/cat/HeadImage" },
+        { """INSERT INTO nodes VALUES ('UserInfo/cat/Name/first', '"C"')""", "UserInfo/cat/Name" },
+        { "INSERT INTO nodes VALUES ('UserInfo/cat', '7')", "UserInfo/cat" },
+        { $"UPDATE nodes SET value = '1e' WHERE path = 'UserInfo/{Amara}/Coins'", $"UserInfo/{Amara}/Coins" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableRecords))]
+    public async Task ARecordThatDoesNotReadIsLeftOffTheBoardsAndEverythingElseGoesOn(string damage, string path)
+    {
+        var player = path.Split('/')[1];
+        await Db("PUT", "UserInfo/cat", """{"GameScore":95000,"Name":"Cat"}""");
+        var score = int.Parse(await Db("GET", $"UserInfo/{player}/GameScore"));
+        var gain = (int?)(await Row("Weekly", player))?["Score"] ?? 0;
+
+        Sql(damage);
+        await Db("PATCH", "UserInfo/bob", """{"GameScore":5}""");
+        Assert.Null(await Row("Global", player));
+        Assert.NotNull(await Row("Global", "bob"));
+        Assert.Single(Warnings, warning => warning.Contains(path, StringComparison.Ordinal));
+        await Restart();
+        Assert.Null(await Row("Global", player));
+        await Db("GET", $"UserInfo/{player}");
+        using (var data = new ServerData(Folder, warn: _ => { }))
+            Assert.NotNull(data.Read($"UserInfo/{player}"));
+
+        // Mended by hand, it ranks again, and its week's gain counts from where the week began.
+        Sql($"""
+            DELETE FROM nodes WHERE path = '{path}';
+            INSERT OR REPLACE INTO nodes VALUES ('UserInfo/{player}/GameScore', '{score + 100}');
+            """);
+        await Db("PUT", "t", "1");
+        Assert.Equal(gain + 100, (int?)(await Row("Weekly", player))?["Score"]);
+        Assert.Single(Warnings, warning => warning.Contains(path, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public async Task AnUnreadableRecordIsNamedWhenTheBoardsAreFilledAgain()
+    {
+        Sql("INSERT INTO nodes VALUES ('UserInfo/cat/GameScore', '95x000')");
+        await Stop();
+        Sql("DELETE FROM ranks");
+
+        await Restart();
+
+        Assert.Equal(SamplePlayer.All.Count, (await Rows("Global")).Count);
+        Assert.Single(Warnings, warning => warning.Contains("UserInfo/cat/GameScore", StringComparison.Ordinal));
+    }
+
+    // A week's start that another program left of another type, here or in the table of an older build, counts as none.
+    [Theory]
+    [InlineData("UPDATE player_weeks SET score = 'lots' WHERE player = 'ann'", 100)]
+    [InlineData("UPDATE player_weeks SET score = 1.5 WHERE player = 'ann'", 100)]
+    [InlineData("UPDATE player_weeks SET score = 3000000000 WHERE player = 'ann'", null)]
+    [InlineData("""
+        DELETE FROM player_weeks WHERE player = 'ann';
+        CREATE TABLE week_starts (player TEXT PRIMARY KEY, week INTEGER NOT NULL, score INTEGER NOT NULL);
+        INSERT INTO week_starts VALUES ('ann', {0}, 'lots'), ('bob', {0}, 40);
+        """, 100)]
+    public async Task AStartOfAnotherTypeCountsAsNone(string sql, int? gain)
+    {
+        await Db("PUT", "UserInfo/ann", """{"GameScore":1000}""");
+        await Stop();
+        var today = DateOnly.FromDateTime(Now.UtcDateTime);
+        Sql(string.Format(sql, today.DayNumber - (int)today.DayOfWeek));
+        await Restart();
+
+        await Db("PATCH", "UserInfo/ann", """{"GameScore":1100}""");
+        await Db("PUT", "UserInfo/bob", """{"GameScore":50}""");
+        Assert.Equal(gain, (int?)(await Row("Weekly", "ann"))?["Score"]);
+        Assert.Equal(sql.Contains("week_starts") ? 10 : null, (int?)(await Row("Weekly", "bob"))?["Score"]);
+    }
+
+    [Theory]
+    [InlineData($"DELETE FROM player_weeks WHERE player = '{Amara}'")]
+    [InlineData("DELETE FROM player_weeks")]
+    [InlineData("DROP TABLE sample_weeks")]
+    public async Task TheSamplesArePaidOnceAWeekWhateverTheirStartsLost(string sql)
+    {
+        var before = await SampleTotal();
+        for (var start = 0; start < 3; start++)
+        {
+            await Stop();
+            Sql(sql);
+            await Restart();
+        }
+        Assert.Equal(before, await SampleTotal());
+
+        Now += TimeSpan.FromDays(7);
+        await SignIn(ServiceAccount.Database);
+        await Db("PUT", "t", "1");
+        Assert.Equal(before + SamplePlayer.All.Sum(sample => sample.WeeklyScore), await SampleTotal());
+    }
+
+    // The first request of a new week fails, or the boards' catching up after it does; the samples are still paid.
+    [Theory]
+    [InlineData("PUT", "t", """{"a.b":1}""", "")]
+    [InlineData("PATCH", "UserInfo", """{"ann":{"GameScore":5,"bad#key":1}}""", "")]
+    [InlineData("POST", "t", """{"a$":1}""", "")]
+    [InlineData("GET", "LeaderBoard/Weekly/Data", null, "INSERT INTO nodes VALUES ('UserInfo/cat/GameScore', '95x000')")]
+    public async Task AFailedFirstRequestOfTheWeekLeavesTheSamplesDue(string method, string node, string? body, string sql)
+    {
+        var before = await SampleTotal();
+        Now += TimeSpan.FromDays(7);
+        await SignIn(ServiceAccount.Database);
+        Sql(sql);
+
+        await Send(method, $"/db/lexora/{node}.json", body);
+        await Db("PUT", "t", "1");
+
+        Assert.Equal(SamplePlayer.All.Sum(sample => sample.WeeklyScore), await SampleTotal() - before);
+        Assert.Equal(SamplePlayer.All.Count, (await Rows("Weekly")).Count);
+    }
+
+    // Each week keeps its own start among the last four weeks noted: of five, the first is forgotten and the second kept.
+    [Fact]
+    public async Task AWeeksStartIsKeptAmongTheLastFourWeeksNoted()
+    {
+        var (first, score, gains) = (Now, 1000, new List<int?>());
+        await Db("PUT", "UserInfo/ann", $$"""{"GameScore":{{score}}}""");
+        foreach (var (week, points) in ((int, int)[])[(1, 100), (2, 100), (3, 100), (4, 100), (1, 10), (0, 10)])
+        {
+            Now = first + TimeSpan.FromDays(7 * week);
+            await SignIn(ServiceAccount.Database);
+            score += points;
+            await Db("PATCH", "UserInfo/ann", $$"""{"GameScore":{{score}}}""");
+            gains.Add((int?)(await Row("Weekly", "ann"))?["Score"]);
+        }
+        Assert.Equal([100, 100, 100, 100, 410, 10], gains);
+    }
+
+    [Fact]
+    public async Task EveryFailureToCatchUpIsReported()
+    {
+        using var store = new Store(Path.Combine(Folder, "alone"));
+        var database = new GameDatabase(store, new ClockOnThisFlow(), _ => { });
+        var reported = new TaskCompletionSource<Exception>();
+
+        using (ExecutionContext.SuppressFlow())
+            database.CatchUpSoon(failure => reported.TrySetResult(failure));
+
+        Assert.IsType<IOException>(await reported.Task.WaitAsync(Patience));
+    }
+
+    async Task<string> Standing(string player)
+    {
+        if (await Row("Global", player) is not { } row)
+            return "gone";
+        var week = await Row("Weekly", player) is { } gain ? $"+{gain["Score"]}" : "none";
+        return $"{row["UserId"]} {row["Score"]} {row["Name"]} {row["Level"]}, week {week}";
+    }
+}
