@@ -40,9 +40,9 @@ public sealed record BesideTiles(Rect Tile, IReadOnlyList<Rect> Letters, Rect Ro
 
     /// <summary>
     /// The centre nearest to <paramref name="centre"/>, straight up or down within the room, at which a bubble of that size
-    /// covers none of the letters; the centre itself where there is none.
+    /// covers none of the letters; null where there is none.
     /// </summary>
-    public static Vector2 NearestClear(Vector2 centre, Vector2 size, IReadOnlyList<Rect> letters, Rect room)
+    public static Vector2? NearestClear(Vector2 centre, Vector2 size, IReadOnlyList<Rect> letters, Rect room)
     {
         var place = new BesideTiles(default, letters, room);
         var half = size / 2;
@@ -52,7 +52,7 @@ public sealed record BesideTiles(Rect Tile, IReadOnlyList<Rect> Letters, Rect Ro
             .Select(step => centre with { Y = centre.Y + ((step + 1) / 2 * (step % 2 == 0 ? -SlideStep : SlideStep)) })
             .Where(candidate => candidate.Y >= low && candidate.Y <= high)
             .Where(candidate => place.IsClear(new(candidate - half, size)));
-        return clear.DefaultIfEmpty(centre).First();
+        return clear.Cast<Vector2?>().FirstOrDefault();
     }
 
     bool IsClear(Rect bubble) => Letters.All(letter => letter.Intersection(bubble).IsEmpty);

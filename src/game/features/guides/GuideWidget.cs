@@ -79,7 +79,12 @@ public sealed class GuideWidget(string message = "", float maxWidth = 560) : Com
         this.FadeTo(1, animDuration).Delay(delay);
     }
 
-    public void Hide() => Node.Active = false;
+    public void Hide()
+    {
+        if (Node.Active)
+            Node.GetAbove<GuideUI>()?.MakeRoomFor(null);
+        Node.Active = false;
+    }
 
     protected override void BuildLayout()
     {
@@ -119,6 +124,9 @@ public sealed class GuideWidget(string message = "", float maxWidth = 560) : Com
         if (Node.GetAbove<GuideUI>() is not { } layer || layer.KeepsClearOf() is not { Count: > 0 } board)
             return centre;
         var room = Rect.FromCorners(new(-Stage.Width / 2, Floor), new(Stage.Width / 2, HighestEdge));
-        return BesideTiles.NearestClear(centre, uiContainer.Node.Size, board, room);
+        if (BesideTiles.NearestClear(centre, uiContainer.Node.Size, board, room) is { } clear)
+            return clear;
+        layer.MakeRoomFor(new(centre - (uiContainer.Node.Size / 2), uiContainer.Node.Size));
+        return centre;
     }
 }

@@ -25,8 +25,8 @@ public sealed partial class CrossGame : WheelGame
     {
         base.Initial();
         CrossGameNormalHandler.Instance.GameView = Daily.GameView = this;
-        guide.KeepsClearOf = () =>
-            [.. wordBoardGrid.Cells.Where(cell => cell.Node.ActiveInHierarchy).Select(cell => cell.Node.CanvasRect), .. letterWheel.LetterAreas];
+        guide.KeepsClearOf = () => [.. CellAreas, .. letterWheel.LetterAreas];
+        guide.MakeRoomFor = MakeRoomFor;
         BindTools();
         FollowInterstitials();
 
