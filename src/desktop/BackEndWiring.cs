@@ -1,4 +1,3 @@
-using System.Net.Sockets;
 using Lexora.Platform;
 using Lexora.Server;
 using Lexora.Simulated;
@@ -48,7 +47,7 @@ public sealed class BackEndWiring : IDisposable
                 ReportWarning = EngineLog.Warning,
             });
         }
-        catch (SocketException failure)
+        catch (StartFailure failure)
         {
             WarnOffline(failure);
             return null;

@@ -36,10 +36,10 @@ public sealed class BackendServer : IAsyncDisposable
             listener.Bind(options.EndPoint);
             listener.Listen();
         }
-        catch (SocketException)
+        catch (SocketException failure)
         {
             listener.Dispose();
-            throw;
+            throw StartFailure.Listening(options.EndPoint, failure);
         }
         Address = $"http://{listener.LocalEndPoint}";
     }
@@ -47,18 +47,19 @@ public sealed class BackendServer : IAsyncDisposable
     /// <summary>The base address, without a trailing slash.</summary>
     public string Address { get; }
 
-    /// <summary>Opens the data, creating keys and sample players on first use. A failed start gives the port up.</summary>
+    /// <summary>
+    /// Opens the data, creating keys and sample players on first use. A failed start gives the port up; one for a cause
+    /// outside the server, such as a file that cannot be opened, is a <see cref="StartFailure"/>.
+    /// </summary>
     public async Task StartAsync()
     {
         try
         {
-            var keys = Task.Run(() => KeyStores.OpenOrCreate(options.KeysFolder));
-            store = new Store(options.DataFolder);
-            var database = new GameDatabase(store, options.Clock, options.ReportWarning);
-            database.SeedSamples();
-            database.LetSamplesPlay();
+            var keys = Task.Run(() => StartFailure.Guard(
+                () => KeyStores.OpenOrCreate(options.KeysFolder), failure => StartFailure.Keys(options.KeysFolder, failure)));
+            var (data, database) = StartFailure.Guard(OpenData, failure => StartFailure.Database(DatabaseFile, failure));
             app = BuildHost();
-            MapRoutes(app, store, database, await keys);
+            MapRoutes(app, data, database, await keys);
             await app.StartAsync();
         }
         catch
@@ -78,6 +79,18 @@ public sealed class BackendServer : IAsyncDisposable
         }
         listener.Dispose();
         store?.Dispose();
+    }
+
+    string DatabaseFile => Path.Combine(options.DataFolder, Store.FileName);
+
+    // The store is kept at once, so that a failure after it closes it.
+    (Store, GameDatabase) OpenData()
+    {
+        var data = store = new Store(options.DataFolder);
+        var database = new GameDatabase(data, options.Clock, options.ReportWarning);
+        database.SeedSamples();
+        database.LetSamplesPlay();
+        return (data, database);
     }
 
     // The empty builder reads no configuration files and loads no logging providers, which keeps the game's process small.

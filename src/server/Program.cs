@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Net;
-using System.Net.Sockets;
 using Microsoft.Data.Sqlite;
 
 namespace Lexora.Server;
@@ -31,16 +30,24 @@ static class Program
             return await root.Parse(args).InvokeAsync(new() { EnableDefaultExceptionHandler = false });
         }
         catch (Exception failure)
-            when (failure is IOException or UnauthorizedAccessException or SocketException or SqliteException or FormatException)
+            when (failure is StartFailure or IOException or UnauthorizedAccessException or SqliteException or FormatException)
         {
             Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+        catch (Exception failure)
+        {
+            // Still one line, where a trace would bury it; the kind and the message are what a report needs.
+            Console.Error.WriteLine($"The server failed at a fault of its own, which is worth reporting: {failure.GetType().Name}: "
+                + failure.Message.ReplaceLineEndings(" "));
             return 1;
         }
     }
 
     static async Task Serve(string folder, string listen, CancellationToken stop)
     {
-        var options = new ServerOptions(Path.GetFullPath(folder)) { EndPoint = IPEndPoint.Parse(listen) };
+        var endPoint = IPEndPoint.TryParse(listen, out var parsed) ? parsed : throw StartFailure.BadAddress(listen);
+        var options = new ServerOptions(Path.GetFullPath(folder)) { EndPoint = endPoint };
         await using var server = new BackendServer(options);
         await server.StartAsync();
         Console.WriteLine($"Listening on {server.Address}");

@@ -11,8 +11,22 @@ public sealed class ServerData : IDisposable
     {
         if (!File.Exists(Path.Combine(folder, Store.FileName)))
             throw new FileNotFoundException($"No server has kept its data in {Path.GetFullPath(folder)}.");
-        store = new Store(folder);
-        database = new GameDatabase(store, clock ?? TimeProvider.System, warn ?? Console.Error.WriteLine);
+        (store, database) = StartFailure.Guard(() => Open(folder, clock ?? TimeProvider.System, warn ?? Console.Error.WriteLine),
+            failure => StartFailure.Database(Path.GetFullPath(Path.Combine(folder, Store.FileName)), failure));
+    }
+
+    static (Store, GameDatabase) Open(string folder, TimeProvider clock, Action<string> warn)
+    {
+        var store = new Store(folder);
+        try
+        {
+            return (store, new GameDatabase(store, clock, warn));
+        }
+        catch
+        {
+            store.Dispose();
+            throw;
+        }
     }
 
     public JsonNode? Read(string path) => database.Get(JsonTree.ParsePath(path));

@@ -115,8 +115,8 @@ public class ContentTests : TestServer
         File.WriteAllText(Path.Combine(broken, Store.FileName), new string('x', 4096));
         await using var server = new BackendServer(new(broken) { KeysFolder = Keys });
 
-        var failure = await Assert.ThrowsAsync<SqliteException>(server.StartAsync);
-        Assert.Equal(SQLitePCL.raw.SQLITE_NOTADB, failure.SqliteErrorCode);
+        var failure = await Assert.ThrowsAsync<StartFailure>(server.StartAsync);
+        Assert.Equal(SQLitePCL.raw.SQLITE_NOTADB, Assert.IsType<SqliteException>(failure.InnerException).SqliteErrorCode);
         await Assert.ThrowsAsync<HttpRequestException>(() => Http.GetAsync(server.Address));
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using System.Text.Json.Nodes;
 
 namespace Lexora.Server.Tests;
@@ -52,6 +53,26 @@ public class LeaderboardTests : TestServer
         var records = new JsonObject();
         for (var rank = 1; rank <= players; rank++)
             records[$"p{rank}"] = new JsonObject { ["GameScore"] = 1000 - rank };
+        await Db("PUT", "UserInfo", records.ToJsonString());
+
+        var thresholds = JsonNode.Parse(await Db("GET", "NewLeaderBoard/Global/Thresholds"))!.AsObject();
+        Assert.Equal(bands, string.Join(',', thresholds.Select(band => $"{band.Key} {band.Value}")));
+    }
+
+    // Groups of players, each as how many are on which score.
+    [Theory]
+    [InlineData("100*900,176*5", "5 100+,4 200+,1 276+")]
+    [InlineData("100*900,150*5,100*4", "5 100+,4 200+,3 300+,1 350+")]
+    [InlineData("100*900,150*1", "1 100+,0 200+,-1 250+")]
+    public async Task BandsThatShareTheirLowestScoreEachKeepTheirLabel(string groups, string bands)
+    {
+        var records = new JsonObject();
+        foreach (var group in groups.Split(','))
+        {
+            var (count, score) = (int.Parse(group.Split('*')[0]), int.Parse(group.Split('*')[1]));
+            for (var i = 0; i < count; i++)
+                records[$"p{records.Count}"] = new JsonObject { ["GameScore"] = score };
+        }
         await Db("PUT", "UserInfo", records.ToJsonString());
 
         var thresholds = JsonNode.Parse(await Db("GET", "NewLeaderBoard/Global/Thresholds"))!.AsObject();
@@ -195,6 +216,67 @@ public class LeaderboardTests : TestServer
         Assert.Equal(70, (int?)(await Row("Weekly", "bob"))?["Score"]);
         await Db("PUT", "UserInfo/ann", """{"GameScore":99000}""");
         Assert.Null(await Row("Weekly", "ann"));
+    }
+
+    // The game reads a score in any of these forms as the whole number; one that it cannot reach ranks as the nearest.
+    [Theory]
+    [InlineData("http", "2500.0", 2500)]
+    [InlineData("http", "2.5e3", 2500)]
+    [InlineData("http", "\"2500\"", 2500)]
+    [InlineData("sql", "2500.0", 2500)]
+    [InlineData("sql", "\"2500\"", 2500)]
+    [InlineData("sql", "2500.9", 2500)]
+    [InlineData("sql", "3000000000", int.MaxValue)]
+    [InlineData("sql", "1e400", int.MaxValue)]
+    [InlineData("sql", "-5", 0)]
+    [InlineData("operator", "2500.5", 2500)]
+    [InlineData("operator", "3000000000", int.MaxValue)]
+    public async Task AScoreOfAnotherFormRanksAsTheCountThatTheGameReads(string writer, string score, int ranked)
+    {
+        await Db("PUT", "UserInfo/ann", """{"GameScore":1000,"PassedLevel":3.0,"Coins":"40"}""");
+        if (writer == "http")
+        {
+            await Db("PUT", "UserInfo/ann/GameScore", score);
+        }
+        else if (writer == "operator")
+        {
+            using var data = new ServerData(Folder, new ManualClock { Now = Now });
+            data.Merge("UserInfo/ann", new JsonObject { ["GameScore"] = JsonNode.Parse(score) });
+        }
+        else
+        {
+            Sql($"UPDATE nodes SET value = '{score}' WHERE path = 'UserInfo/ann/GameScore'");
+            await Db("PUT", "t", "1");
+        }
+        Assert.Equal(ranked > 0 ? ranked : null, (int?)(await Row("Global", "ann"))?["Score"]);
+        Assert.Equal(ranked > 1000 ? ranked - 1000 : null, (int?)(await Row("Weekly", "ann"))?["Score"]);
+
+        // The week still starts where it did.
+        await Db("PATCH", "UserInfo/ann", """{"GameScore":2600}""");
+        var row = await Row("Weekly", "ann");
+        Assert.Equal("1600 3 40", $"{row?["Score"]} {row?["Level"]} {row?["Coins"]}");
+    }
+
+    [Theory]
+    [InlineData("PUT", "UserInfo/ann/GameScore", "-5")]
+    [InlineData("PUT", "UserInfo/ann/GameScore", "3000000000")]
+    [InlineData("PUT", "UserInfo/ann/GameScore", "2500.5")]
+    [InlineData("PUT", "UserInfo/ann/GameScore", "\"-5\"")]
+    [InlineData("PATCH", "UserInfo/ann", """{"Coins":5,"GameScore":1e400}""")]
+    [InlineData("PUT", "UserInfo/ann", """{"GameScore":-1}""")]
+    [InlineData("PATCH", "UserInfo", """{"bob":{"GameScore":7},"ann":{"GameScore":2147483648}}""")]
+    [InlineData("PUT", "UserInfo", """{"ann":{"GameScore":-0.5}}""")]
+    [InlineData("POST", "UserInfo", """{"GameScore":-5}""")]
+    public async Task AScoreThatTheGameCannotReachIsRefusedWhole(string method, string node, string body)
+    {
+        await Db("PUT", "UserInfo/ann", """{"GameScore":1000}""");
+        var before = await Db("GET", "UserInfo");
+
+        var (status, answer) = await Send(method, $"/db/lexora/{node}.json", body);
+        Assert.Equal((HttpStatusCode.BadRequest, "A GameScore must be a whole number from 0 to 2147483647."),
+            (status, (string?)JsonNode.Parse(answer)?["error"]));
+        Assert.Equal(before, await Db("GET", "UserInfo"));
+        Assert.Equal(1000, (int?)(await Row("Global", "ann"))?["Score"]);
     }
 
     [Theory]

@@ -7,7 +7,7 @@ namespace Lexora.Server;
 
 /// <summary>
 /// Trades signed assertions for bearer tokens (the OAuth 2.0 JWT bearer grant) and guards routes with them.
-/// Tokens are stored, as digests, because games do not sign in again when one is refused.
+/// Tokens are stored, as digests, so that they outlive a restart: a game signs in again only when one is refused.
 /// </summary>
 sealed class TokenService(Store store, KeyStores keys, TimeProvider clock)
 {

@@ -60,10 +60,26 @@ sealed class Leaderboard(Store store, string points, string ranked, params objec
         if (count == 0)
             return null;
 
-        var thresholds = new JsonObject();
+        var bands = new List<(long Score, string Label)>();
         for (var above = Size; above < count; above += Size)
-            thresholds.TryAdd($"{(above / Size < bandEnds.Count ? bandEnds[above / Size].Score : lowest)}", $"{above}+");
-        thresholds.TryAdd("1", $"{count}+");
+            bands.Add((above / Size < bandEnds.Count ? bandEnds[above / Size].Score : lowest, $"{above}+"));
+        bands.Add((1, $"{count}+"));
+        return Keyed(bands);
+    }
+
+    /// <summary>
+    /// Each band under its lowest score, from the best. A band that shares it with the band above, as many players on one
+    /// score do, takes the score below instead, so that it keeps its label and every score still reads a label that holds.
+    /// </summary>
+    static JsonObject Keyed(List<(long Score, string Label)> bands)
+    {
+        var thresholds = new JsonObject();
+        var key = long.MaxValue;
+        foreach (var (score, label) in bands)
+        {
+            key = Math.Min(score, key - 1);
+            thresholds[$"{key}"] = label;
+        }
         return thresholds;
     }
 }

@@ -116,7 +116,7 @@ sealed class PlayerRanks(Store store, JsonTree tree, WeeklyScores weekly, Action
 
     void FollowWeek(string player, JsonNode? record)
     {
-        if (record.Number<int>("GameScore") is { } score)
+        if (record.Count(GameDatabase.Score) is { } score)
             weekly.NoteStart(player, score);
         else
             weekly.Forget(player);
@@ -124,7 +124,7 @@ sealed class PlayerRanks(Store store, JsonTree tree, WeeklyScores weekly, Action
 
     IEnumerable<string> Insert(string player, JsonNode record)
     {
-        var score = record.Number<int>("GameScore") ?? 0;
+        var score = record.Count(GameDatabase.Score) ?? 0;
         var start = weekly.StartOf(player);
         // Only a gain that the weekly board can show is kept, so that its index holds no other.
         var gain = score - start;
@@ -132,9 +132,9 @@ sealed class PlayerRanks(Store store, JsonTree tree, WeeklyScores weekly, Action
             gain = null;
         var device = record.Text("DeviceId") is { Length: > 0 } named ? named : null;
         store.Execute("INSERT INTO ranks VALUES ($1, $2, $3, $4, $5, $6, 0, $7, $8, $9, $10, $11)",
-            player, score, start == null ? null : weekly.Week, gain, device, record.Number<int>("AccountType") > 0,
-            record.Number<int>("AccountType") ?? 0, record.Text("Name"), record.Text("HeadImage"),
-            record.Number<int>("PassedLevel") ?? 0, record.Number<int>("Coins") ?? 0);
+            player, score, start == null ? null : weekly.Week, gain, device, record.Count("AccountType") > 0,
+            record.Count("AccountType") ?? 0, record.Text("Name"), record.Text("HeadImage"),
+            record.Count("PassedLevel") ?? 0, record.Count("Coins") ?? 0);
         return device == null ? [] : [device];
     }
 }

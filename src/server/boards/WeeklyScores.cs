@@ -73,8 +73,8 @@ sealed class WeeklyScores(Store store, TimeProvider clock)
     /// that the clock visits after another has ended earns for itself alone.
     /// </summary>
     public void RaiseOtherStarts(string player, int points) =>
-        store.Execute(
-            $"UPDATE player_weeks SET score = score + $3 WHERE player = $1 AND week <> $2 AND {Readable}", player, Week, points);
+        store.Execute($"UPDATE player_weeks SET score = min(score + $3, $4) WHERE player = $1 AND week <> $2 AND {Readable}",
+            player, Week, points, int.MaxValue);
 
     /// <summary>Takes over the starts that a server of one start for each player kept, and drops its table.</summary>
     public void TakeOverOlderStarts()

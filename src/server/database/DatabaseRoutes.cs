@@ -32,14 +32,20 @@ sealed class DatabaseRoutes(GameDatabase database, Action<string> report)
                 return database.Get(path);
             case "PUT":
                 var value = await context.ReadJson();
+                GameDatabase.RefuseScoresOutOfReach(path, value);
                 database.Set(path, value);
                 return value;
             case "PATCH":
                 var children = await context.ReadJson() as JsonObject ?? throw new BadHttpRequestException("PATCH takes an object.");
+                foreach (var (key, child) in children)
+                    GameDatabase.RefuseScoresOutOfReach([.. path, key], child);
                 database.Merge(path, children);
                 return children;
             case "POST":
-                return new JsonObject { ["name"] = database.Add(path, await context.ReadJson()) };
+                var added = await context.ReadJson();
+                // Whatever key the child gets, it lands where a child of that name would.
+                GameDatabase.RefuseScoresOutOfReach([.. path, ""], added);
+                return new JsonObject { ["name"] = database.Add(path, added) };
             case "DELETE":
                 database.Set(path, null);
                 return null;

@@ -6,6 +6,7 @@ namespace Lexora.Server;
 sealed class GameDatabase
 {
     public const string Players = "UserInfo";
+    public const string Score = "GameScore";
 
     const string Boards = "LeaderBoard";
     const string Thresholds = "NewLeaderBoard";
@@ -110,7 +111,7 @@ sealed class GameDatabase
             if (ScoreOf(sample.Key) is not { } score)
                 continue;
             weekly.NoteStart(sample.Key, score);
-            tree.Set([Players, sample.Key, "GameScore"], int.CreateSaturating((long)score + sample.WeeklyScore));
+            tree.Set([Players, sample.Key, Score], int.CreateSaturating((long)score + sample.WeeklyScore));
             weekly.RaiseOtherStarts(sample.Key, sample.WeeklyScore);
         }
         ranks.Follow(SamplePlayer.Keys);
@@ -154,6 +155,26 @@ sealed class GameDatabase
 
     static IEnumerable<string> Named(JsonNode? children) => (children as JsonObject)?.Select(child => child.Key) ?? [];
 
+    /// <summary>
+    /// A client's score that the game cannot reach would rank as one that it can, and the game would read it back
+    /// otherwise, so it is refused before anything is written. Such a score that another program or an operator wrote
+    /// ranks as the nearest that the game can reach.
+    /// </summary>
+    public static void RefuseScoresOutOfReach(string[] path, JsonNode? value)
+    {
+        if (ScoresIn(path, value).Any(score => score.IsOutOfCountRange()))
+            throw new BadHttpRequestException($"A {Score} must be a whole number from 0 to {int.MaxValue}.");
+    }
+
+    /// <summary>The scores that a write of the value at the path gives to player records.</summary>
+    static IEnumerable<JsonNode?> ScoresIn(string[] path, JsonNode? value) => path switch
+    {
+        [Players] => (value as JsonObject)?.SelectMany(record => ScoresIn([Players, record.Key], record.Value)) ?? [],
+        [Players, _] => (value as JsonObject)?.TryGetPropertyValue(Score, out var score) == true ? [score] : [],
+        [Players, _, Score] => [value],
+        _ => [],
+    };
+
     /// <param name="players">
     /// The players whose records the change may touch, when it is made at the node of all players; asked before it.
     /// </param>
@@ -184,9 +205,13 @@ sealed class GameDatabase
     /// <summary>Brings the boards to the records that changed, in this write or by another program.</summary>
     void FollowChanged(IEnumerable<string>? written = null) => ranks.Follow(ranks.TakeChanged().Union(written ?? []));
 
-    int? ScoreOf(string player) => tree.Get(Players, player, "GameScore") is JsonValue score && score.TryGetValue(out int points)
-        ? points
-        : null;
+    /// <summary>Null also for a score that does not read as JSON, which a count of its text would take for another.</summary>
+    int? ScoreOf(string player)
+    {
+        var unreadable = new List<string>();
+        var score = tree.Read([Players, player, Score], unreadable);
+        return unreadable.Count == 0 ? score.AsCount() : null;
+    }
 
     /// <summary>
     /// The thresholds walk the whole board, so they are kept until anything is committed or the week changes; the

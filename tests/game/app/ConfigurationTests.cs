@@ -171,6 +171,13 @@ public class ConfigurationTests : GameTest
         Assert.Equal("good", Config.ProductList.Single().Id);
     }
 
+    public static TheoryData<string> EachProductFieldMistyped => MistypedFields.Of<ProductEntity>("""{"Id":"bad","ProductId":"bad","Price":0.99}""");
+
+    [Theory]
+    [MemberData(nameof(EachProductFieldMistyped))]
+    public void AProductWithAnyFieldOfAnotherKindIsDroppedAlone(string product) =>
+        Assert.Equal("good", Assert.Single(CatalogueEntries.Read($$"""[{{product}},{"Id":"good","ProductId":"good","Price":0.99}]""")).Id);
+
     [Fact]
     public void TheCommandLineWinsForOneRunAndIsNeverSaved()
     {

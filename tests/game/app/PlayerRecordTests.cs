@@ -1,3 +1,4 @@
+using System.Reflection;
 using Lexora.Platform;
 
 namespace Quillory.Tests;
@@ -153,8 +154,33 @@ public class PlayerRecordTests : GameTest
         Player.ResetUserInfo(new UserInfo { Coins = Config.InitialCoins });
         Player.SetUserDefaultInfo();
 
+        // The switches come on as for a new player; the rest was the other account's.
         Assert.Equal((0, 200, 0, true), (Player.PassedLevel, Player.Coins, Player.GameScore, Player.IsSoundOn));
-        Assert.Equal((4, 7, "fb_other"), (Player.PassedQuoteLevelNum, Player.GetFreeToolTimes(RewardType.Bee), Player.GetKey()));
+        Assert.Equal((0, 0, "fb_other"), (Player.PassedQuoteLevelNum, Player.GetFreeToolTimes(RewardType.Bee), Player.GetKey()));
+        Assert.Empty(Player.GameContext.DailyPuzzleHistory);
+    }
+
+    // What a change of account keeps: the device's, this run's, and what the login itself sets. The rest is the account's.
+    static readonly string[] NotOfTheAccount =
+    [
+        nameof(UserInfo.UserId), nameof(UserInfo.FacebookId), nameof(UserInfo.Token), nameof(UserInfo.IsFirstLogin),
+        nameof(UserInfo.LoginSuccess), nameof(UserInfo.CheckUserData), nameof(UserInfo.MaxPrice), nameof(UserInfo.LastPurchaseDate),
+        nameof(UserInfo.HasPurchaseVip), nameof(UserInfo.LastGetDailyRewardDate), nameof(UserInfo.WatchRewardAdTimes),
+        nameof(UserInfo.LastShowRewardAdTime), nameof(UserInfo.LastShowInterstitalAdTime), nameof(UserInfo.NetDate),
+        nameof(UserInfo.SerialNo), nameof(UserInfo.FirstOpenDate), nameof(UserInfo.LastQuitTime), nameof(UserInfo.LastAppVersion),
+        nameof(UserInfo.OpenTime), nameof(UserInfo.EnvironmentInfo), nameof(UserInfo.HasDamagedProgress),
+    ];
+
+    [Fact]
+    public void EachMemberOfThePlayerRecordBelongsToTheAccountOrToTheDevice()
+    {
+        const BindingFlags Members = BindingFlags.Public | BindingFlags.Instance;
+        var members = typeof(UserInfo).GetFields(Members).Select(field => field.Name)
+            .Concat(typeof(UserInfo).GetProperties(Members).Where(property => property.SetMethod is not null).Select(property => property.Name));
+        var rows = UserInfo.OfTheAccount.Select(row => row.Name).ToList();
+
+        Assert.Equal(rows.Distinct(), rows);
+        Assert.Equal(members.Order(), rows.Concat(NotOfTheAccount).Order());
     }
 
     [Theory]

@@ -7,6 +7,14 @@ public class FireBaseManagerTests : OnlineTest
 {
     const string Root = "/db/lexora/";
 
+    public static TheoryData<string> EachFieldMistyped => MistypedFields.Of<FirebaseEntity>("{}", lenient: false, notRead: nameof(FirebaseEntity.Id));
+
+    /// <summary>The node's name is its key, so a body's "Id" is never read.</summary>
+    [Theory]
+    [MemberData(nameof(EachFieldMistyped))]
+    public void EachFieldOfARecordIsReadByARuleOfItsOwn(string body) =>
+        Assert.Single(FirebaseEntity.Parse("fb_7", body).Unreadable);
+
     [Fact]
     public void TheWholeRecordIsSentInUtcAndReadBack()
     {
@@ -94,6 +102,8 @@ public class FireBaseManagerTests : OnlineTest
     [InlineData("0", "12", "a:0,b:12")]
     [InlineData("fails", "12", "b:12")]
     [InlineData("-1", "\"x\"", "")]
+    [InlineData("12.0", "\"7\"", "a:12,b:7")]
+    [InlineData("1.5", "3000000000", "b:2147483647")]
     [InlineData("null", "null", "")]
     [InlineData("fails", "fails", null)]
     public void MembersWithoutScoresAreToldFromAFailedRead(string a, string b, string? expected)

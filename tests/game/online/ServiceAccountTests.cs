@@ -54,6 +54,46 @@ public class ServiceAccountTests : OnlineTest
         Assert.Equal(2, Server.Asked("/token").Count);
     }
 
+    // A server that has forgotten its tokens refuses them before they run out.
+    [Theory]
+    [InlineData("/db")]
+    [InlineData("/bigquery")]
+    public async Task ARefusedTokenIsRenewedOnceAndTheRequestSentAgain(string service)
+    {
+        var grants = 0;
+        Server.AnswerGrant = _ => (200, $$"""{"access_token":"t{{Interlocked.Increment(ref grants)}}"}""");
+        var refused = new HashSet<string> { "Bearer t1" };
+        Server.Answer = request => refused.Contains(request.Headers["Authorization"]) ? (401, "forgotten") : (200, "{}");
+        Connect();
+
+        Assert.True((await Send(service)).Success);
+        Assert.True((await Send(service)).Success);
+        Assert.Equal(["Bearer t1", "Bearer t2", "Bearer t2"], Server.Asked(service).Select(request => request.Headers["Authorization"]));
+
+        // A new token refused too is the answer, and is kept until it runs out.
+        refused.UnionWith(["Bearer t2", "Bearer t3"]);
+        Assert.Equal("forgotten", (await Send(service)).ErrorMsg);
+        Assert.Equal("forgotten", (await Send(service)).ErrorMsg);
+        Assert.Equal(3, grants);
+        Clock.Utc += TimeSpan.FromSeconds(ServiceAccountClient<FireBaseApi, FireBaseApiConfig>.MaxExpireSeconds);
+        Assert.True((await Send(service)).Success);
+        Assert.Equal(4, grants);
+    }
+
+    [Fact]
+    public async Task RequestsRefusedAtOnceShareOneNewToken()
+    {
+        var grants = 0;
+        Server.AnswerGrant = _ => (200, $$"""{"access_token":"t{{Interlocked.Increment(ref grants)}}"}""");
+        Server.Answer = request => request.Headers["Authorization"] == "Bearer t1" ? (401, "forgotten") : (200, "{}");
+        Connect();
+        await Send("/db");
+
+        var answers = await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => Send("/db")));
+        Assert.All(answers, answer => Assert.True(answer.Success));
+        Assert.Equal(2, grants);
+    }
+
     [Theory]
     [InlineData(400, "refused")]
     [InlineData(200, """{"access_token":""}""")]
@@ -105,4 +145,8 @@ public class ServiceAccountTests : OnlineTest
         Assert.All([assertion, "secret-token", "remote-secret", Config.GoogleApiKey, ServiceKeys.ReadPassword()],
             secret => Assert.DoesNotContain(secret, written));
     }
+
+    static Task<ResultEntity> Send(string service) => service == "/db"
+        ? Api.Request("a.json", null, RequestMethod.Get)
+        : GoogleCloudApi.Instance.Post(Config.GoogleCloudApiUrl, "{}");
 }

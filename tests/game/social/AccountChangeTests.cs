@@ -1,3 +1,5 @@
+using Lexora.Platform;
+
 namespace Quillory.Tests;
 
 /// <summary>
@@ -46,6 +48,84 @@ public class AccountChangeTests : SocialTest
         AssertBobHasNothingOfAnns(open);
     }
 
+    public static TheoryData<string, string> Switches => new()
+    {
+        { "home", "CloudButton" },
+        { "home", "LocalButton" },
+        { "level", "CloudButton" },
+        { "start-up", "LocalButton" },
+        { "start-up", "CloudButton" },
+    };
+
+    /// <summary>Bob's cloud record has passed 5 levels, no quote and no daily puzzle.</summary>
+    [Theory]
+    [MemberData(nameof(Switches))]
+    public void NothingOfAnnsReachesBobsRecordNorHisColumnOfTheChoice(string moment, string choice)
+    {
+        SignInAnn();
+        GiveAnnWhatOnlyAnAccountHas();
+        Nodes["UserInfo/fb_bob"] = """{"Name":"Bob Ray","PassedLevel":5,"PassedQuoteLevelNum":0,"DailyPuzzleHistory":""}""";
+        Network.Account = "bob";
+        var giftTaken = Player.LastGetDailyRewardDate;
+        if (moment == "start-up")
+        {
+            // Twenty-two days on, the login is renewed as the game starts, and the player picks Bob.
+            SaveManager.Instance.Save();
+            Clock.Utc = Clock.Utc.AddDays(22);
+            Restart();
+            Settings.Server = Server.Address;
+            StartGame();
+        }
+        else
+        {
+            if (moment == "level")
+                Begin(moment);
+            LogIn();
+        }
+
+        RunUntil(() => Popups.GetTop()?.Id == PageId.SynchronizePopup || (Popups.HasActivePopup && CloseTop()));
+        var device = Top.Node.GetAllBelow<SynchronizeItem>().ElementAt(1).Node.GetAllBelow<Label>().ToLookup(label => label.Node.Name);
+        Assert.Equal($"1 1 {Config.InitialCoins} 0",
+            string.Join(" ", new[] { "Level", "Quotes", "Coins", "Score" }.Select(figure => device[figure].Single().Text)));
+        Top.Tap(choice);
+        Top.Tap("ConfirmButton");
+        Run(1);
+
+        var written = Written("UserInfo/fb_bob");
+        Assert.NotEmpty(written);
+        Assert.All(written, body => AssertHoldsNothingOfAnns(JSon.Deserialize<FirebaseEntity>(body)!));
+        AssertNoneOfAnnsProgressStays();
+        Assert.Equal((true, giftTaken, true, 9.99m), (Player.IsMusicOn, Player.LastGetDailyRewardDate, Player.HasPurchaseVip, Player.MaxPrice));
+    }
+
+    [Fact]
+    public void TheReminderLeftForBobNamesNoLevelNorWordOfAnns()
+    {
+        SignInAnn();
+        Begin("level");
+        Network.Account = "bob";
+        LogIn();
+
+        GameController.Instance.SaveDataForPushService();
+        var reminder = JSon.Deserialize<GameController.PushServiceEntity>(File.ReadAllText(Path.Combine(Host.DataFolder, "push.txt")))!;
+        Assert.Equal((0, 1, null), (reminder.PassedLevel, reminder.CurrentLevel, reminder.TipAnswer));
+    }
+
+    [Fact]
+    public void BobsDailyPuzzleStartsWithNoneOfTheStarsThatAnnCollectedToday()
+    {
+        SignInAnn();
+        Player.GuidContext.HasPlayDailyPuzzle = true;
+        Begin("daily");
+        var daily = CrossGameDailyPuzzleHandler.Instance;
+        daily.CurrentActiveLevel!.levelData.Words.ForEach(_ => daily.FoundStar());
+        Network.Account = "bob";
+        LogIn();
+
+        Play(new GameParameters { PlayMode = PlayMode.DailyChallenge }, words: 0);
+        Assert.Equal((0, 0f), (daily.StarNum, daily.CurrentProgress));
+    }
+
     [Fact]
     public void TheDaysGiftBelongsToTheDeviceAndIsOfferedAgainToTheNewAccount()
     {
@@ -66,10 +146,48 @@ public class AccountChangeTests : SocialTest
         Assert.True(Popups.CheckPopupIsActive(PageId.DailyRewardPopup));
     }
 
+    // Ann's progress beyond her levels and coins, and the device's: a setting, the day's gift and what was paid here.
+    void GiveAnnWhatOnlyAnAccountHas()
+    {
+        Player.GameContext.DailyPuzzleHistory[2222] = 2;
+        Player.GameContext.ScoreInThisWeek = 900;
+        Player.GuidContext.HasPlayDailyPuzzle = true;
+        Player.FreeToolsTimes[RewardType.LetterHintTool] = 4;
+        (Player.ToolContext.CurrentBounsStage, Player.ToolContext.HasRewardBee) = (2, true);
+        Player.ToolContext.UseBeeLevels.Add("1");
+        (Player.GameScore, Player.RateStar, Player.HasPurchaseVip, Player.MaxPrice) = (1234, 4, true, 9.99m);
+        Player.Purchase(9.99m);
+        Player.PurchasedGoods.Add(ResPath.DailyPuzzleVipProductId);
+        (Player.IsMusicOn, Player.LastGetDailyRewardDate) = (false, Clock.Utc.Date);
+        SaveManager.Instance.Save();
+    }
+
+    static bool CloseTop()
+    {
+        Top.Hide(true);
+        return false;
+    }
+
+    static void AssertNoneOfAnnsProgressStays()
+    {
+        Assert.All(Player.FreeToolsTimes.Values, count => Assert.Equal(0, count));
+        Assert.Equal((0, 0, 0), (Player.GameScore, Player.PassedQuoteLevelNum, Player.GameContext.ScoreInThisWeek));
+        Assert.Empty(Player.GameContext.DailyPuzzleHistory);
+        Assert.Equal((0, false, 0), (Player.ToolContext.CurrentBounsStage, Player.ToolContext.HasRewardBee, Player.ToolContext.UseBeeLevels.Count));
+    }
+
+    static void AssertHoldsNothingOfAnns(FirebaseEntity record)
+    {
+        Assert.Equal((0, 0, 0, 0m, false), (record.PassedQuoteLevelNum, record.GameScore, record.MarkScore, record.Costs, record.HasPlayDailyPuzzle));
+        Assert.True(string.IsNullOrEmpty(record.DailyPuzzleHistory), record.DailyPuzzleHistory);
+        Assert.True(string.IsNullOrEmpty(record.PurchasedIds), record.PurchasedIds);
+        Assert.DoesNotContain(":4", record.Remark);
+    }
+
     static void AssertBobHasNothingOfAnns(ActiveLevel? open)
     {
         Assert.Equal((0, 0, Config.InitialCoins), (Player.PassedLevel, Player.GameScore, Player.Coins));
-        Assert.All(Player.FreeToolsTimes.Values, count => Assert.Equal(0, count));
+        AssertNoneOfAnnsProgressStays();
         if (open is null)
             return;
 

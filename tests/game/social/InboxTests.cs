@@ -64,6 +64,17 @@ public class InboxTests : SocialTest
         Assert.Equal("FirstTimeGift good", Waiting);
     }
 
+    public static TheoryData<string> EachFieldMistyped => MistypedFields.Of<SystemMessageEntity>("""{"Id":"bad","RewardType":"Coin","RewardQuantity":5}""");
+
+    [Theory]
+    [MemberData(nameof(EachFieldMistyped))]
+    public void AMessageWithAnyFieldOfAnotherKindIsDroppedAlone(string message)
+    {
+        Nodes[node] = $$"""[{{message}},{"Id":"good","RewardType":"Coin","RewardQuantity":5}]""";
+        Launch(Enabled);
+        Assert.Equal("FirstTimeGift good", Waiting);
+    }
+
     [Fact]
     public void ADamagedSavedGiftDoesNotLetACollectedOneBePaidAgain()
     {
@@ -132,12 +143,27 @@ public class InboxTests : SocialTest
     {
         (Player.PassedLevel, Player.FirstOpenDate) = (12, Clock.Utc.Date.AddDays(-8));
         foreach (var (days, expected) in new[] { (1, "20261220"), (3, ""), (1, "20261227") })
-        {
-            Inbox.Context.Rewards.ToList().ForEach(Inbox.CollectReward);
-            SaveManager.Instance.Save();
-            Clock.Utc = Clock.Utc.AddDays(days);
-            Launch(Enabled);
-            Assert.Equal(expected, Waiting);
-        }
+            Assert.Equal(expected, WaitingAt(Clock.Utc.AddDays(days)));
+    }
+
+    /// <summary>A gift taken with the clock a year ahead stands for this week's, and the next week's comes all the same.</summary>
+    [Fact]
+    public void AWeeklyGiftTakenWhileTheClockRanAheadIsNotHadAgainThisWeek()
+    {
+        (Player.PassedLevel, Player.FirstOpenDate) = (12, Clock.Utc.Date.AddDays(-8));
+        var right = Clock.Utc;
+
+        Assert.Equal("20271219", WaitingAt(right.AddYears(1)));
+        foreach (var (days, expected) in new[] { (1, ""), (2, ""), (5, "20261227") })
+            Assert.Equal(expected, WaitingAt(right.AddDays(days)));
+    }
+
+    string WaitingAt(DateTime now)
+    {
+        Inbox.Context.Rewards.ToList().ForEach(Inbox.CollectReward);
+        SaveManager.Instance.Save();
+        Clock.Utc = now;
+        Launch(Enabled);
+        return Waiting;
     }
 }

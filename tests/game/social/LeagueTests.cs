@@ -231,6 +231,22 @@ public class LeagueTests : SocialTest
         Assert.Contains(offered, Top.Texts());
     }
 
+    [Fact]
+    public void ACompetitionOpenedWhileTheClockRanAheadEndsWithinItsLengthOnceTheClockIsRight()
+    {
+        var right = Clock.Utc;
+        Clock.Utc = right.AddYears(1);
+        OpenCompetition();
+        Win(2000);
+        SaveManager.Instance.Save();
+
+        Clock.Utc = right;
+        Launch();
+        Assert.Equal((right, right.AddHours(72)), (League.Context.BeginTime, League.Context.EndTime));
+        Pass(hours: 73);
+        Assert.Equal(PageId.GroupLeaderboardRewardPopup, Top.Id);
+    }
+
     static void OpenCompetition()
     {
         League.Start();

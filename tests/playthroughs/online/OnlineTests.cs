@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using System.Text;
 using System.Text.Json.Nodes;
 using Lexora.Server;
+using Microsoft.Data.Sqlite;
 
 namespace Lexora.Playthroughs;
 
@@ -91,6 +92,27 @@ public class OnlineTests
         using var server = new ServerData(folder);
         Assert.Equal(7, (int)OwnRecord(server)["PassedLevel"]!);
         Assert.Equal(8, game.Kill().Restart("--offline").Wait(5).State().Passed);
+    }
+
+    [Fact]
+    public void AGameWhoseTokenTheServerForgotKeepsItsRecordInStep()
+    {
+        using var game = new GameRun("--passed", "7");
+        game.OpenLevel().Solve().Wait(1);
+        var folder = Path.Combine(game.DataFolder, "server");
+        using (var sql = new SqliteConnection($"Data Source={Path.Combine(folder, "server.db")};Pooling=false"))
+        {
+            sql.Open();
+            using var command = new SqliteCommand("DELETE FROM tokens", sql);
+            Assert.NotEqual(0, command.ExecuteNonQuery());
+        }
+
+        var won = game.NextLevel().Solve().Wait(1).State();
+        game.Quit();
+
+        using var server = new ServerData(folder);
+        var record = OwnRecord(server);
+        Assert.Equal((9, won.Score), ((int)record["PassedLevel"]!, (int)record["GameScore"]!));
     }
 
     static JsonNode OwnRecord(ServerData server) =>

@@ -84,6 +84,39 @@ public class AccountTests
         Assert.Equal(0, (int)server.Read("UserInfo/fb_simulated-sam/PassedLevel")!);
     }
 
+    /// <summary>Robin has passed 3 quotes and starred a daily puzzle; Sam's record is at level 5 with neither.</summary>
+    [Theory]
+    [InlineData("USE CLOUD")]
+    [InlineData("USE LOCAL")]
+    public void NothingOfRobinsReachesSamsRecordNorHisColumnOfTheChoice(string choice)
+    {
+        using var game = new GameRun("--passed", "35");
+        var folder = Path.Combine(game.WaitFor("Home").Quit().DataFolder, "server");
+        using (var data = new ServerData(folder))
+        {
+            data.Merge(Record, new()
+            {
+                ["Name"] = "Robin Vale", ["PassedLevel"] = 36, ["PassedQuoteLevelNum"] = 3, ["DailyPuzzleHistory"] = "2222:2",
+                ["HasPlayDailyPuzzle"] = true, ["AccountType"] = 1,
+            });
+            data.Merge("UserInfo/fb_simulated-sam", new() { ["Name"] = "Sam Rivers", ["PassedLevel"] = 5, ["AccountType"] = 1 });
+        }
+
+        LogIn(game.Restart()).Wait(2).Tap("USE CLOUD").Wait(1).Tap("CONFIRM").Wait(2);
+        Assert.Equal((36, 3), (game.State().Passed, game.State().PassedQuotes));
+
+        // Twenty-two days on, the login is renewed at the start, and the player picks Sam.
+        game.Quit().Restart("--date", "2027-01-17T12:00:00Z").WaitFor("Choose an account").Tap("Sam Rivers").WaitFor("SynchronizePopup");
+        var device = game.See().Items.Where(item => item.Name is "Level" or "Quotes").OrderBy(item => item.X).TakeLast(2);
+        Assert.Equal(["1", "1"], device.Select(item => item.Text));
+        game.Tap(choice).Wait(1).Tap("CONFIRM").Wait(3);
+
+        using var server = new ServerData(Path.Combine(game.Quit().DataFolder, "server"));
+        var sam = server.Read("UserInfo/fb_simulated-sam")!;
+        Assert.Equal((0, false), ((int)sam["PassedQuoteLevelNum"]!, (bool)sam["HasPlayDailyPuzzle"]!));
+        Assert.True(string.IsNullOrEmpty((string?)sam["DailyPuzzleHistory"]));
+    }
+
     [Fact]
     public void AWonLevelReachesTheServerAndAllThreeBoards()
     {
@@ -101,6 +134,18 @@ public class AccountTests
             Assert.Matches(@"^\d+$", view["Rank"].Text);
             Assert.False(view.Shows("NoAvatar"));
         }
+    }
+
+    [Fact]
+    public void TheDaysDailyPuzzleReachesTheRecordWithItsCompletion()
+    {
+        using var game = new GameRun("--passed", "20");
+        LogIn(game).Wait(2).Tap("ClaimButton").Wait(3).OpenLevel("DailyPuzzleButton");
+        var day = game.State().Level;
+        game.Solve().WaitFor(Playing.CompleteScreen);
+
+        using var data = new ServerData(Path.Combine(game.Kill().DataFolder, "server"));
+        Assert.StartsWith($"{day}:", (string?)data.Read(Record + "/DailyPuzzleHistory"));
     }
 
     [Fact]

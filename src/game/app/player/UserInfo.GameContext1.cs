@@ -36,6 +36,9 @@ public partial class UserInfo
         public void CheckUserContext()
         {
             var weekStart = IsResetDataInToday ? Today : CommHelper.GetSunDay(-1);
+
+            // A week begun while the clock ran ahead is this one: its score was earned now.
+            CalculateScoreBeginTime = SavedTimes.Instance.AtMost(nameof(CalculateScoreBeginTime), CalculateScoreBeginTime, weekStart);
             if (CalculateScoreBeginTime >= weekStart)
                 return;
 
@@ -67,6 +70,17 @@ public partial class UserInfo
             CheckUserContext();
             Log.Info(LogTag,
                 $"本周完成关卡数:{CompletedLevelsInThisWeek},本周分数:{ScoreInThisWeek},计分起始日期:{CalculateScoreBeginTime:yyyy-MM-dd}");
+        }
+
+        /// <summary>Takes another account's figures; the levels completed in this run still count for the adverts.</summary>
+        public void TakeAccountOf(GameContext1 account)
+        {
+            (ScoreInThisWeek, CompletedLevelsInThisWeek) = (account.ScoreInThisWeek, account.CompletedLevelsInThisWeek);
+            (CalculateScoreBeginTime, FirstDailypuzzleLevelNumber) = (account.CalculateScoreBeginTime, account.FirstDailypuzzleLevelNumber);
+            HistoryScore = new(account.HistoryScore);
+            HistoryCompletedLevels = new(account.HistoryCompletedLevels);
+            DailyPuzzleHistory = new(account.DailyPuzzleHistory);
+            CheckUserContext();
         }
 
         /// <summary>Adds the "day:stars" entries of a text; a day already known keeps its stars. Days count from 1.</summary>

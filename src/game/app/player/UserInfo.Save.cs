@@ -55,6 +55,7 @@ public partial class UserInfo
         ReadDates(data);
         ReadPurchases(data);
         ReadCountersAndQuests(data);
+        BringBackTimes();
         KeepInRange();
         Log.Info(LogTag,
             $"等级:{PassedLevel},名言等级:{PassedQuoteLevelNum},去广告:{RemoveAds},金币:{Coins},分数:{GameScore}," +

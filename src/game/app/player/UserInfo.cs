@@ -42,35 +42,6 @@ public partial class UserInfo : UserInfoBase, ISaveable
         ParseData(SaveManager.Instance.LoadSave(this));
     }
 
-    /// <summary>Starts over with another record's progress, when a different social account signs in.</summary>
-    public void ResetUserInfo(UserInfo newInfo)
-    {
-        IsFirstLogin = string.IsNullOrEmpty(FacebookId) ? null : true;
-        IsNotificationOn = IsMusicOn = IsSoundOn = true;
-        RateStar = 0;
-        RemoveAds = false;
-
-        PassedLevel = newInfo.PassedLevel;
-        Coins = newInfo.Coins;
-        Costs = newInfo.Costs;
-        GameScore = newInfo.GameScore;
-        LastLoginTime = newInfo.LastLoginTime;
-        HeadImage = newInfo.HeadImage;
-        PurchasedGoods = [.. newInfo.PurchasedGoods];
-        OtherInfo = new(newInfo.OtherInfo);
-        Quests.Clear();
-        Quests.AddRange(newInfo.Quests);
-        OpenGameTimes = newInfo.OpenGameTimes + 1;
-
-        // The record now looks like a first start, which would restore the old account's backup into it.
-        ProgressBackup.Clear();
-
-        EventManager.Instance.SendEvent(EventId.AccountSwitched);
-        Log.Info(LogTag, "重置用户数据");
-        SaveManager.Instance.Save();
-        Log.Info(LogTag, $"[重置后的数据]{this}");
-    }
-
     public void ResetShowIntertistialTime()
     {
         Log.DebugLog(LogTag, "重置展示插屏广告时间");

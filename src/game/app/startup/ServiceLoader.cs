@@ -64,6 +64,7 @@ public partial class ServiceLoader : SingletonComponent<ServiceLoader>
         yield return Wait.For(InitialGoogleAPI());
 
         AfterInitial();
+        SavedTimes.Instance.EndStartup();
         TestData.Instance.AfterInitalCompleted();
         IsFinished = true;
     }

@@ -92,7 +92,9 @@ public sealed partial class LotteryPopup : Popup, ISaveable
         (LotteryTimes, AvailableTimes, lastSaveDate) = (MaxTimes, 0, CommHelper.LocalToday);
         if (section?.ContainsKey("LastSaveDate") is true)
         {
-            var saved = section.Parse("LastSaveDate", DateTime.MinValue);
+            // A day saved ahead counts as today, so that its spins are not had again.
+            var saved = SavedTimes.Instance.AtMost("LotteryDay", section.Parse("LastSaveDate", DateTime.MinValue),
+                CommHelper.LocalToday);
             Log.Info(LogTag, "上次保存日期:" + saved.ToDateString());
             if ((CommHelper.LocalToday - saved).TotalDays < 1)
                 (LotteryTimes, AvailableTimes, lastSaveDate) = (Balance.Valid(section.Parse("LotteryTimes", 0), MaxTimes),

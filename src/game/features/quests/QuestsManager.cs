@@ -124,7 +124,8 @@ public sealed partial class QuestsManager : SingleInstanceBase<QuestsManager>, I
             return;
         SaveManager.Instance.Register(this);
         var section = SaveManager.Instance.LoadSave(this);
-        (Context.LastTime, Context.LastIndex) = (section.Parse("LastTime", DateTime.MinValue), section.Parse("LastIndex", -1));
+        var last = SavedTimes.Instance.AtMost("QuestLastTime", section.Parse("LastTime", DateTime.MinValue), CommHelper.Now);
+        (Context.LastTime, Context.LastIndex) = (last, section.Parse("LastIndex", -1));
         hasReadContext = true;
     }
 

@@ -19,6 +19,13 @@ public class ToolContext
 
     public bool EnableUseMultiHintTool { get; set; }
 
+    /// <summary>This account's progress, with the instructions that were read on this device under another.</summary>
+    public ToolContext KeepingWhatWasSeen(ToolContext device)
+    {
+        HasShowBeeInstructionPopup |= device.HasShowBeeInstructionPopup;
+        return this;
+    }
+
     /// <summary>A saved record may have been edited: no counter below zero.</summary>
     public void KeepInRange()
     {

@@ -15,9 +15,8 @@ public sealed class FireBaseApi() : ServiceAccountClient<FireBaseApi, FireBaseAp
 
     /// <summary>Sends <paramref name="json"/> to a node such as "UserInfo/key.json", signing in first if need be.</summary>
     public async Task<ResultEntity> Request(string path, string? json, RequestMethod requestMethod) =>
-        IsLogin || await LoginAsync()
-            ? await RequestCore(path, json, requestMethod)
-            : new ResultEntity().SetValue(false, "登陆FireBase API失败");
+        await SendSignedIn(LoginAsync, headers => RequestCore(path, json, requestMethod, headers))
+        ?? new ResultEntity().SetValue(false, "登陆FireBase API失败");
 
     protected override void AddClaims(Dictionary<string, object?> claims) => claims["uid"] = "Nimbro";
 
@@ -49,11 +48,10 @@ public sealed class FireBaseApi() : ServiceAccountClient<FireBaseApi, FireBaseAp
         return Accept(answer) is not null;
     }
 
-    async Task<ResultEntity> RequestCore(string path, string? json, RequestMethod requestMethod)
+    async Task<ResultEntity> RequestCore(string path, string? json, RequestMethod requestMethod, Dictionary<string, string>? headers)
     {
         var root = Settings.Get("DatabaseUrl").Replace("{project}", Uri.EscapeDataString(Config.ProjectId));
         var query = requestMethod is RequestMethod.Get or RequestMethod.Post ? "" : "?print=silent";
-        var headers = AuthorizationHeader();
         if (headers is null)
             Log.Info(LogTag, "匿名请求");
         var result = await HttpHelper.RequestAsync($"{root}/{path}{query}", json, requestMethod, headers, RequestTimeOut);

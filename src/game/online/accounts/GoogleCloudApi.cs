@@ -33,13 +33,13 @@ public sealed class GoogleCloudApi() : ServiceAccountClient<GoogleCloudApi, Goog
     });
 
     public async Task<ResultEntity> Post(string url, string json) =>
-        IsLogin || await Login() ? await PostCore(url, json) : new ResultEntity().SetValue(false, "Login failed");
+        await SendSignedIn(Login, headers => PostCore(url, json, headers)) ?? new ResultEntity().SetValue(false, "Login failed");
 
-    async Task<ResultEntity> PostCore(string url, string json)
+    async Task<ResultEntity> PostCore(string url, string json, Dictionary<string, string>? headers)
     {
         Log.DebugLog(LogTag, "Send http request ...");
         var address = $"{url}?key={Uri.EscapeDataString(Config.ApiKey)}";
-        var result = await HttpHelper.RequestAsync(address, json, RequestMethod.Post, AuthorizationHeader(), RequestTimeOut);
+        var result = await HttpHelper.RequestAsync(address, json, RequestMethod.Post, headers, RequestTimeOut);
         if (result.Success)
             Log.DebugLog(LogTag, "Send request success");
         else

@@ -1,4 +1,5 @@
 using System.Buffers.Text;
+using System.Net;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
 using System.Text;
@@ -7,7 +8,7 @@ namespace Nimbro.Tools;
 
 /// <summary>
 /// A client that signs an assertion with its service account's key and trades it for a bearer token
-/// (the OAuth 2.0 JWT bearer grant). Tokens are renewed lazily, by the first request that finds them expired.
+/// (the OAuth 2.0 JWT bearer grant). Tokens are renewed lazily, by the first request that finds them expired or refused.
 /// </summary>
 public abstract class ServiceAccountClient<TSelf, TConfig>(string logTag) : SingleInstanceBase<TSelf>
     where TSelf : class, new()
@@ -84,9 +85,31 @@ public abstract class ServiceAccountClient<TSelf, TConfig>(string logTag) : Sing
             Log.Info(LogTag, logWhenUsable);
     }
 
-    /// <summary>Null while there is no token.</summary>
-    protected Dictionary<string, string>? AuthorizationHeader() =>
-        grant is { Token: not "" } held ? new() { ["Authorization"] = $"{held.Type} {held.Token}" } : null;
+    /// <summary>
+    /// Sends with the token held, signing in first when there is none. A server may refuse a token before it runs out, as
+    /// one does that has forgotten its tokens: then one new token is asked for and the request sent again. Should the
+    /// new token be refused too, that answer stands and the token is kept until it runs out, as any other, so that a
+    /// server that refuses every token is not asked for a new one at each request. Null when signing in failed.
+    /// </summary>
+    /// <param name="send">Sends with the Authorization header given, null while there is no token.</param>
+    protected async Task<ResultEntity?> SendSignedIn(Func<Task<bool>> login, Func<Dictionary<string, string>?, Task<ResultEntity>> send)
+    {
+        if (!IsLogin && !await login())
+            return null;
+        var used = grant;
+        var result = await send(AuthorizationHeader(used));
+        if (!IsRefusal(result) || !used.Renewable)
+            return result;
+        // Another request may have renewed it meanwhile; then its token is used and no other asked for.
+        Interlocked.CompareExchange(ref grant, used with { ExpireTime = DateTime.MinValue }, used);
+        if (!await login())
+            return result;
+        var renewed = grant;
+        result = await send(AuthorizationHeader(renewed));
+        if (IsRefusal(result))
+            Interlocked.CompareExchange(ref grant, renewed with { Renewable = false }, renewed);
+        return result;
+    }
 
     protected Task<ResultEntity> PostGrant() =>
         HttpHelper.PostAsync(TokenUrl, new() { ["grant_type"] = GrantType, ["assertion"] = CreateJWT() }, null, LoginTimeOut);
@@ -105,6 +128,11 @@ public abstract class ServiceAccountClient<TSelf, TConfig>(string logTag) : Sing
         return entity;
     }
 
+    static bool IsRefusal(ResultEntity result) => result is HttpResult { Status: HttpStatusCode.Unauthorized };
+
+    static Dictionary<string, string>? AuthorizationHeader(Grant held) =>
+        held.Token == "" ? null : new() { ["Authorization"] = $"{held.Type} {held.Token}" };
+
     static string Segment(object json) => Base64UrlEncode(Encoding.UTF8.GetBytes(JSon.Serialize(json)));
 
     /// <summary>The token endpoint's answer.</summary>
@@ -115,5 +143,6 @@ public abstract class ServiceAccountClient<TSelf, TConfig>(string logTag) : Sing
         public long expires_in { get; set; }
     }
 
-    sealed record Grant(string Token, string Type, DateTime ExpireTime);
+    /// <param name="Renewable">False once a token that was asked for in place of a refused one is refused too.</param>
+    sealed record Grant(string Token, string Type, DateTime ExpireTime, bool Renewable = true);
 }

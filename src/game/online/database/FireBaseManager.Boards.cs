@@ -78,7 +78,7 @@ public sealed partial class FireBaseManager
                 Log.Info(LogTag, $"正在查询[{key}]分数(路径:{path})...");
                 var (succeeded, body) = await Get(ChildPath(path, key), $"获取[{key}]分数失败,");
                 answered |= succeeded;
-                if (int.TryParse(body, out var score) && score >= 0)
+                if (body is not null && FirebaseEntity.ParseCount(body) is >= 0 and var score)
                     scores[key] = score;
                 else if (succeeded)
                     Log.Info(LogTag, $"找不到[{key}]的分数");

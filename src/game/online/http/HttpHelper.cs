@@ -5,7 +5,7 @@ using System.Web;
 namespace Nimbro.Tools;
 
 /// <summary>
-/// The game's HTTP exchanges. Every outcome is a <see cref="ResultEntity"/>: nothing is thrown and nothing is retried.
+/// The game's HTTP exchanges. Every outcome is an <see cref="HttpResult"/>: nothing is thrown and nothing is retried.
 /// Time-outs are in seconds. The blocking forms are for worker threads only.
 /// </summary>
 public static class HttpHelper
@@ -108,8 +108,8 @@ public static class HttpHelper
                 using var response = await Client.SendAsync(request, patience.Token);
                 var body = await response.Content.ReadAsByteArrayAsync(patience.Token);
                 return response.StatusCode < HttpStatusCode.BadRequest
-                    ? new ResultEntity { Data = read(body) }
-                    : Failure(Encoding.UTF8.GetString(body), secrets);
+                    ? new HttpResult { Data = read(body), Status = response.StatusCode }
+                    : Failure(Encoding.UTF8.GetString(body), secrets, response.StatusCode);
             }
             catch (Exception error)
             {
@@ -120,12 +120,12 @@ public static class HttpHelper
     static ResultEntity ParseException(Exception error, string?[] secrets) => Failure(error.ToString(), secrets);
 
     /// <summary>Servers and proxies like to quote the request in their errors, and failure texts end up in logs.</summary>
-    static ResultEntity Failure(string text, string?[] secrets)
+    static ResultEntity Failure(string text, string?[] secrets, HttpStatusCode? status = null)
     {
         foreach (var secret in secrets.OfType<string>().Where(secret => secret != ""))
             text = text.Replace(secret, "***").Replace(Uri.EscapeDataString(secret), "***");
         Log.Error(LogTag, text);
-        return new ResultEntity().SetValue(false, text);
+        return new HttpResult { Status = status }.SetValue(false, text);
     }
 
     static string?[] SecretsOf(string url, Dictionary<string, string>? headers) =>

@@ -61,6 +61,19 @@ public partial class FirebaseEntity
         return record;
     }
 
+    /// <summary>A count in JSON text, such as a member's points, read as a record's counts are; null when it is none.</summary>
+    internal static int? ParseCount(string json)
+    {
+        try
+        {
+            return ReadCount(JsonNode.Parse(json)) is (true, var count) ? count : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
     static JsonObject? ReadObject(string json)
     {
         try

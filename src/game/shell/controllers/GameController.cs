@@ -79,6 +79,10 @@ public partial class GameController : SingletonComponent<GameController>
     static void OnInternetTime(DateTime? time)
     {
         Player.NetDate = time?.Date ?? CommHelper.Today;
+
+        // The gift goes by this date: one taken on a day ahead of it counts as taken today, and is due again tomorrow.
+        Player.LastGetDailyRewardDate =
+            SavedTimes.Instance.AtMost("LastGetDailyRewardTime", Player.LastGetDailyRewardDate, Player.NetDate.Value);
         if (time is null)
         {
             Log.Info(LogTag, "获取互联网时间失败,使用本地时间");

@@ -153,7 +153,6 @@ public abstract partial class GameBase : UIVellBehaviour, ILevelView
         var playTime = (int)MathF.Round(StopCountdown(level, true));
         Report(EventCategory.EndPlay, level, $"完成关卡[{level.CurrentLevelNumber}]",
             ("RewardScore", score), ("IsFirstPlay", $"{isFirst}"), ("BounsWordsCount", bonusWords), ("PlayTime", playTime));
-        UploadProgress();
     }
 
     public void StartCountdown(ActiveLevel level) => playClock.Start(level, LogTag);
@@ -194,7 +193,10 @@ public abstract partial class GameBase : UIVellBehaviour, ILevelView
             daily.ReInitial(daily.CurrentDate);
     }
 
-    /// <summary>The mode's completion: it calls <see cref="AfterLevelCompleted"/> and ends by opening the next page.</summary>
+    /// <summary>
+    /// The mode's completion: it calls <see cref="RecordCompletion"/> and <see cref="AfterLevelCompleted"/>, and ends by
+    /// opening the next page.
+    /// </summary>
     protected abstract IEnumerator<Wait> CompleteLevelCore(ActiveLevel level, bool isFirstCompleted, bool isFromSelect);
 
     /// <summary>The level can be laid out; the rating popup, if there was one, has closed.</summary>
@@ -203,6 +205,16 @@ public abstract partial class GameBase : UIVellBehaviour, ILevelView
     protected virtual bool EnableShowRate() => true;
 
     protected virtual void AfterBack() => ScreenManager.Instance.Show(PageId.HomePage);
+
+    /// <summary>
+    /// Has the level source note the completion, then sends the progress, so that the record sent holds all that the
+    /// completion changed: the day's stars as well as the level, the quote and the score.
+    /// </summary>
+    protected void RecordCompletion(ActiveLevel level)
+    {
+        GamePlay.PlayOver(level);
+        UploadProgress();
+    }
 
     protected virtual void AfterLevelCompleted(ActiveLevel level, bool isFirstPlay)
     {

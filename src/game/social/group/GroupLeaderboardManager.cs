@@ -60,6 +60,7 @@ public sealed partial class GroupLeaderboardManager : SingleInstanceBase<GroupLe
         try
         {
             LoadSaveData();
+            BringBackTimes();
             if (Player.PassedLevel < Rules.StartLevel)
                 Log.Info(LogTag, $"The league opens after level {Rules.StartLevel}");
             else if (Context.Status != GroupLeaderBoardStatus.Over || TryReopen())
@@ -111,6 +112,14 @@ public sealed partial class GroupLeaderboardManager : SingleInstanceBase<GroupLe
         (Context.Score, Context.MyRank) = (Balance.Valid(Context.Score), Math.Max(1, Context.MyRank));
         LeaderBoardList.ForEach(row => row.Score = Balance.Valid(row.Score));
         Log.Info(LogTag, GetSaveData().ToStr(","));
+    }
+
+    void BringBackTimes()
+    {
+        var (times, now) = (SavedTimes.Instance, CommHelper.Now);
+        (Context.BeginTime, Context.EndTime) =
+            times.Span("GroupLeaderboard", Context.BeginTime, Context.EndTime, TimeSpan.FromHours(Rules.ValidTime), now);
+        Context.LasRenewTime = times.AtMost("GroupLeaderboardRenewTime", Context.LasRenewTime, now);
     }
 
     bool TryReopen()

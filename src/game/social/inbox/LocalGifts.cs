@@ -1,9 +1,12 @@
+using System.Globalization;
+
 namespace Quillory;
 
 /// <summary>The gifts that the game grants by its own rules: a welcome, and help for a player who runs short.</summary>
 public static class LocalGifts
 {
     const string WelcomeId = "FirstTimeGift";
+    const string WeekIdFormat = "yyyyMMdd";
     const string NewUserTitle = "NEW USER GIFT";
     const string NewUserText = "Here's the new user reward.";
 
@@ -32,9 +35,28 @@ public static class LocalGifts
     {
         var qualifies = user is { PassedLevel: >= 12, Coins: <= 1000 } && DaysSinceLastGift(inbox) >= 1
             && (CommHelper.LocalToday - user.FirstOpenDate).TotalDays > 7 && inbox.Rewards.Count <= 1;
-        var id = CommHelper.GetSunDay(-1).ToDateString("yyyyMMdd");
+        var id = CommHelper.GetSunDay(-1).ToDateString(WeekIdFormat);
         return qualifies ? Gift(id, "RANK GIFT", "here is a bonus based on your last week rank.", RewardType.LetterHintTool) : null;
     }
+
+    /// <summary>A week's gift taken while the clock ran ahead stands for this week's, so that it is not had twice.</summary>
+    public static void BringBackWeeks(SystemMessageContext inbox)
+    {
+        var thisWeek = CommHelper.GetSunDay(-1);
+        var ahead = (from id in inbox.HasCollectRewardIds let week = WeekOf(id) where week > thisWeek select (id, week.Value))
+            .ToList();
+        foreach (var (id, week) in ahead)
+        {
+            inbox.HasCollectRewardIds.Remove(id);
+            inbox.HasCollectRewardIds.Add(SavedTimes.Instance.AtMost("InboxWeeklyGift", week, thisWeek).ToDateString(WeekIdFormat));
+        }
+    }
+
+    static DateTime? WeekOf(string id) =>
+        DateTime.TryParseExact(id, WeekIdFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var week)
+        && week.DayOfWeek == DayOfWeek.Sunday
+            ? week
+            : null;
 
     static double DaysSinceLastGift(SystemMessageContext inbox) => (CommHelper.Now - inbox.LatestRewardTime).TotalDays;
 

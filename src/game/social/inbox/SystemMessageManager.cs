@@ -84,6 +84,9 @@ public sealed partial class SystemMessageManager : SingleInstanceBase<SystemMess
         Context = SaveSection.Read<SystemMessageContext>(this, ContextKey, "解析系统奖励存档数据") ?? Salvage() ?? Context;
         Context.Rewards.RemoveAll(reward => reward is not { IsPayable: true } || Context.HasCollectRewardIds.Contains(reward.Id));
         var expired = Context.Rewards.RemoveAll(reward => reward.EndTime <= Now);
+        Context.LatestRewardTime = SavedTimes.Instance.AtMost("InboxLatestRewardTime", Context.LatestRewardTime, Now);
+        Context.LatestCollectTime = SavedTimes.Instance.AtMost("InboxLatestCollectTime", Context.LatestCollectTime, Now);
+        LocalGifts.BringBackWeeks(Context);
         Context.HasLoadSaveData = true;
         Log.Info(LogTag, $"Waiting:{Context.Rewards.Count},expired:{expired},collected:{Context.HasCollectRewardIds.Count}," +
             $"last gift:{Context.LatestRewardTime.ToDatetimeString()},last collected:{Context.LatestCollectTime.ToDatetimeString()}");

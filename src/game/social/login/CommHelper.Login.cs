@@ -52,9 +52,6 @@ public partial class CommHelper
     static void DropOtherAccountsProgress(UserInfo user)
     {
         ForgetOtherAccount();
-
-        // The defaults would make the other account's portrait this one's avatar, and its nickname this one's name.
-        (user.FacebookHeadImage, user.UserName) = ("", "");
         user.ResetUserInfo(new UserInfo { Coins = ConfigHelper.Instance.InitialCoins, LastLoginTime = LocalNow });
         user.SetUserDefaultInfo();
 

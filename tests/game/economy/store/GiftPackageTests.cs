@@ -167,6 +167,23 @@ public class GiftPackageTests : GameTest
         Assert.Equal(Path.Combine(Host.DataFolder, "Images"),
             Path.GetDirectoryName(Path.GetFullPath(ProductImages.DownloadPath(name)!)));
 
+    [Fact]
+    public void APackageOfferedWhileTheClockRanAheadRunsNoLongerThanItsTimeAndTheNextFollows()
+    {
+        var right = Clock.Utc;
+        Clock.Utc = right.AddYears(1);
+        Begin();
+        Assert.True(Gifts.ShowGiftPackage(false, true));
+
+        Clock.Utc = right;
+        Later(hours: 0);
+        Assert.True(Gifts.ShowGiftPackage(true, false));
+        Assert.Equal((right, right.AddHours(12)), (Current!.BeginTime, Current.EndTime));
+
+        Later(hours: 13);
+        Assert.Equal("starter_package_2", Current?.ProductId);
+    }
+
     void Begin(int passed = 16)
     {
         LoadPlayer();

@@ -52,6 +52,7 @@ public class CrossGameNormalHandlerTests : NumberedSourceTests<CrossGameNormalHa
     [InlineData("""[{"l":[{"n":3,"o":3,"q":"ABCDEFGHIJT","r":[{"c":"CAT"}]}]}]""")]
     [InlineData("""[{"l":[{"p":1,"q":"TAC","r":[{"c":"CAT"},{"c":"ACT"}]}]}]""")]
     [InlineData("""[{"l":[{"n":3,"o":3,"r":[{"c":"CAT"}]}]}]""")]
+    [MemberData(nameof(EachFieldMistyped))]
     public void ABadDownloadIsReportedAndTheBuiltInFileUsed(string text)
     {
         Download("Cross/Normal/Word_1", text);
@@ -66,6 +67,13 @@ public class CrossGameNormalHandlerTests : NumberedSourceTests<CrossGameNormalHa
         [{"a":"A","l":[{"m":1,"n":3,"o":3,"p":0,"q":"ABCT",
         "r":[{"c":"CAT","d":0,"e":0,"f":0},{"c":"CAB","d":1,"e":0,"f":0,"g":1,"h":[2]}]}]}]
         """;
+
+    public static TheoryData<string> EachFieldMistyped =>
+    [
+        .. MistypedFields.Of<CrossLevelFileInfo>(WellTyped, file => file[0]!),
+        .. MistypedFields.Of<CrossEntity>(WellTyped, file => file[0]!["l"]![0]!),
+        .. MistypedFields.Of<CrossWordEntity>(WellTyped, file => file[0]!["l"]![0]!["r"]![1]!),
+    ];
 
     [Theory]
     [InlineData("\"m\":1", "\"m\":\"1\"")]

@@ -21,6 +21,12 @@ public class CrushGameNormalHandlerTests : NumberedSourceTests<CrushGameNormalHa
         Assert.Equal("Group 2", source.GetCategoryName(source.LevelDictionary[4]));
     }
 
+    // A level whose every field the game reads, given once in its own type.
+    const string WellTyped = """[{"a":"A","l":[{"m":1,"q":"Pets","r":["CAT","DOG"]}]}]""";
+
+    public static TheoryData<string> EachFieldMistyped =>
+        [.. MistypedFields.Of<CrushLevelFileInfo>(WellTyped, file => file[0]!), .. MistypedFields.Of<CrushWordEntity>(WellTyped, file => file[0]!["l"]![0]!)];
+
     [Theory]
     [InlineData("""[{"l":[{"q":"Pets","r":["A","DOG"]}]}]""")]
     [InlineData("""[{"l":[{"q":"Pets","r":["D\u0000G"]}]}]""")]
@@ -30,12 +36,20 @@ public class CrushGameNormalHandlerTests : NumberedSourceTests<CrushGameNormalHa
     [InlineData("""[{"l":[{"m":"1","q":"Pets","r":["CAT","DOG"]}]}]""")]
     [InlineData("""[{"l":[{"q":"Pets","r":["CAT","DOG"],"r":["CAT","DOG"]}]}]""")]
     [InlineData("""[{"a":5,"l":[{"q":"Pets","r":["CAT","DOG"]}]}]""")]
+    [MemberData(nameof(EachFieldMistyped))]
     public void ABadDownloadIsReportedAndTheBuiltInFileUsed(string text)
     {
         Download("Crush/Normal/Word_1", text);
 
         Assert.Equal(LevelCount, Start<CrushGameNormalHandler>().MaxLevelNumber);
         Assert.Contains("Word_1", Reports.Dequeue());
+    }
+
+    [Fact]
+    public void ADownloadWhoseEveryFieldIsInItsTypeServes()
+    {
+        Download("Crush/Normal/Word_1", WellTyped);
+        Assert.Equal(LevelCount - 4, Start<CrushGameNormalHandler>().MaxLevelNumber);
     }
 
     [Theory]

@@ -54,6 +54,7 @@ public partial class GiftPackageManager : SingleInstanceBase<GiftPackageManager>
             Log.Info(LogTag, $"[ShowGiftPackageConditions]Level:{conditions.Level},Coin:{conditions.Coins}");
 
             Context = SaveSection.Read<GiftPackageContext>(this, ContextKey, "解析大礼包存档数据") ?? Context;
+            BringBackTimes();
             if (SaveSection.Text(this, SpecialsKey) is { } json)
                 ParseGiftPackage(json);
             else
@@ -119,6 +120,16 @@ public partial class GiftPackageManager : SingleInstanceBase<GiftPackageManager>
         [ContextKey] = JSon.Serialize(Context),
         [SpecialsKey] = JSon.Serialize(specials),
     };
+
+    // A special package keeps the dates of its configuration, which may well lie ahead.
+    void BringBackTimes()
+    {
+        var (times, now) = (SavedTimes.Instance, CommHelper.Now);
+        Context.LastShowGiftPackageTime = times.AtMost("LastShowGiftPackageTime", Context.LastShowGiftPackageTime, now);
+        if (Context.CurrentGiftPackageType != GiftPackageType.Special
+            && Context.CurrentGiftPackage is { BeginTime: { } begin, EndTime: { } end } package)
+            (package.BeginTime, package.EndTime) = times.Span("GiftPackage", begin, end, end - begin, now);
+    }
 
     static string Window(ProductEntity package) => $"{package.BeginTime.ToDatetimeString()}--{package.EndTime.ToDatetimeString()}";
 

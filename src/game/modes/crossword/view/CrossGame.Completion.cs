@@ -35,7 +35,7 @@ public sealed partial class CrossGame
         if (IsDaily)
             yield return Wait.Seconds(LastStarSeconds);
 
-        GamePlay.PlayOver(level);
+        RecordCompletion(level);
         var result = new LevelCompletedData
         {
             Level = level,

@@ -18,7 +18,7 @@ public sealed partial class QuotesGame
         var isNew = level.CurrentLevelNumber > Player.PassedQuoteLevelNum;
         Player.PassedQuoteLevelNum = Math.Max(Player.PassedQuoteLevelNum, level.CurrentLevelNumber);
         var gift = isFirstCompleted && isNew ? QuotesTrail.HoldGift(level.CurrentLevelNumber) : null;
-        GamePlay.PlayOver(level);
+        RecordCompletion(level);
         CommHelper.PlayAudio(ResPath.GameOverAudio);
         AfterLevelCompleted(level, isFirstCompleted);
         yield return Wait.For(Celebrate());

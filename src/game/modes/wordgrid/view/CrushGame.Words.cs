@@ -26,7 +26,7 @@ public sealed partial class CrushGame
             Controller.PassedLevel = Math.Max(Controller.PassedLevel, level.CurrentLevelNumber);
 
         // Recorded and locked before any pause, in which the player could otherwise leave a solved level uncounted.
-        GamePlay.PlayOver(level);
+        RecordCompletion(level);
         AfterLevelCompleted(level, isFirstCompleted);
         var result = new LevelCompletedData
         {
