@@ -103,6 +103,9 @@ public class ThemeCatalogTests : GameTest
             Run(1 / 60f);
         }
 
+        // One more frame frees the old landscape, which would otherwise stay among the pictures that later tests count.
+        Run(1 / 60f);
+
         // Give or take a frame of the fade.
         Assert.Equal((true, true), (title.Color != text, Stage.Margins != margins));
         Assert.All(frames, frame => Assert.True(frame.OldLandscape is > 0.45f and < 0.55f
