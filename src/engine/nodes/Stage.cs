@@ -51,11 +51,17 @@ public static partial class Stage
         Prefs.Save();
     }
 
-    /// <summary>Tells every active component that the program ends, then destroys the scene.</summary>
+    /// <summary>
+    /// Tells every active component that the program ends, then destroys the scene. The scene is switched off whole first:
+    /// destroying takes each part off the stage before its handlers run, and what a disable handler reaches must still
+    /// be there.
+    /// </summary>
     public static void Shutdown()
     {
         foreach (var component in ActiveComponents())
             component.RunQuit();
+        foreach (var part in Root.Children.ToArray())
+            part.Active = false;
         Root.DestroyChildren();
         Prefs.Save();
     }

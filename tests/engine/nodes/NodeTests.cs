@@ -65,6 +65,32 @@ public class NodeTests : StageTest
         Assert.Null(copy.GetBelow<Probe>());
     }
 
+    /// <summary>A handler that runs as the program ends may look at anything else of the scene, as a closing page does.</summary>
+    [Fact]
+    public void AtShutdownEachDisableHandlerStillFindsTheWholeScene()
+    {
+        var seen = new List<int>();
+        var witnesses = new List<Witness>();
+        Witness Watch()
+        {
+            var witness = new Witness(() => seen.Add(witnesses.Count(other => !other.IsDestroyed && other.Node.IsWithin(Stage.Root))));
+            witnesses.Add(witness);
+            return witness;
+        }
+
+        Stage.Root.Add(new Node("Scene").Containing(Watch().Node.Containing(Watch())), Watch().Node);
+        Stage.Step(0.01f);
+        Stage.Shutdown();
+
+        Assert.Equal([3, 3, 3], seen);
+        Assert.Empty(Stage.Root.Children);
+    }
+
+    sealed class Witness(Action disabled) : Component
+    {
+        protected override void OnDisable() => disabled();
+    }
+
     sealed class Probe(string name, List<string> log) : Component
     {
         protected override void OnCreate() => log.Add($"{name}.create");

@@ -129,19 +129,43 @@ public class ConfigurationTests : GameTest
         Assert.False(Config.UseBackupLevel);
     }
 
+    /// <summary>A catalogue that is no list is left out with one report, however many starts meet it.</summary>
     [Theory]
-    [InlineData(OneProduct, 1, false)]
-    [InlineData("[]", 23, false)]
-    [InlineData("[{", 23, true)]
-    public void ADeliveredCatalogueWaitsForTheNextStart(string products, int count, bool reported)
+    [InlineData(OneProduct, 1, 0)]
+    [InlineData("[]", 23, 0)]
+    [InlineData("[{", 23, 1)]
+    [InlineData(OneProduct + ",[]", 23, 1)]
+    [InlineData("""{"Id":"only","ProductId":"only","Price":1.5}""", 23, 1)]
+    [InlineData("lots", 23, 1)]
+    [InlineData("\"lots\"", 23, 1)]
+    public void ADeliveredCatalogueWaitsForTheNextStart(string products, int count, int reports)
     {
         Config.Initial();
         Deliver(("ProductList", products));
         Assert.Equal(23, Config.ProductList.Count);
 
         StartAgain();
-        Assert.Equal((count, reported), (Config.ProductList.Count, Reports.TryDequeue(out _)));
+        Assert.Equal(count, Config.ProductList.Count);
+        var unreadable = Unreadable("ProductList");
+        Deliver(("ProductList", products));
+        StartAgain();
+        Assert.Equal((reports, 0, count), (unreadable, Unreadable("ProductList"), Config.ProductList.Count));
     }
+
+    /// <summary>Delivered packages that are no list are reported once, not as an exception.</summary>
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("lots")]
+    public void DeliveredGiftPackagesThatAreNoListAreReportedOnce(string packages)
+    {
+        Config.Initial();
+        Deliver(("GiftPackageProduct", packages));
+        Deliver(("GiftPackageProduct", packages));
+
+        Assert.Equal(1, Unreadable("GiftPackageProduct"));
+    }
+
+    int Unreadable(string download) => Events.Count(sent => sent is { SubCategory: "DownloadUnreadable" } && sent.ThirdCategory == download);
 
     /// <summary>Products that no store could charge sensibly, or with a field of another type: each is dropped alone.</summary>
     [Theory]
@@ -176,7 +200,7 @@ public class ConfigurationTests : GameTest
     [Theory]
     [MemberData(nameof(EachProductFieldMistyped))]
     public void AProductWithAnyFieldOfAnotherKindIsDroppedAlone(string product) =>
-        Assert.Equal("good", Assert.Single(CatalogueEntries.Read($$"""[{{product}},{"Id":"good","ProductId":"good","Price":0.99}]""")).Id);
+        Assert.Equal("good", Assert.Single(CatalogueEntries.Read($$"""[{{product}},{"Id":"good","ProductId":"good","Price":0.99}]""", "ProductList")!).Id);
 
     [Fact]
     public void TheCommandLineWinsForOneRunAndIsNeverSaved()

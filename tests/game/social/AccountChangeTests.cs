@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Lexora.Platform;
 
 namespace Quillory.Tests;
@@ -184,6 +185,114 @@ public class AccountChangeTests : SocialTest
         Assert.DoesNotContain(":4", record.Remark);
     }
 
+    public static TheoryData<string> MomentsOfAPrize => ["spin", "prize popup", "collecting"];
+
+    /// <summary>
+    /// Ann's prize, her first-login gift (held since its popup was closed) and a quest's tools reach her own record, however
+    /// far the prize had come; her purchase stays on the device.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(MomentsOfAPrize))]
+    public void WhatAnnEarnedGoesToHerRecordAndWhatWasBoughtStays(string moment)
+    {
+        SignInAnn();
+        KeepWrites();
+        Nodes["UserInfo/fb_ann"] = """{"Name":"Ann Lee","PassedLevel":39,"Coins":500,"Remark":"LetterHint:1,Bee:4"}""";
+        Nodes["UserInfo/fb_bob"] = """{"Name":"Bob Ray","PassedLevel":4,"Coins":90}""";
+        Player.PassedLevel = 3; // below level 4 the wheel pays 25 coins
+        PendingRewards.Instance.Hold(new SingRewardEntity { Title = "Quest", RewardType = RewardType.LetterHintTool, RewardQuantity = 2 });
+        PendingRewards.Instance.Hold(new SingRewardEntity { Title = CommHelper.PurchaseTitle, RewardType = RewardType.Coin, RewardQuantity = 1000 });
+        var lottery = Spin();
+        if (moment != "spin")
+            RunUntil(() => Popups.CheckPopupIsActive(PageId.CollectSingleRewardPopup) && Top.Id == PageId.CollectSingleRewardPopup);
+        if (moment == "collecting")
+        {
+            Run(1.5f);
+            Top.Tap("ClaimButton");
+            RunUntil(() => Popups.CheckPopupIsActive(PageId.ToolsContainerPopup));
+        }
+
+        Network.Account = "bob";
+        LogIn();
+        Run(4);
+
+        AssertAnnsRecordHolds(725, "LetterHint:3,Bee:4");
+        Assert.Equal((0, Config.InitialCoins), (lottery.AvailableTimes, Player.Coins));
+        Assert.False(Popups.CheckPopupIsActive(PageId.CollectSingleRewardPopup));
+
+        SaveManager.Instance.Save();
+        Launch();
+        Run(2);
+        var paid = Events.Where(sent => sent.EventCategory == EventCategory.Reward).Select(sent => sent.SubCategory);
+        Assert.Equal([CommHelper.PurchaseTitle], paid);
+        AssertAnnsRecordHolds(725, "LetterHint:3,Bee:4");
+    }
+
+    /// <summary>Ann's debts wait on the device while her record cannot be read, and reach it once at a later start.</summary>
+    [Fact]
+    public void WhatAnnEarnedWaitsUntilHerRecordCanBeReached()
+    {
+        SignInAnn();
+        KeepWrites();
+        Nodes["UserInfo/fb_ann"] = Down;
+        var writes = Written("UserInfo/fb_ann").Count;
+        Network.Account = "bob";
+        LogIn();
+        Run(2);
+        Assert.Equal(writes, Written("UserInfo/fb_ann").Count);
+
+        SaveManager.Instance.Save();
+        Nodes["UserInfo/fb_ann"] = """{"Coins":500}""";
+        for (var start = 0; start < 2; start++)
+        {
+            Launch();
+            Run(2);
+            SaveManager.Instance.Save();
+        }
+
+        AssertAnnsRecordHolds(700, "");
+        Assert.Equal(writes + 1, Written("UserInfo/fb_ann").Count);
+    }
+
+    void AssertAnnsRecordHolds(int coins, string tools)
+    {
+        var ann = JsonNode.Parse(Nodes["UserInfo/fb_ann"])!;
+        Assert.Equal((coins, tools), ((int)ann["Coins"]!, (string?)ann["Remark"]));
+    }
+
+    /// <summary>
+    /// A video that Ann began pays her record when it ends after Bob has signed in; a spin, which no record holds, is
+    /// given back instead.
+    /// </summary>
+    [Theory]
+    [InlineData("spin", 700)]
+    [InlineData("coins", 725)]
+    public void AVideoThatEndsAfterTheChangePaysWhoWatchedIt(string asker, int annsCoins)
+    {
+        var network = new FakeMobileAds();
+        Lexora.Platform.Sdk.MobileAds = network;
+        SignInAnn();
+        KeepWrites();
+        Nodes["UserInfo/fb_ann"] = """{"Coins":500}""";
+        Nodes["UserInfo/fb_bob"] = """{"Name":"Bob Ray","PassedLevel":4,"Coins":90}""";
+        Config.CoinsWhenWatchRewardAd = 25;
+        var lottery = Open<LotteryPopup>(PageId.LotteryPopup);
+        network.Videos[^1].Fill();
+        if (asker == "spin")
+            lottery.Node.GetAllBelow<EdgeLightButton>().Single().InvokeClick();
+        else
+            CommHelper.WatchRewardAd("Test", runCommonAction: true);
+
+        Network.Account = "bob";
+        LogIn();
+        network.Videos[^1].Play(earned: true);
+        Run(3);
+
+        Assert.Equal((Config.InitialCoins, false), (Player.Coins, Popups.CheckPopupIsActive(PageId.CollectSingleRewardPopup)));
+        Assert.Equal(annsCoins, (int)JsonNode.Parse(Nodes["UserInfo/fb_ann"])!["Coins"]!);
+        Assert.Equal((Config.MaxLotteryTimesPerDay, 0), (lottery.LotteryTimes, lottery.AvailableTimes));
+    }
+
     static void AssertBobHasNothingOfAnns(ActiveLevel? open)
     {
         Assert.Equal((0, 0, Config.InitialCoins), (Player.PassedLevel, Player.GameScore, Player.Coins));
@@ -201,10 +310,7 @@ public class AccountChangeTests : SocialTest
         switch (moment)
         {
             case "spin":
-                Popups.Show(PageId.LotteryPopup);
-                Run(1);
-                Popups.GetPopup<LotteryPopup>()!.RewardByWatachVideo(new RewardInfo());
-                Run(0.5f);
+                Spin();
                 return null;
             case "quote":
                 return Play(new GameParameters { Category = GameCategory.Quotes }, words: 1);
@@ -216,6 +322,16 @@ public class AccountChangeTests : SocialTest
             default:
                 return Play(new GameParameters(), words: moment == "level" ? 1 : int.MaxValue);
         }
+    }
+
+    static LotteryPopup Spin()
+    {
+        Popups.Show(PageId.LotteryPopup);
+        Run(1);
+        var lottery = Popups.GetPopup<LotteryPopup>()!;
+        lottery.RewardByWatachVideo(new RewardInfo());
+        Run(0.5f);
+        return lottery;
     }
 
     static ActiveLevel TraceAWord()

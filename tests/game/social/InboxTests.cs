@@ -99,14 +99,33 @@ public class InboxTests : SocialTest
     [Theory]
     [InlineData(Down, 0)]
     [InlineData("""{"not":"a list"}""", 1)]
+    [InlineData("\"lots\"", 1)]
     public void ABadReadLeavesTheLocalGifts(string answer, int reports)
     {
         Nodes[node] = answer;
         Launch(Enabled);
 
         Assert.Contains("NEW USER GIFT", Open<InnerBoxPopup>(PageId.InnerBoxPopup).Texts());
-        Assert.Equal(reports, Reports.Count);
-        Reports.Clear();
+        Assert.Equal(reports, Events.Count(sent => sent.SubCategory == "DownloadUnreadable"));
+    }
+
+    /// <summary>Answers that are no list are reported at the first start that meets them only, and cost no weekly gift.</summary>
+    [Theory]
+    [InlineData("""{"not":"a list"}""")]
+    [InlineData("lots")]
+    [InlineData("7")]
+    public void AnAnswerThatIsNoListIsReportedOnceAndLeavesTheWeeklyGift(string answer)
+    {
+        (Player.PassedLevel, Player.FirstOpenDate) = (12, Clock.Utc.Date.AddDays(-8));
+        Inbox.Context.Rewards.ToList().ForEach(Inbox.CollectReward);
+        SaveManager.Instance.Save();
+        Clock.Utc = Clock.Utc.AddDays(1);
+        Nodes[node] = answer;
+        Launch(Enabled);
+        var unreadable = Events.Count(sent => sent.SubCategory == "DownloadUnreadable");
+        Launch(Enabled);
+
+        Assert.Equal(("20261220", 1, 0), (Waiting, unreadable, Events.Count(sent => sent.SubCategory == "DownloadUnreadable")));
     }
 
     [Fact]

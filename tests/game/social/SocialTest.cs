@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text.Json.Nodes;
 using Lexora.Platform;
 
 namespace Quillory.Tests;
@@ -51,6 +52,18 @@ public abstract class SocialTest : OnlineTest
     protected List<string> Written(string node) =>
         [.. Server.Asked(Root).Where(request => request.Method == "PATCH" && NodeOf(request) == node).Select(request => request.Body)];
 
+    /// <summary>From now on the database keeps what is written to it, as the real one does, for the reads that follow.</summary>
+    protected void KeepWrites()
+    {
+        var answer = Server.Answer;
+        Server.Answer = request =>
+        {
+            if (request.Method == "PATCH")
+                Merge(NodeOf(request), request.Body);
+            return answer(request);
+        };
+    }
+
     protected static T Open<T>(string id, params object?[] input)
         where T : Popup
     {
@@ -60,6 +73,14 @@ public abstract class SocialTest : OnlineTest
     }
 
     protected static bool Toasts(string text) => Stage.Root.GetBelow<Toast>(includeInactive: true)!.Texts().Contains(text);
+
+    void Merge(string node, string body)
+    {
+        var record = JsonNode.Parse(Nodes.GetValueOrDefault(node, "null")) as JsonObject ?? [];
+        foreach (var (key, value) in JsonNode.Parse(body)!.AsObject())
+            record[key] = value?.DeepClone();
+        Nodes[node] = record.ToJsonString();
+    }
 
     static string NodeOf(ScriptedServer.Request request) => request.Target.Replace(Root, "").Split(".json")[0];
 }

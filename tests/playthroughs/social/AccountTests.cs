@@ -117,6 +117,34 @@ public class AccountTests
         Assert.True(string.IsNullOrEmpty((string?)sam["DailyPuzzleHistory"]));
     }
 
+    /// <summary>
+    /// The start-up login sheet comes while the video of Robin's spin plays, and Sam is chosen: the spin, which no record
+    /// can hold, is given back, and no prize reaches Sam, then or at the next start.
+    /// </summary>
+    [Fact]
+    public void ASpinWhoseVideoEndsAfterAnotherAccountIsChosenIsGivenBack()
+    {
+        const string Sam = "UserInfo/fb_simulated-sam";
+        using var game = new GameRun("--passed", "3", "--coins", "100");
+        LogIn(game).Wait(2).Tap("ClaimButton").Wait(3).Tap("LotteryButton").Wait(1).Tap("OK").Tap("CloseButton").Wait(1).Quit();
+        int coins;
+        using (var data = new ServerData(Path.Combine(game.DataFolder, "server")))
+        {
+            coins = (int)data.Read(Record)!["Coins"]!;
+            data.Merge(Sam, new() { ["Name"] = "Sam Rivers", ["PassedLevel"] = 5, ["Coins"] = 90, ["AccountType"] = 1 });
+        }
+
+        game.Restart("--date", "2027-01-17T12:00:00Z").Tap("LotteryButton").Tap("SPIN");
+        game.WaitFor("Choose an account").Tap("Sam Rivers").Wait(6);
+        Assert.False(game.See().Shows("ClaimButton"));
+        game.PressThroughPopups("LotteryButton").WaitFor("5 spins left today");
+        var samsCoins = game.State().Coins;
+        Assert.Equal(samsCoins, game.Restart().WaitFor("PlayButton").State().Coins);
+
+        using var server = new ServerData(Path.Combine(game.Quit().DataFolder, "server"));
+        Assert.Equal((coins, 90), ((int)server.Read(Record)!["Coins"]!, (int)server.Read(Sam)!["Coins"]!));
+    }
+
     [Fact]
     public void AWonLevelReachesTheServerAndAllThreeBoards()
     {

@@ -14,7 +14,7 @@ static class Leftovers
         PopupManager.Instance.CheckPopupInQueue() ? $"A popup is stuck in the queue on {GameProbe.Screen}." : null;
 
     static string? UnpaidReward() =>
-        GameProbe.Screen == PageId.HomePage && PendingRewards.Instance.GetSaveData().Values.Single() is string owed and not "[]"
+        GameProbe.Screen == PageId.HomePage && PendingRewards.Instance.GetSaveData().GetValueOrDefault("Rewards") is string owed and not "[]"
             ? $"Back at home, this has still not been paid: {owed}"
             : null;
 

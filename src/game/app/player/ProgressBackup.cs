@@ -66,11 +66,8 @@ public static class ProgressBackup
         user.PassedQuoteLevelNum = backup.Parse(PassedQuoteLevelNum, 0);
 
         var tools = backup.Parse(FreeToolsTimes, "");
-        foreach (var entry in tools.Split(','))
-        {
-            if (entry.Split(':') is [var tool, var countText] && int.TryParse(countText, out var count))
-                user.FreeToolsTimes[tool] = count;
-        }
+        foreach (var (tool, count) in ToolCounts.Read(tools))
+            user.FreeToolsTimes[tool] = count;
 
         var history = backup.Parse(DailyPuzzleHistory, "");
         user.GameContext.MergeDailyPuzzleHistory(history, ',');

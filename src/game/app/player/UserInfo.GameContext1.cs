@@ -88,18 +88,27 @@ public partial class UserInfo
         {
             foreach (var entry in (text ?? "").Split(separator, StringSplitOptions.RemoveEmptyEntries))
             {
-                if (entry.Split(':', StringSplitOptions.RemoveEmptyEntries) is [var dayText, var starsText]
-                    && int.TryParse(dayText, out var day) && int.TryParse(starsText, out var stars)
-                    && day > 0 && stars is >= 0 and <= MostStarsPerDay)
-                {
+                if (ReadDailyPuzzleEntry(entry) is var (day, stars))
                     DailyPuzzleHistory.TryAdd(day, stars);
-                }
                 else
-                {
                     Log.Error(LogTag, "每日挑战数据格式错误:" + entry);
-                }
             }
         }
+
+        /// <summary>The entries of a history that read, in their order; the text itself when all of them do.</summary>
+        public static string ReadableDailyPuzzleHistory(string? text, char separator)
+        {
+            var entries = (text ?? "").Split(separator, StringSplitOptions.RemoveEmptyEntries);
+            var readable = entries.Where(entry => ReadDailyPuzzleEntry(entry) is not null).ToArray();
+            return readable.Length == entries.Length ? text ?? "" : string.Join(separator, readable);
+        }
+
+        static (int Day, int Stars)? ReadDailyPuzzleEntry(string entry) =>
+            entry.Split(':', StringSplitOptions.RemoveEmptyEntries) is [var dayText, var starsText]
+                && int.TryParse(dayText, out var day) && int.TryParse(starsText, out var stars)
+                && day > 0 && stars is >= 0 and <= MostStarsPerDay
+                ? (day, stars)
+                : null;
 
         public string FormatDailyPuzzleHistory(char separator) =>
             string.Join(separator, DailyPuzzleHistory.Select(entry => $"{entry.Key}:{entry.Value}"));

@@ -128,7 +128,7 @@ public partial class ServiceLoader
         try
         {
             Log.Info(LogTag, "从后台读取商品列表:" + json);
-            if (string.IsNullOrEmpty(json) || CatalogueEntries.Read(json) is not [_, ..] products)
+            if (string.IsNullOrEmpty(json) || CatalogueEntries.Read(json, ProductListKey) is not [_, ..] products)
                 return;
 
             if (Config.ProductList.Count == 0 || IAPManager.Current is not { IsInitialized: true })

@@ -45,9 +45,12 @@ public partial class CommHelper
         // A request that never closed must not be paid by this one's video.
         AdEvents.OnRewardAdClosed -= videoClosed;
         Action<RewardInfo?> standard = runCommonAction ? RewardByWatachVideo : DealWhenWatchAdCompleted;
+        var watcher = (UserInfo.Instance.FacebookId, Key: UserInfo.Instance.GetKey());
         videoClosed = reward =>
         {
             AdEvents.OnRewardAdClosed -= videoClosed;
+            if (reward is not null && watcher.FacebookId.Length > 0 && watcher.FacebookId != UserInfo.Instance.FacebookId)
+                reward = PayLeftAccount(watcher.Key, reward);
             standard(reward);
             dealWhenClose?.Invoke(reward);
         };
@@ -58,6 +61,17 @@ public partial class CommHelper
             rewardInfo.Source = source;
         MobileAdsHelper.Instance.ShowRewardAd(rewardInfo);
         return true;
+    }
+
+    /// <summary>
+    /// A video that ends after another account has signed in was watched by the one that left: what it pays goes to that
+    /// account's record, and the page that asked, which was the other account's, hears of no reward. A spin is thus given
+    /// back.
+    /// </summary>
+    static RewardInfo? PayLeftAccount(string account, RewardInfo reward)
+    {
+        PendingRewards.Instance.OweTo(account, "Watching", reward.RewardType, reward.RewardAmount);
+        return null;
     }
 
     /// <summary>Counts a watched video and presents its reward.</summary>

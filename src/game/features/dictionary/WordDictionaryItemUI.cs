@@ -9,9 +9,9 @@ public sealed class WordDictionaryItemUI(WordDictionaryEntity entity) : Componen
 
     public string Word => entity.Word ?? "";
 
-    /// <summary>An empty definition is left out but keeps its number.</summary>
+    /// <summary>An empty or blank definition is left out but keeps its number.</summary>
     public static IEnumerable<string> Lines(WordDictionaryEntity entity) => (entity.Definations ?? []).Index()
-        .Where(definition => !string.IsNullOrEmpty(definition.Item))
+        .Where(definition => !string.IsNullOrWhiteSpace(definition.Item))
         .Select(definition => $"{definition.Index + 1}.{definition.Item}{(definition.Item.EndsWith('.') ? "" : ".")}");
 
     /// <summary>Goes back to the top once the page has turned.</summary>

@@ -10,6 +10,7 @@ public sealed partial class LotteryPopup : Popup, ISaveable
 
     DateTime lastSaveDate;
     bool isSpinning;
+    Routine? spin;
 
     public override string Id => PageId.LotteryPopup;
 
@@ -56,6 +57,18 @@ public sealed partial class LotteryPopup : Popup, ISaveable
         Node.BlocksInput = true;
         RenewWatcAdButton(hide: LotteryTimes <= 0);
         StartGuideOnce();
+    }
+
+    // Taken away in the middle of a spin, as by a change of account, the wheel must not go on to show the prize, which
+    // is held already and paid to whoever earned it: the spin has been played.
+    public override void BeforeHide()
+    {
+        base.BeforeHide();
+        if (!isSpinning)
+            return;
+        StopRoutine(spin);
+        isSpinning = false;
+        AvailableTimes--;
     }
 
     // A spin under way has its prize held already, so it is saved as played.
@@ -140,7 +153,7 @@ public sealed partial class LotteryPopup : Popup, ISaveable
                 Remark = "抽奖奖励",
                 CollectAction = () => Node.BlocksInput = true,
             });
-            StartRoutine(PlayAnim(prize, reward));
+            spin = StartRoutine(PlayAnim(prize, reward));
         }
         catch (Exception error)
         {

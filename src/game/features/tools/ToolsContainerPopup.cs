@@ -22,6 +22,8 @@ public sealed partial class ToolsContainerPopup : Popup
         new(-110, -50), new(68, -60), new(-60, -60), new(0, -70),
     ];
 
+    Action? sendEarly;
+
     public override string Id => PageId.ToolsContainerPopup;
     public override bool HideActiveScreen => false;
     public override bool BlockInQueue => false;
@@ -37,19 +39,34 @@ public sealed partial class ToolsContainerPopup : Popup
 
         // Started first, so that the popup closes whatever becomes of the collection. One that credited nothing is only
         // reported.
-        var isCredited = false;
+        object?[]? credited = null;
         Delay(ShowSeconds, () =>
         {
+            var input = credited;
+            credited = null;
             Hide(false);
-            if (isCredited)
-                Complete(inData);
+            if (input is not null)
+                Complete(input);
         });
-        isCredited = Collect(inData, "收集奖励", Animate);
+        sendEarly = () =>
+        {
+            if (credited is null)
+                return;
+            credited = null;
+            SendProgress();
+        };
+        if (Collect(inData, "收集奖励", Animate))
+            credited = inData;
     }
 
+    // Taken away before its time, as when another account signs in, it still sends what it credited while the record
+    // is that of the player who earned it; what was to follow no longer applies.
     public override void BeforeHide()
     {
         base.BeforeHide();
+        var send = sendEarly;
+        sendEarly = null;
+        send?.Invoke();
         Log.DebugLog(LogTag, "收集奖励完成");
     }
 
@@ -94,6 +111,11 @@ public sealed partial class ToolsContainerPopup : Popup
     static void Complete(object?[] input)
     {
         EngineLog.Guard(input.Arg<Action>(1), static completed => completed?.Invoke());
+        SendProgress();
+    }
+
+    static void SendProgress()
+    {
         SaveManager.Instance.Save();
         if (UserInfo.Instance.CheckUserData)
             FireBaseManager.Instance.UpdateGameData(UserInfo.Instance.ToFirebaseEntity());

@@ -1,6 +1,6 @@
 namespace Quillory;
 
-// Each write answers whether it was started. None is retried, and none has a callback.
+// Each write answers whether it was started. None is retried, and only a change of a record tells whether it was written.
 public sealed partial class FireBaseManager
 {
     readonly Dictionary<string, Task> lastWrites = [];
@@ -21,6 +21,27 @@ public sealed partial class FireBaseManager
     public bool UpdateUserInfo(string key, Dictionary<string, object?> values) => CanAddress(key) && Patch(
         GetPath(OperatorType.UserInfo, key), values, $"更新用户[{key}]数据,{values.ToStr(",")}", $"更新用户[{key}]数据");
 
+    /// <summary>
+    /// Writes what <paramref name="change"/> makes of a player's record as it stands, after this device's earlier writes to
+    /// it, and answers on the main thread whether it was written. Nothing is written over a record that does not read.
+    /// False, and no answer, when the database cannot be used.
+    /// </summary>
+    public bool ChangeUserInfo(string key, Func<FirebaseEntity?, Dictionary<string, object?>> change, Action<bool> written)
+    {
+        if (!CanAddress(key))
+            return false;
+
+        var path = GetPath(OperatorType.UserInfo, key);
+        var previous = lastWrites.GetValueOrDefault(path, Task.CompletedTask);
+        lastWrites[path] = Workers.Run(async () =>
+        {
+            await previous.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            var isWritten = await ReadAndChange(key, path, change);
+            Answer(() => written(isWritten));
+        });
+        return true;
+    }
+
     public bool UpdateGameData(FirebaseEntity entity) => CanAddress(entity.Id) && Patch(
         GetPath(OperatorType.UserInfo, entity.Id), entity.ToProgressBody(),
         $"保存[{entity.Id}]游戏数据,金币:{entity.Coins},分数:{entity.GameScore},等级:{entity.PassedLevel}", $"保存[{entity.Id}]游戏数据");
@@ -40,6 +61,24 @@ public sealed partial class FireBaseManager
     public bool RenewGroupLeaderboardScore(string path, string key, int score) => CanAddress(key) && Patch(
         path + ".json", new Dictionary<string, int> { [key] = score },
         $"正在保存[{key}]分组排行榜分数,分数:{score},路径:{path}", $"保存[{key}]分组排行榜分数");
+
+    static async Task<bool> ReadAndChange(string key, string path, Func<FirebaseEntity?, Dictionary<string, object?>> change)
+    {
+        try
+        {
+            if (await GetRecord(key) is not (true, var record))
+                return false;
+            var values = change(record);
+            var result = await FireBaseApi.Instance.Request(path, JSon.Serialize(values), RequestMethod.Patch);
+            Log.Info(LogTag, $"更新用户[{key}]数据,{values.ToStr(",")}" + (result.Success ? "成功" : "失败," + result.ErrorMsg));
+            return result.Success;
+        }
+        catch (Exception error)
+        {
+            Log.Info(LogTag, $"更新用户[{key}]数据失败,{error.Message}");
+            return false;
+        }
+    }
 
     /// <summary>Waits for the node's previous write, so that older progress never lands on top of newer.</summary>
     bool Patch(string path, object body, string logBefore, string logOutcome)

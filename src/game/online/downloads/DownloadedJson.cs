@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 
@@ -11,6 +12,8 @@ namespace Quillory;
 /// </summary>
 public static class DownloadedJson
 {
+    const string ReportedKey = "UnreadableDownloads";
+
     // Of a name given twice, a reader keeps one value and a check could see the other.
     static readonly JsonDocumentOptions Strict = new() { AllowDuplicateProperties = false };
 
@@ -46,17 +49,23 @@ public static class DownloadedJson
 
     /// <summary>
     /// The items of a JSON list that fit, each read as a <typeparamref name="T"/>; each other one is dropped alone and
-    /// logged. A name given twice costs its item only, so the list is read as it is and each item checked. Text that is not
-    /// a JSON list, nor null, throws a <see cref="JsonException"/>.
+    /// logged. A name given twice costs its item only, so the list is read as it is and each item checked. For text that
+    /// is not a JSON list, nor null, the answer is null, and the analytics event "DownloadUnreadable" names the download,
+    /// once for each text: the same configuration or inbox arrives at every start.
     /// </summary>
-    public static List<T> ItemsThatFit<T>(string json, Func<JsonElement, bool> fits, string logTag)
+    /// <param name="download">What the text is, as the report names it.</param>
+    public static List<T>? ItemsThatFit<T>(string json, Func<JsonElement, bool> fits, string logTag, string download)
         where T : class
     {
-        using var document = JsonDocument.Parse(json);
-        if (document.RootElement.ValueKind == JsonValueKind.Null)
+        using var document = ParseLoosely(json);
+        if (document?.RootElement.ValueKind == JsonValueKind.Null)
             return [];
-        if (document.RootElement.ValueKind != JsonValueKind.Array)
-            throw new JsonException("Not a list.");
+        if (document?.RootElement.ValueKind != JsonValueKind.Array)
+        {
+            Log.Warn(logTag, $"{download}不是列表,不使用:{json}");
+            ReportOnce(download, json);
+            return null;
+        }
 
         var items = new List<T>();
         foreach (var item in document.RootElement.EnumerateArray())
@@ -67,6 +76,31 @@ public static class DownloadedJson
                 Log.Warn(logTag, $"数据无效,不使用:{item.GetRawText()}");
         }
         return items;
+    }
+
+    // Only the last unreadable text of each download is remembered: a new one is news, and so is the old one after it.
+    static void ReportOnce(string download, string json)
+    {
+        var mark = $"{download}:{Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(json)))}";
+        var reported = Prefs.GetString(ReportedKey).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        if (reported.Contains(mark))
+            return;
+
+        Prefs.SetString(ReportedKey, string.Join('\n', reported.Where(line => !line.StartsWith(download + ':')).Append(mark)));
+        CommHelper.SendEvent(typeof(DownloadedJson), EventCategory.Exception, "DownloadUnreadable", download, "下载的数据不是列表");
+    }
+
+    // A name given twice is the business of each item.
+    static JsonDocument? ParseLoosely(string json)
+    {
+        try
+        {
+            return JsonDocument.Parse(json);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Whether no object in the value gives a name twice, for text that was read without that check.</summary>

@@ -42,8 +42,9 @@ public partial class GameController
     }
 
     /// <summary>
-    /// The record as it would be taken: the fields that did not read hold the device's values already, and each figure is
-    /// brought into its range. What either changed is reported once, since nobody else would learn of it.
+    /// The record as it would be taken: the fields that did not read hold the device's values already, each figure is
+    /// brought into its range, and a text that lists entries keeps those that read. What any of these changed is reported
+    /// once, since nobody else would learn of it.
     /// </summary>
     FirebaseEntity WithinRange(FirebaseEntity cloud)
     {
@@ -55,6 +56,8 @@ public partial class GameController
         taken.OpenGameTimes = Balance.Valid(cloud.OpenGameTimes);
         taken.MarkScore = Balance.Valid(cloud.MarkScore, UserInfo.MostRateStars);
         taken.Costs = Math.Max(0, cloud.Costs);
+        taken.DailyPuzzleHistory = UserInfo.GameContext1.ReadableDailyPuzzleHistory(cloud.DailyPuzzleHistory, ',');
+        taken.LeaderboardStatus = int.TryParse(cloud.LeaderboardStatus, out _) ? cloud.LeaderboardStatus : "";
 
         string[] ranged =
         [
@@ -67,6 +70,8 @@ public partial class GameController
                 (nameof(cloud.OpenGameTimes), cloud.OpenGameTimes, taken.OpenGameTimes),
                 (nameof(cloud.MarkScore), cloud.MarkScore, taken.MarkScore),
                 (nameof(cloud.Costs), cloud.Costs, taken.Costs),
+                (nameof(cloud.DailyPuzzleHistory), cloud.DailyPuzzleHistory ?? "", taken.DailyPuzzleHistory),
+                (nameof(cloud.LeaderboardStatus), cloud.LeaderboardStatus ?? "", taken.LeaderboardStatus),
             }.Where(figure => !figure.Raw.Equals(figure.Taken)).Select(figure => $"{figure.Name}:{figure.Raw}"),
         ];
         if (cloud.Unreadable.Count > 0 || ranged.Length > 0)

@@ -28,23 +28,34 @@ public sealed partial class SystemMessageManager
             FinishStart();
     }
 
+    // The weekly gift is the game's own, so operators' messages that do not read cannot cost it.
     void TakeCloudAnswer(string? json)
+    {
+        Guarded("解析后台的系统奖励", () => TakeMessages(json));
+        Guarded("发放上周排行榜奖励", AddWeeklyGift);
+        FinishStart();
+    }
+
+    void TakeMessages(string? json)
+    {
+        if (string.IsNullOrEmpty(json))
+            Log.Info(LogTag, "没有系统奖励信息");
+        else if (WellTyped(json) is [_, ..] messages)
+            AddMessages(messages);
+        else
+            Log.Info(LogTag, "解析系统奖励为空");
+    }
+
+    static void Guarded(string title, Action action)
     {
         try
         {
-            if (string.IsNullOrEmpty(json))
-                Log.Info(LogTag, "没有系统奖励信息");
-            else if (WellTyped(json) is [_, ..] messages)
-                AddMessages(messages);
-            else
-                Log.Info(LogTag, "解析系统奖励为空");
-            AddWeeklyGift();
+            action();
         }
         catch (Exception error)
         {
-            EventLog.Instance.ReportException(LogTag, "解析后台的系统奖励", error);
+            EventLog.Instance.ReportException(LogTag, title, error);
         }
-        FinishStart();
     }
 
     void AddMessages(IEnumerable<SystemMessageEntity> messages)
@@ -96,7 +107,8 @@ public sealed partial class SystemMessageManager
     /// The operators' messages whose fields the inbox reads have their own types: a quantity given as text, or a name given
     /// twice, costs its message alone, as a missing field does.
     /// </summary>
-    static List<SystemMessageEntity> WellTyped(string json) => DownloadedJson.ItemsThatFit<SystemMessageEntity>(json, IsWellTyped, LogTag);
+    static List<SystemMessageEntity>? WellTyped(string json) =>
+        DownloadedJson.ItemsThatFit<SystemMessageEntity>(json, IsWellTyped, LogTag, "SystemMessage");
 
     static bool IsWellTyped(System.Text.Json.JsonElement message) =>
         DownloadedJson.Has(message, nameof(SystemMessageEntity.Id), DownloadedJson.IsText)

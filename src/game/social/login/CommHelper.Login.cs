@@ -27,12 +27,14 @@ public partial class CommHelper
     static void CompleteLogin(AccessToken token, bool isAutoLogin)
     {
         var user = UserInfo.Instance;
-        var previousId = user.FacebookId;
+        var isAnotherAccount = user.FacebookId.Length > 0 && user.FacebookId != token.UserId;
+        if (isAnotherAccount)
+            SettleOtherAccount(user);
         user.CheckUserData = false;
         user.SetFacebookInfo(token.UserId, token.TokenString);
         Log.Info(LogTag, $"UserId:{token.UserId},ExpirationTime:{token.ExpirationTime.ToDatetimeString()}," +
             $"LastRefresh:{token.LastRefresh.ToDatetimeString()},Permissions:{string.Join(",", token.Permissions)}");
-        if (previousId.Length > 0 && previousId != token.UserId)
+        if (isAnotherAccount)
             DropOtherAccountsProgress(user);
 
         GetMyFacebookInfo();
@@ -60,15 +62,21 @@ public partial class CommHelper
         EventManager.Instance.SendEvent(EventId.SynchronizedData);
     }
 
-    // What was queued, loaded or worked out for the other account; the home screen deals its popups anew.
-    static void ForgetOtherAccount()
+    // While the cloud key is still the leaving account's, so that what its popups send on closing, and what it was owed,
+    // reach its own record. The home screen deals the popups anew.
+    static void SettleOtherAccount(UserInfo user)
     {
         PopupManager.Instance.WithdrawAllBut(PageId.LoginTipsPage, PageId.LeaderboardPopup, PageId.SettingPopup,
             PageId.ConsentPopup, PageId.QuitTipPopup, PageId.RatePopup);
+        PendingRewards.Instance.SettleAccount(user.GetKey());
+    }
+
+    // What was queued, loaded or worked out for the other account.
+    static void ForgetOtherAccount()
+    {
         GroupLeaderboardManager.Instance.ForgetAccount();
         LeaderBoardManager.Instance.ForgetAccount();
         SystemMessageManager.Instance.ForgetAccount();
-        PendingRewards.Instance.ForgetAccount();
     }
 
     static void CompleteFirstLogin(FirebaseEntity? cloudRecord)

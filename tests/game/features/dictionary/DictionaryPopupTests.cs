@@ -3,7 +3,7 @@ namespace Quillory.Tests;
 public class DictionaryPopupTests : GameTest
 {
     const string Entries = """
-        {"Word":"CAT","Definations":["","A <b>small</b> feline","A whip."]}
+        {"Word":"CAT","Definations":["","   ","A <b>small</b> feline","A whip."]}
         {"Word":"ACT","Definations":["A deed"]}
         """;
 
@@ -24,7 +24,8 @@ public class DictionaryPopupTests : GameTest
         Install();
 
         Open("CAT", "TAT", "ZZZ", "ACT");
-        Assert.Equal(["CAT", "CAT", "2.A <b>small</b> feline.", "3.A whip.", "ACT", "1.A deed.", "1/2"], popup.Texts());
+        // An empty definition and a blank one are passed over, and keep their numbers.
+        Assert.Equal(["CAT", "CAT", "3.A <b>small</b> feline.", "4.A whip.", "ACT", "1.A deed.", "1/2"], popup.Texts());
         Assert.False(popup.Node.Find("PrePageButton")!.Active);
 
         popup.Tap("NextPageButton");

@@ -16,8 +16,10 @@ public static class CatalogueEntries
     static readonly string[] Texts =
         [nameof(ProductEntity.ProductName), nameof(ProductEntity.Describe), nameof(ProductEntity.ImageName), nameof(ProductEntity.PopupId)];
 
-    /// <summary>Throws a <see cref="JsonException"/> when the text is not a JSON list at all.</summary>
-    public static List<ProductEntity> Read(string json) => DownloadedJson.ItemsThatFit<ProductEntity>(json, IsSellable, LogTag);
+    /// <summary>Null, and reported, when the text is not a JSON list at all.</summary>
+    /// <param name="download">The configuration key that the list came under.</param>
+    public static List<ProductEntity>? Read(string json, string download) =>
+        DownloadedJson.ItemsThatFit<ProductEntity>(json, IsSellable, LogTag, download);
 
     static bool IsSellable(JsonElement item) =>
         DownloadedJson.Has(item, nameof(ProductEntity.Id), DownloadedJson.IsText)

@@ -10,7 +10,7 @@ public partial class GiftPackageManager
         var known = specials.Select(special => special.Id).ToHashSet();
         try
         {
-            foreach (var package in CatalogueEntries.Read(json))
+            foreach (var package in CatalogueEntries.Read(json, "GiftPackageProduct") ?? [])
                 Accept(package, known);
         }
         catch (Exception e)
