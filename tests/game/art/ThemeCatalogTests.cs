@@ -103,8 +103,9 @@ public class ThemeCatalogTests : GameTest
             Run(1 / 60f);
         }
 
-        // One more frame frees the old landscape, which would otherwise stay among the pictures that later tests count.
+        // Neither landscape stays among the pictures that a later test of the same process counts.
         Run(1 / 60f);
+        ThemeLook.SpriteOf(SkinId.Background)?.Unload();
 
         // Give or take a frame of the fade.
         Assert.Equal((true, true), (title.Color != text, Stage.Margins != margins));
