@@ -88,12 +88,22 @@ static class Program
                 line.GetRequiredValue(reward), line.GetValue(quantity), line.GetValue(until)));
     }
 
+    /// <summary>A command that finds in the data what it must not change says so in one line and changes nothing.</summary>
     static Command Operate(Command command, Action<ParseResult, ServerData> work)
     {
         command.SetAction(line =>
         {
             using var data = new ServerData(line.GetRequiredValue(Data));
-            work(line, data);
+            try
+            {
+                work(line, data);
+                return 0;
+            }
+            catch (InvalidDataException refusal)
+            {
+                Console.Error.WriteLine(refusal.Message);
+                return 1;
+            }
         });
         return command;
     }

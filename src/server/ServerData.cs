@@ -17,7 +17,7 @@ public sealed class ServerData : IDisposable
 
     static (Store, GameDatabase) Open(string folder, TimeProvider clock, Action<string> warn)
     {
-        var store = new Store(folder);
+        var store = new Store(folder, warn);
         try
         {
             return (store, new GameDatabase(store, clock, warn));

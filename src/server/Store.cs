@@ -50,7 +50,8 @@ sealed class Store : IDisposable
     readonly List<Action> committed = [];
     SqliteTransaction? transaction;
 
-    public Store(string folder)
+    /// <param name="warn">Told of each table that another program left in a shape that this server does not read.</param>
+    public Store(string folder, Action<string> warn)
     {
         Directory.CreateDirectory(folder);
         var source = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, FileName), Pooling = false };
@@ -61,6 +62,7 @@ sealed class Store : IDisposable
         try
         {
             writer.Open();
+            SetAsideTablesOfOtherShapes(warn);
             Execute(Schema);
             FollowOtherWriters();
             // The server follows its own writes as it makes them; the triggers are there for other programs.
@@ -176,6 +178,14 @@ sealed class Store : IDisposable
             SqliteConnection.ClearPool(reader);
         }
     }
+
+    // A file in which a table was put aside is marked as older, so that the next start fills the boards again from the
+    // records: the table may have been what they followed.
+    void SetAsideTablesOfOtherShapes(Action<string> warn) => Atomically(() =>
+    {
+        if (TableShapes.SetAsideOthers(this, Schema, warn))
+            Execute("PRAGMA user_version = 0");
+    });
 
     // The key is what follows "UserInfo/" up to a slash.
     static string NotePlayers(string paths) => $"""

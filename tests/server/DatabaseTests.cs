@@ -139,7 +139,7 @@ public class DatabaseTests : TestServer
     [InlineData("NewLeaderBoard/Global/Thresholds", "\"26")]
     public async Task AReadNeitherWaitsForAWriteNorSeesItBeforeItIsCommitted(string node, string committed)
     {
-        using var store = new Store(Path.Combine(Folder, "alone"));
+        using var store = new Store(Path.Combine(Folder, "alone"), _ => { });
         var clock = new ManualClock();
         var database = new GameDatabase(store, clock, _ => { });
         database.SeedSamples();
@@ -216,6 +216,32 @@ public class DatabaseTests : TestServer
         Assert.Equal(taken ? quantity : null, messages?[0]?["RewardQuantity"]?.ToText());
         using var data = new ServerData(Folder);
         Assert.Throws<ArgumentOutOfRangeException>(() => data.AddMessage("ann", "GIFT", "", "Coin", 0));
+    }
+
+    // An inbox that another program left as something other than a list of messages.
+    [Theory]
+    [InlineData("""PUT SystemMessage/ann {"Id":"1","Title":"OLD"}""")]
+    [InlineData("PUT SystemMessage/ann 5")]
+    [InlineData("""PUT SystemMessage/ann "hello" """)]
+    [InlineData("INSERT INTO nodes VALUES ('SystemMessage/ann', '[1, 2')")]
+    public async Task TheMessageCommandRefusesAnInboxThatIsNoList(string inbox)
+    {
+        if (inbox.Split(' ', 3) is ["PUT", var node, var body])
+            await Db("PUT", node, body);
+        else
+            Sql(inbox);
+        var before = await Db("GET", "SystemMessage/ann");
+
+        string[] arguments =
+            [typeof(BackendServer).Assembly.Location, "message", "ann", "--data", Folder, "--title", "GIFT", "--quantity", "5"];
+        var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true, RedirectStandardOutput = true };
+        using var process = Process.Start(start)!;
+        var error = await process.StandardError.ReadToEndAsync();
+        await process.WaitForExitAsync();
+
+        Assert.Equal(1, process.ExitCode);
+        Assert.Contains("SystemMessage/ann", Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries)), StringComparison.Ordinal);
+        Assert.Equal(before, await Db("GET", "SystemMessage/ann"));
     }
 
     async Task AssertTree(string expected) =>

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Json.Nodes;
 
 namespace Lexora.Server.Tests;
@@ -51,8 +52,8 @@ public class OtherWriterTests : TestServer
         await Restart();
 
         var expected = statements.Contains("DELETE") ? "gone"
-            : statements.Contains("2000") ? "ann 2000 Bo 0, week +1000"
-            : "ann 1000 Ann 30, week none";
+            : statements.Contains("2000") ? "ann 2000 Bo 0 0 0, week +1000"
+            : "ann 1000 Ann 30 5 0, week none";
         Assert.Equal(expected, await Standing("ann"));
     }
 
@@ -75,7 +76,7 @@ public class OtherWriterTests : TestServer
             """);
         await Restart();
 
-        Assert.Equal("ann 2000  0, week none", await Standing("ann"));
+        Assert.Equal("ann 2000  0 5 0, week none", await Standing("ann"));
     }
 
     /// <summary>What another program leaves in a record, and the path that a warning names.</summary>
@@ -156,6 +157,106 @@ public class OtherWriterTests : TestServer
         Assert.Equal(sql.Contains("week_starts") ? 10 : null, (int?)(await Row("Weekly", "bob"))?["Score"]);
     }
 
+    /// <summary>A table that another program reshaped, and the table that a warning names; none for one that still reads.</summary>
+    public static TheoryData<string, string?> ReshapedTables => new()
+    {
+        { "CREATE TABLE week_starts (player TEXT PRIMARY KEY, score INTEGER NOT NULL); INSERT INTO week_starts VALUES ('bob', 40);", "week_starts" },
+        { "CREATE TABLE week_starts (player BLOB, week TEXT, score REAL); INSERT INTO week_starts VALUES (NULL, 'x', 1.5), (x'00', 7, 3);", null },
+        { "DROP TABLE player_weeks; CREATE TABLE player_weeks (player TEXT, week INTEGER);", "player_weeks" },
+        { "DROP TABLE sample_weeks; CREATE TABLE sample_weeks (week INTEGER, paid INTEGER NOT NULL);", "sample_weeks" },
+        { "ALTER TABLE tokens DROP COLUMN account;", "tokens" },
+        { "DROP TABLE events; CREATE TABLE events (id INTEGER PRIMARY KEY, json TEXT);", "events" },
+        { "ALTER TABLE ranks DROP COLUMN coins;", "ranks" },
+        { "DROP TABLE ranks; CREATE TABLE ranks (player TEXT PRIMARY KEY, score TEXT);", "ranks" },
+        { "DROP TABLE changed_players; CREATE TABLE changed_players (player TEXT, at INTEGER);", "changed_players" },
+        { "ALTER TABLE nodes ADD COLUMN changed INTEGER;", "nodes" },
+        { "DROP TABLE sample_weeks; CREATE VIEW sample_weeks AS SELECT 1 AS week;", "sample_weeks" },
+        { "DROP TABLE tokens; CREATE VIEW tokens AS SELECT '' AS digest, '' AS account, 0 AS expires;", "tokens" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ReshapedTables))]
+    public async Task ATableOfAnotherShapeIsSetAsideAndTheServerGoesOn(string sql, string? table)
+    {
+        await Db("PUT", "UserInfo/ann", """{"GameScore":1000}""");
+        await Stop();
+        Sql(sql);
+
+        await Restart();
+        await Restart();
+        await SignIn(ServiceAccount.Database);
+        await Db("PATCH", "UserInfo/ann", """{"GameScore":1100}""");
+        await SignIn(ServiceAccount.Table);
+        Assert.Equal(HttpStatusCode.OK, (await Send("POST", Table, """{"rows":[{"json":{"EventTimeStamp":1,"EventCategory":"Open"}}]}""")).Status);
+        await SignIn(ServiceAccount.Database);
+
+        Assert.Equal(1100, (int?)(await Row("Global", "ann"))?["Score"]);
+        // The set-aside records held her score from before the week's start.
+        Assert.Equal(table == "nodes" ? null : 100, (int?)(await Row("Weekly", "ann"))?["Score"]);
+        Assert.Equal(SamplePlayer.All.Count + 1, (await Rows("Global")).Count);
+        using (var data = new ServerData(Folder, warn: Warnings.Enqueue))
+            Assert.Equal("Open", data.Events()[^1].Text("EventCategory"));
+        Assert.Equal(table == null ? [] : [table], Warnings.Select(warning => warning.Split(' ')[2]));
+    }
+
+    // Values of another type in the tables that the server reads at its start and on requests.
+    [Theory]
+    [InlineData("INSERT INTO changed_players VALUES (x'00ff'), (5)")]
+    [InlineData("INSERT INTO player_weeks VALUES (x'00ff', 1, 2), (5, 'x', 'y')")]
+    [InlineData("INSERT INTO sample_weeks VALUES ('x'), (x'00'), (2.5)")]
+    [InlineData("INSERT INTO tokens VALUES (x'00', 5, 'soon'); UPDATE tokens SET expires = 'soon' WHERE account <> '5'")]
+    [InlineData("INSERT INTO events (digest, json) VALUES (x'00', x'00ff'), (5, 7)")]
+    [InlineData("INSERT INTO nodes VALUES (x'00', x'00'), ('UserInfo/cat/Name', x'ff'), ('UserInfo/dot/GameScore', 7.5)")]
+    public async Task ValuesOfAnotherTypeStopNothing(string sql)
+    {
+        await Db("PUT", "UserInfo/ann", """{"GameScore":1000}""");
+        Sql(sql);
+        for (var start = 0; start < 2; start++)
+        {
+            await SignIn(ServiceAccount.Database);
+            await Db("PATCH", "UserInfo/ann", $$"""{"GameScore":{{1100 + start}}}""");
+            Assert.Equal(1100 + start, (int?)(await Row("Global", "ann"))?["Score"]);
+            await Db("GET", "NewLeaderBoard/Weekly/Thresholds");
+            await Db("GET", "UserInfo");
+            using (var data = new ServerData(Folder, warn: _ => { }))
+                Assert.All(data.Events(), row => Assert.NotEmpty(row.ToText()));
+            await Restart();
+        }
+        Assert.Empty(Errors);
+    }
+
+    /// <summary>Hand edits that leave a value in the boards' own table that a board cannot show.</summary>
+    public static TheoryData<string, bool> UnreadableRanks => new()
+    {
+        { "UPDATE ranks SET score = 3000000000 WHERE player = 'ann'", false },
+        { "UPDATE ranks SET coins = -3000000000 WHERE player = 'ann'", true },
+        { "UPDATE ranks SET level = 'lots' WHERE player = 'ann'", false },
+        { "UPDATE ranks SET account_type = 1.5 WHERE player = 'ann'", true },
+        { "UPDATE ranks SET name = x'00ff' WHERE player = 'ann'", false },
+        { "UPDATE ranks SET gain = 2.5 WHERE player = 'ann'", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableRanks))]
+    public async Task BoardsAreFilledAgainFromTheRecordsWhenRanksDoNotRead(string edit, bool whileStopped)
+    {
+        await Db("PUT", "UserInfo/ann", """{"GameScore":1000,"Name":"Ann","PassedLevel":3,"Coins":9}""");
+        await Db("PATCH", "UserInfo/ann", """{"GameScore":1100}""");
+        var expected = $"{await Standing("ann")} {await Db("GET", "NewLeaderBoard/Global/Thresholds")}";
+        if (whileStopped)
+            await Stop();
+        Sql(edit);
+        if (whileStopped)
+            await Restart();
+
+        var deadline = DateTime.UtcNow + Patience;
+        while ($"{await Standing("ann")} {await Db("GET", "NewLeaderBoard/Global/Thresholds")}" != expected && DateTime.UtcNow < deadline)
+            await Task.Delay(TimeSpan.FromMilliseconds(20));
+
+        Assert.Equal(expected, $"{await Standing("ann")} {await Db("GET", "NewLeaderBoard/Global/Thresholds")}");
+        Assert.Single(Warnings, warning => warning.Contains("ranks", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData($"DELETE FROM player_weeks WHERE player = '{Amara}'")]
     [InlineData("DELETE FROM player_weeks")]
@@ -217,7 +318,7 @@ public class OtherWriterTests : TestServer
     [Fact]
     public async Task EveryFailureToCatchUpIsReported()
     {
-        using var store = new Store(Path.Combine(Folder, "alone"));
+        using var store = new Store(Path.Combine(Folder, "alone"), _ => { });
         var database = new GameDatabase(store, new ClockOnThisFlow(), _ => { });
         var reported = new TaskCompletionSource<Exception>();
 
@@ -232,6 +333,6 @@ public class OtherWriterTests : TestServer
         if (await Row("Global", player) is not { } row)
             return "gone";
         var week = await Row("Weekly", player) is { } gain ? $"+{gain["Score"]}" : "none";
-        return $"{row["UserId"]} {row["Score"]} {row["Name"]} {row["Level"]}, week {week}";
+        return $"{row["UserId"]} {row["Score"]} {row["Name"]} {row["Level"]} {row["Coins"]} {row["AccountType"]}, week {week}";
     }
 }

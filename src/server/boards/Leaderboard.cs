@@ -1,21 +1,28 @@
+using Microsoft.Data.Sqlite;
+
 namespace Lexora.Server;
 
 /// <summary>
 /// The players in order of a score: the best as rows, everyone else as bands of ranks. Equal scores rank by key, from
 /// the last; each read walks the board's index only as far as it answers.
 /// </summary>
+/// <param name="unreadable">Told when a row holds a value that the board cannot show, which only a hand edit leaves.</param>
 /// <param name="points">The column of the score on this board.</param>
 /// <param name="ranked">Which players are on the board: the terms of its index, so that the index serves.</param>
-sealed class Leaderboard(Store store, string points, string ranked, params object[] values)
+sealed class Leaderboard(Store store, Action unreadable, string points, string ranked, params object[] values)
 {
     public const int Size = 100;
 
     const string Order = "DESC, player DESC";
 
-    public static Leaderboard Global(Store store) => new(store, "score", "hidden = 0 AND score > 0");
+    // The columns that a row shows, and whether each is a whole number; any other is text or none.
+    static readonly (string Name, bool Whole)[] Shown =
+        [("UserId", false), ("AccountType", true), ("Name", false), ("HeadImage", false), ("Score", true), ("Level", true), ("Coins", true)];
 
-    public static Leaderboard Weekly(Store store, int week) =>
-        new(store, "gain", "week = $1 AND hidden = 0 AND gain IS NOT NULL", week);
+    public static Leaderboard Global(Store store, Action unreadable) => new(store, unreadable, "score", "hidden = 0 AND score > 0");
+
+    public static Leaderboard Weekly(Store store, Action unreadable, int week) =>
+        new(store, unreadable, "gain", "week = $1 AND hidden = 0 AND gain IS NOT NULL", week);
 
     // Above every score that a board holds, so that a walk from here starts at the top.
     static (long Score, string Player) Top => (int.MaxValue + 1L, "");
@@ -25,20 +32,43 @@ sealed class Leaderboard(Store store, string points, string ranked, params objec
         var rows = store.Query(
             $"SELECT player, account_type, name, head_image, {points}, level, coins FROM ranks WHERE {ranked} "
             + $"ORDER BY {points} {Order} LIMIT {Size}",
-            row => new JsonObject
-            {
-                ["UserId"] = row.GetString(0),
-                ["AccountType"] = row.GetInt32(1),
-                ["Name"] = row.IsDBNull(2) ? null : row.GetString(2),
-                ["HeadImage"] = row.IsDBNull(3) ? null : row.GetString(3),
-                ["Score"] = row.GetInt32(4),
-                ["Level"] = row.GetInt32(5),
-                ["Coins"] = row.GetInt32(6),
-            },
-            values);
+            Read,
+            values).OfType<JsonObject>().ToList();
         foreach (var (index, row) in rows.Index())
             row["Rank"] = index + 1;
         return rows.Count == 0 ? null : [.. rows];
+    }
+
+    /// <summary>The row as the board shows it, or null when a value in it does not read.</summary>
+    JsonObject? Read(SqliteDataReader row)
+    {
+        var shown = new JsonObject();
+        foreach (var (column, (name, whole)) in Shown.Index())
+        {
+            if (!TryRead(row, column, whole, out var value))
+            {
+                unreadable();
+                return null;
+            }
+            shown[name] = value;
+        }
+        return shown;
+    }
+
+    static bool TryRead(SqliteDataReader row, int column, bool whole, out JsonNode? value)
+    {
+        value = null;
+        if (row.IsDBNull(column))
+            return !whole;
+        if (!whole)
+        {
+            value = row.GetFieldType(column) == typeof(string) ? row.GetString(column) : null;
+            return value != null;
+        }
+        if (row.GetFieldType(column) != typeof(long) || row.GetInt64(column) is < int.MinValue or > int.MaxValue)
+            return false;
+        value = row.GetInt32(column);
+        return true;
     }
 
     /// <summary>The lowest score of each band below the rows, and its rank text such as "200+".</summary>

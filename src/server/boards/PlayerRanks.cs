@@ -33,17 +33,23 @@ sealed class PlayerRanks(Store store, JsonTree tree, WeeklyScores weekly, Action
             var version = store.Query("PRAGMA user_version", row => row.GetInt32(0))[0];
             if (version >= Version && (Any() || !AnyRecord()))
                 return;
-            var keys = store.Query(RecordKeys, row => row.GetString(0), GameDatabase.Players);
-            store.Execute("DELETE FROM ranks");
-            store.Execute("DELETE FROM changed_players");
-            foreach (var gone in weekly.Players().Except(keys))
-                weekly.Forget(gone);
-            Refresh(keys);
-            store.Execute($"PRAGMA user_version = {Version}");
+            FillAgain();
             filled = true;
         });
         return filled;
     }
+
+    /// <summary>Fills the table from the records, whatever it held.</summary>
+    public void FillAgain() => store.Atomically(() =>
+    {
+        var keys = store.Query(RecordKeys, row => row.GetString(0), GameDatabase.Players);
+        store.Execute("DELETE FROM ranks");
+        store.Execute("DELETE FROM changed_players");
+        foreach (var gone in weekly.Players().Except(keys))
+            weekly.Forget(gone);
+        Refresh(keys);
+        store.Execute($"PRAGMA user_version = {Version}");
+    });
 
     bool AnyRecord() => store.Query(
         "SELECT 1 FROM nodes WHERE path > $1 || '/' AND path < $1 || '0' LIMIT 1", _ => true, GameDatabase.Players).Count > 0;

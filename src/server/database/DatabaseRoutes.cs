@@ -27,9 +27,11 @@ sealed class DatabaseRoutes(GameDatabase database, Action<string> report)
         switch (context.Request.Method)
         {
             case "GET":
+                // After the read, which may find what is due.
+                var node = database.Get(path);
                 if (GameDatabase.IsBoard(path))
                     database.CatchUpSoon(failure => report($"Bringing the boards up to date failed: {failure}"));
-                return database.Get(path);
+                return node;
             case "PUT":
                 var value = await context.ReadJson();
                 GameDatabase.RefuseScoresOutOfReach(path, value);

@@ -16,17 +16,20 @@ sealed class GameDatabase
     readonly JsonTree tree;
     readonly WeeklyScores weekly;
     readonly PlayerRanks ranks;
+    readonly Action<string> warn;
     readonly Lock remembering = new();
     readonly Dictionary<string, (int Week, long Version, JsonObject? Bands)> thresholds = [];
     int samplesPlayedInWeek;
     int catchingUp;
+    int ranksUnread;
 
     /// <summary>Brings the boards up to date with records that another program changed while this server was away.</summary>
-    /// <param name="warn">Told of each record that another program left unreadable.</param>
+    /// <param name="warn">Told of each record that another program left unreadable, and of rows of the boards that do not read.</param>
     public GameDatabase(Store store, TimeProvider clock, Action<string> warn)
     {
         this.store = store;
         this.clock = clock;
+        this.warn = warn;
         tree = new JsonTree(store);
         weekly = new WeeklyScores(store, clock);
         ranks = new PlayerRanks(store, tree, weekly, warn);
@@ -62,11 +65,22 @@ sealed class GameDatabase
         return key;
     }
 
-    /// <summary>Appends to a player's inbox, which the game reads as one array.</summary>
+    /// <summary>
+    /// Appends to a player's inbox, which the game reads as one array. An inbox that another program left as anything
+    /// else is not replaced, so that nothing it holds is lost.
+    /// </summary>
     public void AddMessage(string player, JsonObject message) => store.Atomically(() =>
     {
-        var path = JsonTree.ParsePath($"SystemMessage/{player}");
-        var messages = tree.Get(path) as JsonArray ?? [];
+        var node = $"SystemMessage/{player}";
+        var path = JsonTree.ParsePath(node);
+        var messages = tree.Get(path) switch
+        {
+            null => [],
+            JsonArray list => list,
+            _ => throw new InvalidDataException(
+                $"{node} holds something other than a list of messages; see it with 'show {node}', move or delete it, "
+                + "and send the message again."),
+        };
         messages.Add((JsonNode)message);
         tree.Set(path, messages);
     });
@@ -124,14 +138,14 @@ sealed class GameDatabase
     /// </summary>
     public void CatchUpSoon(Action<Exception> failed)
     {
-        if ((weekly.Week == Volatile.Read(ref samplesPlayedInWeek) && !ranks.AnyChanged())
+        if ((weekly.Week == Volatile.Read(ref samplesPlayedInWeek) && !ranks.AnyChanged() && Volatile.Read(ref ranksUnread) == 0)
             || Interlocked.Exchange(ref catchingUp, 1) == 1)
             return;
         Task.Run(() =>
         {
             try
             {
-                foreach (var work in (Action[])[LetSamplesPlay, () => store.Atomically(() => FollowChanged())])
+                foreach (var work in (Action[])[FillAgainWhenUnread, LetSamplesPlay, () => store.Atomically(() => FollowChanged())])
                     Reporting(work, failed);
             }
             finally
@@ -139,6 +153,19 @@ sealed class GameDatabase
                 Volatile.Write(ref catchingUp, 0);
             }
         });
+    }
+
+    /// <summary>
+    /// The table that the boards read is the server's own, but a hand edit can leave a value there that a board cannot
+    /// show: the boards are then filled again from the records.
+    /// </summary>
+    void FillAgainWhenUnread()
+    {
+        if (Volatile.Read(ref ranksUnread) == 0)
+            return;
+        warn("The table ranks holds a value that a board cannot show; the boards are filled again from the records.");
+        ranks.FillAgain();
+        Volatile.Write(ref ranksUnread, 0);
     }
 
     static void Reporting(Action work, Action<Exception> failed)
@@ -231,5 +258,9 @@ sealed class GameDatabase
         return bands?.DeepClone().AsObject();
     }
 
-    Leaderboard Board(string name) => name == "Global" ? Leaderboard.Global(store) : Leaderboard.Weekly(store, weekly.Week);
+    Leaderboard Board(string name) => name == "Global"
+        ? Leaderboard.Global(store, RanksUnread)
+        : Leaderboard.Weekly(store, RanksUnread, weekly.Week);
+
+    void RanksUnread() => Volatile.Write(ref ranksUnread, 1);
 }

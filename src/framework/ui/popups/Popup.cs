@@ -57,6 +57,7 @@ public abstract partial class Popup : PageBase
             return;
         IsOpen = false;
         entrance?.Stop();
+        DropHandOver();
         var closed = callback;
 
         // A failing hook or opener must not leave the backdrop up and the queue blocked.
@@ -71,7 +72,8 @@ public abstract partial class Popup : PageBase
     public void HideUI()
     {
         Node.Active = false;
-        maskLayer?.SetShown(false);
+        if (heldBy is null)
+            maskLayer?.SetShown(false);
     }
 
     /// <param name="entered">Called as the entry starts, unless the popup closed before.</param>
@@ -82,6 +84,7 @@ public abstract partial class Popup : PageBase
         var (showing, isComingBack) = (++showings, Node.Active);
         HasEntered = isComingBack;
         entrance?.Stop();
+        ReclaimBackdrop();
         PrepareEntry();
 
         // Up at once, though still clear, so that nothing behind takes a press meant for the popup.
@@ -100,6 +103,7 @@ public abstract partial class Popup : PageBase
             if (!IsOpen || showing != showings)
                 return;
             (Node.Alpha, Node.Interactable, HasEntered) = (entryAlpha, true, true);
+            TakeOverBackdrop();
             PlayEntry();
             entered?.Invoke();
         });

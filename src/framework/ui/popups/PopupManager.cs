@@ -26,6 +26,12 @@ public sealed partial class PopupManager : SingletonComponent<PopupManager>
     /// <summary>Makes the shade behind a popup. Set it before registering any.</summary>
     public Func<Element> Backdrop { get; set; } = () => new Node();
 
+    /// <summary>
+    /// Whether something other than a popup dims the screen now, as a wait does: a popup that opens then raises its backdrop
+    /// at once, rather than letting the screen brighten while it waits to enter.
+    /// </summary>
+    public Func<bool> IsScreenDimmed { get; set; } = static () => false;
+
     /// <summary>From the latest show of any popup to the latest hide.</summary>
     public TimeSpan ResidenceTime { get; private set; }
 
@@ -143,7 +149,10 @@ public sealed partial class PopupManager : SingletonComponent<PopupManager>
         Log.DebugLog(LogTag, popup.Id + "入队");
         BeforeShow?.Invoke(popup);
         popup.Node.Parent?.BringToFront();
+        var wasDimmed = HandBackdropTo(popup);
         popup.Show(inData, popupClosed, () => Entering?.Invoke(popup));
+        if (wasDimmed && popup.IsWaitingToEnter)
+            popup.RaiseBackdrop();
 
         // One that closed itself while opening has been announced as gone already.
         if (!popup.IsOpen)
@@ -152,8 +161,22 @@ public sealed partial class PopupManager : SingletonComponent<PopupManager>
         AfterShow?.Invoke(popup);
     }
 
+    // One that opens while the screen is dimmed keeps it so: it takes over a backdrop on its way out, or else says whether
+    // to raise its own at once.
+    bool HandBackdropTo(Popup popup)
+    {
+        var leaving = popupsById.Values.Where(other => other.HasLeavingBackdrop).MaxBy(other => other.maskLayer!.Alpha);
+        if (leaving is null)
+            return IsScreenDimmed();
+        popup.TakeBackdropOf(leaving);
+        return false;
+    }
+
     void OnPopupHidden(Popup popup)
     {
+        if (popup.HasLeavingBackdrop && activePopups.LastOrDefault(other => other.IsWaitingToEnter) is { } waiting)
+            waiting.TakeBackdropOf(popup);
+
         // Its closed callback may have opened it again.
         if (!popup.IsOpen && activePopups.Remove(popup))
         {

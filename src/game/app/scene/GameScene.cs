@@ -12,7 +12,8 @@ public sealed partial class GameScene(GameLineup? lineup = null) : Component
         var topBar = BuildTopBar();
         var loader = new LoadingPage().Node.Stretched().Blocking().Sorted(SortingOrders.Loader).Hidden();
         var screens = new ScreenManager().Sorted(SortingOrders.Screens);
-        var popups = new PopupManager { Backdrop = Kit.Backdrop }.Sorted(SortingOrders.Popups);
+        var popups = new PopupManager { Backdrop = Kit.Backdrop, IsScreenDimmed = static () => LoadingMaskLayer.Current?.IsDimming is true }
+            .Sorted(SortingOrders.Popups);
 
         Add(
             BuildManagers(),

@@ -44,8 +44,18 @@ public sealed class Checkout(Popup page)
             return;
 
         Log.Info(page.Id, "购买成功");
-        Finish();
-        CommHelper.DealWhenPurchaseSuccess(purchase.Product, success);
+        running = null;
+
+        // The reward opens while the wait still dims the page, so that its backdrop takes over with no bright frame between.
+        try
+        {
+            CommHelper.DealWhenPurchaseSuccess(purchase.Product, success);
+        }
+        finally
+        {
+            Finish();
+        }
+
         purchase.Succeeded();
     }
 

@@ -93,19 +93,19 @@ public sealed partial class QuestsPopup : Popup
         {
             Log.Info(LogTag, "任务列表没有数据");
             MsgBox.Toast("There is no quests");
-        }
-        else
-        {
-            quests.ForEach(AddRow);
-
-            // The rows fade in only once their pictures are painted, under the mask.
-            scrollRect.Faded(0).SetShown(true);
-            yield return Wait.For(PageEntry.Painting(Node));
-            AnimHelper.AnimShowByFade(scrollRect, 0, ListFadeSeconds);
-            yield return Wait.For(maskLayerContianer.FadeTo(0, MaskFadeSeconds));
+            LoadingMaskLayer.Instance.Hide();
+            yield break;
         }
 
+        quests.ForEach(AddRow);
+
+        // The rows fade in only once their pictures are painted, under the mask, and once the wait's plate has gone, which
+        // would otherwise stand on their texts.
+        scrollRect.Faded(0).SetShown(true);
+        yield return Wait.For(PageEntry.Painting(Node));
+        yield return Wait.For(maskLayerContianer.FadeTo(0, MaskFadeSeconds));
         LoadingMaskLayer.Instance.Hide();
+        AnimHelper.AnimShowByFade(scrollRect, 0, ListFadeSeconds);
     }
 
     void AddRow(QuestEntity quest)

@@ -14,6 +14,7 @@ public sealed partial class ToolsContainerPopup : Popup
     const float LandingTime = FlightDelay + FlightSeconds;
     const float CountInterval = 0.05f;
     const float ShowSeconds = 1.5f;
+    const float SlideInSeconds = 0.25f;
     const int MostCoinSounds = 3;
 
     static readonly Vector2[] PosBiasTemplate =
@@ -29,6 +30,16 @@ public sealed partial class ToolsContainerPopup : Popup
     public override bool BlockInQueue => false;
     public override bool EnableRepeatInQueue => true;
     public override bool HasBackdrop => false;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        PopupManager.Instance.Entering += popup =>
+        {
+            if (popup == this)
+                SlideIn();
+        };
+    }
 
     public override void BeforeShow(object?[] inData)
     {
@@ -76,6 +87,14 @@ public sealed partial class ToolsContainerPopup : Popup
         Log.Warn(LogTag, "弹窗无法展示,直接收集奖励");
         if (Collect(parameters, "直接收集奖励", _ => GameController.Instance.RenewCoinToUI(false)))
             Complete(parameters);
+    }
+
+    // From above the canvas, so that the sheet is never seen translucent over what it covers. The icons in flight stay
+    // where they are, as they are not the sheet's.
+    void SlideIn()
+    {
+        sheet.Node.Y = SheetY + SlideHeight;
+        sheet.MoveYTo(SheetY, SlideInSeconds);
     }
 
     /// <summary>Where the icons of so many items spread to before they fly: one each up to five, and nine for more.</summary>

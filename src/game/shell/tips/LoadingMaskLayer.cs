@@ -11,6 +11,9 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
     const float NotchOverhang = 5;
     const float PlateStep = 24;
 
+    // A pill, button or line of figures is at most this many times as tall as its text; a card or a list's row is more.
+    const float HolderReach = 2;
+
     // Far bluer than the backdrops: at half strength over paper, their night colour turns grey.
     static readonly Color Dusk = Color.Hex(0x14106A);
     static readonly Color ReversedColor = Palette.Ink;
@@ -20,9 +23,17 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
     readonly Ring loadingImage = new Ring(14) { Amount = 0.72f }.Sized(112).With(new Spin(TurnSpeed));
     readonly Label loadingText = Kit.Label("Loading ...", 36);
     readonly Image plate = new(DarkPlate);
+    readonly List<Rect> texts = [];
+    Node? covered;
+
+    // How many texts the plate had to stand over where it was put, for want of room.
+    int accepted;
     Action? onClosedCallback;
     Routine? lifting;
     Element[] revealing = [];
+
+    /// <summary>Whether the mask is up and dims what it covers.</summary>
+    public bool IsDimming => maskImage.Node.ActiveInHierarchy && maskImage.Color.A > 0;
 
     /// <param name="destionRect">What to cover; the whole canvas by default. The mask takes on the corners of a panel.</param>
     /// <param name="showMask">False leaves the target undimmed, though still covered.</param>
@@ -64,31 +75,102 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
     }
 
     /// <summary>
-    /// Up or down the middle of the target, at most its own height from the centre, and clear of its texts where it can be. A
-    /// text wholly under the plate is hidden by it, but one that it cuts through would show on either side, so that is avoided
-    /// first. Further off, it could end under a sheet that a store lays over the lower part of the screen.
+    /// Where it stands on no text of the target, nor on the pill or button that holds one: nearest the centre, across the
+    /// target and at most its own height up or down, as further off it could end under a sheet that a store lays over the
+    /// lower part of the screen. Where the whole plate finds no room, the spinner goes alone; where that finds none
+    /// either, the plate stands over as few texts as it can, and hides them whole rather than cutting through them.
     /// </summary>
     void PlacePlate(Node target)
     {
-        plate.Node.Position = Vector2.Zero;
-        Stage.UpdateLayout();
-        var texts = target.GetAllBelow<Label>()
-            .Where(label => label != loadingText && label.Node.ActiveInHierarchy && label.PlainText.Length > 0)
-            .Select(label => label.Node.CanvasRect).ToList();
-        var room = Math.Max(0, (target.CanvasRect.Height - plate.Node.Height) / 2);
-        var (home, reach) = (plate.Node.CanvasRect, Math.Min(room, plate.Node.Height));
-        var steps = (int)(reach / PlateStep);
-        var rise = Enumerable.Range(0, 2 * steps + 1).Select(step => (step + 1) / 2 * (step % 2 == 0 ? -PlateStep : PlateStep))
-            .MinBy(rise => Covers(home with { Min = home.Min + new Vector2(0, rise) }, texts));
-        plate.Node.Position = new(0, rise);
+        covered = target;
+        FindTexts(target, visibleOnly: false);
+        accepted = Place(target, compact: false);
+        if (accepted > 0 && Place(target, compact: true) > 0)
+            accepted = Place(target, compact: false);
+        else
+            accepted = 0;
     }
 
-    /// <summary>How many texts the plate cuts through, and how many it hides.</summary>
-    static (int Cut, int Hidden) Covers(Rect plate, List<Rect> texts)
+    /// <returns>How many texts the plate stands over where it is put.</returns>
+    int Place(Node target, bool compact)
     {
-        var under = texts.Select(plate.Intersection).Zip(texts).Where(pair => !pair.First.IsEmpty).ToList();
-        var hidden = under.Count(pair => pair.First == pair.Second);
-        return (under.Count - hidden, hidden);
+        loadingText.Node.Active = !compact;
+        plate.Node.Position = Vector2.Zero;
+        Stage.UpdateLayout();
+        var home = plate.Node.CanvasRect;
+        var room = Vector2.Max(Vector2.Zero, (target.CanvasRect.Size - home.Size) / 2);
+        var reach = new Vector2(room.X, Math.Min(room.Y, home.Height));
+        var best = Offsets(reach).MinBy(offset => (Covers(home with { Min = home.Min + offset }), offset.LengthSquared()));
+        plate.Node.Position = best;
+        return Covers(home with { Min = home.Min + best }).Touched;
+    }
+
+    static IEnumerable<Vector2> Offsets(Vector2 reach)
+    {
+        var (columns, rows) = ((int)(reach.X / PlateStep), (int)(reach.Y / PlateStep));
+        for (var row = -rows; row <= rows; row++)
+        {
+            for (var column = -columns; column <= columns; column++)
+                yield return new Vector2(column, row) * PlateStep;
+        }
+    }
+
+    /// <summary>How many texts the plate stands over, and how many of those it cuts through.</summary>
+    (int Touched, int Cut) Covers(Rect area)
+    {
+        var (touched, cut) = (0, 0);
+        foreach (var text in texts)
+        {
+            var overlap = area.Intersection(text);
+            if (overlap.IsEmpty)
+                continue;
+            touched++;
+            cut += overlap == text ? 0 : 1;
+        }
+
+        return (touched, cut);
+    }
+
+    // A text appears under the plate as the page fills in or fades its content in: the plate moves off it.
+    protected override void OnLateFrame()
+    {
+        if (covered is null || !maskImage.Node.ActiveInHierarchy)
+            return;
+        FindTexts(covered, visibleOnly: true);
+        if (Covers(plate.Node.CanvasRect).Touched > accepted)
+            PlacePlate(covered);
+    }
+
+    /// <summary>The texts below the node, each with the pill, tag, button face or icons that go with it.</summary>
+    void FindTexts(Node node, bool visibleOnly)
+    {
+        texts.Clear();
+        AddTexts(node, visibleOnly);
+    }
+
+    void AddTexts(Node node, bool visibleOnly)
+    {
+        // By index: the walk runs in every frame of a wait, and an enumerator of the list would be allocated for each node.
+        var children = node.Children;
+        for (var index = 0; index < children.Count; index++)
+        {
+            var child = children[index];
+            if (!child.Active || child == maskImage.Node || (visibleOnly && child.Alpha <= 0))
+                continue;
+            if (child.Get<Label>() is { Text.Length: > 0 } label)
+                texts.Add(Holder(label.Node));
+            AddTexts(child, visibleOnly);
+        }
+    }
+
+    // The text with whatever around it is not much taller than it: a pill, a tag, a button's face, or a line of figures
+    // with their icons. A part may reach beyond the node that holds it, as a pill over a sill does.
+    static Rect Holder(Node text)
+    {
+        var area = text.CanvasRect;
+        for (var around = text.Parent; around is not null && around.Height <= HolderReach * text.Height; around = around.Parent)
+            area = Rect.FromCorners(Vector2.Min(area.Min, around.CanvasRect.Min), Vector2.Max(area.Max, around.CanvasRect.Max));
+        return area;
     }
 
     /// <summary>

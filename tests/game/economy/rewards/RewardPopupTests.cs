@@ -16,6 +16,29 @@ public class RewardPopupTests : GameTest
 
     static PopupManager Popups => PopupManager.Instance;
 
+    // The arch fades as one picture with its popup; what fades within it is seen over what lies behind it in the arch.
+    static float WithinItsArch(Node node) => node.Name == "Arch" || node.Parent is null ? 1 : node.Alpha * WithinItsArch(node.Parent);
+
+    [Theory]
+    [InlineData(RewardType.Coin)]
+    [InlineData(RewardType.Bee)]
+    public void APrizeIsNeverTranslucentOverTheLightBehindIt(string kind)
+    {
+        Popups.Show(PageId.CollectSingleRewardPopup, new SingRewardEntity { RewardType = kind, RewardQuantity = 20 });
+        var prize = Popups.GetPopup<CollectSingleRewardPopup>()!.Node.Find("RewardImage")!;
+
+        var translucent = new List<float>();
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Stage.RunFor(1 / 60f);
+            if (prize.Scale.X > 0 && WithinItsArch(prize) is > 0 and < 1)
+                translucent.Add(WithinItsArch(prize));
+        }
+
+        Assert.Empty(translucent);
+        Assert.Equal((1f, 1f), (prize.Scale.X, prize.AlphaInHierarchy));
+    }
+
     [Theory]
     [InlineData(PageId.CollectSingleRewardPopup, "ClaimButton")]
     [InlineData(PageId.CollectRewardPopup, "ClaimButton")]

@@ -139,6 +139,27 @@ public class ToolPopupTests : GameTest
         Assert.Equal(32, Player.GetFreeToolTimes(RewardType.Bee));
     }
 
+    [Fact]
+    public void TheWalletBarIsNeverSeenTranslucentOverThePageUnderIt()
+    {
+        Open(PageId.StorePopup);
+        Stage.RunFor(2);
+        var wallet = Open(PageId.ToolsContainerPopup, new RewardEntity { RewardQuantity = 7 }.ToCollect(_ => null));
+        var sheet = wallet.Node.GetBelow<RewardItemUI>()!.Node.Parent!;
+
+        var translucent = new List<float>();
+        for (var frame = 0; frame < 150 && wallet.Node.Active; frame++)
+        {
+            Stage.RunFor(1 / 60f);
+            var shown = sheet.CanvasRect.Intersection(Stage.Bounds);
+            if (sheet.AlphaInHierarchy is > 0 and < 1 && !shown.IsEmpty)
+                translucent.Add(sheet.AlphaInHierarchy);
+        }
+
+        Assert.Empty(translucent);
+        Assert.False(wallet.Node.Active);
+    }
+
     static Popup Open(string id, params object[] input)
     {
         Popups.Show(id, input);

@@ -32,6 +32,12 @@ public abstract class CollectPopup : RewardPopup
         StartRoutine(display);
     }
 
+    /// <summary>
+    /// For a reveal to wait on once it has set its prizes at their start: played while the popup waits to enter whole, it
+    /// would be missed, and a prize that grows meanwhile would hold the entry back until its bound.
+    /// </summary>
+    protected Wait UntilEntered() => Wait.Until(() => HasEntered);
+
     protected IEnumerator<Wait> RevealTitle()
     {
         titlePtcl.Active = true;

@@ -34,12 +34,16 @@ public sealed partial class CollectRewardPopup : CollectPopup
         icons.Clear();
         uis.ForEach(slot => slot.SetShown(false));
         firstRow.Active = entity.Rewards.Count >= KindsForFirstRow;
-        foreach (var ((kind, amount), slot) in entity.Rewards.Zip(uis.Skip(firstRow.Active ? 0 : 1)))
+        var slots = entity.Rewards.Zip(uis.Skip(firstRow.Active ? 0 : 1)).ToList();
+        foreach (var ((kind, amount), slot) in slots)
         {
             icons[kind] = slot.Show(CommHelper.GetRewardSprite(kind), Amount(amount));
             slot.Node.SetScale(0);
-            slot.ScaleTo(1, GrowSeconds);
         }
+
+        yield return UntilEntered();
+        foreach (var (_, slot) in slots)
+            slot.ScaleTo(1, GrowSeconds);
 
         yield return Wait.Seconds(GrowSeconds);
         yield return Wait.For(RevealTitle());

@@ -57,9 +57,13 @@ public sealed partial class CollectSingleRewardPopup : CollectPopup
     {
         rewardImage.Sprite = CommHelper.GetRewardSprite(data.RewardType);
         rewarNumber.Text = Amount(data.RewardQuantity);
-        amountPill.Alpha = rewardImage.Node.Alpha = 0;
+        // The prize grows in whole rather than fading: translucent, the light behind it and its own hidden parts would
+        // show through it.
+        amountPill.Alpha = 0;
+        rewardImage.Node.SetScale(0);
+        yield return UntilEntered();
         boomParticle.SetShown(true);
-        rewardImage.FadeTo(1, RevealSeconds, Ease.Linear);
+        rewardImage.ScaleTo(1, RevealSeconds, Ease.OutBack);
         rewardImage.JumpTo(rewardImage.Node.Position, HopHeight, RevealSeconds, Ease.Linear);
         yield return Wait.Seconds(BoomLead);
         amountPill.FadeTo(1, RevealSeconds);
@@ -78,6 +82,7 @@ public sealed partial class CollectSingleRewardPopup : CollectPopup
 
         themeRemark.Node.Alpha = 0;
         themeItem.Node.SetScale(0);
+        yield return UntilEntered();
         boomParticle.SetShown(true);
         yield return Wait.Seconds(BoomLead);
         themeItem.ScaleTo(1, ThemeRevealSeconds, Ease.OutBack);

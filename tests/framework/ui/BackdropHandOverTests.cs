@@ -1,0 +1,120 @@
+using SkiaSharp;
+
+namespace Nimbro.Tests;
+
+/// <summary>While one popup hands over to the next, the screen behind stays as dim as it was, in every frame.</summary>
+public sealed class BackdropHandOverTests : FrameworkTest
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    static readonly Vector2 Behind = new(-500, 900);
+
+    readonly ManualResetEventSlim mayPaint = new();
+    readonly PopupManager popups = new() { Backdrop = () => new Image().Colored(Color.Black) };
+    readonly Card first = new("First", null);
+    readonly Card next;
+    bool isWaiting;
+
+    public BackdropHandOverTests()
+    {
+        next = new("Next", Slow());
+        popups.IsScreenDimmed = () => isWaiting;
+        Staged(new Image().Colored(Color.White).Stretched());
+        Staged(popups).Register(first, next).Initial();
+    }
+
+    public static TheoryData<string> HandOvers => ["queued behind", "shown as it closes", "shown before the close", "after a wait"];
+
+    [Theory]
+    [MemberData(nameof(HandOvers))]
+    public void TheScreenBehindNeverBrightens(string handOver)
+    {
+        var dimmed = Dim(handOver);
+        var brightest = dimmed;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            if (frame == 10)
+                mayPaint.Set();
+            if (mayPaint.IsSet)
+                Workers.WaitUntilIdle(Patience);
+            Frames();
+            brightest = Math.Max(brightest, Brightness());
+        }
+
+        Assert.True(next.HasEntered, "The next popup never entered.");
+        Assert.True(brightest <= dimmed + 2, $"Behind the popups went from {dimmed} to {brightest}.");
+    }
+
+    [Fact]
+    public void ABackdropHeldForAPopupThatClosesBeforeEnteringFadesOutAsUsual()
+    {
+        Dim("queued behind");
+        Frames(3);
+        next.Hide(true);
+        Frames(60);
+
+        Assert.Equal((255, false), (Brightness(), first.maskLayer!.ActiveInHierarchy));
+    }
+
+    // Brings the screen to its dim state and starts the hand-over; returns how bright the screen behind is then.
+    int Dim(string handOver)
+    {
+        if (handOver == "after a wait")
+        {
+            // As a purchase does: the reward opens under the wait, which then ends.
+            var wait = Staged(new Image().Colored(Color.Black.WithAlpha(0.9f)).Stretched());
+            isWaiting = true;
+            Frames(3);
+            var waited = Brightness();
+            popups.Show(next.Id);
+            (isWaiting, wait.Node.Active) = (false, false);
+            return waited;
+        }
+
+        popups.Show(first.Id, (_, _) =>
+        {
+            if (handOver == "shown as it closes")
+                popups.Show(next.Id);
+        });
+        Frames(60);
+        var dimmed = Brightness();
+        switch (handOver)
+        {
+            case "queued behind":
+                popups.Insert(next.Id);
+                first.Hide(false);
+                break;
+            case "shown as it closes":
+                first.Hide(false);
+                break;
+            default:
+                popups.Show(next.Id);
+                Frames(2);
+                first.Hide(false);
+                break;
+        }
+
+        return dimmed;
+    }
+
+    int Brightness()
+    {
+        using var shot = Stage.Capture();
+        using var pixels = SKBitmap.FromImage(shot);
+        return pixels.GetPixel((int)(Stage.Width / 2 + Behind.X), (int)(Stage.Height / 2 - Behind.Y)).Red;
+    }
+
+    Image Slow() =>
+        new Image(Sprite.Drawn("Slow", new(64), canvas => canvas.Clear(mayPaint.Wait(Patience) ? SKColors.Red : SKColors.White))).Sized(300);
+
+    sealed class Card(string id, Image? picture) : Popup
+    {
+        public override string Id => id;
+
+        protected override void BuildLayout()
+        {
+            Node.Stretched();
+            if (picture is not null)
+                Add(picture);
+        }
+    }
+}
