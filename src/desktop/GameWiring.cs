@@ -19,9 +19,11 @@ public sealed class GameWiring : IDisposable
     /// <summary>Claims the data folder. Nothing runs until <see cref="Start"/>.</summary>
     public GameWiring(GameOptions options)
     {
+        // Before any thread of the game allocates: the C library gives each thread that does so first a heap of its own.
+        NativeHeap.KeepSmall();
+
         // Before anything of the game runs: most of what the first frame needs is compiled meanwhile on other threads.
         CodeWarmUp.Start();
-        NativeHeap.KeepSmall();
         this.options = options;
         folderLock = new DataFolderLock(options.ProfileFolder);
         Host.UseDataFolder(options.ProfileFolder);

@@ -10,10 +10,10 @@ static partial class NativeHeap
 {
     const int TrimThreshold = -1, MmapThreshold = -3, ArenaMax = -8;
 
-    // From the size of a raster of a panel up, a block is handed back as soon as it is freed, so that the pixels of
+    // From the size of a raster of a button up, a block is handed back as soon as it is freed, so that the pixels of
     // pictures no longer shown do not linger between the heap's blocks until the next trim. Smaller blocks are worth
     // reusing: fresh pages cost more time than the drawing on them, and a frame may ask for several.
-    const int LargeBlockBytes = 512 << 10;
+    const int LargeBlockBytes = 128 << 10;
 
     // Often enough to catch what a screen left behind. A trim takes about a millisecond, on a thread of its own.
     static readonly TimeSpan TrimPeriod = TimeSpan.FromSeconds(1);

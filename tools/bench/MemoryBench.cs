@@ -10,6 +10,9 @@ static class MemoryBench
     const int Early = 50, Late = 500;
     const int MostMegabytes = 200;
     const double MostGrowth = 0.1;
+    const string StatusFile = "/proc/self/status";
+
+    static ReadOnlySpan<byte> PeakField => "VmHWM:"u8;
 
     public static void Run(Report report)
     {
@@ -35,7 +38,22 @@ static class MemoryBench
             game.Tap("NextButton");
         }
 
+        return PeakWorkingSet() / (double)(1 << 20);
+    }
+
+    // The same figure as the process's own, without loading what the game never does to read it.
+    static long PeakWorkingSet()
+    {
+        if (!File.Exists(StatusFile))
+            return PeakOfProcess();
+        var peak = 0L;
+        ProcLines.Read(StatusFile, ref peak, static (line, ref peak) => peak = line.StartsWith(PeakField) ? ProcLines.Bytes(line, PeakField.Length) : peak);
+        return peak;
+    }
+
+    static long PeakOfProcess()
+    {
         using var process = Process.GetCurrentProcess();
-        return process.PeakWorkingSet64 / (double)(1 << 20);
+        return process.PeakWorkingSet64;
     }
 }

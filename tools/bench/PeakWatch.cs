@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Lexora.Bench;
 
 /// <summary>Watches the working set from a thread of its own, and keeps a sample of what it held at its highest.</summary>
@@ -53,7 +55,19 @@ sealed class PeakWatch : IDisposable
     }
 
     // Where the kernel keeps no such file, the figure that the process reports, sampled as often.
-    static long WorkingSet() => File.Exists(StatusFile)
-        ? long.Parse(File.ReadAllText(StatusFile).Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture) * PageBytes
-        : Environment.WorkingSet;
+    static long WorkingSet()
+    {
+        if (!File.Exists(StatusFile))
+            return Environment.WorkingSet;
+        var pages = 0L;
+        ProcLines.Read(StatusFile, ref pages, static (line, ref pages) => pages = ResidentPages(line));
+        return pages * PageBytes;
+    }
+
+    // The file's one line: the pages of the whole address space, then those resident.
+    static long ResidentPages(ReadOnlySpan<byte> line)
+    {
+        var resident = line[(line.IndexOf((byte)' ') + 1)..];
+        return long.Parse(resident[..resident.IndexOf((byte)' ')], CultureInfo.InvariantCulture);
+    }
 }
