@@ -34,7 +34,7 @@ public class Image(Sprite? sprite = null) : Graphic
     }
 
     internal override bool PaintAhead(Painter painter) =>
-        !IsToBeSeen(painter, out var rect) || SpriteView.PaintAhead(painter, Sprite, rect, Gradient);
+        !IsToBeSeen(painter, out var rect) || view.PaintAhead(painter, Sprite, rect, Gradient);
 
     protected internal override void Draw(Painter painter)
     {

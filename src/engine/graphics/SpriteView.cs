@@ -15,6 +15,7 @@ sealed class SpriteView
 
     (long Pass, Sprite? Sprite, Vector2 Size, Matrix3x2 Pose, Color Tint) last;
     RasterKey source, requested;
+    (Color Tint, Matrix3x2 Turn)? aheadPose;
     Choice choice;
     (Color Tint, SKColorFilter? Filter) tinting = (Color.White, null);
 
@@ -56,17 +57,24 @@ sealed class SpriteView
 
     /// <summary>
     /// Has a worker paint the raster that a view of the sprite would copy at rest, and whatever it is made from; returns
-    /// whether that is painted. A box looks the same painted directly meanwhile, so it is not waited for.
+    /// whether that is painted. A box looks the same painted directly meanwhile, so it is not waited for. One whose tint or
+    /// turn has changed since it was last asked about is drawn from its plain raster while it changes, so that is all it
+    /// waits for: a picture that changes in every frame would otherwise never be ready.
     /// </summary>
-    public static bool PaintAhead(Painter painter, Sprite? sprite, SKRect rect, Gradient? gradient)
+    public bool PaintAhead(Painter painter, Sprite? sprite, SKRect rect, Gradient? gradient)
     {
         var size = new Vector2(rect.Width, rect.Height);
         if (IsPaintedDirectly(sprite, size, gradient, isResizing: false))
             return true;
 
-        var plain = RasterKey.For(sprite ?? Plain, size, painter.PixelScale, gradient) with { Tint = painter.Color.WithAlpha(1) };
+        var (tint, turn) = (painter.Color.WithAlpha(1), painter.Turn);
+        var isChanging = aheadPose is { } before && before != (tint, turn);
+        aheadPose = (tint, turn);
+        var plain = RasterKey.For(sprite ?? Plain, size, painter.PixelScale, gradient);
         var onScreen = size * painter.PixelScale;
-        var key = plain.Width + 1 >= onScreen.X && plain.Height + 1 >= onScreen.Y ? plain with { Turn = painter.Turn } : plain;
+        var key = isChanging ? plain
+            : plain.Width + 1 >= onScreen.X && plain.Height + 1 >= onScreen.Y ? plain with { Tint = tint, Turn = turn }
+            : plain with { Tint = tint };
         if (RasterCache.Find(key) is not null)
             return true;
         RasterCache.BakeAhead(key);

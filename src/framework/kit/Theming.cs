@@ -20,14 +20,30 @@ public static class Theming
 
     sealed class Follower(Action<ThemeLook> apply) : Component, IThemeBehaviour
     {
-        public void NotifyThemeChanged(bool playAnim) => apply(ThemeLook.Current);
+        Routine? pending;
 
-        public void ThemeChangedBeforeRegister() => apply(ThemeLook.Current);
+        // Texts and glass in view change as the landscape behind them crosses over, so that they never stand in the new
+        // colours on the old sky. Not the follower's own routine: one hidden meanwhile must still change.
+        public void NotifyThemeChanged(bool playAnim)
+        {
+            pending?.Stop();
+            pending = playAnim && Node.ActiveInHierarchy ? Routines.Delay(AnimHelper.CrossOverSeconds, Apply) : null;
+            if (pending is null)
+                Apply();
+        }
 
-        protected override void BuildLayout() => apply(ThemeLook.Current);
+        public void ThemeChangedBeforeRegister() => Apply();
+
+        protected override void BuildLayout() => Apply();
 
         protected override void OnCreate() => ThemeManager.Current?.Register(this);
 
-        protected override void OnDestroy() => ThemeManager.Current?.UnRegister(this);
+        protected override void OnDestroy()
+        {
+            pending?.Stop();
+            ThemeManager.Current?.UnRegister(this);
+        }
+
+        void Apply() => apply(ThemeLook.Current);
     }
 }

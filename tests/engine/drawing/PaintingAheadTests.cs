@@ -64,6 +64,53 @@ public class PaintingAheadTests : StageTest
         Assert.Equal((false, true), (early, Stage.PaintAhead(page)));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void OnePictureStillToPaintHoldsBackTheWholePageWhereverItLies(int slowAt)
+    {
+        // The others are painted already, so only the slow one can say that the page is not ready.
+        using var mayPaint = new ManualResetEventSlim();
+        var pictures = Enumerable.Range(0, 3).Select(index => index == slowAt
+            ? new Image(Sprite.Drawn("Slow", new(100), canvas => canvas.Clear(mayPaint.Wait(Patience) ? Red : Color.White)))
+            : new Image(Sprite.Drawn($"Quick {index}", new(100), canvas => canvas.Clear(Red))));
+        var page = new Node().Stretched().Faded(0).Containing([.. pictures.Select((picture, index) => picture.Sized(200).At(0, 300 * index - 300))]);
+        Stage.Root.Add(page);
+        Stage.PaintAhead(page);
+        Workers.WaitUntilIdle(TimeSpan.FromSeconds(1));
+
+        var early = Stage.PaintAhead(page);
+        mayPaint.Set();
+        Workers.WaitUntilIdle(Patience);
+
+        Assert.Equal((false, true), (early, Stage.PaintAhead(page)));
+    }
+
+    [Theory]
+    [InlineData("turn")]
+    [InlineData("tint")]
+    public void APictureThatChangesInEveryFrameIsPaintedOnceItsPlainRasterIs(string change)
+    {
+        // As a creature that wanders round a map does: never twice in the same pose, so a raster of one pose is never used.
+        var image = new Image(Assets.Sprite("Emoji/coin")).Sized(200);
+        var page = new Node().Stretched().Faded(0).Containing(image);
+        Stage.Root.Add(page);
+
+        var painted = Enumerable.Range(1, 6).Select(frame =>
+        {
+            if (change == "turn")
+                image.Node.Rotation = 7 * frame;
+            else
+                image.Color = new Color(1, 1 - frame / 10f, 1);
+            var isPainted = Stage.PaintAhead(page);
+            Workers.WaitUntilIdle(Patience);
+            return isPainted;
+        }).ToList();
+
+        Assert.True(painted[^1], $"Still unpainted: {string.Join(", ", painted)}");
+    }
+
     [Fact]
     public void WhatIsPaintedDirectlyPutAwayOrOffTheStageNeedsNoWait()
     {

@@ -47,12 +47,21 @@ public sealed class BackdropHandOverTests : FrameworkTest
     [Fact]
     public void ABackdropHeldForAPopupThatClosesBeforeEnteringFadesOutAsUsual()
     {
-        Dim("queued behind");
-        Frames(3);
-        next.Hide(true);
-        Frames(60);
+        try
+        {
+            Dim("queued behind");
+            Frames(3);
+            next.Hide(true);
+            Frames(60);
 
-        Assert.Equal((255, false), (Brightness(), first.maskLayer!.ActiveInHierarchy));
+            Assert.Equal((255, false), (Brightness(), first.maskLayer!.ActiveInHierarchy));
+        }
+        finally
+        {
+            // The next popup's picture, never let paint, would hold a worker into the tests that follow.
+            mayPaint.Set();
+            Workers.WaitUntilIdle(Patience);
+        }
     }
 
     // Brings the screen to its dim state and starts the hand-over; returns how bright the screen behind is then.

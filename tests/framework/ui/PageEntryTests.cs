@@ -12,15 +12,23 @@ public sealed class PageEntryTests : FrameworkTest
     readonly ScreenManager screens = new();
     readonly List<string> events = [];
     readonly Page home = new("Home", null), pictured;
+    readonly Page opener = new("Opener", null) { Opens = nameof(Cover) };
     readonly Sheet sheet;
+    readonly Cover cover = new();
 
     public PageEntryTests()
     {
         pictured = new("Pictured", Slow("Screen"));
         sheet = new(Slow("Popup"));
-        Staged(screens).Register(home, pictured).Show("Home");
-        Staged(popups).Register(sheet).Initial();
+        Staged(screens).Register(home, pictured, opener).Show("Home");
+        Staged(popups).Register(sheet, cover).Initial();
         popups.Entering += popup => events.Add("entering " + popup.Id);
+        popups.Entering += popup =>
+        {
+            // As the game does for a popup that covers the screen.
+            if (popup == cover)
+                screens.HideCurrentScreen();
+        };
         Frames(30);
     }
 
@@ -102,6 +110,22 @@ public sealed class PageEntryTests : FrameworkTest
     }
 
     [Fact]
+    public void AScreenWhosePopupHidesItBeforeItEntersStaysHiddenUnderIt()
+    {
+        // The popup has nothing to paint, so it comes on screen during the screen's own BeforeShow.
+        screens.Show("Opener");
+        Frames(30);
+        var underPopup = (opener.Node.Alpha, opener.IsActive, opener.Showings.Count);
+
+        cover.Hide(true);
+        screens.ShowCurrentScreen();
+        Frames(30);
+
+        Assert.Equal((0f, false, 1), underPopup);
+        Assert.Equal((1f, true), (opener.Node.Alpha, opener.IsActive));
+    }
+
+    [Fact]
     public void WhileAPopupWaitsNothingBehindItTakesAPress()
     {
         var presses = 0;
@@ -137,6 +161,16 @@ public sealed class PageEntryTests : FrameworkTest
         /// <summary>Whether each showing came back to the screen.</summary>
         public List<bool> Showings { get; } = [];
 
+        /// <summary>A popup that the screen opens as it is shown.</summary>
+        public string? Opens { get; init; }
+
+        public override void BeforeShow(object?[] inData)
+        {
+            base.BeforeShow(inData);
+            if (Opens is not null)
+                PopupManager.Instance.Show(Opens);
+        }
+
         public override void Show(bool back, bool immediate)
         {
             Showings.Add(back);
@@ -159,5 +193,10 @@ public sealed class PageEntryTests : FrameworkTest
         public override bool IsReadyToEnter => IsFilled;
 
         protected override void BuildLayout() => Add(picture);
+    }
+
+    sealed class Cover : Popup
+    {
+        public override string Id => nameof(Cover);
     }
 }

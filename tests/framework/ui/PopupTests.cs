@@ -194,6 +194,37 @@ public class PopupTests : FrameworkTest
             message.Node.GetAllBelow<Label>().Select(label => label.Text).ToHashSet());
     }
 
+    [Theory]
+    [InlineData("A", "", "")]
+    [InlineData("A,B", "", "A")]
+    [InlineData("A,B", "disabled", "A,B")]
+    [InlineData("A,B", "hidden", "A,B")]
+    [InlineData("A,B", "clear", "A,B")]
+    [InlineData("A,B", "waiting", "A,B")]
+    public void TheBackKeyPressesTheTopmostPopupsCloseButtonWhenATapCould(string shown, string closeButton, string stays)
+    {
+        var closes = 0;
+        foreach (var id in shown.Split(','))
+            popups.Show(id);
+        var top = popups.ActivePopups[^1];
+        top.closeButton!.AddListener(() => closes++);
+        if (closeButton == "disabled")
+            top.closeButton.Interactable = false;
+        if (closeButton == "hidden")
+            top.closeButton.Node.Active = false;
+        if (closeButton == "clear")
+            top.closeButton.Node.Alpha = 0;
+        if (closeButton == "waiting")
+            top.Node.Interactable = false;
+        Frames(1);
+
+        Input.KeyDown(Key.Back);
+        var reachedTheScreen = Input.BackPressed;
+        Frames(1);
+
+        Assert.Equal((stays, stays == shown ? 0 : 1, false), (Open, closes, reachedTheScreen));
+    }
+
     sealed class Dialog(string id) : Popup
     {
         public bool Blocks { get; init; } = true;

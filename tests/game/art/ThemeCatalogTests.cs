@@ -62,6 +62,15 @@ public class ThemeCatalogTests : GameTest
     }
 
     [Fact]
+    public void EmphasisedWordsReadOnThePaperOfBubblesAndOnCards()
+    {
+        var hex = System.Text.RegularExpressions.Regex.Match(ConfigHelper.Emphasised("FUR"), "color=#([0-9A-F]{6})").Groups[1].Value;
+        var emphasis = Color.Hex(Convert.ToUInt32(hex, 16));
+
+        Assert.All(new[] { Palette.Paper, Color.White }, ground => Assert.InRange(Contrast(emphasis, ground), Readable, 21));
+    }
+
+    [Fact]
     public void ChangingThemeChangesTheLandscapeAndTheMargins()
     {
         StartGame();
@@ -75,6 +84,33 @@ public class ThemeCatalogTests : GameTest
 
         Assert.True(Luminance(sky) < 0.1f && Luminance(SkyOnStage()) > 0.4f, "The night should have turned to day.");
         Assert.NotEqual(margins, Stage.Margins);
+    }
+
+    [Fact]
+    public void TextsOnTheSkyAndTheMarginsChangeOnlyOnceTheLandscapeIsHalfWayChanged()
+    {
+        StartGame();
+        var title = Staged(Kit.SkyTitle("Lexora"));
+        var (text, margins) = (title.Color, Stage.Margins);
+        var background = Stage.Root.GetBelow<ThemeBackground>()!;
+        var frames = new List<(float OldLandscape, bool NewText, bool NewMargins)>();
+
+        UIController.Instance.ChangeTheme(ThemeManager.Instance.Themes[1]);
+        RunUntil(() => background.Node.Children.Count > 0);
+        while (background.Node.Children.Count > 0)
+        {
+            frames.Add((background.Node.Children[0].Alpha, title.Color != text, Stage.Margins != margins));
+            Run(1 / 60f);
+        }
+
+        // Neither landscape stays among the pictures that a later test of the same process counts.
+        Run(1 / 60f);
+        ThemeLook.SpriteOf(SkinId.Background)?.Unload();
+
+        // Give or take a frame of the fade.
+        Assert.Equal((true, true), (title.Color != text, Stage.Margins != margins));
+        Assert.All(frames, frame => Assert.True(frame.OldLandscape is > 0.45f and < 0.55f
+            || (frame.NewText, frame.NewMargins) == (frame.OldLandscape < 0.5f, frame.OldLandscape < 0.5f), $"{frame}"));
     }
 
     static (string Where, Color Text, IEnumerable<Color> Grounds)[] UsesOfText(ThemeLook look)

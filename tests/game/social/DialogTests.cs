@@ -86,8 +86,9 @@ public class DialogTests : SocialTest
         popup.Tap("RateButton");
         Assert.Equal((stars, staysOpen, opened), (Player.RateStar, popup.IsActive, address?.Scheme));
 
-        // Leaving the store's sheet without a rating ends the flow all the same.
-        Input.KeyDown(Key.Back);
+        // Leaving the store's sheet without a rating ends the flow all the same. Without a sheet, the key would close the popup.
+        if (opened is null)
+            Input.KeyDown(Key.Back);
         Run(0.5f);
         Assert.Equal(stars < 5, popup.IsActive);
     }

@@ -20,6 +20,10 @@ public class WordFeatureTests
         Assert.Equal(525, game.State().Coins);
         Assert.True(game.Tap("BonusWordsButton").Wait(1).See() is var list && words[..10].All(list.Shows) && list.Shows("525"));
 
+        // The back key closes the list as its close button does, so that the next tap reaches the level.
+        Assert.False(game.Back().Wait(1).See().Shows("BONUS WORDS"));
+        Assert.True(game.Tap("BonusWordsButton").Wait(1).See().Shows("BONUS WORDS"));
+
         Assert.Equal(525, game.Kill().Restart("--offline").WaitFor("Home").State().Coins);
     }
 

@@ -10,6 +10,9 @@ public class HomeTests
         game.Back().Tap("STAY").Wait(1);
         Assert.True(game.See() is { Popups: [] } view && view.CanTap("SettingButton"));
 
+        // A second press closes the question as its close button does.
+        Assert.Equal([], game.Back().Wait(1).Back().Wait(1).See().Popups);
+
         game.Back().Tap("QUIT").WaitForExit();
     }
 

@@ -9,6 +9,12 @@ public static class AnimHelper
     const float DefaultSeconds = 0.2f;
     const float CrossFadeSeconds = 1;
 
+    /// <summary>
+    /// When a cross-fade of <see cref="FadeSkinAnim"/> has taken the old picture half away (it eases out, so early): what
+    /// must read against the picture changes then, neither on the old one nor after it.
+    /// </summary>
+    public static readonly float CrossOverSeconds = CrossFadeSeconds * (1 - MathF.Sqrt(0.5f));
+
     static readonly ConditionalWeakTable<Node, Tween> PendingHides = [];
 
     public static void AnimShowByZoom(Element obj, float beginValue = ZoomFrom, float duration = DefaultSeconds, float delay = 0)

@@ -103,7 +103,7 @@ public sealed partial class PopupManager : SingletonComponent<PopupManager>
     // Each popup shares a layer with its shade, so that the two change their place in the stack together.
     void Build(Popup popup)
     {
-        var layer = new Node(popup.Id + "Layer").Stretched();
+        var layer = new Node(popup.Id + "Layer").Stretched().With(new CloseOnBack(() => popup.closeButton));
         Add(layer);
         popup.PlaceUnder(layer);
         popup.AfterHide = () => OnPopupHidden(popup);

@@ -13,6 +13,7 @@ public sealed class ScreenManager : SingletonComponent<ScreenManager>
     readonly Stack<string> backStack = [];
     Routine? entrance;
     Action? pendingEntry;
+    Screen? preparing;
     double beginTime = Time.RealNow;
     bool isInitialized;
 
@@ -66,12 +67,19 @@ public sealed class ScreenManager : SingletonComponent<ScreenManager>
 
         CurrentScreen = next;
         beginTime = Time.RealNow;
+        preparing = next;
         next.BeforeShow(inData ?? []);
+
+        // A popup that covers the screen may have come on screen meanwhile, and taken it out of preparation.
+        var isHidden = preparing != next;
+        preparing = null;
 
         // The screen may have sent the player on to another one.
         if (CurrentScreen != next)
             return;
         Enter(next, back, immediate);
+        if (isHidden)
+            EnterUnseen(next);
     }
 
     public void Back()
@@ -123,11 +131,14 @@ public sealed class ScreenManager : SingletonComponent<ScreenManager>
         if (CurrentScreen is not { IsActive: true } screen)
             return;
 
-        // A screen is entered once before it is hidden, so that what it does on its first showing is never lost.
-        FinishEntry();
+        // A screen is entered once before it is hidden, so that what it does on its first showing is never lost; one that
+        // is still being prepared is entered once that is over. Either has not been seen, so it does not fade out.
+        var isUnseen = screen == preparing || FinishEntry();
+        if (screen == preparing)
+            preparing = null;
         Log.DebugLog(LogTag, $"隐藏页面[{screen.Id}]");
         screen.IsActive = false;
-        screen.SetScreenInvisible(back: false, immediate: false);
+        screen.SetScreenInvisible(back: false, immediate: isUnseen);
     }
 
     public void ShowCurrentScreen()
@@ -173,15 +184,24 @@ public sealed class ScreenManager : SingletonComponent<ScreenManager>
             next.Show(back, immediate);
             AfterShow?.Invoke(next);
         };
-        entrance = PageEntry.When(next.Node, () => next.IsReadyToEnter, FinishEntry);
+        entrance = PageEntry.When(next.Node, () => next.IsReadyToEnter, () => FinishEntry());
     }
 
-    void FinishEntry()
+    /// <summary>Lets the waiting screen in at once; false when none was waiting.</summary>
+    bool FinishEntry()
     {
         entrance?.Stop();
         var entry = pendingEntry;
         (entrance, pendingEntry) = (null, null);
         entry?.Invoke();
+        return entry is not null;
+    }
+
+    /// <summary>For a screen hidden before it could enter: it is entered, and stays hidden until it is shown again.</summary>
+    void EnterUnseen(Screen screen)
+    {
+        FinishEntry();
+        screen.SetScreenInvisible(back: false, immediate: true);
     }
 
     void Leave(Screen current, Screen next, bool back, bool immediate)

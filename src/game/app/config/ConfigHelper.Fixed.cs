@@ -60,5 +60,6 @@ public partial class ConfigHelper
 
     static string Subject => Emphasised("{0}");
 
-    public static string Emphasised(string text) => $"<b><color=#FF481B>{text}</color></b>";
+    /// <summary>In the badge colour, which reads on paper and on white cards.</summary>
+    public static string Emphasised(string text) => $"<b><color={Palette.Berry.ToHex()}>{text}</color></b>";
 }

@@ -19,7 +19,7 @@ public sealed partial class BonusWordsListContainer
     {
         var scrollRect = Kit.List();
         scrollRect.Content.Add(wordGrid, emptyText);
-        this.Stretched().Sorted(SortingOrders.Screens + 2).Hidden().Containing(
+        this.Stretched().Sorted(SortingOrders.Screens + 2).Hidden().With(new CloseOnBack(() => closeButton)).Containing(
             buttonMask.With(new Image().Colored(Palette.Shade)).Stretched(new Insets(0, -200)),
             uiContainer.Containing(Kit.Dialog("BONUS WORDS", closeButton,
                 progressCard.Containing(

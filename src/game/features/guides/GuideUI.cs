@@ -15,6 +15,15 @@ public class GuideUI : Component
 
     public int GuidCounter { get; set => field = Math.Max(0, value); }
 
+    /// <summary>What no bubble may cover, in canvas units: the board's cells and the wheel's letters.</summary>
+    public Func<IReadOnlyList<Rect>> KeepsClearOf { get; set; } = () => [];
+
+    /// <summary>
+    /// Asked when a bubble finds no place clear of the board: the board is to end above the bubble, in canvas units. Null
+    /// gives it back its room.
+    /// </summary>
+    public Action<Rect?> MakeRoomFor { get; set; } = _ => { };
+
     public bool HasGuidMsgPopup
     {
         get
@@ -71,6 +80,7 @@ public class GuideUI : Component
     public virtual void ClearAllGuide()
     {
         GuidCounter = 0;
+        MakeRoomFor(null);
         foreach (var child in Node.Children)
             child.Get<GuideWidget>()?.Hide();
     }

@@ -12,9 +12,15 @@ public sealed class GuideWidget(string message = "", float maxWidth = 560) : Com
     /// <summary>A target above this line is pointed at from below, any other from the side.</summary>
     const float TopZone = Stage.Height / 2 - 200;
 
+    /// <summary>Under the top bar, which the bubble leaves clear.</summary>
+    const float HighestEdge = Stage.Height / 2 - 150;
+
     readonly Bubble uiContainer = new(message, null, maxWidth);
     readonly PillButton button = Kit.GoButton("OK");
     Vector2? home;
+
+    // Where a bubble without a target was put, in canvas units; it moves from there only to keep clear of the board.
+    Vector2? placed;
 
     /// <summary>What the bubble points at.</summary>
     public Element? Target { get; set; }
@@ -51,13 +57,15 @@ public sealed class GuideWidget(string message = "", float maxWidth = 560) : Com
         uiContainer.Tail.SetShown(false);
         if (position == Centre)
             Node.LocalPosition = Vector2.Zero;
+        Stage.UpdateLayout();
+        placed = Node.CanvasPosition;
     }
 
     /// <summary>Beside a tile of a board, clear of its letters, with the tail towards the tile.</summary>
     public void Show(string? msg, Action? clickAction, BesideTiles place, bool showButton, float delay, float animDuration)
     {
         Show(msg, clickAction, Vector2.Zero, showButton, delay, animDuration);
-        Stage.UpdateLayout();
+        placed = null;
         var half = uiContainer.Node.Size / 2;
         Node.CanvasPosition = place.CentreFor(uiContainer.Node.Size);
         var tail = Vector2.Clamp(place.Tile.Center - Node.CanvasPosition, -half, half);
@@ -71,7 +79,12 @@ public sealed class GuideWidget(string message = "", float maxWidth = 560) : Com
         this.FadeTo(1, animDuration).Delay(delay);
     }
 
-    public void Hide() => Node.Active = false;
+    public void Hide()
+    {
+        if (Node.Active)
+            Node.GetAbove<GuideUI>()?.MakeRoomFor(null);
+        Node.Active = false;
+    }
 
     protected override void BuildLayout()
     {
@@ -79,23 +92,41 @@ public sealed class GuideWidget(string message = "", float maxWidth = 560) : Com
         this.Hidden().Containing(uiContainer.Containing(button.Named("GuideButton")));
     }
 
-    // Each frame, as the bubble's size follows its text and the layout may move the target.
+    // Each frame, as the bubble's size follows its text and the layout may move the target or the board.
     protected override void OnLateFrame()
     {
-        if (Target?.Node is not { } target)
-            return;
+        if (Target?.Node is { } target)
+            PointAt(target);
+        else if (placed is { } centre)
+            Node.CanvasPosition = ClearOfTheBoard(centre);
+    }
 
+    void PointAt(Node target)
+    {
         // A tool may still be sliding in; its holder is where it will rest.
         var point = (Target is ToolButtonUI ? target.Parent ?? target : target).CanvasPosition;
         var half = uiContainer.Node.Size / 2;
         var away = point.Y > TopZone ? -Vector2.UnitY : StandsAbove ? Vector2.UnitY : new(point.X < 0 ? 1 : -1, 0);
         var centre = point + away * (half + new Vector2(TargetDistance));
         var play = Look.PanelWidth / 2 - half.X;
-        var floor = LowestEdge + (Node.Parent?.CanvasPosition.Y ?? 0); // the layer sinks into the room of a banner that is gone
-        centre = new(Math.Clamp(centre.X, -play, play), Math.Max(centre.Y, floor + half.Y));
+        centre = ClearOfTheBoard(new(Math.Clamp(centre.X, -play, play), Math.Max(centre.Y, Floor + half.Y)));
         Node.CanvasPosition = centre;
 
         var tail = Vector2.Clamp(point - centre, -half, half);
         uiContainer.Tail.On(Anchor.Center, tail.X, tail.Y).SetShown(true);
+    }
+
+    // The layer sinks into the room of a banner that is gone.
+    float Floor => LowestEdge + (Node.Parent?.CanvasPosition.Y ?? 0);
+
+    Vector2 ClearOfTheBoard(Vector2 centre)
+    {
+        if (Node.GetAbove<GuideUI>() is not { } layer || layer.KeepsClearOf() is not { Count: > 0 } board)
+            return centre;
+        var room = Rect.FromCorners(new(-Stage.Width / 2, Floor), new(Stage.Width / 2, HighestEdge));
+        if (BesideTiles.NearestClear(centre, uiContainer.Node.Size, board, room) is { } clear)
+            return clear;
+        layer.MakeRoomFor(new(centre - (uiContainer.Node.Size / 2), uiContainer.Node.Size));
+        return centre;
     }
 }

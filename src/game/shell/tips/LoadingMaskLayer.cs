@@ -41,6 +41,8 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
     /// <param name="reverseColor">A dark spinner, for a light target.</param>
     public void Show(Element? destionRect = null, bool showMask = true, Action? onClosedCallback = null, bool reverseColor = false)
     {
+        // A new wait is nobody else's to end: an earlier lift that still waits would take it down.
+        CallOffLift();
         var context = GameContext.Instance;
         var overhang = context.IsNotchScreen ? NotchOverhang * (context.ScreenHeight - context.GameAreaHeight) : 0;
         var target = destionRect?.Node ?? Node;
@@ -58,12 +60,18 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
     /// <summary>Takes the mask off at once. Whatever a <see cref="Lift"/> under way was to reveal is shown as it is.</summary>
     public void Hide()
     {
+        CallOffLift();
+        maskImage.SetShown(false);
+        onClosedCallback?.Invoke();
+    }
+
+    /// <summary>Stops a lift under way, and shows what it was to reveal as it is.</summary>
+    void CallOffLift()
+    {
         lifting?.Stop();
         foreach (var revealed in revealing)
             revealed.Node.Alpha = 1;
         (lifting, revealing) = (null, []);
-        maskImage.SetShown(false);
-        onClosedCallback?.Invoke();
     }
 
     /// <summary>
@@ -181,7 +189,7 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
         foreach (var element in revealed)
             element.Node.Alpha = 0;
         revealing = [.. revealing, .. revealed];
-        var page = maskImage.Node.GetAbove<PageBase>()?.Node ?? Node;
+        var page = maskImage.Node.GetAbove<PageBase>()?.Node ?? maskImage.Node.Parent ?? Node;
         lifting = PageEntry.When(page, static () => true, Hide);
     }
 

@@ -72,7 +72,7 @@ public sealed partial class SynchronizePopup : Popup
         ShowView(isConfirming: true);
         item.Initial(info, useCloud ? localInfo : cloudInfo);
         var source = useCloud ? "CLOUD" : "LOCAL";
-        sourceText.Text = $"Are you sure you want to use data from the <b><color=#FF6F14>{source}</color></b> ?";
+        sourceText.Text = $"Are you sure you want to use data from the {ConfigHelper.Emphasised(source)} ?";
         return Reveal(Wait.Seconds(ConfirmDelay), confirmButton, chooseButton);
     }
 

@@ -67,6 +67,25 @@ public class BonusWordsTests : GameTest
         Assert.Equal((1, 0), (closings, view.Texts().Count));
     }
 
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.5f)]
+    public void TheBackKeyClosesTheListAsItsCloseButtonDoes(float openFor)
+    {
+        var closings = 0;
+        Staged(new Node("View").Containing(button.BonusWordsListContainer));
+        button.AfterHide += () => closings++;
+        button.Node.Position = new(400, 850);
+        button.Show(["TEN"], levelCompleted: false);
+        Stage.RunFor(openFor);
+
+        Input.KeyDown(Key.Back);
+        var reachedTheScreen = Input.BackPressed;
+        Stage.RunFor(0.5f);
+
+        Assert.Equal((1, false, false), (closings, button.BonusWordsListContainer.Node.Active, reachedTheScreen));
+    }
+
     [Fact]
     public void TheButtonTakesNoPressFromAnOpeningUntilTheCloseEnds()
     {

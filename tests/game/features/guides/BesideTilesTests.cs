@@ -20,6 +20,7 @@ public class BesideTilesTests
     [InlineData("...../..U../..S..", 2, 1, 840, 110, "above")]
     [InlineData("N..../C..../A..../T....", 0, 2, 300, 110, "right")]
     [InlineData(".........N/.........C/.........A/.........T", 9, 2, 300, 110, "left")]
+    [InlineData("XCATX/...../...../...../...../...../...../.....", 2, 7, 840, 110, "below")]
     public void TheBubbleCoversNoLetterAndStandsNextToItsTileWhereItCan(
         string board, int column, int row, float width, float height, string where)
     {
@@ -38,6 +39,7 @@ public class BesideTilesTests
             "right" => bubble.Min.X == tile.Max.X + gap && Math.Abs(centre.Y - tile.Center.Y) < 1,
             "left" => bubble.Max.X == tile.Min.X - gap && Math.Abs(centre.Y - tile.Center.Y) < 1,
             "above" => bubble.Min.Y == tile.Max.Y + gap,
+            "below" => bubble.Max.Y == tile.Min.Y - gap,
             _ => bubble.Min.Y == letters.Max(letter => letter.Max.Y) + gap,
         }, $"{bubble} is not {where} {tile}");
     }

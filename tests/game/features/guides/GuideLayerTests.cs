@@ -47,4 +47,48 @@ public class GuideLayerTests : GameTest
 
         Assert.Equal(1, clicks);
     }
+
+    [Theory]
+    [InlineData("remove ads", 560)]
+    [InlineData("remove ads", 200)]
+    [InlineData("in the middle", 200)]
+    [InlineData("in the middle", 0)]
+    public void ABubbleStandsClearOfTheBoardAndTheWheel(string bubble, float boardTop)
+    {
+        // A board under the top bar, a gap, and a wheel's letters; y up from the centre of the canvas.
+        Rect[] board = [Rect.FromCorners(new(-450, boardTop - 400), new(450, boardTop)), new(new(-60, -560), new(120)), new(new(-260, -400), new(120))];
+        guide.KeepsClearOf = () => board;
+        if (bubble == "remove ads")
+            guide.ShowRemoveAdGuide(true);
+        else
+            guide.ShowCommonMsg("Find the word under the coins to collect them.", true, null, GuideWidget.Centre, 0, 0);
+        Run(0.1f);
+
+        var shown = guide.Node.GetAllBelow<Bubble>().Single(candidate => candidate.Node.ActiveInHierarchy).Node.CanvasRect;
+        Assert.All(board, area => Assert.True(area.Intersection(shown).IsEmpty, $"{shown} covers {area}"));
+    }
+
+    [Fact]
+    public void WithNoRoomAnywhereTheBoardIsAskedToEndAboveTheBubbleAndGivenItsRoomBack()
+    {
+        // The board reaches down to the wheel, so no place is clear until it draws together.
+        var board = Rect.FromCorners(new(-450, -420), new(450, 800));
+        Rect wheel = new(new(-60, -700), new(120));
+        var asked = new List<Rect?>();
+        guide.KeepsClearOf = () => [board, wheel];
+        guide.MakeRoomFor = bubble =>
+        {
+            asked.Add(bubble);
+            if (bubble is { } area)
+                board = Rect.FromCorners(new(-450, area.Max.Y + 16), new(450, 800));
+        };
+        guide.ShowCommonMsg("Find the word under the coins to collect them.", true, null, GuideWidget.Centre, 0, 0);
+        Run(0.1f);
+
+        var shown = guide.Node.GetAllBelow<Bubble>().Single(candidate => candidate.Node.ActiveInHierarchy).Node.CanvasRect;
+        Assert.True((board.Intersection(shown).IsEmpty, wheel.Intersection(shown).IsEmpty) == (true, true), $"{shown} on {board}");
+        guide.ClearAllGuide();
+        Assert.Equal([true, false], asked.Select(bubble => bubble is not null).Distinct());
+        Assert.Null(asked[^1]);
+    }
 }

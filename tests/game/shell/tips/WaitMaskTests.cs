@@ -4,6 +4,10 @@ namespace Quillory.Tests;
 
 public class WaitMaskTests : GameTest
 {
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    readonly ManualResetEventSlim mayPaint = new();
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
@@ -46,6 +50,72 @@ public class WaitMaskTests : GameTest
             var overlap = plate.Intersection(label.Node.CanvasRect);
             Assert.True(overlap.IsEmpty || overlap == label.Node.CanvasRect, $"The plate {plate} cuts through \"{label.Text}\".");
         });
+    }
+
+    [Fact]
+    public void ThePlateGoesNoFurtherFromTheMiddleThanItsOwnHeightToKeepClearOfText()
+    {
+        // Clear of this block it would stand far down a tall page, where a sheet might lie over it.
+        var mask = Staged(new LoadingMaskLayer());
+        var block = Kit.Heading("TEXT", 40).Sized(900, 800);
+        var page = Staged(new Image(Look.Panel).Sized(1000, 1800).Containing(block));
+
+        mask.Show(page);
+        Run(0.2f);
+
+        var plate = page.Node.Find("LoadingPlate")!.CanvasRect;
+        Assert.InRange(Math.Abs(plate.Center.Y - page.Node.CanvasRect.Center.Y), 0, plate.Height);
+    }
+
+    [Theory]
+    [InlineData("", true, 0, 0, 0)]
+    [InlineData("paint", false, 1, 1, 0)]
+    [InlineData("hide", false, 1, 1, 0)]
+    [InlineData("hide paint", false, 1, 1, 0)]
+    [InlineData("show paint", true, 1, 0, 0)]
+    [InlineData("show lift paint", false, 1, 0, 1)]
+    public void ALiftWaitsForThePicturesAndALaterWaitOrHideWinsOverIt(
+        string steps, bool isMasked, float contentAlpha, int firstClosings, int secondClosings)
+    {
+        var mask = Staged(new LoadingMaskLayer());
+        var content = new Image(Sprite.Drawn("Slow", new(64), canvas => canvas.Clear(mayPaint.Wait(Patience) ? SKColors.Red : SKColors.White)))
+            .Sized(400);
+        var page = Staged(new Image(Look.Panel).Sized(1000, 900).Containing(content));
+        var closings = (First: 0, Second: 0);
+        mask.Show(page, onClosedCallback: () => closings.First++);
+        mask.Lift(content);
+        Frames(3);
+
+        foreach (var step in steps.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (step == "paint")
+                mayPaint.Set();
+            else if (step == "hide")
+                mask.Hide();
+            else if (step == "show")
+                mask.Show(page, onClosedCallback: () => closings.Second++);
+            else
+                mask.Lift();
+            Workers.WaitUntilIdle(mayPaint.IsSet ? Patience : TimeSpan.Zero);
+            Frames(3);
+        }
+
+        var masked = page.Node.Find("LoadingMask") is { ActiveInHierarchy: true };
+        Assert.Equal((isMasked, contentAlpha, firstClosings, secondClosings), (masked, content.Node.Alpha, closings.First, closings.Second));
+    }
+
+    public override void Dispose()
+    {
+        mayPaint.Set();
+        Workers.WaitUntilIdle(Patience);
+        mayPaint.Dispose();
+        base.Dispose();
+    }
+
+    static void Frames(int count)
+    {
+        for (var frame = 0; frame < count; frame++)
+            Stage.Step(1 / 60f);
     }
 
     static SKColor[] PixelsIn(Rect area)

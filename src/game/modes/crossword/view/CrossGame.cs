@@ -25,6 +25,8 @@ public sealed partial class CrossGame : WheelGame
     {
         base.Initial();
         CrossGameNormalHandler.Instance.GameView = Daily.GameView = this;
+        guide.KeepsClearOf = () => [.. CellAreas, .. letterWheel.LetterAreas];
+        guide.MakeRoomFor = MakeRoomFor;
         BindTools();
         FollowInterstitials();
 

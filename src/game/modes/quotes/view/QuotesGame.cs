@@ -16,6 +16,7 @@ public sealed partial class QuotesGame : WheelGame
     {
         base.Initial();
         GamePlay.GameView = this;
+        guide.KeepsClearOf = () => [sentenceHandler.Node.CanvasRect, .. letterWheel.LetterAreas];
         shuffleTool.AddListener(Shuffle);
     }
 

@@ -28,6 +28,7 @@ public sealed partial class CrushGame : GameBase
     {
         base.Initial();
         CrushGameNormalHandler.Instance.GameView = Daily.GameView = this;
+        guide.KeepsClearOf = () => gridHandler.LetterAreas;
         shuffleTool.AddListener(() => UseShuffleTool(isAutoTrigger: false));
         lettersHintTool.AddListener(UseLettersHint);
         searchTool.AddListener(UseSearchTool);
