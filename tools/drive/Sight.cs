@@ -70,13 +70,40 @@ static class Sight
     static bool IsWorthListing(Node node) =>
         TextOf(node) != "" || node.Get<IPointerHandler>() is not null || (HasOwnName(node) && ShowsAnything(node));
 
-    static bool ShowsAnything(Node node) => node.GetAllBelow<Graphic>()
-        .Any(graphic => graphic.Enabled && graphic.Color.A * graphic.Node.AlphaInHierarchy >= FaintestAlpha);
+    // Asked of most nodes at every look, so it walks the tree itself rather than through iterators.
+    static bool ShowsAnything(Node node)
+    {
+        var parts = node.Components;
+        for (var i = 0; i < parts.Count; i++)
+        {
+            if (parts[i] is Graphic { Enabled: true } graphic && graphic.Color.A * node.AlphaInHierarchy >= FaintestAlpha)
+                return true;
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].Active && ShowsAnything(children[i]))
+                return true;
+        }
+
+        return false;
+    }
 
     // A component that makes its own node names it after its class, which says nothing when that is one of the engine's.
-    static bool HasOwnName(Node node) => node.Name != "" && node != Stage.Root
-        && !node.Components.Select(part => part.GetType())
-            .Any(type => type.Name == node.Name && type.Assembly == typeof(Node).Assembly);
+    static bool HasOwnName(Node node)
+    {
+        if (node.Name == "" || node == Stage.Root)
+            return false;
+        var parts = node.Components;
+        for (var i = 0; i < parts.Count; i++)
+        {
+            if (parts[i].GetType() is var type && type.Name == node.Name && type.Assembly == typeof(Node).Assembly)
+                return false;
+        }
+
+        return true;
+    }
 
     static string TextOf(Node node) => node.Get<Label>() is { Enabled: true, Color.A: >= FaintestAlpha } label
         ? label.PlainText.ReplaceLineEndings(" ").Trim()

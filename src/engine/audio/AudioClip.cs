@@ -13,6 +13,12 @@ public sealed class AudioClip(string path)
 
     static readonly ConcurrentDictionary<string, DecodedClip> kept = new();
 
+    // Setting a Vorbis decoder up builds its code books, about 600 KB, most of which outlives a collection or two before
+    // it is garbage. A page's music starts again each time the page shows, so the reader of the streamed clip that
+    // stopped last is kept for that clip's next play.
+    static readonly Lock spareGate = new();
+    static (string Path, OggReader Reader)? spare;
+
     static ReadOnlySpan<byte> OggSignature => "OggS"u8;
 
     /// <summary>The baked sound or music track with this id: Vorbis where the bake could encode it, WAV where not.</summary>
@@ -32,6 +38,8 @@ public sealed class AudioClip(string path)
     {
         if (kept.TryGetValue(path, out var decoded))
             return Task.FromResult<IClipReader>(decoded);
+        if (TakeSpare(path) is { } reader)
+            return Task.FromResult<IClipReader>(new StreamedClip(path, reader));
 
         var file = File.OpenRead(path);
         try
@@ -48,11 +56,44 @@ public sealed class AudioClip(string path)
         }
     }
 
+    /// <summary>Keeps the reader of a play that ended for the next play of its clip, in place of any other.</summary>
+    internal static void Spare(string path, OggReader reader)
+    {
+        OggReader? replaced;
+        lock (spareGate)
+        {
+            replaced = spare?.Reader;
+            spare = (path, reader);
+        }
+
+        replaced?.Dispose();
+    }
+
+    /// <summary>Closes the kept reader, as the mixer is reset.</summary>
+    internal static void DropSpare()
+    {
+        OggReader? dropped;
+        lock (spareGate)
+            (dropped, spare) = (spare?.Reader, null);
+        dropped?.Dispose();
+    }
+
+    static OggReader? TakeSpare(string path)
+    {
+        lock (spareGate)
+        {
+            if (spare is not { } kept || kept.Path != path)
+                return null;
+            spare = null;
+            return kept.Reader;
+        }
+    }
+
     IClipReader OpenVorbis(Stream file)
     {
         var reader = new OggReader(file);
         if (reader.Frames * reader.Channels > LongestKept)
-            return reader;
+            return new StreamedClip(path, reader);
 
         using (reader)
             return kept.GetOrAdd(path, _ => DecodedClip.Of(reader));

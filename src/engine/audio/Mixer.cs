@@ -82,6 +82,8 @@ public static class Mixer
             voices.ForEach(voice => voice.Dispose());
             voices.Clear();
         }
+
+        AudioClip.DropSpare();
     }
 
     static float Limit(float sample)

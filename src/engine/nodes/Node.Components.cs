@@ -40,10 +40,33 @@ public sealed partial class Node
     public T? GetBelow<T>(bool includeInactive = false)
         where T : class => GetAllBelow<T>(includeInactive).FirstOrDefault();
 
+    /// <summary>The matches on this node and its descendants, depth first; the descendants' only while they are active, unless asked.</summary>
     public IEnumerable<T> GetAllBelow<T>(bool includeInactive = false)
-        where T : class =>
-        components.OfType<T>().Concat(
-            children.Where(child => includeInactive || child.active).SelectMany(child => child.GetAllBelow<T>(includeInactive)));
+        where T : class
+    {
+        // One walk with a stack of its own: iterators nested for every node cost several objects each, at every search.
+        var pending = new Stack<Node>();
+        pending.Push(this);
+        while (pending.TryPop(out var node))
+        {
+            if (node != this && !includeInactive && !node.active)
+                continue;
+            foreach (var component in node.components)
+            {
+                if (component is T match)
+                    yield return match;
+            }
+
+            node.PushChildren(pending);
+        }
+    }
+
+    /// <summary>So that they come off the stack in their order.</summary>
+    void PushChildren(Stack<Node> pending)
+    {
+        for (var i = children.Count - 1; i >= 0; i--)
+            pending.Push(children[i]);
+    }
 
     /// <summary>
     /// A parentless twin of the subtree as it looks now. It has the graphics, layouts and buttons, but none of the

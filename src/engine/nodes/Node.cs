@@ -121,7 +121,17 @@ public sealed partial class Node(string name = "") : Element
     /// <summary>The first descendant of that name, depth first, inactive ones included.</summary>
     public Node? Find(string descendantName) => Descendants().FirstOrDefault(node => node.Name == descendantName);
 
-    public IEnumerable<Node> Descendants() => children.SelectMany(child => child.Descendants().Prepend(child));
+    /// <summary>Every node below this one, each before its own descendants, in the order of the children.</summary>
+    public IEnumerable<Node> Descendants()
+    {
+        var pending = new Stack<Node>();
+        PushChildren(pending);
+        while (pending.TryPop(out var node))
+        {
+            yield return node;
+            node.PushChildren(pending);
+        }
+    }
 
     /// <summary>Removes the subtree at once and for good.</summary>
     public void Destroy()

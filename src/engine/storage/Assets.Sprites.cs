@@ -22,7 +22,7 @@ public static partial class Assets
     {
         var file = FileOf($"{SpriteFolder}{path}.png");
         return File.Exists(file) && !path.Contains("..")
-            ? new BitmapSprite(Path.GetFileName(path), new Lazy<SKImage>(() => SKImage.FromEncodedData(File.ReadAllBytes(file))))
+            ? new FileSprite(Path.GetFileName(path), file)
             : null;
     }
 }

@@ -8,6 +8,9 @@ public sealed class MixerTests : StageTest
 
     static string Glide => Path.Combine(AppContext.BaseDirectory, "audio", "glide.ogg");
 
+    // Long enough to be streamed rather than decoded whole.
+    static string Tides => Path.Combine(AppContext.BaseDirectory, "audio", "tides.ogg");
+
     public override void Dispose()
     {
         Stage.Reset();
@@ -70,6 +73,28 @@ public sealed class MixerTests : StageTest
         heard = [.. heard, .. Mix(frames - block)];
         using var reader = await clip.Open();
         Assert.All(heard, (frame, i) => Assert.Equal(0, Vector2.Distance(reader[i], frame), 0.0001f));
+    }
+
+    [Fact]
+    public async Task AStreamedClipKeepsItsDecoderForItsNextPlayUntilAnotherOneStops()
+    {
+        var copy = Path.Combine(folder.FullName, "tides.ogg");
+        File.Copy(Tides, copy);
+        var (clip, other) = (new AudioClip(Tides), new AudioClip(copy));
+        using (var first = await clip.Open())
+            _ = first[first.Frames - 1];
+
+        // Set up once, the decoder is ready at once for the next play, which hears the clip from its start.
+        var again = clip.Open();
+        Assert.True(again.IsCompletedSuccessfully, "the decoder is set up again");
+        var (reader, fresh) = (await again, await other.Open());
+        Assert.All(Enumerable.Range(0, 20_000), frame => Assert.Equal(fresh[frame], reader[frame]));
+
+        reader.Dispose();
+        fresh.Dispose();
+        var last = other.Open();
+        Assert.True(last.IsCompletedSuccessfully, "the clip that stopped last keeps its decoder");
+        (await last).Dispose();
     }
 
     [Fact]

@@ -86,6 +86,30 @@ public class NodeTests : StageTest
         Assert.Empty(Stage.Root.Children);
     }
 
+    [Fact]
+    public void SearchesBelowGoDepthFirstAndPassInactiveNodesOnlyWhenAsked()
+    {
+        // a (b (c, d (e)), f), with d inactive; the node searched from counts even when it is inactive itself.
+        var d = Marked("d").Containing(Marked("e")).Hidden();
+        var a = Marked("a").Containing(Marked("b").Containing(Marked("c"), d), Marked("f")).Hidden();
+
+        Assert.Equal("a b c f", Names(a.GetAllBelow<Mark>()));
+        Assert.Equal("a b c d e f", Names(a.GetAllBelow<Mark>(includeInactive: true)));
+        Assert.Equal("b c d e f", string.Join(' ', a.Descendants().Select(node => node.Name)));
+        Assert.Equal("e", a.Find("e")?.Name);
+
+        static Node Marked(string name)
+        {
+            var node = new Node(name);
+            node.Attach(new Mark());
+            return node;
+        }
+
+        static string Names(IEnumerable<Mark> marks) => string.Join(' ', marks.Select(mark => mark.Node.Name));
+    }
+
+    sealed class Mark : Component;
+
     sealed class Witness(Action disabled) : Component
     {
         protected override void OnDisable() => disabled();

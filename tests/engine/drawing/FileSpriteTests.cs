@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Lexora.Engine.Tests;
 
-public class BitmapSpriteTests : StageTest
+public class FileSpriteTests : StageTest
 {
     [Fact]
     public void RastersOfAPictureFromAFileLeaveNoDecodedCopyInSkiasCache()
