@@ -14,14 +14,9 @@ sealed class RayPixels : IDisposable
     // Within this, a matrix that turns, moves and scales alike in both directions keeps the beams' shape.
     const float Tolerance = 1e-3f;
 
-    // Worked out at half the size and drawn enlarged, as the fan at rest is: the soft beams lose nothing by it, and the
-    // pixels take a quarter of the memory and of the work.
-    const float Reduction = 2;
-
     const int PixelsPerPart = 64 * 1024;
     const int MostParts = 8;
 
-    static readonly SKSamplingOptions Enlarged = new(SKFilterMode.Linear);
     static readonly int Lanes = Vector<float>.Count;
     static readonly Vector<float> Half = new(0.5f);
     static readonly Vector<float> MeanCover = new(2 * Rays.HalfBreadth);
@@ -59,11 +54,11 @@ sealed class RayPixels : IDisposable
     public void Draw(Painter painter)
     {
         var (canvas, color) = (painter.Canvas, painter.Color);
-        var toPixels = canvas.TotalMatrix.PostConcat(SKMatrix.CreateScale(1 / Reduction, 1 / Reduction));
+        var toPixels = canvas.TotalMatrix;
         var (centre, reach) = (Centre(toPixels), Rays.Radius * PixelsPerUnit(toPixels));
         var (left, top) = ((int)MathF.Floor(centre.X - reach), (int)MathF.Floor(centre.Y - reach));
         var square = new SKRectI(left, top, (int)(2 * centre.X) - left, (int)(2 * centre.Y) - top);
-        var area = SKRectI.Intersect(square, Reduced(canvas.DeviceClipBounds));
+        var area = SKRectI.Intersect(square, canvas.DeviceClipBounds);
         if (area.IsEmpty)
             return;
 
@@ -77,17 +72,10 @@ sealed class RayPixels : IDisposable
         }
 
         canvas.ResetMatrix();
-        var shown = new SKRect(made.Area.Left, made.Area.Top, made.Area.Right, made.Area.Bottom);
-        canvas.Scale(Reduction);
-        canvas.DrawImage(image, SKRect.Create(made.Area.Width, made.Area.Height), shown, Enlarged);
+        canvas.DrawImage(image, SKRect.Create(made.Area.Width, made.Area.Height), made.Area, SKSamplingOptions.Default);
         if (painter.IsDeferred)
             recordedIn = Time.Frame;
     }
-
-    /// <summary>The reduced pixels that cover those of the canvas.</summary>
-    static SKRectI Reduced(SKRectI pixels) => new(
-        (int)MathF.Floor(pixels.Left / Reduction), (int)MathF.Floor(pixels.Top / Reduction),
-        (int)MathF.Ceiling(pixels.Right / Reduction), (int)MathF.Ceiling(pixels.Bottom / Reduction));
 
     void HandOver(Painter painter)
     {
