@@ -19,9 +19,12 @@ sealed class FileSprite(string name, string file) : Sprite(name)
     // other sizes seldom find them before they are pushed out.
     public override void Paint(SKCanvas canvas, SKRect rect)
     {
-        using var encoded = SKImage.FromEncodedData(file) ?? throw Unreadable(file);
-        using var decoded = encoded.ToRasterImage(ensurePixelData: true);
-        canvas.DrawImage(decoded, rect, Smooth);
+        // Decoded into pixels that the image shares: made from the encoded picture, the image would decode it and then
+        // copy it, twice the pixels for each raster.
+        using var decoded = SKBitmap.Decode(file) ?? throw Unreadable(file);
+        using var pixels = decoded.PeekPixels();
+        using var image = SKImage.FromPixels(pixels);
+        canvas.DrawImage(image, rect, Smooth);
     }
 
     static Vector2 ReadSize(string file)
