@@ -9,8 +9,6 @@ namespace Lexora.Engine;
 /// </summary>
 sealed class FileSprite(string name, string file) : Sprite(name)
 {
-    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
-
     readonly Lazy<Vector2> size = new(() => ReadSize(file));
 
     public override Vector2 Size => size.Value;

@@ -8,6 +8,9 @@ namespace Lexora.Engine;
 /// </summary>
 public abstract class Sprite(string name)
 {
+    /// <summary>How a picture is scaled into a raster: smoothly, through its smaller copies when it shrinks.</summary>
+    private protected static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
     static Sprite() => Rasteriser.Configure();
 
     public string Name { get; set; } = name;
@@ -36,7 +39,7 @@ public abstract class Sprite(string name)
         return encoded?.ToRasterImage(ensurePixelData: true) is { } image ? FromImage(image, name) : null;
     }
 
-    public static Sprite FromImage(SKImage image, string name = "") => new BitmapSprite(name, new Lazy<SKImage>(image));
+    public static Sprite FromImage(SKImage image, string name = "") => new BitmapSprite(name, image);
 
     /// <summary>Paints into a rectangle of a canvas whose y points down.</summary>
     public abstract void Paint(SKCanvas canvas, SKRect rect);
