@@ -79,13 +79,17 @@ public class RaysTests : FrameworkTest
     [InlineData(30, -1, 1, 0, 1080)]
     [InlineData(15, 1, 1, 0, 540)]
     [InlineData(50, 1, 1, 420, 1080)]
-    public void ATurnedFanLooksAsItsOutlineDrawn(float degrees, float scaleX, float scaleY, float x, int width)
+    [InlineData(20, 1, 1, 0, 1080, 0.4f)]
+    public void ATurnedFanLooksAsItsOutlineDrawn(float degrees, float scaleX, float scaleY, float x, int width, float fade = 1)
     {
         var fan = Staged(new Rays().Colored(Palette.Gold).Sized(400).At(x, 300).Rotated(degrees));
         fan.Node.Scale = new(scaleX, scaleY);
+        // A fan that fades after it was drawn keeps the pixels that it worked out, and must still fade.
+        Stage.Capture(width, width * 16 / 9).Dispose();
+        fan.Node.Alpha = fade;
         using var drawn = Stage.Capture(width, width * 16 / 9);
         fan.Node.Destroy();
-        var outline = Staged(new Drawing(DrawOutline).Sized(400).At(x, 300).Rotated(degrees));
+        var outline = Staged(new Drawing(DrawOutline).Sized(400).At(x, 300).Rotated(degrees).Faded(fade));
         outline.Node.Scale = new(scaleX, scaleY);
         using var outlined = Stage.Capture(width, width * 16 / 9);
 
@@ -98,7 +102,7 @@ public class RaysTests : FrameworkTest
     static void DrawOutline(Painter painter)
     {
         using var gold = SKColorFilter.CreateBlendMode(Palette.Gold, SKBlendMode.Modulate);
-        using var paint = new SKPaint { ColorFilter = gold };
+        using var paint = new SKPaint { ColorFilter = gold, Color = SKColors.White.WithAlpha((byte)MathF.Round(255 * painter.Color.A)) };
         painter.Canvas.SaveLayer(paint);
         Rays.Still.Paint(painter.Canvas, painter.Rect);
         painter.Canvas.Restore();
