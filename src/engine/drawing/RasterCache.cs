@@ -12,13 +12,17 @@ static class RasterCache
     const float BudgetInScreens = 2f;
     const long SmallestBudget = 16 << 20;
 
+    // Over the budget with nothing new, rasters that have gone unused since, such as a closed popup's, are let go this
+    // many passes after the last try, rather than only when the cache next grows.
+    const long PassesBetweenTries = 30;
+
     // Few at a time, as each needs room for its layers, and the main thread needs a core.
     static readonly TaskFactory Bakers = new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, 2).ConcurrentScheduler);
 
     static readonly Lock Gate = new();
     static readonly Dictionary<RasterKey, Entry> Entries = [];
     static readonly HashSet<RasterKey> Baking = [];
-    static long bytes, bytesWhenTrimmed;
+    static long bytes, bytesWhenTrimmed, passWhenTrimmed;
 
     public static long Bytes => bytes;
 
@@ -103,8 +107,12 @@ static class RasterCache
         var budget = Math.Max(SmallestBudget, (long)(screenBytes * BudgetInScreens));
         lock (Gate)
         {
-            if (bytes > budget && bytes > bytesWhenTrimmed)
+            if (bytes > budget && (bytes > bytesWhenTrimmed || Pass - passWhenTrimmed >= PassesBetweenTries))
+            {
                 FreeOldest(budget * 7 / 8);
+                passWhenTrimmed = Pass;
+            }
+
             bytesWhenTrimmed = bytes;
             Pass++;
         }

@@ -72,6 +72,14 @@ public class Blur : Graphic
 
         if (isDue)
             return;
+
+        // Glass on its way out frosts no more, and is often up beside whatever opens next.
+        if (IsFrozen && painting is null && freePane is not null)
+        {
+            freePane.Dispose();
+            freePane = null;
+        }
+
         var wanted = RecipeFor(painter);
         var isStale = !IsFrozen && source.HashBelow != painter.HashBelow
             && (painter.IsStill || Time.RealNow - source.Time >= RefreshInterval);

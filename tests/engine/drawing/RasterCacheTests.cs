@@ -92,6 +92,27 @@ public class RasterCacheTests : StageTest
         Assert.IsType<InvalidDataException>(Reported.Dequeue());
     }
 
+    /// <summary>Two pictures over the window put the cache over its budget; once they close, nothing new is painted.</summary>
+    [Fact]
+    public void PicturesThatGoUnusedOverTheBudgetAreLetGoOfThoughNothingNewIsPainted()
+    {
+        var renderer = WindowFillingRenderer(out _, out var surface);
+        using (surface)
+        {
+            var overlays = Enumerable.Range(0, 2).Select(i => Staged(new Image(
+                Sprite.Drawn($"overlay {i}", Stage.Size, canvas => canvas.Clear(SKColors.Red), opaque: true)).Stretched().Faded(0.5f))).ToList();
+            renderer.Render();
+            Assert.Equal(2, Overlays());
+
+            overlays.ForEach(overlay => overlay.Node.Destroy());
+            for (var pass = 0; pass < 60; pass++)
+                renderer.Render();
+            Assert.Equal(0, Overlays());
+        }
+
+        static int Overlays() => RasterCache.Largest(10).Count(raster => raster.Name.StartsWith("overlay", StringComparison.Ordinal));
+    }
+
     static void LetGo(Eviction eviction, Sprite sprite, Renderer renderer, Image image)
     {
         if (eviction == Eviction.Unloaded)

@@ -100,6 +100,40 @@ public class BlurTests : StageTest
         Assert.Equal(SKColors.Blue, Middle(surface));
     }
 
+    /// <summary>A glass that has frosted twice holds a pane for its next frost, which one on its way out never paints.</summary>
+    [Fact]
+    public void AFrozenGlassLetsGoOfThePaneForItsNextFrost()
+    {
+        var behind = new Image().Colored(Red).Stretched();
+        var glass = new Blur().Stretched();
+        Stage.Root.Add(behind, glass);
+        using var surface = SKSurface.Create(new SKImageInfo(108, 192));
+        var renderer = new Renderer(surface);
+        List<SKSurface> painted = [];
+        Blur.Painting = painted.Add;
+        try
+        {
+            Settle(renderer);
+            foreach (var colour in (Color[])[Green, Blue])
+            {
+                behind.Colored(colour);
+                Stage.RunFor(AWhile);
+                Settle(renderer);
+            }
+
+            glass.IsFrozen = true;
+            behind.Colored(Red);
+            Stage.RunFor(AWhile);
+            Settle(renderer);
+
+            Assert.Equal((SKColors.Blue, 2, 1), (Middle(surface), painted.Distinct().Count(), painted.Count(pane => pane.Handle != IntPtr.Zero)));
+        }
+        finally
+        {
+            Blur.Painting = null;
+        }
+    }
+
     [Fact]
     public void AGlassThatGoesWhileItsFrostIsPaintedLeavesNothingBehindAndShowsNothingOldWhenBack()
     {
