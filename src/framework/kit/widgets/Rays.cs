@@ -21,8 +21,8 @@ public sealed class Rays : Graphic
     static readonly SKPath Beams = BuildBeams();
 
     (Color Tint, SKShader Fade)? tinting;
-    (int Side, Color Tint, SKImage Image)? still;
-    (int Side, Color Tint, Task<SKImage> Raster)? painting;
+    (int Side, SKImage Image)? still;
+    (int Side, Task<SKImage> Raster)? painting;
     RayPixels? pixels;
     long? unturnedSince;
     (long Frame, SKMatrix Pose, SKRect Rect, bool IsMoving) seen;
@@ -42,11 +42,11 @@ public sealed class Rays : Graphic
         // Only once it has stayed unturned for a frame, so that no fan that starts to spin has a raster made for it.
         if (painter.Canvas.TotalMatrix is not { SkewX: 0, SkewY: 0 })
             unturnedSince = null;
-        else if ((unturnedSince ??= Time.Frame) < Time.Frame && StillRaster(painter, tint) is { } raster)
+        else if ((unturnedSince ??= Time.Frame) < Time.Frame && StillRaster(painter) is { } raster)
         {
             painter.Release(pixels);
             pixels = null;
-            DrawStill(painter, raster);
+            DrawStill(painter, raster, tint);
             return;
         }
 
@@ -64,10 +64,11 @@ public sealed class Rays : Graphic
         painter.Canvas.DrawPath(Beams, paint);
     }
 
-    void DrawStill(Painter painter, SKImage raster)
+    // The raster holds only the light, and the colour is laid on as it is copied: a quarter of the memory.
+    void DrawStill(Painter painter, SKImage raster, Color tint)
     {
         var sampling = painter.ResamplingFor(IsMoving(painter));
-        painter.Canvas.DrawImage(raster, painter.Rect, sampling, painter.Fill(Color.White.WithAlpha(painter.Color.A)));
+        painter.Canvas.DrawImage(raster, painter.Rect, sampling, painter.Fill(tint.WithAlpha(painter.Color.A)));
 
         // Painted again in the next frame, so that it is smooth once it stops.
         if (sampling.Filter == SKFilterMode.Nearest)
@@ -101,31 +102,30 @@ public sealed class Rays : Graphic
     /// The raster of the fan at rest, or null while a worker paints it: the edges of so many long beams take longer to
     /// find than a frame can spare. It is made at the size at rest, so that a fan that zooms in is painted once.
     /// </summary>
-    SKImage? StillRaster(Painter painter, Color tint)
+    SKImage? StillRaster(Painter painter)
     {
         var side = Math.Max(1, (int)MathF.Ceiling(painter.Rect.Width * Stage.PixelsPerUnit / StillReduction));
-        if (still is { } made && made.Side == side && made.Tint == tint)
+        if (still is { } made && made.Side == side)
             return made.Image;
-        if (painting is not { } started || started.Side != side || started.Tint != tint)
+        if (painting is not { } started || started.Side != side)
         {
             Abandon(painting?.Raster);
-            painting = (side, tint, Workers.Run(() => Paint(side, tint)));
+            painting = (side, Workers.Run(() => Paint(side)));
             return null;
         }
 
         if (!started.Raster.IsCompletedSuccessfully)
             return null;
         still?.Image.Dispose();
-        (still, painting) = ((side, tint, started.Raster.Result), null);
+        (still, painting) = ((side, started.Raster.Result), null);
         return still.Value.Image;
     }
 
-    static SKImage Paint(int side, Color tint)
+    static SKImage Paint(int side)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(side, side));
-        using var fade = FadeOf(tint);
+        using var surface = SKSurface.Create(new SKImageInfo(side, side, SKColorType.Alpha8, SKAlphaType.Premul));
         surface.Canvas.Scale(side / (2 * Radius));
-        DrawAtRest(surface.Canvas, fade);
+        DrawAtRest(surface.Canvas, Fade);
         return surface.Snapshot();
     }
 
