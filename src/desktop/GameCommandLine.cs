@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Invocation;
+using Quillory;
 
 namespace Lexora.Desktop;
 
@@ -47,7 +48,8 @@ public sealed class GameCommandLine
         var parsed = command.Parse(args);
         WindowedLog.UseFileWithoutConsole(parsed.GetValue(data) ?? DefaultDataFolder());
         if (parsed.Action is ParseErrorAction)
-            return Refuse($"{parsed.Errors[0].Message.ReplaceLineEndings("").Replace('\t', ' ')} See --help.", BadUsage);
+            return Refuse($"{string.Join(" ", parsed.Errors.Select(error => error.Message))} See --help."
+                .ReplaceLineEndings("").Replace('\t', ' '), BadUsage);
 
         try
         {
@@ -94,6 +96,10 @@ public sealed class GameCommandLine
         {
             if (text.Split('=', 2) is not [{ Length: > 0 } key, var value])
                 throw new StartupException($"--set needs Key=Value, not \"{text}\".");
+
+            // A value that would be ignored leaves a run other than the one asked for, so it is refused as a bad option is.
+            if (ServiceLoader.Refusal(key, value) is { } refusal)
+                throw new StartupException($"--set {key} {refusal}.");
 
             pairs[key] = value;
         }

@@ -59,13 +59,9 @@ public sealed class GameWiring : IDisposable
 
     void ApplyOverrides()
     {
+        // The command line has refused the keys and values that would have no effect.
         foreach (var (key, value) in options.Overrides)
-        {
-            if (!ServiceLoader.IsConfigurationKey(key))
-                EngineLog.Warning($"--set {key} has no effect: there is no such setting or configuration key.");
-
             Settings.Overrides[key] = value;
-        }
     }
 
     static void PlugInStoreAndAdverts() => (Sdk.Billing, Sdk.AppRate, Sdk.MobileAds, Sdk.AdMediation) =

@@ -1,4 +1,7 @@
 using System.CommandLine;
+using System.CommandLine.Invocation;
+using System.CommandLine.Parsing;
+using System.Globalization;
 using System.Net;
 using Microsoft.Data.Sqlite;
 
@@ -25,9 +28,18 @@ static class Program
         };
         var root = new RootCommand("Lexora's back end") { Data, listen, ShowCommand(), EventsCommand(), MessageCommand() };
         root.SetAction((line, stop) => Serve(line.GetRequiredValue(Data), line.GetRequiredValue(listen), stop));
+        var parsed = root.Parse(args);
+        // A mistake is told in one line, as the game tells its own; the whole help stands only where it is asked for.
+        if (parsed.Action is ParseErrorAction)
+        {
+            Console.Error.WriteLine($"{string.Join(" ", parsed.Errors.Select(error => error.Message))} See --help."
+                .ReplaceLineEndings("").Replace('\t', ' '));
+            return 1;
+        }
+
         try
         {
-            return await root.Parse(args).InvokeAsync(new() { EnableDefaultExceptionHandler = false });
+            return await parsed.InvokeAsync(new() { EnableDefaultExceptionHandler = false });
         }
         catch (Exception failure)
             when (failure is StartFailure or IOException or UnauthorizedAccessException or SqliteException or FormatException)
@@ -64,7 +76,7 @@ static class Program
 
     static Command EventsCommand()
     {
-        var count = new Option<int>("--last") { Description = "How many rows", DefaultValueFactory = _ => 50 };
+        var count = new Option<int>("--last") { Description = "How many rows", DefaultValueFactory = _ => 50, CustomParser = AtLeast(0) };
         return Operate(new Command("events", "Print the latest event rows") { count },
             (line, data) => data.Events(line.GetValue(count)).ForEach(row => Console.WriteLine(row.ToText())));
     }
@@ -76,17 +88,23 @@ static class Program
         var text = new Option<string>("--text") { DefaultValueFactory = _ => "" };
         var reward = new Option<string>("--reward") { DefaultValueFactory = _ => "Coin" };
         reward.AcceptOnlyFromAmong("Coin", "LetterHint", "TargetHint", "MultiHint", "Bee");
-        var quantity = new Option<int>("--quantity") { Description = "Above 0", Required = true };
-        quantity.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<int>() <= 0)
-                result.AddError("The quantity must be above 0.");
-        });
+        var quantity = new Option<int>("--quantity") { Description = "Above 0", Required = true, CustomParser = AtLeast(1) };
         var until = new Option<DateTime?>("--until") { Description = "When the offer ends, in UTC" };
         return Operate(new Command("message", "Put a gift in a player's inbox") { player, title, text, reward, quantity, until },
             (line, data) => data.AddMessage(line.GetRequiredValue(player), line.GetRequiredValue(title), line.GetRequiredValue(text),
                 line.GetRequiredValue(reward), line.GetValue(quantity), line.GetValue(until)));
     }
+
+    /// <summary>Reads a count, which a number below the least would leave without a meaning or with all rows.</summary>
+    static Func<ArgumentResult, int> AtLeast(int least) => result =>
+    {
+        var text = result.Tokens is [.., var last] ? last.Value : "";
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number) && number >= least)
+            return number;
+
+        result.AddError($"{(result.Parent as OptionResult)?.Option.Name} takes a whole number of at least {least}, not \"{text}\".");
+        return least;
+    };
 
     /// <summary>A command that finds in the data what it must not change says so in one line and changes nothing.</summary>
     static Command Operate(Command command, Action<ParseResult, ServerData> work)

@@ -206,16 +206,42 @@ public class DatabaseTests : TestServer
     {
         string[] arguments =
             [typeof(BackendServer).Assembly.Location, "message", "ann", "--data", Folder, "--title", "GIFT", "--quantity", quantity];
-        using (var process = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true })!)
+        var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true, RedirectStandardOutput = true };
+        using (var process = Process.Start(start)!)
         {
-            await process.StandardError.ReadToEndAsync();
+            var (output, error) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
             await process.WaitForExitAsync();
             Assert.Equal(taken, process.ExitCode == 0);
+
+            // A refused value is told in its own line, without the command's help around it.
+            Assert.Equal((taken ? 0 : 1, ""), (Lines(await error).Length, await output));
         }
         var messages = JsonNode.Parse(await Db("GET", "SystemMessage/ann"));
         Assert.Equal(taken ? quantity : null, messages?[0]?["RewardQuantity"]?.ToText());
         using var data = new ServerData(Folder);
         Assert.Throws<ArgumentOutOfRangeException>(() => data.AddMessage("ann", "GIFT", "", "Coin", 0));
+    }
+
+    [Theory]
+    [InlineData("events", "--last", "many")]
+    [InlineData("events", "--last", "-4")]
+    [InlineData("show")]
+    [InlineData("message", "ann", "--quantity", "5")]
+    [InlineData("message", "ann", "--title", "GIFT", "--quantity", "5", "--reward", "Gem")]
+    [InlineData("--colour")]
+    public async Task AnOperatorsMistakeIsToldInOneLineWithoutTheHelp(params string[] mistake)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(BackendServer).Assembly.Location, .. mistake, "--data", Folder])
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+        using var process = Process.Start(start)!;
+        var (output, error) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+        await process.WaitForExitAsync();
+
+        Assert.NotEqual(0, process.ExitCode);
+        Assert.Equal((1, ""), (Lines(await error).Length, await output));
     }
 
     // An inbox that another program left as something other than a list of messages.
@@ -240,9 +266,11 @@ public class DatabaseTests : TestServer
         await process.WaitForExitAsync();
 
         Assert.Equal(1, process.ExitCode);
-        Assert.Contains("SystemMessage/ann", Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries)), StringComparison.Ordinal);
+        Assert.Contains("SystemMessage/ann", Assert.Single(Lines(error)), StringComparison.Ordinal);
         Assert.Equal(before, await Db("GET", "SystemMessage/ann"));
     }
+
+    static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
     async Task AssertTree(string expected) =>
         Assert.Equal(JsonNode.Parse(expected).ToText(), JsonNode.Parse(await Db("GET", "t")).ToText());

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Invocation;
 using System.Diagnostics;
 
 namespace Lexora.Bench;
@@ -24,7 +25,16 @@ static class Program
         var names = new Argument<string[]>("benchmarks") { DefaultValueFactory = _ => [.. Benchmarks.Keys] };
         var command = new RootCommand("Measures Lexora. Build it in Release.") { names.AcceptOnlyFromAmong([.. Benchmarks.Keys]) };
         command.SetAction(line => line.GetRequiredValue(names) is [var only] ? Run(only) : line.GetRequiredValue(names).Sum(RunApart));
-        return command.Parse(args).Invoke();
+        var parsed = command.Parse(args);
+        // A mistake is told in one line, as the game tells its own; the whole help stands only where it is asked for.
+        if (parsed.Action is ParseErrorAction)
+        {
+            Console.Error.WriteLine($"{string.Join(" ", parsed.Errors.Select(error => error.Message))} See --help."
+                .ReplaceLineEndings("").Replace('\t', ' '));
+            return 1;
+        }
+
+        return parsed.Invoke();
     }
 
     static int Run(string name)

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Invocation;
 
 namespace Lexora.Content;
 
@@ -25,7 +26,16 @@ static class Program
             LevelCommands.Make(),
             LevelCommands.Check(),
         };
-        return root.Parse(args).Invoke();
+        var parsed = root.Parse(args);
+        // A mistake is told in one line, as the game tells its own; the whole help stands only where it is asked for.
+        if (parsed.Action is ParseErrorAction)
+        {
+            Console.Error.WriteLine($"{string.Join(" ", parsed.Errors.Select(error => error.Message))} See --help."
+                .ReplaceLineEndings("").Replace('\t', ' '));
+            return 1;
+        }
+
+        return parsed.Invoke();
     }
 
     static Command NoticesCommand()

@@ -22,6 +22,9 @@ public static class Settings
 
     public static bool Contains(string key) => Values.Value.ContainsKey(key);
 
+    /// <summary>The value that settings.json gives the key, whatever overrides it.</summary>
+    public static string? Shipped(string key) => Values.Value.GetValueOrDefault(key);
+
     /// <summary>The value of a setting; empty when there is none, or when it needs a server and there is none.</summary>
     public static string Get(string key) => Expand(Overrides.GetValueOrDefault(key) ?? Values.Value.GetValueOrDefault(key) ?? "");
 

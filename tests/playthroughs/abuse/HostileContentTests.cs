@@ -69,16 +69,22 @@ public class HostileContentTests
         Assert.Equal(3, game.OpenLevel().State().Level);
     }
 
-    /// <summary>A calendar that would begin after today, or before any clock, begins when it did: today's puzzle opens.</summary>
+    /// <summary>
+    /// A calendar that would begin after today, or before any clock, begins when it did: today's puzzle opens, as the
+    /// configuration arrives and at the next start, which reads it from its file. The command line refuses a date before
+    /// 2000, so both come from the back end.
+    /// </summary>
     [Theory]
     [InlineData("2027-06-01")]
     [InlineData("0001-01-01")]
     public void ADailyCalendarBeginningOutOfRangeStillOpensTodaysPuzzle(string begin)
     {
-        using var game = new GameRun("--passed", "20", "--set", $"DailyPuzzleLevelBeginDate={begin}");
+        using var game = new GameRun("--passed", "20");
+        File.WriteAllText(game.PathOf("server/remote-config.json"), $$"""{ "DailyPuzzleLevelBeginDate": "{{begin}}" }""");
 
-        Assert.Equal(2247, game.OpenLevel("DailyPuzzleButton").State().Level);
-        Assert.Equal(2247, game.Restart("--set", $"DailyPuzzleLevelBeginDate={begin}").OpenLevel("DailyPuzzleButton").State().Level);
+        Assert.Equal(2247, game.Restart().OpenLevel("DailyPuzzleButton").State().Level);
+        Assert.True(File.Exists(game.PathOf("conf")));
+        Assert.Equal(2247, game.Restart().OpenLevel("DailyPuzzleButton").State().Level);
     }
 
     /// <summary>A product at -1 dollars, or at a price of text, is not sold; the others of its list are.</summary>

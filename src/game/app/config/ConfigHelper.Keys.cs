@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 
 namespace Quillory;
@@ -16,6 +17,24 @@ public partial class ConfigHelper
     static readonly FieldInfo[] KeyFields = typeof(ConfigHelper).GetFields(BindingFlags.Public | BindingFlags.Instance);
 
     public static bool IsKey(string name) => KeyFields.Any(field => field.Name == name);
+
+    /// <summary>
+    /// What the key takes, when the text is no such value and would be ignored as it is read; null when it would be taken
+    /// (numbers out of range are brought into it) or the key is none of these.
+    /// </summary>
+    public static string? WhatItTakes(string key, string text) => Array.Find(KeyFields, field => field.Name == key)?.FieldType switch
+    {
+        // By the types of the fields, as the values would make the instance, whose addresses need the server's first.
+        var type when type == typeof(int) => int.TryParse(text, out _) ? null : "a whole number",
+        var type when type == typeof(double) => double.TryParse(text, out _) ? null : "a number",
+        var type when type == typeof(bool) => bool.TryParse(text, out _) ? null : "true or false",
+        var type when type == typeof(DateTime) =>
+            DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var date)
+                && date >= EarliestDate && date <= LatestDate
+                ? null
+                : "a date from 2000 to 2099",
+        _ => null,
+    };
 
     /// <summary>Takes every key that the map holds in a readable form; the others keep their values.</summary>
     public void Apply(Dictionary<string, string> map)

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Quillory;
 
 public partial class ServiceLoader
@@ -11,6 +13,36 @@ public partial class ServiceLoader
     /// <summary>Whether a configuration or the settings file gives this key a meaning.</summary>
     public static bool IsConfigurationKey(string key) =>
         ConfigHelper.IsKey(key) || Settings.Contains(key) || key is VersionListKey or ProductListKey or GiftPackagesKey;
+
+    /// <summary>
+    /// Why a value given for the key on the command line would not be taken, naming what the key takes; null when it would.
+    /// A list of products must at least be a JSON list, and a setting shipped as true or false is a switch.
+    /// </summary>
+    public static string? Refusal(string key, string value)
+    {
+        if (!IsConfigurationKey(key))
+            return "is no setting or configuration key";
+
+        var takes = key is ProductListKey or GiftPackagesKey
+            ? IsJsonList(value) ? null : "a JSON list of products"
+            : ConfigHelper.WhatItTakes(key, value) ?? (bool.TryParse(Settings.Shipped(key), out _) && !bool.TryParse(value, out _)
+                ? "true or false"
+                : null);
+        return takes is null ? null : $"takes {takes}, not \"{value}\"";
+    }
+
+    static bool IsJsonList(string text)
+    {
+        try
+        {
+            using var list = JsonDocument.Parse(text);
+            return list.RootElement.ValueKind == JsonValueKind.Array;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>Applies the last accepted remote configuration, which is kept in a local file.</summary>
     internal static void ReadAppConfig() => ParseAppConfig(ReadLocalConfig() ?? [], loadFromCloud: false);
