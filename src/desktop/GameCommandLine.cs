@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.CommandLine.Invocation;
 using Quillory;
 
 namespace Lexora.Desktop;
@@ -47,9 +46,8 @@ public sealed class GameCommandLine
         command.SetAction(line => program(Read(line), line));
         var parsed = command.Parse(args);
         WindowedLog.UseFileWithoutConsole(parsed.GetValue(data) ?? DefaultDataFolder());
-        if (parsed.Action is ParseErrorAction)
-            return Refuse($"{string.Join(" ", parsed.Errors.Select(error => error.Message))} See --help."
-                .ReplaceLineEndings("").Replace('\t', ' '), BadUsage);
+        if (UsageMistake.IsTold(parsed))
+            return BadUsage;
 
         try
         {

@@ -1,6 +1,6 @@
 using System.CommandLine;
-using System.CommandLine.Invocation;
 using System.Diagnostics;
+using Lexora.Desktop;
 
 namespace Lexora.Bench;
 
@@ -26,15 +26,7 @@ static class Program
         var command = new RootCommand("Measures Lexora. Build it in Release.") { names.AcceptOnlyFromAmong([.. Benchmarks.Keys]) };
         command.SetAction(line => line.GetRequiredValue(names) is [var only] ? Run(only) : line.GetRequiredValue(names).Sum(RunApart));
         var parsed = command.Parse(args);
-        // A mistake is told in one line, as the game tells its own; the whole help stands only where it is asked for.
-        if (parsed.Action is ParseErrorAction)
-        {
-            Console.Error.WriteLine($"{string.Join(" ", parsed.Errors.Select(error => error.Message))} See --help."
-                .ReplaceLineEndings("").Replace('\t', ' '));
-            return 1;
-        }
-
-        return parsed.Invoke();
+        return UsageMistake.IsTold(parsed) ? 1 : parsed.Invoke();
     }
 
     static int Run(string name)

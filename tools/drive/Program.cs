@@ -1,5 +1,7 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using Lexora.Desktop;
+using Quillory;
 
 namespace Lexora.Drive;
 
@@ -14,9 +16,14 @@ static class Program
     };
 
     static readonly Option<int?> Seed = new("--seed") { Description = "Makes all chance repeatable" };
-    static readonly Option<int?> Passed = new("--passed") { Description = "Levels passed, for a new data folder" };
-    static readonly Option<int?> Coins = new("--coins") { Description = "Coins owned, for a new data folder" };
-    static readonly Option<string?> Tools = new("--tools") { Description = "Free tools, such as Bee:4,LetterHint:2; needs --passed" };
+    static readonly Option<int?> Passed = new("--passed") { Description = "Levels passed, for a new data folder", Validators = { NotNegative } };
+    static readonly Option<int?> Coins = new("--coins") { Description = "Coins owned, for a new data folder", Validators = { NotNegative } };
+
+    static readonly Option<string?> Tools = new("--tools")
+    {
+        Description = "Free tools, such as Bee:4,LetterHint:2; needs --passed",
+        Validators = { ToolsAndCounts },
+    };
 
     static readonly Option<bool> DailyGift = new("--daily-gift")
     {
@@ -38,12 +45,34 @@ static class Program
         if (line.GetValue(Seed) is { } seed)
             Rng.Seed(seed);
 
+        // A new player's tools are kept with the levels passed; without those they would be dropped.
+        if (line.GetValue(Tools) is not null && line.GetValue(Passed) is not > 0)
+            throw new StartupException("--tools needs --passed above 0.");
+
         using var game = new GameWiring(options);
         var driver = new Driver(game, clock);
         GameProbe.PrepareNewPlayer(line.GetValue(Passed), line.GetValue(Coins), line.GetValue(Tools), line.GetValue(DailyGift));
         game.Start();
         while (!Host.QuitRequested && Console.ReadLine() is { } command)
             answers.WriteLine(driver.Answer(command));
+    }
+
+    // The parser itself reports what is no number.
+    static void NotNegative(OptionResult result)
+    {
+        if (result.Tokens is [.., var last] && int.TryParse(last.Value, out var number) && number < 0)
+            result.AddError($"{result.Option.Name} takes a whole number of at least 0, not \"{last.Value}\".");
+    }
+
+    static void ToolsAndCounts(OptionResult result)
+    {
+        var text = result.Tokens is [.., var last] ? last.Value : "";
+        var tools = RewardType.All.Where(kind => kind != RewardType.Coin).ToList();
+        if (!text.Split(',').All(pair => pair.Split(':') is [var tool, var count]
+            && tools.Contains(tool) && int.TryParse(count, out var number) && number >= 0))
+        {
+            result.AddError($"--tools takes tools and counts such as Bee:4,LetterHint:2 ({string.Join(", ", tools)}), not \"{text}\".");
+        }
     }
 
     static DateTimeOffset StartTime(string? text) => text is null

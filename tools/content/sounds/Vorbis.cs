@@ -16,7 +16,8 @@ static class Vorbis
     public static bool IsInstalled => isInstalled.Value;
 
     public const string Missing =
-        "oggenc was not found, so the sounds are baked as WAV. Install vorbis-tools and run \"bake --force\" to compress them.";
+        "oggenc was not found, so the sounds are baked as WAV. Install vorbis-tools and run " +
+        "\"dotnet run --project tools/content -- bake --force\" to compress them.";
 
     /// <summary>Samples on either side of a loop's seam, which are coded with the loop but not played.</summary>
     const int SeamMargin = 8192;
