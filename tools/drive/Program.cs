@@ -37,6 +37,10 @@ static class Program
 
     static void Drive(GameOptions options, ParseResult line)
     {
+        // A new player's tools are kept with the levels passed; without those they would be dropped.
+        if (line.GetValue(Tools) is not null && line.GetValue(Passed) is not > 0)
+            throw new StartupException("--tools needs --passed above 0.");
+
         // The console's own writer hands over a long answer in scraps, and each of them wakes the reader.
         using var answers = new StreamWriter(Console.OpenStandardOutput(), bufferSize: AnswerBuffer) { AutoFlush = true };
         Console.SetOut(Console.Error);
@@ -44,10 +48,6 @@ static class Program
         Host.Clock = clock;
         if (line.GetValue(Seed) is { } seed)
             Rng.Seed(seed);
-
-        // A new player's tools are kept with the levels passed; without those they would be dropped.
-        if (line.GetValue(Tools) is not null && line.GetValue(Passed) is not > 0)
-            throw new StartupException("--tools needs --passed above 0.");
 
         using var game = new GameWiring(options);
         var driver = new Driver(game, clock);
