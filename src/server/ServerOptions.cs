@@ -10,6 +10,12 @@ public sealed record ServerOptions(string DataFolder)
 
     public string KeysFolder { get; init; } = Path.Combine(DataFolder, "keys");
 
+    /// <summary>
+    /// Whether a key set that does not open is replaced. Only where the one game that signs in holds the same folder: any
+    /// other copy would be refused from then on.
+    /// </summary>
+    public bool RenewDamagedKeys { get; init; }
+
     /// <summary>The downloads that ship with the program; files in the data folder's "storage" win over them.</summary>
     public string BundledStorageFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets", "Storage");
 

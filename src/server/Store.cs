@@ -63,8 +63,13 @@ sealed class Store : IDisposable
         {
             writer.Open();
             SetAsideTablesOfOtherShapes(warn);
+            var hadRecords = Query("SELECT 1 FROM sqlite_schema WHERE type = 'table' AND name = 'nodes'", _ => true).Count > 0;
             Execute(Schema);
-            FollowOtherWriters();
+            if (FollowOtherWriters() && hadRecords)
+            {
+                warn("The triggers on the table nodes that note other programs' changes were missing or of another form, as "
+                    + "after a restore of that table; they are put back and the boards filled again from the records.");
+            }
             // The server follows its own writes as it makes them; the triggers are there for other programs.
             SQLitePCL.raw.sqlite3_db_config(writer.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_ENABLE_TRIGGER, 0, out _);
             watcher.Open();
@@ -197,20 +202,24 @@ sealed class Store : IDisposable
 
     /// <summary>
     /// Puts the triggers in their present form. A file may hold those of an older build, which makes them only where they
-    /// are missing; they are replaced in one transaction, so that no other program's write falls between.
+    /// are missing, or none: a table dropped and made again, or renamed away, takes its triggers with it. They are
+    /// replaced in one transaction, so that no other program's write falls between, and the file is marked as older, since
+    /// the boards missed whatever was written without them. Answers whether any was put back.
     /// </summary>
-    void FollowOtherWriters()
+    bool FollowOtherWriters()
     {
         lock (writing)
         {
-            var stored = Query("SELECT sql FROM sqlite_schema WHERE type = 'trigger'", row => row.GetString(0));
+            var stored = Query("SELECT sql FROM sqlite_schema WHERE type = 'trigger' AND tbl_name = 'nodes'", row => row.GetString(0));
             if (PlayerChanges.All(trigger => stored.Contains($"CREATE TRIGGER {trigger.Name} {trigger.Body}")))
-                return;
+                return false;
             Atomically(() =>
             {
                 foreach (var (name, body) in PlayerChanges)
                     Execute($"DROP TRIGGER IF EXISTS {name}; CREATE TRIGGER {name} {body}");
+                Execute("PRAGMA user_version = 0");
             });
+            return true;
         }
     }
 

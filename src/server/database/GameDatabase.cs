@@ -36,7 +36,11 @@ sealed class GameDatabase
         store.Atomically(() =>
         {
             weekly.TakeOverOlderStarts();
-            weekly.TakeOverSampleWeeks(SamplePlayer.Keys);
+            if (weekly.TakeOverSampleWeeks(SamplePlayer.Keys) is > 0 and var unreadable)
+            {
+                warn($"The table sample_weeks held {unreadable} weeks that are no whole number; the weeks in which the sample "
+                    + "players were paid are taken from their weeks' starts instead.");
+            }
             if (!ranks.FillWhenOutOfDate())
                 FollowChanged();
         });
