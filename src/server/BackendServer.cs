@@ -86,7 +86,7 @@ public sealed class BackendServer : IAsyncDisposable
     // The store is kept at once, so that a failure after it closes it.
     (Store, GameDatabase) OpenData()
     {
-        var data = store = new Store(options.DataFolder, options.ReportWarning);
+        var data = store = new Store(options.DataFolder, options.ReportWarning, options.LockWait);
         var database = new GameDatabase(data, options.Clock, options.ReportWarning);
         database.SeedSamples();
         database.LetSamplesPlay();

@@ -21,6 +21,9 @@ public sealed record ServerOptions(string DataFolder)
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>How long a request waits for another program's write to the file before it fails.</summary>
+    public TimeSpan LockWait { get; init; } = Store.LockWait;
+
     /// <summary>Told of every request that failed through no fault of its sender.</summary>
     public Action<string> ReportError { get; init; } = Console.Error.WriteLine;
 

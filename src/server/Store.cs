@@ -50,11 +50,20 @@ sealed class Store : IDisposable
     readonly List<Action> committed = [];
     SqliteTransaction? transaction;
 
+    /// <summary>How long a statement waits for another program's write to end, unless told.</summary>
+    public static readonly TimeSpan LockWait = TimeSpan.FromSeconds(30);
+
     /// <param name="warn">Told of each table that another program left in a shape that this server does not read.</param>
-    public Store(string folder, Action<string> warn)
+    /// <param name="lockWait">How long a statement waits for another program's write; <see cref="LockWait"/> unless given.</param>
+    public Store(string folder, Action<string> warn, TimeSpan? lockWait = null)
     {
         Directory.CreateDirectory(folder);
-        var source = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, FileName), Pooling = false };
+        var source = new SqliteConnectionStringBuilder
+        {
+            DataSource = Path.Combine(folder, FileName),
+            Pooling = false,
+            DefaultTimeout = (int)(lockWait ?? LockWait).TotalSeconds,
+        };
         writer = new SqliteConnection(source.ConnectionString);
         readers = new SqliteConnectionStringBuilder(source.ConnectionString) { Mode = SqliteOpenMode.ReadOnly, Pooling = true }
             .ConnectionString;

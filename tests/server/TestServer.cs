@@ -123,6 +123,15 @@ public abstract class TestServer : IAsyncLifetime
         command.ExecuteNonQuery();
     }
 
+    /// <summary>The first value of the first row that the query answers, read as another program would.</summary>
+    protected object? SqlValue(string sql)
+    {
+        using var other = new SqliteConnection($"Data Source={Path.Combine(Folder, Store.FileName)};Pooling=false");
+        other.Open();
+        using var command = new SqliteCommand(sql, other);
+        return command.ExecuteScalar();
+    }
+
     protected async Task<JsonArray> Rows(string board) => JsonNode.Parse(await Db("GET", $"LeaderBoard/{board}/Data")) as JsonArray ?? [];
 
     protected async Task<JsonNode?> Row(string board, string player) =>
