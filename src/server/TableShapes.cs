@@ -15,11 +15,11 @@ static class TableShapes
     static readonly Dictionary<string, string[]> Older = new() { ["week_starts"] = ["player", "week", "score"] };
 
     // Each table's columns in order with their types and constraints, whether it has row ids, and the keys that its own
-    // constraints make unique; an index that an operator added is no part of its shape. Names and types are compared as
-    // SQLite compares them, whatever their case, so that a table made again by hand as "text" is the one made as "TEXT".
+    // constraints make unique; an index that an operator added is no part of its shape. Names are compared as SQLite
+    // compares them, whatever their case, so that a table made again by hand with "Path" is the one made with "path".
     const string Shapes = """
         SELECT t.name, t.type || ' | ' || t.wr || ' | '
-            || (SELECT group_concat(lower(c.name) || ' ' || upper(c.type) || ' ' || c."notnull" || ' ' || c.pk, ', ') FROM pragma_table_info(t.name) AS c)
+            || (SELECT group_concat(lower(c.name) || ' ' || c.type || ' ' || c."notnull" || ' ' || c.pk, ', ') FROM pragma_table_info(t.name) AS c)
             || ' | ' || coalesce((SELECT group_concat(keys, '; ') FROM (
                 SELECT (SELECT group_concat(lower(k.name)) FROM pragma_index_info(i.name) AS k) AS keys
                 FROM pragma_index_list(t.name) AS i WHERE i."unique" AND i.origin <> 'c' ORDER BY keys)), '')

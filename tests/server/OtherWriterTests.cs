@@ -83,7 +83,7 @@ public class OtherWriterTests : TestServer
     // A copy of the records put back in place of the table: zed's score raised, vic gone. The triggers go with the table
     // that is dropped or renamed away, so the boards do not follow until the next start puts them back.
     [Theory]
-    [InlineData("BEGIN; DROP TABLE nodes; CREATE TABLE nodes (path text primary key, value text not null) without rowid; "
+    [InlineData("BEGIN; DROP TABLE nodes; CREATE TABLE nodes (Path text primary key, VALUE text not null) without rowid; "
         + "INSERT INTO nodes SELECT * FROM copy; COMMIT; DROP TABLE copy;")]
     [InlineData("CREATE TABLE restored (path TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID; INSERT INTO restored SELECT * FROM copy; "
         + "ALTER TABLE nodes RENAME TO old; ALTER TABLE restored RENAME TO nodes; DROP TABLE old; DROP TABLE copy;")]
