@@ -34,6 +34,7 @@ public abstract class TestServer : IAsyncLifetime
     protected string Address { get; set; } = "";
     protected string? Token { get; set; }
     protected string? HostHeader { get; set; }
+    protected bool RenewDamagedKeys { get; set; }
 
     /// <summary>What the server warned of, and the failures it reported.</summary>
     protected ConcurrentQueue<string> Warnings { get; } = [];
@@ -61,7 +62,15 @@ public abstract class TestServer : IAsyncLifetime
         await Stop();
         var bundled = Path.Combine(Folder, "bundled");
         server = new BackendServer(
-            new(Folder) { Clock = clock, KeysFolder = Keys, BundledStorageFolder = bundled, ReportError = Errors.Enqueue, ReportWarning = Warnings.Enqueue });
+            new(Folder)
+            {
+                Clock = clock,
+                KeysFolder = Keys,
+                RenewDamagedKeys = RenewDamagedKeys,
+                BundledStorageFolder = bundled,
+                ReportError = Errors.Enqueue,
+                ReportWarning = Warnings.Enqueue,
+            });
         Address = server.Address;
         await server.StartAsync();
     }

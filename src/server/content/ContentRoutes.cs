@@ -50,7 +50,7 @@ sealed class ContentRoutes
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             var blocking = File.Exists(storageRoots[0]) ? storageRoots[0] : folder;
-            warnings.About(folder, File.Exists(blocking)
+            warnings.About(blocking, File.Exists(blocking)
                 ? $"{blocking} is a file where this server keeps a folder of downloads: move it away, and start the server "
                     + "again; until then the downloads there are passed over."
                 : $"The folder of downloads {folder} cannot be made ({failure.Message}); its downloads are passed over.");
