@@ -35,6 +35,8 @@ public abstract class TestServer : IAsyncLifetime
     protected string? Token { get; set; }
     protected string? HostHeader { get; set; }
     protected bool RenewDamagedKeys { get; set; }
+    protected TimeSpan LockWait { get; set; } = TimeSpan.FromSeconds(30);
+    protected string DataFolder { get; set; } = "";
 
     /// <summary>What the server warned of, and the failures it reported.</summary>
     protected ConcurrentQueue<string> Warnings { get; } = [];
@@ -62,8 +64,9 @@ public abstract class TestServer : IAsyncLifetime
         await Stop();
         var bundled = Path.Combine(Folder, "bundled");
         server = new BackendServer(
-            new(Folder)
+            new(DataFolder is "" ? Folder : DataFolder)
             {
+                LockWait = LockWait,
                 Clock = clock,
                 KeysFolder = Keys,
                 RenewDamagedKeys = RenewDamagedKeys,
