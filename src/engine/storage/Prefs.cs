@@ -54,11 +54,19 @@ public static class Prefs
     }
 
     /// <summary>Writes pending changes. Returns false if the disk refused; the next change tries again.</summary>
-    public static bool Save()
+    public static bool Save() => Write(evenUnchanged: false);
+
+    /// <summary>
+    /// Writes every value now, also when none changed since the last write, which may have been refused. Returns false
+    /// if the disk refused.
+    /// </summary>
+    public static bool SaveAll() => Write(evenUnchanged: true);
+
+    static bool Write(bool evenUnchanged)
     {
         lock (Gate)
         {
-            if (!changed || path is null)
+            if (!(changed || evenUnchanged) || path is null)
                 return true;
 
             changed = false;
