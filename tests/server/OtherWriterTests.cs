@@ -207,6 +207,7 @@ public class OtherWriterTests : TestServer
         { "DROP TABLE ranks; CREATE TABLE ranks (player TEXT PRIMARY KEY, score TEXT);", "ranks" },
         { "DROP TABLE changed_players; CREATE TABLE changed_players (player TEXT, at INTEGER);", "changed_players" },
         { "ALTER TABLE nodes ADD COLUMN changed INTEGER;", "nodes" },
+        { "DROP TABLE player_weeks; CREATE TABLE PLAYER_WEEKS (player TEXT, week INTEGER);", "player_weeks" },
         { "DROP TABLE sample_weeks; CREATE VIEW sample_weeks AS SELECT 1 AS week;", "sample_weeks" },
         { "DROP TABLE tokens; CREATE VIEW tokens AS SELECT '' AS digest, '' AS account, 0 AS expires;", "tokens" },
     };
