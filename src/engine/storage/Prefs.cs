@@ -14,6 +14,7 @@ public static class Prefs
     static readonly Dictionary<string, string> Values = [];
     static string? path;
     static bool changed;
+    static bool refused;
 
     public static bool HasKey(string key) => Find(key) is not null;
 
@@ -73,11 +74,15 @@ public static class Prefs
             try
             {
                 AtomicFile.Write(path, Serialize());
+                refused = false;
                 return true;
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {
-                EngineLog.Error($"The preferences could not be written: {failure.Message}");
+                // Told once while the disk keeps refusing, as on a full disk, and again after it has taken a write.
+                if (!refused)
+                    EngineLog.Error($"The preferences could not be written: {failure.Message}");
+                refused = true;
                 return false;
             }
         }

@@ -158,7 +158,9 @@ public sealed class SaveManager : SingleInstanceBase<SaveManager>
         }
         catch (Exception ex)
         {
-            Report($"保存数据到文件[{SaveFilePath}]", ex);
+            // Reported once while the saves keep failing, not at every try.
+            if (!IsFailing)
+                Report($"保存数据到文件[{SaveFilePath}]", ex);
             return false;
         }
     }
