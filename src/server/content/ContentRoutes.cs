@@ -104,7 +104,8 @@ sealed class ContentRoutes
     JsonObject? ReadConfig()
     {
         var (file, problem) = ConfigFileReader.Read(configPath, HandWritten);
-        warnings.About(configPath, problem == null ? null : $"{configPath} {problem}, so the games keep the configuration they have.");
+        warnings.About(configPath,
+            problem == null ? null : $"{configPath} {problem}; until then the games keep the configuration they have.");
         return file;
     }
 
