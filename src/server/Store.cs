@@ -49,6 +49,11 @@ sealed class Store : IDisposable
     readonly SqliteConnection watcher;
     readonly List<Action> committed = [];
     SqliteTransaction? transaction;
+    long knownSchema;
+
+    /// <summary>Said when the triggers had to be put back, and the boards are filled again.</summary>
+    public const string TriggersPutBack = "The triggers on the table nodes that note other programs' changes were missing or "
+        + "of another form, as after a restore of that table; they are put back and the boards filled again from the records.";
 
     /// <summary>How long a statement waits for another program's write to end, unless told.</summary>
     public static readonly TimeSpan LockWait = TimeSpan.FromSeconds(30);
@@ -75,10 +80,7 @@ sealed class Store : IDisposable
             var hadRecords = Query("SELECT 1 FROM sqlite_schema WHERE type = 'table' AND name = 'nodes'", _ => true).Count > 0;
             Execute(Schema);
             if (FollowOtherWriters() && hadRecords)
-            {
-                warn("The triggers on the table nodes that note other programs' changes were missing or of another form, as "
-                    + "after a restore of that table; they are put back and the boards filled again from the records.");
-            }
+                warn(TriggersPutBack);
             // The server follows its own writes as it makes them; the triggers are there for other programs.
             SQLitePCL.raw.sqlite3_db_config(writer.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_ENABLE_TRIGGER, 0, out _);
             watcher.Open();
@@ -106,6 +108,28 @@ sealed class Store : IDisposable
             }
         }
     }
+
+    /// <summary>
+    /// Whether any program changed a table, an index or a trigger of the file since the triggers were last checked: a
+    /// table of records restored while the server runs takes its triggers with the table that it replaces. Reads only.
+    /// </summary>
+    public bool SchemaChanged
+    {
+        get
+        {
+            lock (watching)
+            {
+                using var command = new SqliteCommand("PRAGMA schema_version", watcher);
+                return (long)command.ExecuteScalar()! != Volatile.Read(ref knownSchema);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Puts the triggers back where another program's change of the file took them away, as a start does. Answers whether
+    /// it did: the boards then missed the writes made without them.
+    /// </summary>
+    public bool PutBackTriggers() => FollowOtherWriters();
 
     /// <summary>Runs the work as one transaction; nested calls join the outer one.</summary>
     public void Atomically(Action work)
@@ -220,13 +244,19 @@ sealed class Store : IDisposable
         lock (writing)
         {
             var stored = Query("SELECT sql FROM sqlite_schema WHERE type = 'trigger' AND tbl_name = 'nodes'", row => row.GetString(0));
+            var schema = Query("PRAGMA schema_version", row => row.GetInt64(0))[0];
             if (PlayerChanges.All(trigger => stored.Contains($"CREATE TRIGGER {trigger.Name} {trigger.Body}")))
+            {
+                Volatile.Write(ref knownSchema, schema);
                 return false;
+            }
             Atomically(() =>
             {
                 foreach (var (name, body) in PlayerChanges)
                     Execute($"DROP TRIGGER IF EXISTS {name}; CREATE TRIGGER {name} {body}");
                 Execute("PRAGMA user_version = 0");
+                var changed = Query("PRAGMA schema_version", row => row.GetInt64(0))[0];
+                AfterCommit(() => Volatile.Write(ref knownSchema, changed));
             });
             return true;
         }

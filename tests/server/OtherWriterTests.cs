@@ -11,6 +11,14 @@ public class OtherWriterTests : TestServer
 
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
+    const string DropAndCreate = "BEGIN; DROP TABLE nodes; CREATE TABLE nodes (Path text primary key, VALUE text not null) without rowid; "
+        + "INSERT INTO nodes SELECT * FROM copy; COMMIT; DROP TABLE copy;";
+
+    const string RenameAndKeep = "CREATE TABLE restored (path TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID; "
+        + "INSERT INTO restored SELECT * FROM copy; ALTER TABLE nodes RENAME TO old; ALTER TABLE restored RENAME TO nodes; DROP TABLE copy;";
+
+    const string RenameAndDrop = RenameAndKeep + " DROP TABLE old;";
+
     // Each changes two leaves of one player: the score to 2000 and the name to "Bo", unless it says otherwise.
     static readonly string[] Statements =
     [
@@ -81,29 +89,34 @@ public class OtherWriterTests : TestServer
     }
 
     // A copy of the records put back in place of the table: zed's score raised, vic gone. The triggers go with the table
-    // that is dropped or renamed away, so the boards do not follow until the next start puts them back.
+    // that is dropped or renamed away; the next write, a board's read or the next start puts them back.
     [Theory]
-    [InlineData("BEGIN; DROP TABLE nodes; CREATE TABLE nodes (Path text primary key, VALUE text not null) without rowid; "
-        + "INSERT INTO nodes SELECT * FROM copy; COMMIT; DROP TABLE copy;")]
-    [InlineData("CREATE TABLE restored (path TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID; INSERT INTO restored SELECT * FROM copy; "
-        + "ALTER TABLE nodes RENAME TO old; ALTER TABLE restored RENAME TO nodes; DROP TABLE old; DROP TABLE copy;")]
-    [InlineData("CREATE TABLE restored (path TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID; INSERT INTO restored SELECT * FROM copy; "
-        + "ALTER TABLE nodes RENAME TO old; ALTER TABLE restored RENAME TO nodes; DROP TABLE copy;")]
-    public async Task ATableOfRecordsRestoredWhileTheServerRunsGivesTrueBoardsFromTheNextStart(string restore)
+    [InlineData(DropAndCreate, "a write")]
+    [InlineData(DropAndCreate, "a read")]
+    [InlineData(DropAndCreate, "a start")]
+    [InlineData(RenameAndDrop, "a write")]
+    [InlineData(RenameAndDrop, "a start")]
+    [InlineData(RenameAndKeep, "a read")]
+    public async Task ATableOfRecordsRestoredWhileTheServerRunsGivesTrueBoards(string restore, string after)
     {
         await Db("PUT", "UserInfo/zed", """{"GameScore":3000}""");
         await Db("PUT", "UserInfo/vic", """{"GameScore":7000}""");
+        if (after == "a start")
+            await Stop();
         Sql($"""
             CREATE TABLE copy AS SELECT * FROM nodes;
             UPDATE copy SET value = '9000' WHERE path = 'UserInfo/zed/GameScore'; DELETE FROM copy WHERE path LIKE 'UserInfo/vic/%';
             {restore}
             """);
-        await Db("PUT", "UserInfo/bob", """{"GameScore":5}""");
-
-        await Restart();
-        await Restart();
+        if (after == "a start")
+            await Restart();
+        else if (after == "a write")
+            await Db("PUT", "UserInfo/bob", """{"GameScore":5}""");
+        else
+            await WaitFor(async () => (await Row("Global", "vic")) == null);
 
         Assert.Equal(("9000", null), ($"{(await Row("Global", "zed"))?["Score"]}", await Row("Global", "vic")));
+        await Restart();
         Assert.Single(Warnings, warning => warning.Contains("triggers", StringComparison.Ordinal));
         Sql("UPDATE nodes SET value = '9100' WHERE path = 'UserInfo/zed/GameScore'");
         await Db("PUT", "t", "1");

@@ -142,14 +142,16 @@ sealed class GameDatabase
     /// </summary>
     public void CatchUpSoon(Action<Exception> failed)
     {
-        if ((weekly.Week == Volatile.Read(ref samplesPlayedInWeek) && !ranks.AnyChanged() && Volatile.Read(ref ranksUnread) == 0)
+        if ((weekly.Week == Volatile.Read(ref samplesPlayedInWeek) && !ranks.AnyChanged() && Volatile.Read(ref ranksUnread) == 0
+                && !store.SchemaChanged)
             || Interlocked.Exchange(ref catchingUp, 1) == 1)
             return;
         Task.Run(() =>
         {
             try
             {
-                foreach (var work in (Action[])[FillAgainWhenUnread, LetSamplesPlay, () => store.Atomically(() => FollowChanged())])
+                Action[] due = [FillAgainWhenTriggersWereGone, FillAgainWhenUnread, LetSamplesPlay, () => store.Atomically(() => FollowChanged())];
+                foreach (var work in due)
                     Reporting(work, failed);
             }
             finally
@@ -158,6 +160,18 @@ sealed class GameDatabase
             }
         });
     }
+
+    /// <summary>
+    /// A table of records that another program put in place while the server runs has none of the triggers that note
+    /// its changes: they are put back, and the boards filled again from the records.
+    /// </summary>
+    void FillAgainWhenTriggersWereGone() => store.Atomically(() =>
+    {
+        if (!store.SchemaChanged || !store.PutBackTriggers())
+            return;
+        warn(Store.TriggersPutBack);
+        ranks.FillAgain();
+    });
 
     /// <summary>
     /// The table that the boards read is the server's own, but a hand edit can leave a value there that a board cannot
@@ -215,6 +229,7 @@ sealed class GameDatabase
             throw new BadHttpRequestException("The leaderboards are read-only.", StatusCodes.Status403Forbidden);
         store.Atomically(() =>
         {
+            FillAgainWhenTriggersWereGone();
             LetSamplesPlay();
             List<string> touched = path switch
             {
