@@ -19,6 +19,9 @@ public class OtherWriterTests : TestServer
 
     const string RenameAndDrop = RenameAndKeep + " DROP TABLE old;";
 
+    const string TriggersDropped = "DROP TABLE copy; DROP TRIGGER player_leaf_changed; DROP TRIGGER player_leaf_removed; "
+        + "UPDATE nodes SET value = '9000' WHERE path = 'UserInfo/zed/GameScore'; DELETE FROM nodes WHERE path LIKE 'UserInfo/vic/%';";
+
     // Each changes two leaves of one player: the score to 2000 and the name to "Bo", unless it says otherwise.
     static readonly string[] Statements =
     [
@@ -97,6 +100,7 @@ public class OtherWriterTests : TestServer
     [InlineData(RenameAndDrop, "a write")]
     [InlineData(RenameAndDrop, "a start")]
     [InlineData(RenameAndKeep, "a read")]
+    [InlineData(TriggersDropped, "a write")]
     public async Task ATableOfRecordsRestoredWhileTheServerRunsGivesTrueBoards(string restore, string after)
     {
         await Db("PUT", "UserInfo/zed", """{"GameScore":3000}""");
