@@ -78,28 +78,35 @@ public class StoreFaultTests : TestServer
         }
     }
 
+    // Until the disk refuses another byte.
     static void Fill(string path)
     {
         using var file = File.Create(path);
-        var block = new byte[4096];
-        try
-        {
-            while (true)
-                file.Write(block);
-        }
-        catch (IOException)
+        for (var block = new byte[1 << 16]; TryWrite(file, block);)
         {
         }
     }
 
-    static int Run(string program, params string[] arguments)
+    static bool TryWrite(FileStream file, byte[] block)
     {
-        var start = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true };
-        foreach (var argument in arguments)
-            start.ArgumentList.Add(argument);
         try
         {
-            using var process = Process.Start(start)!;
+            file.Write(block);
+            file.Flush();
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The exit code, or -1 where there is no such program.</summary>
+    static int Run(string program, params string[] arguments)
+    {
+        try
+        {
+            using var process = Process.Start(program, arguments);
             process.WaitForExit();
             return process.ExitCode;
         }
