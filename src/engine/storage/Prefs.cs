@@ -92,7 +92,7 @@ public static class Prefs
     {
         lock (Gate)
         {
-            (path, changed) = (file, false);
+            (path, changed, refused) = (file, false, false);
             Values.Clear();
             try
             {
