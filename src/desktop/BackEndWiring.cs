@@ -42,6 +42,8 @@ public sealed class BackEndWiring : IDisposable
             return new BackendServer(new ServerOptions(Path.Combine(Host.DataFolder, "server"))
             {
                 KeysFolder = Host.StreamingAssetsFolder,
+                // The game signs in with this very folder, so a set made anew loses nobody's copy.
+                RenewDamagedKeys = true,
                 Clock = Host.Clock,
                 ReportError = EngineLog.Error,
                 ReportWarning = EngineLog.Warning,

@@ -56,7 +56,7 @@ public sealed class BackendServer : IAsyncDisposable
         try
         {
             var keys = Task.Run(() => StartFailure.Guard(
-                () => KeyStores.OpenOrCreate(options.KeysFolder), failure => StartFailure.Keys(options.KeysFolder, failure)));
+                () => KeyStores.OpenOrCreate(options.KeysFolder, options.RenewDamagedKeys), failure => StartFailure.Keys(options.KeysFolder, failure)));
             var (data, database) = StartFailure.Guard(OpenData, failure => StartFailure.Database(DatabaseFile, failure));
             app = BuildHost();
             MapRoutes(app, data, database, await keys);
@@ -86,7 +86,7 @@ public sealed class BackendServer : IAsyncDisposable
     // The store is kept at once, so that a failure after it closes it.
     (Store, GameDatabase) OpenData()
     {
-        var data = store = new Store(options.DataFolder, options.ReportWarning);
+        var data = store = new Store(options.DataFolder, options.ReportWarning, options.LockWait);
         var database = new GameDatabase(data, options.Clock, options.ReportWarning);
         database.SeedSamples();
         database.LetSamplesPlay();
@@ -116,7 +116,8 @@ public sealed class BackendServer : IAsyncDisposable
         var content = new ContentRoutes(options);
         routes.Use(Answer);
         routes.MapPost("/token", tokens.Exchange);
-        var databaseRoutes = new DatabaseRoutes(database, options.ReportError);
+        var databaseRoutes = new DatabaseRoutes(database, failure => options.ReportError("Bringing the boards up to date failed: "
+            + (StoreFaults.Describe(failure, DatabaseFile) is var (_, line) ? $"{line}." : failure.ToString())));
         routes.Map("/db/{project}/{**path}", tokens.Require(ServiceAccount.Database, databaseRoutes.Handle));
         routes.MapPost(EventTable.Route, tokens.Require(ServiceAccount.Table, new EventTable(data).Insert));
         routes.MapGet("/", ContentRoutes.GeoIp);
@@ -142,7 +143,14 @@ public sealed class BackendServer : IAsyncDisposable
         }
         catch (Exception failure) when (!context.Response.HasStarted && !context.RequestAborted.IsCancellationRequested)
         {
-            options.ReportError($"{context.Request.Method} {context.Request.Path} failed: {failure}");
+            var request = $"{context.Request.Method} {context.Request.Path}";
+            if (StoreFaults.Describe(failure, DatabaseFile) is var (status, line))
+            {
+                options.ReportError($"{request} failed: {line}.");
+                await context.WriteError(status, "The server cannot write now.");
+                return;
+            }
+            options.ReportError($"{request} failed: {failure}");
             await context.WriteError(StatusCodes.Status500InternalServerError, "The server failed.");
         }
     }

@@ -111,7 +111,8 @@ static class Program
     {
         command.SetAction(line =>
         {
-            using var data = new ServerData(line.GetRequiredValue(Data));
+            var folder = line.GetRequiredValue(Data);
+            using var data = new ServerData(folder);
             try
             {
                 work(line, data);
@@ -120,6 +121,12 @@ static class Program
             catch (InvalidDataException refusal)
             {
                 Console.Error.WriteLine(refusal.Message);
+                return 1;
+            }
+            catch (Exception failure) when (StoreFaults.Describe(failure, Path.GetFullPath(Path.Combine(folder, Store.FileName)))
+                is var (_, said))
+            {
+                Console.Error.WriteLine($"The command failed: {said}.");
                 return 1;
             }
         });

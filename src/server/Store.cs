@@ -49,12 +49,26 @@ sealed class Store : IDisposable
     readonly SqliteConnection watcher;
     readonly List<Action> committed = [];
     SqliteTransaction? transaction;
+    long knownSchema;
+
+    /// <summary>Said when the triggers had to be put back, and the boards are filled again.</summary>
+    public const string TriggersPutBack = "The triggers on the table nodes that note other programs' changes were missing or "
+        + "of another form, as after a restore of that table; they are put back and the boards filled again from the records.";
+
+    /// <summary>How long a statement waits for another program's write to end, unless told.</summary>
+    public static readonly TimeSpan LockWait = TimeSpan.FromSeconds(30);
 
     /// <param name="warn">Told of each table that another program left in a shape that this server does not read.</param>
-    public Store(string folder, Action<string> warn)
+    /// <param name="lockWait">How long a statement waits for another program's write; <see cref="LockWait"/> unless given.</param>
+    public Store(string folder, Action<string> warn, TimeSpan? lockWait = null)
     {
         Directory.CreateDirectory(folder);
-        var source = new SqliteConnectionStringBuilder { DataSource = Path.Combine(folder, FileName), Pooling = false };
+        var source = new SqliteConnectionStringBuilder
+        {
+            DataSource = Path.Combine(folder, FileName),
+            Pooling = false,
+            DefaultTimeout = (int)(lockWait ?? LockWait).TotalSeconds,
+        };
         writer = new SqliteConnection(source.ConnectionString);
         readers = new SqliteConnectionStringBuilder(source.ConnectionString) { Mode = SqliteOpenMode.ReadOnly, Pooling = true }
             .ConnectionString;
@@ -63,8 +77,10 @@ sealed class Store : IDisposable
         {
             writer.Open();
             SetAsideTablesOfOtherShapes(warn);
+            var hadRecords = Query("SELECT 1 FROM sqlite_schema WHERE type = 'table' AND name = 'nodes'", _ => true).Count > 0;
             Execute(Schema);
-            FollowOtherWriters();
+            if (FollowOtherWriters() && hadRecords)
+                warn(TriggersPutBack);
             // The server follows its own writes as it makes them; the triggers are there for other programs.
             SQLitePCL.raw.sqlite3_db_config(writer.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_ENABLE_TRIGGER, 0, out _);
             watcher.Open();
@@ -92,6 +108,28 @@ sealed class Store : IDisposable
             }
         }
     }
+
+    /// <summary>
+    /// Whether any program changed a table, an index or a trigger of the file since the triggers were last checked: a
+    /// table of records restored while the server runs takes its triggers with the table that it replaces. Reads only.
+    /// </summary>
+    public bool SchemaChanged
+    {
+        get
+        {
+            lock (watching)
+            {
+                using var command = new SqliteCommand("PRAGMA schema_version", watcher);
+                return (long)command.ExecuteScalar()! != Volatile.Read(ref knownSchema);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Puts the triggers back where another program's change of the file took them away, as a start does. Answers whether
+    /// it did: the boards then missed the writes made without them.
+    /// </summary>
+    public bool PutBackTriggers() => FollowOtherWriters();
 
     /// <summary>Runs the work as one transaction; nested calls join the outer one.</summary>
     public void Atomically(Action work)
@@ -197,20 +235,30 @@ sealed class Store : IDisposable
 
     /// <summary>
     /// Puts the triggers in their present form. A file may hold those of an older build, which makes them only where they
-    /// are missing; they are replaced in one transaction, so that no other program's write falls between.
+    /// are missing, or none: a table dropped and made again, or renamed away, takes its triggers with it. They are
+    /// replaced in one transaction, so that no other program's write falls between, and the file is marked as older, since
+    /// the boards missed whatever was written without them. Answers whether any was put back.
     /// </summary>
-    void FollowOtherWriters()
+    bool FollowOtherWriters()
     {
         lock (writing)
         {
-            var stored = Query("SELECT sql FROM sqlite_schema WHERE type = 'trigger'", row => row.GetString(0));
+            var stored = Query("SELECT sql FROM sqlite_schema WHERE type = 'trigger' AND tbl_name = 'nodes'", row => row.GetString(0));
+            var schema = Query("PRAGMA schema_version", row => row.GetInt64(0))[0];
             if (PlayerChanges.All(trigger => stored.Contains($"CREATE TRIGGER {trigger.Name} {trigger.Body}")))
-                return;
+            {
+                Volatile.Write(ref knownSchema, schema);
+                return false;
+            }
             Atomically(() =>
             {
                 foreach (var (name, body) in PlayerChanges)
                     Execute($"DROP TRIGGER IF EXISTS {name}; CREATE TRIGGER {name} {body}");
+                Execute("PRAGMA user_version = 0");
+                var changed = Query("PRAGMA schema_version", row => row.GetInt64(0))[0];
+                AfterCommit(() => Volatile.Write(ref knownSchema, changed));
             });
+            return true;
         }
     }
 

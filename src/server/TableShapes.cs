@@ -15,12 +15,13 @@ static class TableShapes
     static readonly Dictionary<string, string[]> Older = new() { ["week_starts"] = ["player", "week", "score"] };
 
     // Each table's columns in order with their types and constraints, whether it has row ids, and the keys that its own
-    // constraints make unique; an index that an operator added is no part of its shape.
+    // constraints make unique; an index that an operator added is no part of its shape. Names are compared as SQLite
+    // compares them, whatever their case, so that a table made again by hand with "Path" is the one made with "path".
     const string Shapes = """
-        SELECT t.name, t.type || ' | ' || t.wr || ' | '
-            || (SELECT group_concat(c.name || ' ' || c.type || ' ' || c."notnull" || ' ' || c.pk, ', ') FROM pragma_table_info(t.name) AS c)
+        SELECT lower(t.name), t.type || ' | ' || t.wr || ' | '
+            || (SELECT group_concat(lower(c.name) || ' ' || c.type || ' ' || c."notnull" || ' ' || c.pk, ', ') FROM pragma_table_info(t.name) AS c)
             || ' | ' || coalesce((SELECT group_concat(keys, '; ') FROM (
-                SELECT (SELECT group_concat(k.name) FROM pragma_index_info(i.name) AS k) AS keys
+                SELECT (SELECT group_concat(lower(k.name)) FROM pragma_index_info(i.name) AS k) AS keys
                 FROM pragma_index_list(t.name) AS i WHERE i."unique" AND i.origin <> 'c' ORDER BY keys)), '')
         FROM pragma_table_list AS t WHERE t.schema = 'main' AND t.type IN ('table', 'view')
         """;
@@ -47,7 +48,7 @@ static class TableShapes
     static void SetAside(Store store, string table, Action<string> warn)
     {
         // A view holds nothing but its definition, which the warning keeps.
-        if (store.Query("SELECT sql FROM sqlite_schema WHERE type = 'view' AND name = $1", row => row.GetString(0), table)
+        if (store.Query("SELECT sql FROM sqlite_schema WHERE type = 'view' AND name = $1 COLLATE NOCASE", row => row.GetString(0), table)
             is [var view])
         {
             store.Execute($"DROP VIEW {table}");
@@ -60,7 +61,7 @@ static class TableShapes
             warn($"The table {table} is not of the shape that this server reads; it is made anew.");
             return;
         }
-        var names = store.Query("SELECT name FROM sqlite_schema", row => row.GetString(0)).ToHashSet();
+        var names = store.Query("SELECT name FROM sqlite_schema", row => row.GetString(0)).ToHashSet(StringComparer.OrdinalIgnoreCase);
         var aside = Enumerable.Range(1, names.Count + 1).Select(n => n == 1 ? $"{table}_set_aside" : $"{table}_set_aside_{n}")
             .First(name => !names.Contains(name));
         store.Execute($"ALTER TABLE {table} RENAME TO {aside}");

@@ -40,31 +40,65 @@ public class ContentTests : TestServer
         Assert.Equal("""{"InitialCoins":"500","IsReview":"true","AppName":"Lex","List":"[1]"}""", (await Send("GET", "/config")).Body);
     }
 
-    // While the file does not read, the games keep the configuration they have; the operator is told once.
+    // While the file does not read, the games keep the configuration they have; the operator is told once, by a start
+    // before any game asks, with what is wrong and where.
     [Theory]
-    [InlineData("{oops")]
-    [InlineData("""{"InitialCoins":1,"InitialCoins":2}""")]
-    [InlineData("""{"AppName":"\ud800"}""")]
-    [InlineData("[1]")]
-    [InlineData(null)]
-    public async Task AConfigurationThatDoesNotReadIsNamedOnceAndAnsweredAgainWhenMended(string? text)
+    [InlineData("{oops", "at line 1, byte 2")]
+    [InlineData("{\n  \"InitialCoins\": 800\n", "at line 3, byte 1")]
+    [InlineData("""{"InitialCoins":1,"InitialCoins":2}""", "InitialCoins")]
+    [InlineData("""{"AppName":"\ud800"}""", "does not read")]
+    [InlineData("[1]", "holds a JSON array, where one object is read")]
+    [InlineData(null, "is a folder: move it away")]
+    [InlineData("deleted while running", "is gone: put it back")]
+    public async Task AConfigurationThatDoesNotReadIsNamedOnceAndAnsweredAgainWhenMended(string? text, string said)
     {
         var file = Path.Combine(Folder, ContentRoutes.ConfigFile);
+        if (text != "deleted while running")
+            await Stop();
         File.Delete(file);
         if (text == null)
             Directory.CreateDirectory(file);
-        else
+        else if (text != "deleted while running")
             File.WriteAllText(file, text);
+        if (text != "deleted while running")
+        {
+            await Restart();
+            Assert.Contains(said, Assert.Single(Warnings, warning => warning.Contains(file, StringComparison.Ordinal)));
+        }
 
         foreach (var _ in Enumerable.Range(0, 2))
             Assert.Equal(HttpStatusCode.InternalServerError, (await Send("GET", "/config")).Status);
-        Assert.Single(Warnings, warning => warning.Contains(file, StringComparison.Ordinal));
+        var warning = Assert.Single(Warnings, warning => warning.Contains(file, StringComparison.Ordinal));
+        Assert.Contains(said, warning);
+        Assert.DoesNotContain('\n', warning);
         Assert.Empty(Errors);
 
         if (text == null)
             Directory.Delete(file);
         File.WriteAllText(file, """{"InitialCoins":5}""");
         Assert.Equal("""{"InitialCoins":"5"}""", (await Send("GET", "/config")).Body);
+    }
+
+    // A file where a folder of downloads belongs stops nothing; the start says what to do, and the shipped files serve.
+    [Theory]
+    [InlineData("storage/LevelData")]
+    [InlineData("storage")]
+    public async Task AFileWhereTheDownloadsBelongIsNamedAtTheStart(string blocking)
+    {
+        var bundled = Directory.CreateDirectory(Path.Combine(Folder, "bundled", "LevelData")).FullName;
+        File.WriteAllText(Path.Combine(bundled, "level.json"), "shipped");
+        await Stop();
+        Directory.Delete(Path.Combine(Folder, "storage"), recursive: true);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(Folder, blocking))!);
+        File.WriteAllText(Path.Combine(Folder, blocking), "");
+
+        await Restart();
+
+        var path = Path.Combine(Folder, blocking);
+        Assert.Equal($"{path} is a file where this server keeps a folder of downloads: move it away, and start the server again; "
+            + "until then the downloads there are passed over.", Assert.Single(Warnings));
+        Assert.Equal("shipped", (await Send("GET", "/storage/lexora/LevelData/level.json")).Body);
+        Assert.Equal(HttpStatusCode.NotFound, (await Send("GET", "/storage/lexora/WordDictionary/x.json")).Status);
     }
 
     [Fact]

@@ -257,6 +257,22 @@ public class LeaderboardTests : TestServer
         Assert.Equal("1600 3 40", $"{row?["Score"]} {row?["Level"]} {row?["Coins"]}");
     }
 
+    // A count of a record other than its score, as another program left it, shows as the nearest that the game can reach.
+    [Theory]
+    [InlineData("Coins", "-5", "Coins", 0)]
+    [InlineData("Coins", "3000000000", "Coins", int.MaxValue)]
+    [InlineData("PassedLevel", "-1", "Level", 0)]
+    [InlineData("PassedLevel", "\"2.5e1\"", "Level", 25)]
+    [InlineData("AccountType", "-3", "AccountType", 0)]
+    public async Task AnotherCountOfAnotherFormShowsAsTheCountThatTheGameReads(string field, string value, string column, int shown)
+    {
+        await Db("PUT", "UserInfo/ann", """{"GameScore":1000,"PassedLevel":3,"Coins":40,"AccountType":1}""");
+        Sql($"UPDATE nodes SET value = '{value}' WHERE path = 'UserInfo/ann/{field}'");
+        await Db("PUT", "t", "1");
+
+        Assert.Equal(shown, (int?)(await Row("Global", "ann"))?[column]);
+    }
+
     [Theory]
     [InlineData("PUT", "UserInfo/ann/GameScore", "-5")]
     [InlineData("PUT", "UserInfo/ann/GameScore", "3000000000")]

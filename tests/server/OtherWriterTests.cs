@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text.RegularExpressions;
 using System.Text.Json.Nodes;
 
 namespace Lexora.Server.Tests;
@@ -9,6 +10,17 @@ public class OtherWriterTests : TestServer
     const string Amara = "fb_sample-amara";
 
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    const string DropAndCreate = "BEGIN; DROP TABLE nodes; CREATE TABLE nodes (Path text primary key, VALUE text not null) without rowid; "
+        + "INSERT INTO nodes SELECT * FROM copy; COMMIT; DROP TABLE copy;";
+
+    const string RenameAndKeep = "CREATE TABLE restored (path TEXT PRIMARY KEY, value TEXT NOT NULL) WITHOUT ROWID; "
+        + "INSERT INTO restored SELECT * FROM copy; ALTER TABLE nodes RENAME TO old; ALTER TABLE restored RENAME TO nodes; DROP TABLE copy;";
+
+    const string RenameAndDrop = RenameAndKeep + " DROP TABLE old;";
+
+    const string TriggersDropped = "DROP TABLE copy; DROP TRIGGER player_leaf_changed; DROP TRIGGER player_leaf_removed; "
+        + "UPDATE nodes SET value = '9000' WHERE path = 'UserInfo/zed/GameScore'; DELETE FROM nodes WHERE path LIKE 'UserInfo/vic/%';";
 
     // Each changes two leaves of one player: the score to 2000 and the name to "Bo", unless it says otherwise.
     static readonly string[] Statements =
@@ -79,6 +91,42 @@ public class OtherWriterTests : TestServer
         Assert.Equal("ann 2000  0 5 0, week none", await Standing("ann"));
     }
 
+    // A copy of the records put back in place of the table: zed's score raised, vic gone. The triggers go with the table
+    // that is dropped or renamed away; the next write, a board's read or the next start puts them back.
+    [Theory]
+    [InlineData(DropAndCreate, "a write")]
+    [InlineData(DropAndCreate, "a read")]
+    [InlineData(DropAndCreate, "a start")]
+    [InlineData(RenameAndDrop, "a write")]
+    [InlineData(RenameAndDrop, "a start")]
+    [InlineData(RenameAndKeep, "a read")]
+    [InlineData(TriggersDropped, "a write")]
+    public async Task ATableOfRecordsRestoredWhileTheServerRunsGivesTrueBoards(string restore, string after)
+    {
+        await Db("PUT", "UserInfo/zed", """{"GameScore":3000}""");
+        await Db("PUT", "UserInfo/vic", """{"GameScore":7000}""");
+        if (after == "a start")
+            await Stop();
+        Sql($"""
+            CREATE TABLE copy AS SELECT * FROM nodes;
+            UPDATE copy SET value = '9000' WHERE path = 'UserInfo/zed/GameScore'; DELETE FROM copy WHERE path LIKE 'UserInfo/vic/%';
+            {restore}
+            """);
+        if (after == "a start")
+            await Restart();
+        else if (after == "a write")
+            await Db("PUT", "UserInfo/bob", """{"GameScore":5}""");
+        else
+            await WaitFor(async () => (await Row("Global", "vic")) == null);
+
+        Assert.Equal(("9000", null), ($"{(await Row("Global", "zed"))?["Score"]}", await Row("Global", "vic")));
+        await Restart();
+        Assert.Single(Warnings, warning => warning.Contains("triggers", StringComparison.Ordinal));
+        Sql("UPDATE nodes SET value = '9100' WHERE path = 'UserInfo/zed/GameScore'");
+        await Db("PUT", "t", "1");
+        Assert.Equal(9100, (int?)(await Row("Global", "zed"))?["Score"]);
+    }
+
     /// <summary>What another program leaves in a record, and the path that a warning names.</summary>
     public static TheoryData<string, string> UnreadableRecords => new()
     {
@@ -101,6 +149,12 @@ public class OtherWriterTests : TestServer
 
         Sql(damage);
         await Db("PATCH", "UserInfo/bob", """{"GameScore":5}""");
+        // Its game writes on (but a record that is one value is mended by any write below it), and a hand edit of the
+        // boards' own table has them filled again: it is named once.
+        for (var write = 0; write < 20 && path != $"UserInfo/{player}"; write++)
+            await Db("PATCH", $"UserInfo/{player}", $$"""{"PassedLevel":{{write}}}""");
+        Sql("UPDATE ranks SET level = 'lots' WHERE player = 'bob'");
+        await WaitFor(async () => (int?)(await Row("Global", "bob"))?["Level"] == 0);
         Assert.Null(await Row("Global", player));
         Assert.NotNull(await Row("Global", "bob"));
         Assert.Single(Warnings, warning => warning.Contains(path, StringComparison.Ordinal));
@@ -170,6 +224,7 @@ public class OtherWriterTests : TestServer
         { "DROP TABLE ranks; CREATE TABLE ranks (player TEXT PRIMARY KEY, score TEXT);", "ranks" },
         { "DROP TABLE changed_players; CREATE TABLE changed_players (player TEXT, at INTEGER);", "changed_players" },
         { "ALTER TABLE nodes ADD COLUMN changed INTEGER;", "nodes" },
+        { "DROP TABLE player_weeks; CREATE TABLE PLAYER_WEEKS (player TEXT, week INTEGER);", "player_weeks" },
         { "DROP TABLE sample_weeks; CREATE VIEW sample_weeks AS SELECT 1 AS week;", "sample_weeks" },
         { "DROP TABLE tokens; CREATE VIEW tokens AS SELECT '' AS digest, '' AS account, 0 AS expires;", "tokens" },
     };
@@ -261,6 +316,9 @@ public class OtherWriterTests : TestServer
     [InlineData($"DELETE FROM player_weeks WHERE player = '{Amara}'")]
     [InlineData("DELETE FROM player_weeks")]
     [InlineData("DROP TABLE sample_weeks")]
+    [InlineData("UPDATE sample_weeks SET week = 'abc'")]
+    [InlineData("UPDATE sample_weeks SET week = week + 0.5")]
+    [InlineData("UPDATE sample_weeks SET week = x'00'; INSERT INTO sample_weeks VALUES ('later')")]
     public async Task TheSamplesArePaidOnceAWeekWhateverTheirStartsLost(string sql)
     {
         var before = await SampleTotal();
@@ -313,6 +371,25 @@ public class OtherWriterTests : TestServer
             gains.Add((int?)(await Row("Weekly", "ann"))?["Score"]);
         }
         Assert.Equal([100, 100, 100, 100, 410, 10], gains);
+        Assert.Equal(4L, SqlValue("SELECT count(*) FROM sample_weeks"));
+        Assert.Equal(4L, SqlValue("SELECT count(*) FROM player_weeks WHERE player = 'ann'"));
+    }
+
+    // Each start that finds the table reshaped again keeps it under a name of its own, beside the one kept before.
+    [Fact]
+    public async Task ATableReshapedAtTwoStartsIsSetAsideTwice()
+    {
+        foreach (var _ in (int[])[1, 2])
+        {
+            await Stop();
+            Sql("DROP TABLE events; CREATE TABLE events (id INTEGER PRIMARY KEY, json TEXT);");
+            await Restart();
+        }
+
+        Assert.Equal(["events_set_aside", "events_set_aside_2"],
+            Warnings.Select(warning => Regex.Match(warning, @"kept as (\w+)").Groups[1].Value));
+        await SignIn(ServiceAccount.Table);
+        Assert.Equal(HttpStatusCode.OK, (await Send("POST", Table, """{"rows":[{"json":{"EventTimeStamp":1,"EventCategory":"Open"}}]}""")).Status);
     }
 
     [Fact]
@@ -326,6 +403,14 @@ public class OtherWriterTests : TestServer
             database.CatchUpSoon(failure => reported.TrySetResult(failure));
 
         Assert.IsType<IOException>(await reported.Task.WaitAsync(Patience));
+    }
+
+    static async Task WaitFor(Func<Task<bool>> condition)
+    {
+        var deadline = DateTime.UtcNow + Patience;
+        while (!await condition() && DateTime.UtcNow < deadline)
+            await Task.Delay(TimeSpan.FromMilliseconds(20));
+        Assert.True(await condition());
     }
 
     async Task<string> Standing(string player)

@@ -21,6 +21,7 @@ public sealed class StartTests : IDisposable
     [InlineData("database is a folder", "Cannot open", "or start with another data folder (--data)")]
     [InlineData("data is a file", "Cannot open", "or start with another data folder (--data)")]
     [InlineData("keys are a file", "Cannot make or read the keys", "see that it is a folder that this user can write")]
+    [InlineData("key password damaged", "do not open (password.txt", "remove the folder to make new keys")]
     public async Task AStartThatFailsSaysWhyInOneLine(string trouble, string cause, string remedy)
     {
         using var taken = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
@@ -49,6 +50,10 @@ public sealed class StartTests : IDisposable
             case "keys are a file":
                 Directory.CreateDirectory(data);
                 File.WriteAllText(Path.Combine(data, "keys"), "");
+                break;
+            case "key password damaged":
+                KeyStores.OpenOrCreate(Path.Combine(data, "keys"));
+                File.WriteAllText(Path.Combine(data, "keys", KeyStores.PasswordFile), "garbage\n");
                 break;
         }
 

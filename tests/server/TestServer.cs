@@ -34,6 +34,9 @@ public abstract class TestServer : IAsyncLifetime
     protected string Address { get; set; } = "";
     protected string? Token { get; set; }
     protected string? HostHeader { get; set; }
+    protected bool RenewDamagedKeys { get; set; }
+    protected TimeSpan LockWait { get; set; } = TimeSpan.FromSeconds(30);
+    protected string DataFolder { get; set; } = "";
 
     /// <summary>What the server warned of, and the failures it reported.</summary>
     protected ConcurrentQueue<string> Warnings { get; } = [];
@@ -61,7 +64,16 @@ public abstract class TestServer : IAsyncLifetime
         await Stop();
         var bundled = Path.Combine(Folder, "bundled");
         server = new BackendServer(
-            new(Folder) { Clock = clock, KeysFolder = Keys, BundledStorageFolder = bundled, ReportError = Errors.Enqueue, ReportWarning = Warnings.Enqueue });
+            new(DataFolder is "" ? Folder : DataFolder)
+            {
+                LockWait = LockWait,
+                Clock = clock,
+                KeysFolder = Keys,
+                RenewDamagedKeys = RenewDamagedKeys,
+                BundledStorageFolder = bundled,
+                ReportError = Errors.Enqueue,
+                ReportWarning = Warnings.Enqueue,
+            });
         Address = server.Address;
         await server.StartAsync();
     }
@@ -121,6 +133,15 @@ public abstract class TestServer : IAsyncLifetime
         other.Open();
         using var command = new SqliteCommand(sql, other);
         command.ExecuteNonQuery();
+    }
+
+    /// <summary>The first value of the first row that the query answers, read as another program would.</summary>
+    protected object? SqlValue(string sql)
+    {
+        using var other = new SqliteConnection($"Data Source={Path.Combine(Folder, Store.FileName)};Pooling=false");
+        other.Open();
+        using var command = new SqliteCommand(sql, other);
+        return command.ExecuteScalar();
     }
 
     protected async Task<JsonArray> Rows(string board) => JsonNode.Parse(await Db("GET", $"LeaderBoard/{board}/Data")) as JsonArray ?? [];

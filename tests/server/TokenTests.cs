@@ -110,18 +110,45 @@ public class TokenTests : TestServer
         Assert.Equal("null", await Db("GET", "a"));
     }
 
-    [Fact]
-    public async Task KeysArePrivateToTheUserAndReplacedWhenDamaged()
+    // A set that is there but does not open is kept as it is, since every game holds a copy; the start says which file.
+    [Theory]
+    [InlineData("fbi.p12", "", "fbi.p12")]
+    [InlineData("gci.p12", "garbage", "gci.p12")]
+    [InlineData("password.txt", "garbage\n", "password.txt")]
+    [InlineData("password.txt", null, "password.txt: it is missing")]
+    public async Task KeysArePrivateToTheUserAndNeverReplacedWhenDamaged(string file, string? damage, string named)
     {
         Keys = Path.Combine(Folder, "keys");
         await Restart();
+        foreach (var key in Directory.GetFiles(Keys))
+            Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(key) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
+        if (damage == null)
+            File.Delete(Path.Combine(Keys, file));
+        else
+            File.WriteAllText(Path.Combine(Keys, file), damage);
+        var held = Directory.GetFiles(Keys).ToDictionary(key => key, File.ReadAllBytes);
+
+        var failure = await Assert.ThrowsAsync<StartFailure>(Restart);
+
+        Assert.Contains($"({named}", failure.Message);
+        Assert.Contains("remove the folder to make new keys", failure.Message);
+        Assert.All(held, key => Assert.Equal(key.Value, File.ReadAllBytes(key.Key)));
+        Assert.Equal(held.Count, Directory.GetFiles(Keys).Length);
+    }
+
+    // The game's own server signs it in with the very same folder, so no other copy is lost.
+    [Fact]
+    public async Task KeysThatDoNotOpenAreMadeAnewWhereTheOneGameHoldsTheSameFolder()
+    {
+        (Keys, RenewDamagedKeys) = (Path.Combine(Folder, "keys"), true);
+        await Restart();
+        var password = File.ReadAllText(Path.Combine(Keys, KeyStores.PasswordFile));
         File.WriteAllText(Path.Combine(Keys, "fbi.p12"), "");
+
         await Restart();
         await SignIn(ServiceAccount.Database);
 
-        Assert.Equal(3, Directory.GetFiles(Keys).Length);
-        foreach (var file in Directory.GetFiles(Keys))
-            Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(file) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
+        Assert.NotEqual(password, File.ReadAllText(Path.Combine(Keys, KeyStores.PasswordFile)));
     }
 
     string IssuedAhead(ServiceAccount account, TimeSpan ahead)

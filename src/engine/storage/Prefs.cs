@@ -14,6 +14,7 @@ public static class Prefs
     static readonly Dictionary<string, string> Values = [];
     static string? path;
     static bool changed;
+    static bool refused;
 
     public static bool HasKey(string key) => Find(key) is not null;
 
@@ -54,22 +55,34 @@ public static class Prefs
     }
 
     /// <summary>Writes pending changes. Returns false if the disk refused; the next change tries again.</summary>
-    public static bool Save()
+    public static bool Save() => Write(evenUnchanged: false);
+
+    /// <summary>
+    /// Writes every value now, also when none changed since the last write, which may have been refused. Returns false
+    /// if the disk refused.
+    /// </summary>
+    public static bool SaveAll() => Write(evenUnchanged: true);
+
+    static bool Write(bool evenUnchanged)
     {
         lock (Gate)
         {
-            if (!changed || path is null)
+            if (!(changed || evenUnchanged) || path is null)
                 return true;
 
             changed = false;
             try
             {
                 AtomicFile.Write(path, Serialize());
+                refused = false;
                 return true;
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
             {
-                EngineLog.Error($"The preferences could not be written: {failure.Message}");
+                // Told once while the disk keeps refusing, as on a full disk, and again after it has taken a write.
+                if (!refused)
+                    EngineLog.Error($"The preferences could not be written: {failure.Message}");
+                refused = true;
                 return false;
             }
         }
@@ -79,7 +92,7 @@ public static class Prefs
     {
         lock (Gate)
         {
-            (path, changed) = (file, false);
+            (path, changed, refused) = (file, false, false);
             Values.Clear();
             try
             {

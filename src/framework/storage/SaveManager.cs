@@ -14,16 +14,30 @@ public sealed class SaveManager : SingleInstanceBase<SaveManager>
     const string StaleFileKey = "Game_File_Stale";
     const string LogTag = nameof(SaveManager);
 
+    // A save that did not reach the disk is tried again after this much game time, until one does.
+    const float RetrySeconds = 5;
+
     readonly List<ISaveable> saveables = [];
     readonly HashSet<string> readIds = [];
     Document? loaded;
+    Routine? retry;
 
     public bool EnableSave { get; set; } = true;
 
     /// <summary>Gives the backup values that each save first copies into the preferences.</summary>
     public Func<Dictionary<string, string>?>? GetDataFun { get; set; }
 
+    /// <summary>Runs after each save that reached the disk, and only then.</summary>
     public Action? AfterSave { get; set; }
+
+    /// <summary>
+    /// Runs when a save did not reach the disk, once until one does again. The state stays in memory, and the save is
+    /// tried again every <see cref="RetrySeconds"/> seconds.
+    /// </summary>
+    public Action? SaveFailed { get; set; }
+
+    /// <summary>Whether the last save that wrote the document failed to reach the disk.</summary>
+    public bool IsFailing { get; private set; }
 
     public string SaveFilePath => Path.Combine(Host.DataFolder, "save");
 
@@ -62,7 +76,12 @@ public sealed class SaveManager : SingleInstanceBase<SaveManager>
                 return;
             }
             Log.Info(LogTag, $"保存数据到[{SaveFilePath}]");
-            Write(JSon.Serialize(document));
+            if (!Write(JSon.Serialize(document)))
+            {
+                Failed();
+                return;
+            }
+            Succeeded();
             AfterSave?.Invoke();
         }
         catch (Exception ex)
@@ -88,19 +107,46 @@ public sealed class SaveManager : SingleInstanceBase<SaveManager>
         return document;
     }
 
-    void Write(string json)
+    void Failed()
+    {
+        retry ??= Routines.Delay(RetrySeconds, () =>
+        {
+            retry = null;
+            Save();
+        });
+        if (IsFailing)
+            return;
+        IsFailing = true;
+        Log.Error(LogTag, "The save did not reach the disk; it is kept in memory and tried again.");
+        SaveFailed?.Invoke();
+    }
+
+    void Succeeded()
+    {
+        retry?.Stop();
+        retry = null;
+        IsFailing = false;
+    }
+
+    /// <summary>
+    /// Answers whether the document reached the disk: in the file, or in the mirror together with the mark that makes
+    /// the next start trust the mirror. A mark that the disk kept wrongly, with an older mirror, would lose the file.
+    /// </summary>
+    bool Write(string json)
     {
         var fileIsStale = !TryWriteFile(json);
         Prefs.SetString(MirrorKey, json);
         if (fileIsStale)
             Prefs.SetInt(StaleFileKey, 1);
-        else if (Prefs.HasKey(StaleFileKey))
+        // After a failed save the disk may still hold a mark that the preferences in memory have let go of.
+        else if (Prefs.HasKey(StaleFileKey) || IsFailing)
             Prefs.DeleteKey(StaleFileKey);
         else
-            return;
+            return true;
 
-        // The mark decides which copy the next start trusts, so it must not wait for a clean exit.
-        Prefs.Save();
+        // The mark decides which copy the next start trusts, so it must not wait for a clean exit; an earlier write of
+        // the same values may have been refused, so all are written.
+        return Prefs.SaveAll();
     }
 
     bool TryWriteFile(string json)
@@ -112,7 +158,9 @@ public sealed class SaveManager : SingleInstanceBase<SaveManager>
         }
         catch (Exception ex)
         {
-            Report($"保存数据到文件[{SaveFilePath}]", ex);
+            // Reported once while the saves keep failing, not at every try.
+            if (!IsFailing)
+                Report($"保存数据到文件[{SaveFilePath}]", ex);
             return false;
         }
     }

@@ -23,17 +23,57 @@ sealed class KeyStores
             account => PublicKey(File.ReadAllBytes(Path.Combine(folder, account.KeyStoreFile)), password));
     }
 
-    /// <summary>A missing or damaged set is replaced whole: the keys guard the data but do not encrypt it.</summary>
-    public static KeyStores OpenOrCreate(string folder)
+    /// <summary>
+    /// Makes a set where there is none. One that is there but does not open is never replaced, since every game holds a
+    /// copy of it: the start ends, naming the file and what to do.
+    /// </summary>
+    /// <param name="renewDamaged">Replaces a set that does not open, where no other copy of it is held.</param>
+    public static KeyStores OpenOrCreate(string folder, bool renewDamaged = false)
     {
+        if (!Files.Any(name => File.Exists(Path.Combine(folder, name))))
+            Create(folder);
         try
         {
+            if (Files.FirstOrDefault(name => !File.Exists(Path.Combine(folder, name))) is { } missing)
+                throw Unusable(folder, missing, "it is missing");
             return new KeyStores(folder);
         }
-        catch (Exception failure) when (failure is FileNotFoundException or DirectoryNotFoundException or CryptographicException)
+        catch (Exception failure) when (failure is StartFailure or CryptographicException && renewDamaged)
         {
             Create(folder);
             return new KeyStores(folder);
+        }
+        catch (CryptographicException failure)
+        {
+            throw Unusable(folder, Unopened(folder), failure.Message.ReplaceLineEndings(" ").TrimEnd('.', ' '), failure);
+        }
+    }
+
+    static StartFailure Unusable(string folder, string file, string reason, Exception? cause = null) => new(
+        $"The keys in {folder} do not open ({file}: {reason}): put back the copy of that folder that the games hold, or "
+            + "remove the folder to make new keys and sign every game in again with a copy of them.", cause);
+
+    static IEnumerable<string> Files => [.. ServiceAccount.All.Select(account => account.KeyStoreFile), PasswordFile];
+
+    // A password that opens neither store is the file to blame; otherwise the store that it does not open.
+    static string Unopened(string folder)
+    {
+        var password = File.ReadAllText(Path.Combine(folder, PasswordFile)).Trim();
+        var stores = ServiceAccount.All.Select(account => account.KeyStoreFile).ToList();
+        var refused = stores.Where(name => !Opens(Path.Combine(folder, name), password)).ToList();
+        return refused.Count == stores.Count ? PasswordFile : refused[0];
+    }
+
+    static bool Opens(string file, string password)
+    {
+        try
+        {
+            PublicKey(File.ReadAllBytes(file), password);
+            return true;
+        }
+        catch (CryptographicException)
+        {
+            return false;
         }
     }
 
@@ -73,13 +113,19 @@ sealed class KeyStores
         return certificate.ExportPkcs12(Pkcs12ExportPbeParameters.Pbes2Aes256Sha256, password);
     }
 
+    // Through a temporary file, so that a start cut short leaves no half-written store, and the password last.
     static void WriteSecret(string path, byte[] bytes)
     {
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = OwnerOnly;
-        File.Delete(path);
-        using var file = new FileStream(path, options);
-        file.Write(bytes);
+        var temporary = path + ".tmp";
+        File.Delete(temporary);
+        using (var file = new FileStream(temporary, options))
+        {
+            file.Write(bytes);
+            file.Flush(flushToDisk: true);
+        }
+        File.Move(temporary, path, overwrite: true);
     }
 }

@@ -16,6 +16,9 @@ sealed class PlayerRanks(Store store, JsonTree tree, WeeklyScores weekly, Action
         "SELECT DISTINCT substr(path, length($1) + 2, instr(substr(path, length($1) + 2) || '/', '/') - 1) FROM nodes"
         + " WHERE path > $1 || '/' AND path < $1 || '0'";
 
+    // A record is written again and again by its game, and read again at every filling of the boards.
+    readonly Warnings unreadableRecords = new(warn);
+
     public bool Any() => store.Query("SELECT 1 FROM ranks LIMIT 1", _ => true).Count > 0;
 
     /// <summary>The keys of every player record.</summary>
@@ -81,18 +84,17 @@ sealed class PlayerRanks(Store store, JsonTree tree, WeeklyScores weekly, Action
     public void Follow(IEnumerable<string> players) => Update(players, followWeeks: true);
 
     /// <summary>
-    /// The player's record, unless a value in it does not read: the record is then named in a warning and left off the
-    /// boards, with its week's start kept, until it is written again.
+    /// The player's record, unless a value in it does not read: the record is then left off the boards, with its week's
+    /// start kept, until it is written again, and named in a warning once until what does not read changes or is mended.
     /// </summary>
     bool TryRead(string player, out JsonNode? record)
     {
         var unreadable = new List<string>();
         record = tree.Read([GameDatabase.Players, player], unreadable);
-        if (unreadable.Count == 0)
-            return true;
-        warn($"{string.Join(", ", unreadable)}: not JSON, or a value with children below it. The record of {player} is left off "
-            + "the boards until it reads.");
-        return false;
+        unreadableRecords.About(player, unreadable.Count == 0 ? null
+            : $"{string.Join(", ", unreadable)}: not JSON, or a value with children below it. The record of {player} is left off "
+                + "the boards until it reads.");
+        return unreadable.Count == 0;
     }
 
     void Update(IEnumerable<string> players, bool followWeeks)

@@ -49,17 +49,20 @@ sealed class WeeklyScores(Store store, TimeProvider clock)
 
     /// <summary>
     /// Notes the weeks in which a server that kept no weeks of its own let the samples play: those in which one of them
-    /// has a start.
+    /// has a start. A week that another program left as no whole number could be any of them, so it is taken from the
+    /// starts too, rather than paying a week twice. Answers how many such weeks there were.
     /// </summary>
-    public void TakeOverSampleWeeks(IEnumerable<string> samples)
+    public int TakeOverSampleWeeks(IEnumerable<string> samples)
     {
-        if (store.Query("SELECT 1 FROM sample_weeks LIMIT 1", _ => true).Count > 0)
-            return;
+        var unreadable = store.Execute("DELETE FROM sample_weeks WHERE typeof(week) <> 'integer'");
+        if (unreadable == 0 && store.Query("SELECT 1 FROM sample_weeks LIMIT 1", _ => true).Count > 0)
+            return 0;
         store.Execute($"""
             INSERT OR IGNORE INTO sample_weeks SELECT week FROM player_weeks
             WHERE player IN (SELECT value FROM json_each($1)) AND {Readable} ORDER BY rowid
             """, JsonSerializer.Serialize(samples));
         KeepLatest("sample_weeks", "true");
+        return unreadable;
     }
 
     /// <summary>A record that is gone, or has no score, starts anew when it comes back.</summary>

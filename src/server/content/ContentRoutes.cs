@@ -15,15 +15,46 @@ sealed class ContentRoutes
     readonly string[] storageRoots;
     readonly Warnings warnings;
 
+    /// <summary>Makes what is missing, and names at once what is wrong with the configuration and the download folders.</summary>
     public ContentRoutes(ServerOptions options)
     {
         warnings = new Warnings(options.ReportWarning);
         configPath = Path.Combine(options.DataFolder, ConfigFile);
         storageRoots = [Path.Combine(options.DataFolder, "storage"), options.BundledStorageFolder];
-        if (!File.Exists(configPath))
-            File.WriteAllText(configPath, "{\n  // \"InitialCoins\": 500\n}\n");
+        MakeConfig();
+        ReadConfig();
         foreach (var folder in StorageFolders)
-            Directory.CreateDirectory(Path.Combine(storageRoots[0], folder));
+            MakeStorage(Path.Combine(storageRoots[0], folder));
+    }
+
+    // One that cannot be made is named by the read that follows.
+    void MakeConfig()
+    {
+        try
+        {
+            if (!Path.Exists(configPath))
+                File.WriteAllText(configPath, "{\n  // \"InitialCoins\": 500\n}\n");
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
+    // A file where a folder of downloads belongs stops nothing: its downloads are passed over until it is moved.
+    void MakeStorage(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            var blocking = File.Exists(storageRoots[0]) ? storageRoots[0] : folder;
+            warnings.About(blocking, File.Exists(blocking)
+                ? $"{blocking} is a file where this server keeps a folder of downloads: move it away, and start the server "
+                    + "again; until then the downloads there are passed over."
+                : $"The folder of downloads {folder} cannot be made ({failure.Message}); its downloads are passed over.");
+        }
     }
 
     /// <summary>
@@ -32,7 +63,7 @@ sealed class ContentRoutes
     /// </summary>
     public async Task RemoteConfig(HttpContext context)
     {
-        if (await ReadConfig() is { } file)
+        if (ReadConfig() is { } file)
         {
             var values = new JsonObject();
             foreach (var (key, value) in file.Where(entry => entry.Value != null))
@@ -69,26 +100,12 @@ sealed class ContentRoutes
         await context.Response.Body.WriteAsync(Portrait.Png(context.RouteValue("id")), context.RequestAborted);
     }
 
-    async Task<JsonObject?> ReadConfig()
+    /// <summary>The configuration, or null after naming what is wrong with it, once for as long as that stays the same.</summary>
+    JsonObject? ReadConfig()
     {
-        string text;
-        try
-        {
-            text = await File.ReadAllTextAsync(configPath);
-        }
-        catch (Exception failure) when (failure is FileNotFoundException or DirectoryNotFoundException)
-        {
-            text = "{}";
-        }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
-        {
-            warnings.About(configPath, $"{configPath} cannot be read, so the games keep the configuration they have: {failure.Message}");
-            return null;
-        }
-        var file = JsonValues.TryParse(() => JsonNode.Parse(text, documentOptions: HandWritten), out var json) ? json as JsonObject : null;
-        warnings.About(configPath, file == null
-            ? $"{configPath} is not one JSON object with each key once, so the games keep the configuration they have."
-            : null);
+        var (file, problem) = ConfigFileReader.Read(configPath, HandWritten);
+        warnings.About(configPath,
+            problem == null ? null : $"{configPath} {problem}; until then the games keep the configuration they have.");
         return file;
     }
 

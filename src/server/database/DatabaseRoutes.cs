@@ -2,7 +2,7 @@ namespace Lexora.Server;
 
 /// <summary>The REST face of the database: the node "a/b" is at ".../a/b.json".</summary>
 /// <param name="report">Told of a failure to bring the boards up to date after a read.</param>
-sealed class DatabaseRoutes(GameDatabase database, Action<string> report)
+sealed class DatabaseRoutes(GameDatabase database, Action<Exception> report)
 {
     const string Suffix = ".json";
 
@@ -30,7 +30,7 @@ sealed class DatabaseRoutes(GameDatabase database, Action<string> report)
                 // After the read, which may find what is due.
                 var node = database.Get(path);
                 if (GameDatabase.IsBoard(path))
-                    database.CatchUpSoon(failure => report($"Bringing the boards up to date failed: {failure}"));
+                    database.CatchUpSoon(report);
                 return node;
             case "PUT":
                 var value = await context.ReadJson();

@@ -36,7 +36,11 @@ sealed class GameDatabase
         store.Atomically(() =>
         {
             weekly.TakeOverOlderStarts();
-            weekly.TakeOverSampleWeeks(SamplePlayer.Keys);
+            if (weekly.TakeOverSampleWeeks(SamplePlayer.Keys) is > 0 and var unreadable)
+            {
+                warn($"The table sample_weeks held {unreadable} weeks that are no whole number; the weeks in which the sample "
+                    + "players were paid are taken from their weeks' starts instead.");
+            }
             if (!ranks.FillWhenOutOfDate())
                 FollowChanged();
         });
@@ -138,14 +142,16 @@ sealed class GameDatabase
     /// </summary>
     public void CatchUpSoon(Action<Exception> failed)
     {
-        if ((weekly.Week == Volatile.Read(ref samplesPlayedInWeek) && !ranks.AnyChanged() && Volatile.Read(ref ranksUnread) == 0)
+        if ((weekly.Week == Volatile.Read(ref samplesPlayedInWeek) && !ranks.AnyChanged() && Volatile.Read(ref ranksUnread) == 0
+                && !store.SchemaChanged)
             || Interlocked.Exchange(ref catchingUp, 1) == 1)
             return;
         Task.Run(() =>
         {
             try
             {
-                foreach (var work in (Action[])[FillAgainWhenUnread, LetSamplesPlay, () => store.Atomically(() => FollowChanged())])
+                Action[] due = [FillAgainWhenTriggersWereGone, FillAgainWhenUnread, LetSamplesPlay, () => store.Atomically(() => FollowChanged())];
+                foreach (var work in due)
                     Reporting(work, failed);
             }
             finally
@@ -154,6 +160,18 @@ sealed class GameDatabase
             }
         });
     }
+
+    /// <summary>
+    /// A table of records that another program put in place while the server runs has none of the triggers that note
+    /// its changes: they are put back, and the boards filled again from the records.
+    /// </summary>
+    void FillAgainWhenTriggersWereGone() => store.Atomically(() =>
+    {
+        if (!store.SchemaChanged || !store.PutBackTriggers())
+            return;
+        warn(Store.TriggersPutBack);
+        ranks.FillAgain();
+    });
 
     /// <summary>
     /// The table that the boards read is the server's own, but a hand edit can leave a value there that a board cannot
@@ -211,6 +229,7 @@ sealed class GameDatabase
             throw new BadHttpRequestException("The leaderboards are read-only.", StatusCodes.Status403Forbidden);
         store.Atomically(() =>
         {
+            FillAgainWhenTriggersWereGone();
             LetSamplesPlay();
             List<string> touched = path switch
             {

@@ -87,6 +87,53 @@ public class SaveManagerTests : FrameworkTest
         Assert.Equal(3, Stored("A"));
     }
 
+    // The disk refuses the file, the preferences that hold its mirror, or the preferences alone after a save that left
+    // the mirror trusted: a mark kept on the disk with an older mirror would outweigh the newer file.
+    [Theory]
+    [InlineData("save.tmp prefs.json.tmp")]
+    [InlineData("then prefs.json.tmp")]
+    public void ASaveThatDoesNotReachTheDiskIsNotCalledSavedAndIsTriedAgain(string full)
+    {
+        if (!File.Exists("/dev/full"))
+            return;
+        var run = Start(new Owner("A", 1));
+        var (afterSaves, failures) = (0, 0);
+        run.AfterSave = () => afterSaves++;
+        run.SaveFailed = () => failures++;
+        if (full.StartsWith("then", StringComparison.Ordinal))
+        {
+            Fill("save.tmp");
+            run.Save();
+            File.Delete(DataFile("save.tmp"));
+        }
+        afterSaves = 0;
+        foreach (var name in full.Split(' ').Where(name => name != "then"))
+            Fill(name);
+
+        var owner = new Owner("A", 2);
+        run.Register(owner);
+        run.Save();
+        run.Save();
+        Frames(60 * 6);
+
+        Assert.Equal((0, 1, true), (afterSaves, failures, run.IsFailing));
+        foreach (var name in full.Split(' ').Where(name => name != "then"))
+            File.Delete(DataFile(name));
+        Frames(60 * 6);
+        Assert.Equal((1, false), (afterSaves, run.IsFailing));
+        Host.UseDataFolder(Host.DataFolder);
+        Assert.Equal(2, Stored("A"));
+
+        // A disk that fills again is told of again.
+        Fill("save.tmp");
+        Fill("prefs.json.tmp");
+        run.Save();
+        Assert.Equal(2, failures);
+    }
+
+    // A write that the kernel refuses for want of room, as on a full disk.
+    static void Fill(string name) => File.CreateSymbolicLink(DataFile(name), "/dev/full");
+
     [Theory]
     [InlineData(false, 1, 0)]
     [InlineData(true, null, 1)]

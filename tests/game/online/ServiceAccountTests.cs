@@ -94,6 +94,42 @@ public class ServiceAccountTests : OnlineTest
         Assert.Equal(2, grants);
     }
 
+    // The interleaving that the renewal guards against, forced: one request's refusal of the old token comes back only
+    // after another request has renewed it and been answered with the new one.
+    [Fact]
+    public async Task ARequestRefusedAfterAnotherRenewedTheTokenTakesTheNewOne()
+    {
+        var (grants, refusals) = (0, 0);
+        using var firstArrived = new ManualResetEventSlim();
+        using var renewed = new ManualResetEventSlim();
+        Server.AnswerGrant = _ => (200, $$"""{"access_token":"t{{Interlocked.Increment(ref grants)}}"}""");
+        Server.Answer = request =>
+        {
+            if (request.Headers["Authorization"] != "Bearer t1")
+            {
+                renewed.Set();
+                return (200, "{}");
+            }
+            if (Interlocked.Increment(ref refusals) == 1)
+            {
+                firstArrived.Set();
+                renewed.Wait(TimeSpan.FromSeconds(30));
+            }
+            return (401, "forgotten");
+        };
+        Connect();
+
+        var first = Send("/db");
+        Assert.True(firstArrived.Wait(TimeSpan.FromSeconds(30)));
+        var second = await Send("/db");
+
+        Assert.True(second.Success);
+        Assert.True((await first).Success);
+        Assert.Equal(2, grants);
+        Assert.Equal(["Bearer t1", "Bearer t2", "Bearer t1", "Bearer t2"],
+            Server.Asked("/db").Select(request => request.Headers["Authorization"]));
+    }
+
     [Theory]
     [InlineData(400, "refused")]
     [InlineData(200, """{"access_token":""}""")]

@@ -20,12 +20,25 @@ public class KillTests(ITestOutputHelper output)
 
     readonly Random chance = new(Abuse.Seed);
 
-    [Fact]
-    public void AKillAtAnyMomentLosesNoSaveAndNoPurchase()
+    /// <summary>How much room a disk that is nearly full keeps, where saves fail or land by chance.</summary>
+    const long NearlyFull = 256 * 1024;
+
+    // Also on a disk that is nearly full, where a save that failed must not be reported as saved.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AKillAtAnyMomentLosesNoSaveAndNoPurchase(bool nearlyFull)
     {
-        var (kills, inWrites, inPayments) = (Abuse.IsFull ? 200 : 4, 0, 0);
+        var (kills, inWrites, inPayments) = (Abuse.IsFull ? 200 : nearlyFull ? 12 : 4, 0, 0);
         using var game = new GameRun(Options);
         ComeHome(game);
+        using var disk = nearlyFull ? OwnDisk.Under(game.Quit()) : null;
+        if (nearlyFull && disk == null)
+            return;
+        disk?.LeaveFree(NearlyFull);
+        game.AllowsExceptions = nearlyFull;
+        if (nearlyFull)
+            ComeHome(game.Restart(Options));
 
         for (var kill = 0; kill < kills; kill++)
         {

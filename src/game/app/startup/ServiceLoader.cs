@@ -6,6 +6,7 @@ public partial class ServiceLoader : SingletonComponent<ServiceLoader>
     const string LogTag = nameof(ServiceLoader);
     const string LogLevelKey = "LogType";
     const int LoginLifetimeDays = 20;
+    const string SaveFailedToast = "Your progress could not be saved: is the disk full? The game keeps it and tries again.";
 
     /// <summary>Builds every screen and popup. It runs once the loader is on screen.</summary>
     public Action? BuildPages { get; init; }
@@ -93,6 +94,7 @@ public partial class ServiceLoader : SingletonComponent<ServiceLoader>
         EventLog.Instance.OnEvent += CacheHelper.Instance.UploadEvent;
         EventLog.Instance.OnExceptionOccurred += CacheHelper.Instance.UpLoadException;
         SaveManager.Instance.AfterSave += () => Prefs.SetInt(LogLevelKey, Log.LogLevel.Level);
+        SaveManager.Instance.SaveFailed += () => MsgBox.Toast(SaveFailedToast);
         SaveManager.Instance.GetDataFun = () => ProgressBackup.Collect(Player);
     }
 
