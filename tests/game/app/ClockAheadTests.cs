@@ -17,7 +17,7 @@ public class ClockAheadTests : FeatureTest
         Assert.Equal([TimeSpan.FromHours(2), TimeSpan.FromHours(8)], Player.Quests.Where(IsTimed).Select(Left));
         var report = Assert.Single(Events, sent => sent.SubCategory == "SavedTimeAhead");
         Assert.Equal(
-            "CalculateScoreBeginTime,LastGetDailyRewardTime,LastQuitTime,LastShowGiftPackageTime,Quest100,Quest11,QuestLastTime",
+            "LastGetDailyRewardTime,LastQuitTime,LastShowGiftPackageTime,Quest100,Quest11,QuestLastTime",
             report.Parameters["Fields"]);
 
         ComeBack(Right.AddHours(24));

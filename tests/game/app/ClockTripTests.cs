@@ -96,6 +96,35 @@ public class ClockTripTests : FeatureTest
         Assert.True(GiftOffered());
     }
 
+    /// <summary>Saturday, a trip to Monday, Saturday again; then the real Sunday.</summary>
+    [Theory]
+    [InlineData(10, 31, 10)]
+    [InlineData(0, 6, 25)]
+    public void PointsOfATripAheadCountInTheWeekTheClockCameBackTo(int backOnSaturday, int saturdayWeek, int sundayWeek)
+    {
+        Clock.Utc = Day;
+        StartAt(20);
+        Gain(6);
+        ComeBack(Day.AddDays(2));
+        Gain(15);
+        ComeBack(Day.AddHours(2));
+        Gain(backOnSaturday);
+        Assert.Equal(saturdayWeek, Player.GameContext.ScoreInThisWeek);
+
+        ComeBack(Day.AddDays(1));
+        Gain(10);
+        Assert.Equal(sundayWeek, Player.GameContext.ScoreInThisWeek);
+    }
+
+    static void Gain(int points)
+    {
+        if (points > 0)
+        {
+            GameController.Instance.GiveScore(points);
+            EventManager.Instance.SendEvent(EventId.GainScore, points);
+        }
+    }
+
     static string[] Listed => [.. QuestsManager.Instance.GetQuests().Select(quest => quest.Id!)];
 
     static bool GiftOffered()
