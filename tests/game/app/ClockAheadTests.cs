@@ -16,6 +16,7 @@ public class ClockAheadTests : FeatureTest
         ComeBack(Right);
         Assert.Equal([TimeSpan.FromHours(2), TimeSpan.FromHours(8)], Player.Quests.Where(IsTimed).Select(Left));
         var report = Assert.Single(Events, sent => sent.SubCategory == "SavedTimeAhead");
+        Assert.Equal(EventCategory.Feedback, report.EventCategory);
         Assert.Equal(
             "LastGetDailyRewardTime,LastQuitTime,LastShowGiftPackageTime,Quest100,Quest11,QuestLastTime",
             report.Parameters["Fields"]);

@@ -137,6 +137,19 @@ public class ServiceAccountTests : OnlineTest
         Assert.Single(Server.Asked("/token"));
     }
 
+    [Fact]
+    public async Task OfflineNoTokenIsAskedForAndNothingIsSent()
+    {
+        Connect();
+        Settings.Server = null;
+
+        Assert.False((await Api.Request("a.json", null, RequestMethod.Get)).Success);
+        Assert.False((await GoogleCloudApi.Instance.Post(Config.GoogleCloudApiUrl, "{}")).Success);
+        Assert.False(HttpHelper.Request("", null, RequestMethod.Get, null, 5).Success);
+        Assert.Empty(Server.Asked("/"));
+        Assert.DoesNotContain(Logged, line => line.Contains("Exception"));
+    }
+
     static DateTime IssuedAt(ScriptedServer.Request request)
     {
         var claims = Encoding.UTF8.GetString(FireBaseApi.Base64UrlDecode(request.Body.Split('=')[^1].Split('.')[1]));
