@@ -7,6 +7,10 @@ public static class LocalGifts
 {
     const string WelcomeId = "FirstTimeGift";
     const string WeekIdFormat = "yyyyMMdd";
+    const int DaysInWeek = 7;
+
+    // As many weeks as the back end keeps the starts of.
+    const int KeptWeeks = 4;
     const string NewUserTitle = "NEW USER GIFT";
     const string NewUserText = "Here's the new user reward.";
 
@@ -39,11 +43,15 @@ public static class LocalGifts
         return qualifies ? Gift(id, "RANK GIFT", "here is a bonus based on your last week rank.", RewardType.LetterHintTool) : null;
     }
 
-    /// <summary>A week's gift taken while the clock ran ahead stands for this week's, so that it is not had twice.</summary>
+    /// <summary>
+    /// A week's gift taken while the clock ran a few weeks ahead is that week's, and this week's stays due. One taken
+    /// further ahead stands for this week's, so that it is not had twice.
+    /// </summary>
     public static void BringBackWeeks(SystemMessageContext inbox)
     {
         var thisWeek = CommHelper.GetSunDay(-1);
-        var ahead = (from id in inbox.HasCollectRewardIds let week = WeekOf(id) where week > thisWeek select (id, week.Value))
+        var farthest = thisWeek.AddDays(DaysInWeek * KeptWeeks);
+        var ahead = (from id in inbox.HasCollectRewardIds let week = WeekOf(id) where week > farthest select (id, week.Value))
             .ToList();
         foreach (var (id, week) in ahead)
         {
