@@ -18,7 +18,7 @@ public class ClockAheadTests : FeatureTest
         var report = Assert.Single(Events, sent => sent.SubCategory == "SavedTimeAhead");
         Assert.Equal(EventCategory.Feedback, report.EventCategory);
         Assert.Equal(
-            "LastGetDailyRewardTime,LastQuitTime,LastShowGiftPackageTime,Quest100,Quest11,QuestLastTime",
+            "CalculateScoreBeginTime,LastGetDailyRewardTime,LastQuitTime,LastShowGiftPackageTime,Quest100,Quest11,QuestLastTime",
             report.Parameters["Fields"]);
 
         ComeBack(Right.AddHours(24));

@@ -12,6 +12,11 @@ public sealed class DayCounts
     /// <summary>How far from today, either way, a day's count is kept.</summary>
     public const int KeptDays = 7;
 
+    /// <summary>How many weeks ahead a week's count is its own, as the back end keeps them; further ahead is this week.</summary>
+    public const int KeptWeeks = 4;
+
+    public const int DaysInWeek = 7;
+
     const string DayFormat = "yyyy-MM-dd";
 
     readonly SortedDictionary<DateTime, int> counts = [];

@@ -8,7 +8,6 @@ public partial class UserInfo
         const string LogTag = "GameContext";
         const int RequiredFields = 6;
         const int MostStarsPerDay = 3;
-        const int DaysInWeek = 7;
 
         public int FirstDailypuzzleLevelNumber;
         public int ScoreInThisWeek;
@@ -43,10 +42,18 @@ public partial class UserInfo
             if (CalculateScoreBeginTime == weekStart)
                 return;
 
+            // A week further ahead than the back end keeps stands for this one: its score, and its days', were earned now.
+            if (CalculateScoreBeginTime > weekStart.AddDays(DayCounts.DaysInWeek * DayCounts.KeptWeeks))
+            {
+                CalculateScoreBeginTime = SavedTimes.Instance.AtMost(nameof(CalculateScoreBeginTime), CalculateScoreBeginTime, weekStart);
+                BringDaysAheadToToday(countsInWeek: false);
+                return;
+            }
+
             Log.Info(LogTag, IsResetDataInToday
                 ? "今天周日,重置本周累计分数"
                 : $"当前计分起始日期为:{CalculateScoreBeginTime:yyyy-MM-dd},不是{weekStart:yyyy-MM-dd},需要重置");
-            ScoreInThisWeek = PointsOfDays(weekStart, weekStart.AddDays(DaysInWeek));
+            ScoreInThisWeek = PointsOfDays(weekStart, weekStart.AddDays(DayCounts.DaysInWeek));
             CalculateScoreBeginTime = weekStart;
         }
 
@@ -123,7 +130,7 @@ public partial class UserInfo
         {
             var points = (int)args[0]!;
             CheckUserContext();
-            BringDaysAheadToToday();
+            BringDaysAheadToToday(countsInWeek: true);
             ScoreInThisWeek = Balance.Add(ScoreInThisWeek, points);
             HistoryScore[Today] = Balance.Add(HistoryScore.GetValueOrDefault(Today), points);
             Log.Info(LogTag, $"本周分数:{ScoreInThisWeek}");
@@ -131,15 +138,15 @@ public partial class UserInfo
 
         // Points are earned today while days ahead hold some: those were earned before now, while the clock ran ahead,
         // so they are today's, and of this week, as the back end counts them.
-        void BringDaysAheadToToday()
+        void BringDaysAheadToToday(bool countsInWeek)
         {
-            var nextWeek = CalculateScoreBeginTime.AddDays(DaysInWeek);
+            var nextWeek = CalculateScoreBeginTime.AddDays(DayCounts.DaysInWeek);
             foreach (var day in HistoryScore.Keys.Where(day => day > Today).ToList())
             {
                 var points = HistoryScore[day];
                 HistoryScore.Remove(day);
                 HistoryScore[Today] = Balance.Add(HistoryScore.GetValueOrDefault(Today), points);
-                if (day >= nextWeek)
+                if (countsInWeek && day >= nextWeek)
                     ScoreInThisWeek = Balance.Add(ScoreInThisWeek, points);
             }
         }

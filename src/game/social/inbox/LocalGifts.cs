@@ -7,10 +7,6 @@ public static class LocalGifts
 {
     const string WelcomeId = "FirstTimeGift";
     const string WeekIdFormat = "yyyyMMdd";
-    const int DaysInWeek = 7;
-
-    // As many weeks as the back end keeps the starts of.
-    const int KeptWeeks = 4;
     const string NewUserTitle = "NEW USER GIFT";
     const string NewUserText = "Here's the new user reward.";
 
@@ -50,7 +46,7 @@ public static class LocalGifts
     public static void BringBackWeeks(SystemMessageContext inbox)
     {
         var thisWeek = CommHelper.GetSunDay(-1);
-        var farthest = thisWeek.AddDays(DaysInWeek * KeptWeeks);
+        var farthest = thisWeek.AddDays(DayCounts.DaysInWeek * DayCounts.KeptWeeks);
         var ahead = (from id in inbox.HasCollectRewardIds let week = WeekOf(id) where week > farthest select (id, week.Value))
             .ToList();
         foreach (var (id, week) in ahead)
