@@ -162,6 +162,31 @@ public class LeaderboardTests : TestServer
             sample => Assert.Equal(sample.WeeklyScore, (int?)weekly.Single(row => row.Text("UserId") == sample.Key)!["Score"]));
     }
 
+    /// <summary>Saturday, a trip to Monday, Saturday again; then the real Sunday.</summary>
+    [Theory]
+    [InlineData(10, 31, 10)]
+    [InlineData(0, 6, 25)]
+    public async Task PointsEarnedOnATripAheadBelongToTheWeekTheClockCameBackTo(int backOnSaturday, int saturdayWeek, int sundayWeek)
+    {
+        var saturday = new DateTimeOffset(2026, 12, 26, 10, 0, 0, TimeSpan.Zero);
+        var score = 1000;
+        foreach (var (days, points) in ((int, int)[])[(0, 0), (0, 6), (2, 15), (0, backOnSaturday)])
+            await Play(saturday.AddDays(days), score += points);
+        Assert.Equal(saturdayWeek, (int?)(await Row("Weekly", "ann"))?["Score"]);
+
+        // Without points back on Saturday nothing tells that Monday was ahead: each week keeps what it earned there.
+        await Play(saturday.AddDays(1), score + 10);
+        Assert.Equal(sundayWeek, (int?)(await Row("Weekly", "ann"))?["Score"]);
+        Assert.Equal(score + 10 - 1000, saturdayWeek + sundayWeek);
+    }
+
+    async Task Play(DateTimeOffset now, int score)
+    {
+        Now = now;
+        await SignIn(ServiceAccount.Database);
+        await Db("PATCH", "UserInfo/ann", $$"""{"GameScore":{{score}}}""");
+    }
+
     [Fact]
     public async Task AnOperatorWhoShowsTheBoardsOfANewWeekChangesNothing()
     {

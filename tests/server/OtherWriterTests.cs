@@ -360,7 +360,7 @@ public class OtherWriterTests : TestServer
     [Fact]
     public async Task AWeeksStartIsKeptAmongTheLastFourWeeksNoted()
     {
-        var (first, score, gains) = (Now, 1000, new List<int?>());
+        var (first, score, gains, weeks) = (Now, 1000, new List<int?>(), new List<long?>());
         await Db("PUT", "UserInfo/ann", $$"""{"GameScore":{{score}}}""");
         foreach (var (week, points) in ((int, int)[])[(1, 100), (2, 100), (3, 100), (4, 100), (1, 10), (0, 10)])
         {
@@ -369,10 +369,13 @@ public class OtherWriterTests : TestServer
             score += points;
             await Db("PATCH", "UserInfo/ann", $$"""{"GameScore":{{score}}}""");
             gains.Add((int?)(await Row("Weekly", "ann"))?["Score"]);
+            weeks.Add((long?)SqlValue("SELECT count(*) FROM player_weeks WHERE player = 'ann'"));
         }
-        Assert.Equal([100, 100, 100, 100, 410, 10], gains);
+        // Points earned in an earlier week show that the later ones were visited ahead: theirs come back with the clock.
+        Assert.Equal([100, 100, 100, 100, 410, 420], gains);
+        // At most four weeks are kept; a week come back to forgets those after it.
+        Assert.Equal([2L, 3L, 4L, 4L, 1L, 1L], weeks);
         Assert.Equal(4L, SqlValue("SELECT count(*) FROM sample_weeks"));
-        Assert.Equal(4L, SqlValue("SELECT count(*) FROM player_weeks WHERE player = 'ann'"));
     }
 
     // Each start that finds the table reshaped again keeps it under a name of its own, beside the one kept before.

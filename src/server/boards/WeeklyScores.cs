@@ -79,6 +79,24 @@ sealed class WeeklyScores(Store store, TimeProvider clock)
         store.Execute($"UPDATE player_weeks SET score = min(score + $3, $4) WHERE player = $1 AND week <> $2 AND {Readable}",
             player, Week, points, int.MaxValue);
 
+    /// <summary>
+    /// Counts a player's points in this week alone. A later week with a start was begun while the clock ran ahead, since
+    /// points are earned now in an earlier one: what it gained was earned before now, in this week, so its gain comes
+    /// here and it is forgotten, to start anew when it really comes.
+    /// </summary>
+    /// <param name="before">The player's score before these points.</param>
+    public void Earn(string player, long before, int points)
+    {
+        var week = Week;
+        store.Execute($"""
+            UPDATE player_weeks SET score = score - (SELECT coalesce(sum($3 - later.score), 0) FROM player_weeks AS later
+                WHERE later.player = $1 AND later.week > $2 AND typeof(later.week) = 'integer' AND typeof(later.score) = 'integer')
+            WHERE player = $1 AND week = $2 AND {Readable}
+            """, player, week, before);
+        store.Execute("DELETE FROM player_weeks WHERE player = $1 AND week > $2", player, week);
+        RaiseOtherStarts(player, points);
+    }
+
     /// <summary>Takes over the starts that a server of one start for each player kept, and drops its table.</summary>
     public void TakeOverOlderStarts()
     {

@@ -238,12 +238,18 @@ sealed class GameDatabase
                 _ => [],
             };
             // Before the write for a player we know; after it for a new record, whose score was not earned this week.
-            foreach (var player in touched)
+            var before = touched.ToDictionary(player => player, ScoreOf);
+            foreach (var (player, score) in before)
             {
-                if (ScoreOf(player) is { } score)
-                    weekly.NoteStart(player, score);
+                if (score is { } known)
+                    weekly.NoteStart(player, known);
             }
             change();
+            foreach (var (player, score) in before)
+            {
+                if (score is { } old && ScoreOf(player) is { } now && now > old)
+                    weekly.Earn(player, old, now - old);
+            }
             FollowChanged(touched);
         });
     }

@@ -16,8 +16,9 @@ public class ClockAheadTests : FeatureTest
         ComeBack(Right);
         Assert.Equal([TimeSpan.FromHours(2), TimeSpan.FromHours(8)], Player.Quests.Where(IsTimed).Select(Left));
         var report = Assert.Single(Events, sent => sent.SubCategory == "SavedTimeAhead");
+        Assert.Equal(EventCategory.Feedback, report.EventCategory);
         Assert.Equal(
-            "CalculateScoreBeginTime,LastGetDailyRewardTime,LastQuitTime,LastShowGiftPackageTime,LotteryDay,Quest100,Quest11,QuestLastTime",
+            "CalculateScoreBeginTime,LastGetDailyRewardTime,LastQuitTime,LastShowGiftPackageTime,Quest100,Quest11,QuestLastTime",
             report.Parameters["Fields"]);
 
         ComeBack(Right.AddHours(24));
@@ -25,10 +26,9 @@ public class ClockAheadTests : FeatureTest
         Assert.DoesNotContain(Events, sent => sent.SubCategory == "SavedTimeAhead");
     }
 
-    /// <summary>A gift taken on a day ahead counts as taken today.</summary>
+    /// <summary>A gift taken further ahead than the days kept counts as taken today.</summary>
     [Theory]
     [InlineData(0)]
-    [InlineData(1)]
     [InlineData(365)]
     public void ADailyGiftTakenAheadIsNotDueAgainTodayButIsDueTomorrow(int daysAhead)
     {
@@ -41,7 +41,7 @@ public class ClockAheadTests : FeatureTest
     }
 
     [Fact]
-    public void SpinsUsedOnADayAheadAreTodaysAndAllComeBackTomorrow()
+    public void SpinsUsedOnADayFarAheadLeaveTodaysAlone()
     {
         Clock.Utc = Right + Year;
         StartAt(20);
@@ -49,7 +49,7 @@ public class ClockAheadTests : FeatureTest
         Claim();
 
         ComeBack(Right);
-        Assert.Equal(4, Popups.GetPopup<LotteryPopup>()!.LotteryTimes);
+        Assert.Equal(5, Popups.GetPopup<LotteryPopup>()!.LotteryTimes);
         ComeBack(Right.AddDays(1));
         Assert.Equal(5, Popups.GetPopup<LotteryPopup>()!.LotteryTimes);
     }

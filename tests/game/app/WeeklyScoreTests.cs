@@ -11,6 +11,7 @@ public class WeeklyScoreTests : GameTest
     [InlineData("2026-12-27", "2026-12-27", 70, "2026-12-27")]
     [InlineData("2026-12-23", "2027-12-19", 70, "2026-12-20")]
     [InlineData("2026-12-27", "2027-12-19", 70, "2026-12-27")]
+    [InlineData("2026-12-26", "2026-12-27", 0, "2026-12-20")]
     public void TheScoreStartsOverEachSunday(string today, string countedFrom, int score, string countsFrom)
     {
         Clock.Utc = DateTime.Parse(today);

@@ -142,6 +142,57 @@ public class ServiceAccountTests : OnlineTest
         Assert.Empty(Server.Asked("/db"));
     }
 
+    /// <summary>A device whose clock runs ten minutes ahead of the back end's, which refuses assertions from its future.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task AssertionsAreSignedByTheBackEndsClock(bool toldByNetworkTime)
+    {
+        var serverNow = Clock.Utc - TimeSpan.FromMinutes(10);
+        Server.UtcNow = () => serverNow;
+        Server.Answer = request => (200, "{}");
+        Server.AnswerGrant = request => IssuedAt(request) <= serverNow ? (200, """{"access_token":"t"}""") : (400, "issued in the future");
+        Connect();
+        if (toldByNetworkTime)
+            Routines.Start(NetworkTime.Fetch(Server.Address + "/time", null));
+        Settle();
+
+        Assert.True((await Api.Request("a.json", null, RequestMethod.Get)).Success);
+        Assert.True((await GoogleCloudApi.Instance.Post(Config.GoogleCloudApiUrl, "{}")).Success);
+        Assert.Equal(toldByNetworkTime ? 2 : 3, Server.Asked("/token").Count);
+    }
+
+    [Fact]
+    public async Task ARefusalThatTellsNoOtherTimeIsNotSignedAgain()
+    {
+        Server.UtcNow = () => Clock.Utc;
+        Server.AnswerGrant = _ => (400, "refused");
+        Connect();
+
+        Assert.False((await Api.Request("a.json", null, RequestMethod.Get)).Success);
+        Assert.Single(Server.Asked("/token"));
+    }
+
+    [Fact]
+    public async Task OfflineNoTokenIsAskedForAndNothingIsSent()
+    {
+        Connect();
+        Settings.Server = null;
+
+        Assert.False((await Api.Request("a.json", null, RequestMethod.Get)).Success);
+        Assert.False((await GoogleCloudApi.Instance.Post(Config.GoogleCloudApiUrl, "{}")).Success);
+        Assert.False(HttpHelper.Request("", null, RequestMethod.Get, null, 5).Success);
+        Assert.Empty(Server.Asked("/"));
+        Assert.DoesNotContain(Logged, line => line.Contains("Exception"));
+    }
+
+    static DateTime IssuedAt(ScriptedServer.Request request)
+    {
+        var claims = Encoding.UTF8.GetString(FireBaseApi.Base64UrlDecode(request.Body.Split('=')[^1].Split('.')[1]));
+        var issued = System.Text.Json.JsonDocument.Parse(claims).RootElement.GetProperty("iat").GetInt64();
+        return DateTimeOffset.FromUnixTimeSeconds(issued).UtcDateTime;
+    }
+
     [Fact]
     public void AMissingKeyStoreLeavesItsClientOffAndTheBackEndReady()
     {

@@ -13,6 +13,18 @@ public class InboxTests : SocialTest
         node = "SystemMessage/" + Player.GetKey();
     }
 
+    [Fact]
+    public void AWeeksGiftTakenAFewWeeksAheadIsThatWeeksAndOneFarAheadStandsForThisWeeks()
+    {
+        var thisWeek = CommHelper.GetSunDay(-1);
+        string Id(int weeks) => thisWeek.AddDays(7 * weeks).ToString("yyyyMMdd");
+        var inbox = new SystemMessageContext { HasCollectRewardIds = [Id(-1), Id(1), Id(52)] };
+
+        LocalGifts.BringBackWeeks(inbox);
+
+        Assert.Equal([Id(-1), Id(0), Id(1)], inbox.HasCollectRewardIds.Order());
+    }
+
     static SystemMessageManager Inbox => SystemMessageManager.Instance;
 
     static string Waiting => string.Join(" ", Inbox.Context.Rewards.Select(gift => gift.Id));

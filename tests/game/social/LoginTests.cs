@@ -101,6 +101,22 @@ public class LoginTests : SocialTest
         Assert.Equal((false, toasts), (Player.LoginSuccess, Toasts("Please check the network connection")));
     }
 
+    /// <summary>A login whose record cannot be read, as when the back end refuses the token, is no sync.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALoginWhoseRecordCannotBeReadSaysSo(bool knownAccount)
+    {
+        if (knownAccount)
+            Player.IsFirstLogin = false;
+        Nodes["UserInfo/fb_ann"] = Down;
+        LogIn();
+        Run(2);
+
+        Assert.True(Toasts("Please check the network connection"));
+        Assert.Empty(Written("UserInfo/fb_ann"));
+    }
+
     [Theory]
     [InlineData(9, 20, true)]
     [InlineData(-8, 5, false)]

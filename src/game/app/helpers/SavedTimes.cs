@@ -51,7 +51,8 @@ public sealed class SavedTimes : SingleInstanceBase<SavedTimes>
 
         var names = string.Join(",", broughtBack);
         broughtBack.Clear();
-        CommHelper.SendEvent(typeof(SavedTimes), EventCategory.Exception, ReportName, "", "存档时间晚于当前时间,已拉回",
+        // A clamp of the player's own clock is no fault of the game.
+        CommHelper.SendEvent(typeof(SavedTimes), EventCategory.Feedback, ReportName, "", "存档时间晚于当前时间,已拉回",
             ("Fields", names));
     }
 }

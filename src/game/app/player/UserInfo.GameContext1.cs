@@ -32,20 +32,28 @@ public partial class UserInfo
             EventManager.Instance.RegisterEventHandler(EventId.LevelCompelted, OnLevelCompleted);
         }
 
-        /// <summary>Starts the score afresh when a Sunday has begun since it started counting.</summary>
+        /// <summary>
+        /// Moves the score to the week of today when another week was counting: the score of a week is that of its days, so
+        /// a week begun while the clock ran ahead is counted from its own days when it really comes, not kept.
+        /// </summary>
         public void CheckUserContext()
         {
             var weekStart = IsResetDataInToday ? Today : CommHelper.GetSunDay(-1);
-
-            // A week begun while the clock ran ahead is this one: its score was earned now.
-            CalculateScoreBeginTime = SavedTimes.Instance.AtMost(nameof(CalculateScoreBeginTime), CalculateScoreBeginTime, weekStart);
-            if (CalculateScoreBeginTime >= weekStart)
+            if (CalculateScoreBeginTime == weekStart)
                 return;
+
+            // A week further ahead than the back end keeps stands for this one: its score, and its days', were earned now.
+            if (CalculateScoreBeginTime > weekStart.AddDays(DayCounts.DaysInWeek * DayCounts.KeptWeeks))
+            {
+                CalculateScoreBeginTime = SavedTimes.Instance.AtMost(nameof(CalculateScoreBeginTime), CalculateScoreBeginTime, weekStart);
+                BringDaysAheadToToday(countsInWeek: false);
+                return;
+            }
 
             Log.Info(LogTag, IsResetDataInToday
                 ? "今天周日,重置本周累计分数"
-                : $"当前计分起始日期为:{CalculateScoreBeginTime:yyyy-MM-dd},早于{weekStart:yyyy-MM-dd},需要重置");
-            ScoreInThisWeek = 0;
+                : $"当前计分起始日期为:{CalculateScoreBeginTime:yyyy-MM-dd},不是{weekStart:yyyy-MM-dd},需要重置");
+            ScoreInThisWeek = PointsOfDays(weekStart, weekStart.AddDays(DayCounts.DaysInWeek));
             CalculateScoreBeginTime = weekStart;
         }
 
@@ -122,10 +130,29 @@ public partial class UserInfo
         {
             var points = (int)args[0]!;
             CheckUserContext();
+            BringDaysAheadToToday(countsInWeek: true);
             ScoreInThisWeek = Balance.Add(ScoreInThisWeek, points);
             HistoryScore[Today] = Balance.Add(HistoryScore.GetValueOrDefault(Today), points);
             Log.Info(LogTag, $"本周分数:{ScoreInThisWeek}");
         }
+
+        // Points are earned today while days ahead hold some: those were earned before now, while the clock ran ahead,
+        // so they are today's, and of this week, as the back end counts them.
+        void BringDaysAheadToToday(bool countsInWeek)
+        {
+            var nextWeek = CalculateScoreBeginTime.AddDays(DayCounts.DaysInWeek);
+            foreach (var day in HistoryScore.Keys.Where(day => day > Today).ToList())
+            {
+                var points = HistoryScore[day];
+                HistoryScore.Remove(day);
+                HistoryScore[Today] = Balance.Add(HistoryScore.GetValueOrDefault(Today), points);
+                if (countsInWeek && day >= nextWeek)
+                    ScoreInThisWeek = Balance.Add(ScoreInThisWeek, points);
+            }
+        }
+
+        int PointsOfDays(DateTime from, DateTime until) =>
+            HistoryScore.Where(entry => entry.Key >= from && entry.Key < until).Aggregate(0, (sum, entry) => Balance.Add(sum, entry.Value));
 
         void OnLevelCompleted(object?[] args)
         {

@@ -25,9 +25,11 @@ public partial class UserInfo
         ["HeadImage"] = HeadImage,
         ["PurchasedGoodIds"] = string.Join(",", PurchasedGoods),
         ["LastGetDailyRewardTime"] = LastGetDailyRewardDate?.ToDateString(),
+        ["DailyRewardDays"] = dailyGiftDays.ToSave(NetDate ?? CommHelper.Today),
         ["LastQuitTime"] = CommHelper.LocalNow.ToDatetimeString(),
         ["LastAppVersion"] = Nimbro.Model.GameContext.Instance.AppVersion,
         ["WatchRewardAdTimes"] = WatchRewardAdTimes,
+        ["WatchRewardAdDays"] = watchedAdsByDay.ToSave(CommHelper.LocalToday),
         ["LastPurchaseDate"] = LastPurchaseDate?.ToDateString(),
         ["FirstOpenDate"] = FirstOpenDate.ToDateString(),
         ["HasPurchaseVip"] = HasPurchaseVip,
@@ -108,15 +110,13 @@ public partial class UserInfo
         Log.Info(LogTag,
             $"上次领取奖励:{LastGetDailyRewardDate:yyyy-MM-dd},最近购买:{LastPurchaseDate:yyyy-MM-dd},首次打开:{FirstOpenDate:yyyy-MM-dd}");
 
-        if (CommHelper.LocalToday > LastQuitTime.Date)
-        {
-            WatchRewardAdTimes = 0;
+        dailyGiftDays = DayCounts.Read(data.GetValueOrDefault("DailyRewardDays"), 1);
+        // A save that kept only one count kept that of the day on which it was written.
+        watchedAdsByDay = DayCounts.Read(data.GetValueOrDefault("WatchRewardAdDays"), int.MaxValue);
+        if (!data.ContainsKey("WatchRewardAdDays"))
+            watchedAdsByDay[LastQuitTime] = Balance.Valid(data.Parse("WatchRewardAdTimes", 0));
+        if (WatchRewardAdTimes == 0)
             Log.Info(LogTag, "看视频计数清零");
-        }
-        else
-        {
-            WatchRewardAdTimes = data.Parse("WatchRewardAdTimes", 0);
-        }
     }
 
     void ReadPurchases(Dictionary<string, object?> data)

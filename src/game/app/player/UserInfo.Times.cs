@@ -18,6 +18,9 @@ public partial class UserInfo
     static void BringBack(QuestEntity quest, SavedTimes times)
     {
         var (name, now) = ($"Quest{quest.Id}", CommHelper.Now);
+        // A daily set handed out a few days ahead waits for its time, as the quests set it aside.
+        if (quest.QuestType == QuestType.Daily && QuestsManager.IsAhead(quest.BeginTime, now))
+            return;
         quest.BeginTime = times.AtMost(name, quest.BeginTime, now);
         quest.EndTime = times.AtMost(name, quest.EndTime, now + TimeSpan.FromHours(quest.ValidTime));
     }

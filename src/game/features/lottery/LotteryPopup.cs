@@ -9,6 +9,7 @@ public sealed partial class LotteryPopup : Popup, ISaveable
     const float PrizeDelay = 2.2f;
 
     DateTime lastSaveDate;
+    DayCounts spinsByDay = new();
     bool isSpinning;
     Routine? spin;
 
@@ -71,13 +72,19 @@ public sealed partial class LotteryPopup : Popup, ISaveable
         AvailableTimes--;
     }
 
-    // A spin under way has its prize held already, so it is saved as played.
-    public Dictionary<string, object?> GetSaveData() => new()
+    // A spin under way has its prize held already, so it is saved as played. The spins of each day are kept by day, and
+    // the day's own keys stay as they were for what reads them.
+    public Dictionary<string, object?> GetSaveData()
     {
-        ["LastSaveDate"] = lastSaveDate.ToDateString(),
-        ["LotteryTimes"] = LotteryTimes,
-        ["AvailableTimes"] = AvailableTimes - (isSpinning ? 1 : 0),
-    };
+        spinsByDay[lastSaveDate] = MaxTimes - LotteryTimes;
+        return new()
+        {
+            ["LastSaveDate"] = lastSaveDate.ToDateString(),
+            ["LotteryTimes"] = LotteryTimes,
+            ["AvailableTimes"] = AvailableTimes - (isSpinning ? 1 : 0),
+            ["SpinsByDay"] = spinsByDay.ToSave(lastSaveDate),
+        };
+    }
 
     public void RewardByWatachVideo(RewardInfo? reward)
     {
@@ -99,23 +106,24 @@ public sealed partial class LotteryPopup : Popup, ISaveable
             RenewWatcAdButton(true);
     }
 
+    // A start on another day, as with a clock that ran ahead, reads and writes that day's spins and leaves today's alone.
     void ReadCounters()
     {
         var section = SaveManager.Instance.LoadSave(this);
-        (LotteryTimes, AvailableTimes, lastSaveDate) = (MaxTimes, 0, CommHelper.LocalToday);
+        var today = CommHelper.LocalToday;
+        spinsByDay = DayCounts.Read(section?.GetValueOrDefault("SpinsByDay"), MaxTimes);
+        var saved = section.Parse("LastSaveDate", DateTime.MinValue).Date;
         if (section?.ContainsKey("LastSaveDate") is true)
-        {
-            // A day saved ahead counts as today, so that its spins are not had again.
-            var saved = SavedTimes.Instance.AtMost("LotteryDay", section.Parse("LastSaveDate", DateTime.MinValue),
-                CommHelper.LocalToday);
             Log.Info(LogTag, "上次保存日期:" + saved.ToDateString());
-            if ((CommHelper.LocalToday - saved).TotalDays < 1)
-                (LotteryTimes, AvailableTimes, lastSaveDate) = (Balance.Valid(section.Parse("LotteryTimes", 0), MaxTimes),
-                    Balance.Valid(section.Parse("AvailableTimes", 0), MaxTimes), saved);
-            else
-                Log.Info(LogTag, "需要重置非今天数据");
-        }
+        // A save that kept only its last day tells that day's spins.
+        if (section?.ContainsKey("SpinsByDay") is false && section.ContainsKey("LastSaveDate"))
+            spinsByDay[saved] = MaxTimes - Balance.Valid(section.Parse("LotteryTimes", 0), MaxTimes);
 
+        lastSaveDate = today;
+        LotteryTimes = MaxTimes - spinsByDay[today];
+        AvailableTimes = saved == today ? Balance.Valid(section.Parse("AvailableTimes", 0), MaxTimes) : 0;
+        if (saved != today)
+            Log.Info(LogTag, "需要重置非今天数据");
         Log.Info(LogTag, $"剩余次数:{LotteryTimes},可用次数:{AvailableTimes}");
     }
 

@@ -32,14 +32,14 @@ public sealed partial class QuestsManager
         {
             Log.Info(LogTag, "不可添加今日任务");
         }
-        else if ((CommHelper.Now - Context.LastTime).TotalHours < parameters.RenewInterval)
+        else if (!IsHandOutDue(parameters))
         {
             Log.Info(LogTag, $"距离上次完成任务时间不足{parameters.RenewInterval}小时,不加入新的任务");
         }
         else
         {
             Context.LastIndex = Context.LastIndex + 1 < QuestCatalog.RotationLength ? Context.LastIndex + 1 : 0;
-            Context.LastTime = CommHelper.Now;
+            NoteHandOut(CommHelper.Now);
             Quests.AddRange(QuestCatalog.Rotating(Context.LastIndex), QuestCatalog.WatchVideo());
         }
     }

@@ -107,8 +107,12 @@ public sealed partial class QuestsManager : SingleInstanceBase<QuestsManager>, I
         return shown is null ? default : (GetSprite(shown), shown.EnableTimer, shown.EndTime, GetContent(shown));
     }
 
-    public Dictionary<string, object?> GetSaveData() =>
-        new() { ["LastTime"] = Context.LastTime.ToDatetimeString(), ["LastIndex"] = Context.LastIndex };
+    public Dictionary<string, object?> GetSaveData()
+    {
+        var section = new Dictionary<string, object?> { ["LastTime"] = Context.LastTime.ToDatetimeString(), ["LastIndex"] = Context.LastIndex };
+        SaveAhead(section);
+        return section;
+    }
 
     static bool RemoveIfOver(QuestEntity quest)
     {
@@ -124,13 +128,18 @@ public sealed partial class QuestsManager : SingleInstanceBase<QuestsManager>, I
             return;
         SaveManager.Instance.Register(this);
         var section = SaveManager.Instance.LoadSave(this);
-        var last = SavedTimes.Instance.AtMost("QuestLastTime", section.Parse("LastTime", DateTime.MinValue), CommHelper.Now);
+        // A hand-out a few days ahead is kept as it was; one further ahead is brought back to now.
+        var (last, now) = (section.Parse("LastTime", DateTime.MinValue), CommHelper.Now);
+        if (!IsAhead(last, now))
+            last = SavedTimes.Instance.AtMost("QuestLastTime", last, now);
         (Context.LastTime, Context.LastIndex) = (last, section.Parse("LastIndex", -1));
+        ReadAhead(section, last);
         hasReadContext = true;
     }
 
     void Begin(QuestsParameters parameters)
     {
+        SortDailyQuestsByTime();
         RemoveExpired();
         if (!Quests.Exists(quest => quest.QuestType == QuestType.Common))
             Quests.AddRange(QuestCatalog.BuiltIn());
@@ -148,6 +157,7 @@ public sealed partial class QuestsManager : SingleInstanceBase<QuestsManager>, I
         StopListening();
         StopTimers();
         mapping.Clear();
+        setAside.Clear();
         (HasStart, QuestProgressChanged) = (false, false);
         EventManager.Instance.SendEvent(EventId.QuestCompletedStatus);
     }

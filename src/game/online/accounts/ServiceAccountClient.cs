@@ -51,7 +51,7 @@ public abstract class ServiceAccountClient<TSelf, TConfig>(string logTag) : Sing
 
     public (long IssuedAt, long Expires) GetExpiryAndIssueDate()
     {
-        var now = Host.Clock.GetUtcNow().ToUnixTimeSeconds();
+        var now = ServerClock.UtcNow.ToUnixTimeSeconds();
         return (now, now + MaxExpireSeconds);
     }
 
@@ -111,7 +111,24 @@ public abstract class ServiceAccountClient<TSelf, TConfig>(string logTag) : Sing
         return result;
     }
 
-    protected Task<ResultEntity> PostGrant() =>
+    /// <summary>
+    /// Signs by the back end's clock. An assertion refused by a server whose answer tells another time than the one it was
+    /// signed by is signed again by that time, once. Without a token endpoint, as offline, nothing is asked.
+    /// </summary>
+    protected async Task<ResultEntity> PostGrant()
+    {
+        if (TokenUrl.Length == 0)
+            return new ResultEntity().SetValue(false, "No token endpoint");
+        var answer = await PostAssertion();
+        if (answer is HttpResult { Success: false, Date: { } told } && ServerClock.Observe(told))
+        {
+            Log.Info(LogTag, $"服务器时间与本机相差{ServerClock.Offset},重新签名");
+            answer = await PostAssertion();
+        }
+        return answer;
+    }
+
+    Task<ResultEntity> PostAssertion() =>
         HttpHelper.PostAsync(TokenUrl, new() { ["grant_type"] = GrantType, ["assertion"] = CreateJWT() }, null, LoginTimeOut);
 
     /// <summary>Takes the token out of the endpoint's answer. Null, with the old token kept, when it holds none.</summary>

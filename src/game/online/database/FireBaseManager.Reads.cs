@@ -6,7 +6,8 @@ namespace Quillory;
 public sealed partial class FireBaseManager
 {
     /// <summary>Reads the player's own record and announces it, or its absence, with the event "CheckMyInfo".</summary>
-    public bool CheckMyInfo()
+    /// <param name="failed">Runs instead when the record could not be read.</param>
+    public bool CheckMyInfo(Action? failed = null)
     {
         var key = UserInfo.Instance.GetKey();
         QueryUserInfo(key, record =>
@@ -14,7 +15,7 @@ public sealed partial class FireBaseManager
             // After a login in between, the answer says nothing about the record that an upload would now replace.
             if (key == UserInfo.Instance.GetKey())
                 EventManager.Instance.SendEvent(EventId.CheckMyInfo, record is null ? [] : [record]);
-        });
+        }, failed);
         return true;
     }
 

@@ -33,7 +33,7 @@ public static class HttpHelper
     /// <summary>"ContentType" and the headers that the client treats specially are taken out of the caller's map.</summary>
     public static Task<ResultEntity> RequestAsync(
         string url, string? json, RequestMethod method, Dictionary<string, string>? headers, int timeOut) =>
-        Exchange(() => JsonRequest(url, json, method, headers), timeOut, ReadText, SecretsOf(url, headers));
+        Exchange(url, () => JsonRequest(url, json, method, headers), timeOut, ReadText, SecretsOf(url, headers));
 
     public static ResultEntity Post(
         string url, Dictionary<string, object?>? parameters, Dictionary<string, string>? headers, int timeOut) =>
@@ -42,11 +42,11 @@ public static class HttpHelper
     /// <summary>The parameters are sent as they are, without percent-encoding.</summary>
     public static Task<ResultEntity> PostAsync(
         string url, Dictionary<string, object?>? parameters, Dictionary<string, string>? headers, int timeOut) =>
-        Exchange(() => FormRequest(url, parameters, headers), timeOut, ReadText,
+        Exchange(url, () => FormRequest(url, parameters, headers), timeOut, ReadText,
             [.. SecretsOf(url, headers), parameters?.GetValueOrDefault("assertion") as string]);
 
     public static ResultEntity DownLoadFile(string url, string? json, RequestMethod method, string fname) =>
-        Exchange(() => JsonRequest(url, json, method, null), DownloadTimeOut, body =>
+        Exchange(url, () => JsonRequest(url, json, method, null), DownloadTimeOut, body =>
         {
             FileHelper.WriteBytes(fname, body);
             return null;
@@ -98,8 +98,12 @@ public static class HttpHelper
         }
     }
 
-    static Task<ResultEntity> Exchange(Func<HttpRequestMessage> build, int timeOut, Func<byte[], string?> read, string?[] secrets) =>
-        Workers.Run(async () =>
+    // No address, as with no back end, is no fault of the request: nothing is asked, and the failure says so briefly.
+    static Task<ResultEntity> Exchange(
+        string url, Func<HttpRequestMessage> build, int timeOut, Func<byte[], string?> read, string?[] secrets) =>
+        !Uri.TryCreate(url, UriKind.Absolute, out _)
+            ? Task.FromResult(Unaddressed(url, secrets))
+            : Workers.Run(async () =>
         {
             try
             {
@@ -108,8 +112,8 @@ public static class HttpHelper
                 using var response = await Client.SendAsync(request, patience.Token);
                 var body = await response.Content.ReadAsByteArrayAsync(patience.Token);
                 return response.StatusCode < HttpStatusCode.BadRequest
-                    ? new HttpResult { Data = read(body), Status = response.StatusCode }
-                    : Failure(Encoding.UTF8.GetString(body), secrets, response.StatusCode);
+                    ? new HttpResult { Data = read(body), Status = response.StatusCode, Date = response.Headers.Date }
+                    : Failure(Encoding.UTF8.GetString(body), secrets, response.StatusCode, response.Headers.Date);
             }
             catch (Exception error)
             {
@@ -117,15 +121,28 @@ public static class HttpHelper
             }
         });
 
+    static ResultEntity Unaddressed(string url, string?[] secrets)
+    {
+        var text = $"No address to ask: [{Hidden(url, secrets)}]";
+        Log.Warn(LogTag, text);
+        return new HttpResult().SetValue(false, text);
+    }
+
     static ResultEntity ParseException(Exception error, string?[] secrets) => Failure(error.ToString(), secrets);
 
     /// <summary>Servers and proxies like to quote the request in their errors, and failure texts end up in logs.</summary>
-    static ResultEntity Failure(string text, string?[] secrets, HttpStatusCode? status = null)
+    static ResultEntity Failure(string text, string?[] secrets, HttpStatusCode? status = null, DateTimeOffset? date = null)
+    {
+        text = Hidden(text, secrets);
+        Log.Error(LogTag, text);
+        return new HttpResult { Status = status, Date = date }.SetValue(false, text);
+    }
+
+    static string Hidden(string text, string?[] secrets)
     {
         foreach (var secret in secrets.OfType<string>().Where(secret => secret != ""))
             text = text.Replace(secret, "***").Replace(Uri.EscapeDataString(secret), "***");
-        Log.Error(LogTag, text);
-        return new HttpResult { Status = status }.SetValue(false, text);
+        return text;
     }
 
     static string?[] SecretsOf(string url, Dictionary<string, string>? headers) =>

@@ -6,4 +6,7 @@ namespace Nimbro.Tools;
 public sealed class HttpResult : ResultEntity
 {
     public HttpStatusCode? Status { get; init; }
+
+    /// <summary>The answering server's time, from its Date header.</summary>
+    public DateTimeOffset? Date { get; init; }
 }

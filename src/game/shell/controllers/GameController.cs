@@ -80,9 +80,12 @@ public partial class GameController : SingletonComponent<GameController>
     {
         Player.NetDate = time?.Date ?? CommHelper.Today;
 
-        // The gift goes by this date: one taken on a day ahead of it counts as taken today, and is due again tomorrow.
-        Player.LastGetDailyRewardDate =
-            SavedTimes.Instance.AtMost("LastGetDailyRewardTime", Player.LastGetDailyRewardDate, Player.NetDate.Value);
+        // The gift goes by this date. One taken on a day a few days ahead is that day's; one taken further ahead than
+        // the days that are kept counts as taken today, and is due again tomorrow.
+        var farthest = Player.NetDate.Value.AddDays(DayCounts.KeptDays);
+        if (Player.LastGetDailyRewardDate > farthest)
+            Player.LastGetDailyRewardDate =
+                SavedTimes.Instance.AtMost("LastGetDailyRewardTime", Player.LastGetDailyRewardDate, Player.NetDate.Value);
         if (time is null)
         {
             Log.Info(LogTag, "获取互联网时间失败,使用本地时间");

@@ -20,6 +20,7 @@ public static class NetworkTime
             var header = request.Result;
             if (DateTimeOffset.TryParse(header, out var instant))
             {
+                ServerClock.Observe(instant);
                 var time = TimeZoneInfo.ConvertTime(instant, Host.Clock.LocalTimeZone).DateTime;
                 Log.Info(LogTag, $"互联网UTC时间:{header},解析后:{time.ToDatetimeString()}");
                 answer?.Invoke(time);

@@ -46,7 +46,7 @@ public sealed partial class HomePage
 
     void ShowDailyReward()
     {
-        if (hasGetDailyReward || Player.PassedLevel <= 0 || Player.NetDate is not { } today || today <= Player.LastGetDailyRewardDate)
+        if (hasGetDailyReward || Player.PassedLevel <= 0 || Player.NetDate is not { } today || Player.HasTakenDailyGift(today))
             return;
         if (PopupManager.Instance.CheckPopupInQueue())
             return;

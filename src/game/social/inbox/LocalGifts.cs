@@ -39,11 +39,15 @@ public static class LocalGifts
         return qualifies ? Gift(id, "RANK GIFT", "here is a bonus based on your last week rank.", RewardType.LetterHintTool) : null;
     }
 
-    /// <summary>A week's gift taken while the clock ran ahead stands for this week's, so that it is not had twice.</summary>
+    /// <summary>
+    /// A week's gift taken while the clock ran a few weeks ahead is that week's, and this week's stays due. One taken
+    /// further ahead stands for this week's, so that it is not had twice.
+    /// </summary>
     public static void BringBackWeeks(SystemMessageContext inbox)
     {
         var thisWeek = CommHelper.GetSunDay(-1);
-        var ahead = (from id in inbox.HasCollectRewardIds let week = WeekOf(id) where week > thisWeek select (id, week.Value))
+        var farthest = thisWeek.AddDays(DayCounts.DaysInWeek * DayCounts.KeptWeeks);
+        var ahead = (from id in inbox.HasCollectRewardIds let week = WeekOf(id) where week > farthest select (id, week.Value))
             .ToList();
         foreach (var (id, week) in ahead)
         {

@@ -40,14 +40,17 @@ public partial class CommHelper
         GetMyFacebookInfo();
         SendEvent(typeof(CommHelper), EventCategory.Feedback, "LoginFacebook", isAutoLogin.ToString(),
             $"用户{token.UserId}登陆Facebook");
+        // A record that cannot be read, as when the back end refuses the game's token, leaves the login unsynced: the
+        // player who asked for it is told so, as of a login that failed.
+        Action? notSynced = isAutoLogin ? null : () => MsgBox.Toast(FacebookAccount.NoConnection);
         if (user.CheckIsFirstLogin())
         {
-            FireBaseManager.Instance.QueryUserInfo(user.GetKey(), CompleteFirstLogin);
+            FireBaseManager.Instance.QueryUserInfo(user.GetKey(), CompleteFirstLogin, notSynced);
         }
         else if (!isAutoLogin)
         {
             MsgBox.Toast(KnownAccountToast);
-            FireBaseManager.Instance.CheckMyInfo();
+            FireBaseManager.Instance.CheckMyInfo(notSynced);
         }
     }
 

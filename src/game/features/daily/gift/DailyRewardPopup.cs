@@ -65,7 +65,7 @@ public sealed partial class DailyRewardPopup : Popup
             // The day and the login quest go into the save that pays the gift: neither is lost nor counted twice.
             OnCredited = () =>
             {
-                user.LastGetDailyRewardDate = user.NetDate;
+                user.TakeDailyGift(user.NetDate ?? CommHelper.Today);
                 QuestsManager.Instance.AddProgress(TriggerId.Login, 1);
             },
         }));
