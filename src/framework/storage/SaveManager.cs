@@ -32,6 +32,9 @@ public sealed class SaveManager : SingleInstanceBase<SaveManager>
     /// <summary>A stored section is replaced by its owner's data only after the owner has also read it.</summary>
     public void Register(ISaveable saveable) => saveables.Add(saveable);
 
+    /// <summary>The owners of sections that have registered in this run, in their order.</summary>
+    public IReadOnlyList<ISaveable> Saveables => saveables;
+
     public Dictionary<string, object?>? LoadSave(ISaveable saveable) => LoadSave(saveable.SaveId);
 
     /// <summary>The section as it was at the start of this run.</summary>
