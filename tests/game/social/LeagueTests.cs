@@ -247,6 +247,22 @@ public class LeagueTests : SocialTest
         Assert.Equal(PageId.GroupLeaderboardRewardPopup, Top.Id);
     }
 
+    /// <summary>A board renewed while the clock ran a year ahead is due again, though the renewal at the start fails.</summary>
+    [Fact]
+    public void ABoardRenewedWhileTheClockRanAheadIsNotTakenForFresh()
+    {
+        var right = Clock.Utc;
+        Clock.Utc = right.AddYears(1);
+        OpenCompetition();
+        Win(2000);
+        SaveManager.Instance.Save();
+
+        Clock.Utc = right;
+        Server.Answer = _ => (500, "");
+        Launch();
+        Assert.InRange(League.Context.LasRenewTime, DateTime.MinValue, Clock.Utc);
+    }
+
     static void OpenCompetition()
     {
         League.Start();

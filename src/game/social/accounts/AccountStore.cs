@@ -41,14 +41,24 @@ public sealed partial class AccountStore : SingleInstanceBase<AccountStore>, ISa
     /// </summary>
     public void Change(string leaving, string arriving)
     {
-        states[leaving] = new AccountState { Sections = CurrentSections() };
+        var sections = new Dictionary<string, Dictionary<string, object?>?> { [Player.SaveId] = Player.GetSaveData() };
+        foreach (var owner in AccountOwners().Where(SaveManager.Instance.IsRegistered))
+            sections[owner.SaveId] = owner.GetSaveData();
         var state = states.Remove(arriving, out var kept) ? kept : null;
         HasReturned = state is not null;
         Log.Info(LogTag, $"[{leaving}] leaves its state on this device; [{arriving}] {(HasReturned ? "takes its own back" : "starts anew")}");
 
         Player.ResetUserInfo(state?.Sections.GetValueOrDefault(Player.SaveId) is { Count: > 0 } saved ? Restored(saved) : NewPlayer());
         foreach (var owner in AccountOwners())
-            owner.TakeAccount(state?.Sections.GetValueOrDefault(owner.SaveId));
+        {
+            var arrivingSection = state?.Sections.GetValueOrDefault(owner.SaveId);
+            if (SaveManager.Instance.IsRegistered(owner))
+                owner.TakeAccount(arrivingSection);
+            else
+                sections[owner.SaveId] = SaveManager.Instance.ExchangeUnread(owner.SaveId, arrivingSection);
+        }
+
+        states[leaving] = new AccountState { Sections = AsSaved(sections) };
         SaveManager.Instance.Save();
     }
 
@@ -81,17 +91,19 @@ public sealed partial class AccountStore : SingleInstanceBase<AccountStore>, ISa
         [DebtsKey] = JSon.Serialize(debts),
     };
 
-    /// <summary>The managers that keep a section of the account's, as they have registered.</summary>
-    internal static IEnumerable<IAccountSaveable> AccountOwners() => SaveManager.Instance.Saveables.OfType<IAccountSaveable>();
-
-    static Dictionary<string, Dictionary<string, object?>?> CurrentSections()
+    /// <summary>
+    /// The managers that keep a section of the account's. One that has not started in this run has its section exchanged
+    /// unread, so that it starts, when it does, with the account that plays then.
+    /// </summary>
+    internal static IEnumerable<IAccountSaveable> AccountOwners() => new IAccountSaveable?[]
     {
-        var sections = AccountOwners().ToDictionary(owner => owner.SaveId, owner => owner.GetSaveData());
-        sections[Player.SaveId] = Player.GetSaveData();
+        ThemeManager.Current, PiggyBankManager.Instance, SecretWordsManager.Instance, GiftPackageManager.Instance,
+        QuestsManager.Instance, GroupLeaderboardManager.Instance,
+    }.OfType<IAccountSaveable>();
 
-        // Through the text the store is saved in, so that what comes back has the types of a section read at start.
-        return JSon.Deserialize<Dictionary<string, Dictionary<string, object?>?>>(JSon.Serialize(sections)) ?? [];
-    }
+    // Through the text the store is saved in, so that what comes back has the types of a section read at start.
+    static Dictionary<string, Dictionary<string, object?>?> AsSaved(Dictionary<string, Dictionary<string, object?>?> sections) =>
+        JSon.Deserialize<Dictionary<string, Dictionary<string, object?>?>>(JSon.Serialize(sections)) ?? [];
 
     static UserInfo NewPlayer() => new() { Coins = ConfigHelper.Instance.InitialCoins, LastLoginTime = CommHelper.LocalNow };
 
