@@ -143,6 +143,32 @@ public class AccountRoundTripTests : SocialTest
         Assert.All(rows.Where(row => row.Kind == Kind.TurnedOn), row => Assert.Equal(true, row.Read()));
     }
 
+    /// <summary>
+    /// Ann's competition has ended, and her next is not due for many levels: after a round trip it is still over, no
+    /// other opens, and her record counts the one she had.
+    /// </summary>
+    [Theory]
+    [InlineData("CloudButton")]
+    [InlineData("LocalButton")]
+    public void AnEndedCompetitionOpensNoOtherAfterARoundTrip(string answer)
+    {
+        SignInAnn();
+        Player.PassedLevel = 39;
+        GiveAnnACompetition();
+        var league = GroupLeaderboardManager.Instance;
+        Clock.Utc = league.Context.EndTime.AddMinutes(1);
+        Run(2);
+        Assert.Equal((GroupLeaderBoardStatus.Over, 1), (league.Context.Status, league.Context.StartTimes));
+        FireBaseManager.Instance.UpdateToCloud();
+        Run(1);
+
+        SignIn("bob", answer);
+        SignIn("ann", answer);
+        Assert.False(league.CheckHasPopup(null));
+        Assert.Equal((GroupLeaderBoardStatus.Over, 1, 39), (league.Context.Status, league.Context.StartTimes, league.Context.LastOverLevel));
+        Assert.Equal("1", (string?)JsonNode.Parse(Written("UserInfo/fb_ann")[^1])!["LeaderboardStatus"]);
+    }
+
     /// <summary>A week that was kept from an earlier one shows no weekly score; its days stay.</summary>
     [Fact]
     public void AWeekKeptFromEarlierShowsNoScoreThisWeek()
