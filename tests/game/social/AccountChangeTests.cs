@@ -331,6 +331,35 @@ public class AccountChangeTests : SocialTest
     }
 
     /// <summary>
+    /// Ann buys the small bundle and wins a level, whose progress carries her coins to her record; another device then
+    /// takes the record further, and she takes it: its coins hold the bundle's already, its hints do not.
+    /// </summary>
+    [Fact]
+    public void APurchaseThatReachedTheRecordWithTheProgressIsNotAddedAgain()
+    {
+        SignInAnn();
+        KeepWrites();
+        CommHelper.DealWhenPurchaseSuccess(Config.ProductList.First(product => product.Id == "combi_offer_1"), new() { OrderId = "ann-1" });
+        var collect = Popups.GetPopupById(PageId.ComboRewardPopup)!.Node.Find("CollectButton")!.Get<QVButton>()!;
+        RunUntil(() => collect is { ActiveSelf: true, Interactable: true });
+        collect.InvokeClick();
+        RunUntil(() => !Popups.HasActivePopup);
+        FireBaseManager.Instance.UpdateGameData(Player.ToFirebaseEntity());
+        Run(1);
+
+        var record = JsonNode.Parse(Nodes["UserInfo/fb_ann"])!;
+        (record["PassedLevel"], record["Remark"]) = (60, "LetterHint:2");
+        Nodes["UserInfo/fb_ann"] = record.ToJsonString();
+        FireBaseManager.Instance.CheckMyInfo();
+        RunUntil(() => Popups.GetTop()?.Id == PageId.SynchronizePopup);
+        Top.Tap("CloudButton");
+        Top.Tap("ConfirmButton");
+        Run(1);
+
+        Assert.Equal((500 + 100, 2 + 1), (Player.Coins, Player.GetFreeToolTimes(RewardType.LetterHintTool)));
+    }
+
+    /// <summary>
     /// Ann's record is written with what she is owed (her first-login gift, left in its popup, and a quest's 230), and the
     /// answers are lost, so the device sends the debts again at the next starts: her record holds each once.
     /// </summary>

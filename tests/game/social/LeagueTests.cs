@@ -234,13 +234,7 @@ public class LeagueTests : SocialTest
     [Fact]
     public void ACompetitionOpenedWhileTheClockRanAheadEndsWithinItsLengthOnceTheClockIsRight()
     {
-        var right = Clock.Utc;
-        Clock.Utc = right.AddYears(1);
-        OpenCompetition();
-        Win(2000);
-        SaveManager.Instance.Save();
-
-        Clock.Utc = right;
+        var right = PlayAYearAhead();
         Launch();
         Assert.Equal((right, right.AddHours(72)), (League.Context.BeginTime, League.Context.EndTime));
         Pass(hours: 73);
@@ -251,16 +245,22 @@ public class LeagueTests : SocialTest
     [Fact]
     public void ABoardRenewedWhileTheClockRanAheadIsNotTakenForFresh()
     {
+        PlayAYearAhead();
+        Server.Answer = _ => (500, "");
+        Launch();
+        Assert.InRange(League.Context.LasRenewTime, DateTime.MinValue, Clock.Utc);
+    }
+
+    // A competition opened and scored with the clock a year ahead, saved, and the clock set right.
+    DateTime PlayAYearAhead()
+    {
         var right = Clock.Utc;
         Clock.Utc = right.AddYears(1);
         OpenCompetition();
         Win(2000);
         SaveManager.Instance.Save();
-
         Clock.Utc = right;
-        Server.Answer = _ => (500, "");
-        Launch();
-        Assert.InRange(League.Context.LasRenewTime, DateTime.MinValue, Clock.Utc);
+        return right;
     }
 
     static void OpenCompetition()

@@ -44,9 +44,17 @@ public sealed partial class FireBaseManager
         return true;
     }
 
-    public bool UpdateGameData(FirebaseEntity entity) => CanAddress(entity.Id) && Patch(
-        GetPath(OperatorType.UserInfo, entity.Id), entity.ToProgressBody(),
-        $"保存[{entity.Id}]游戏数据,金币:{entity.Coins},分数:{entity.GameScore},等级:{entity.PassedLevel}", $"保存[{entity.Id}]游戏数据");
+    public bool UpdateGameData(FirebaseEntity entity)
+    {
+        if (!CanAddress(entity.Id))
+            return false;
+        Patch(GetPath(OperatorType.UserInfo, entity.Id), entity.ToProgressBody(),
+            $"保存[{entity.Id}]游戏数据,金币:{entity.Coins},分数:{entity.GameScore},等级:{entity.PassedLevel}", $"保存[{entity.Id}]游戏数据");
+
+        // The progress carries the coins, not the tools.
+        AccountStore.Instance.Recorded(entity.Id, withTools: false);
+        return true;
+    }
 
     /// <summary>Stores the player's cloud-message token.</summary>
     public void WriteToken(string token)

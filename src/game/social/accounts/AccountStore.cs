@@ -41,12 +41,13 @@ public sealed partial class AccountStore : SingleInstanceBase<AccountStore>, ISa
     /// </summary>
     public void Change(string leaving, string arriving)
     {
-        var sections = new Dictionary<string, Dictionary<string, object?>?> { [Player.SaveId] = Player.GetSaveData() };
-        foreach (var owner in AccountOwners().Where(SaveManager.Instance.IsRegistered))
-            sections[owner.SaveId] = owner.GetSaveData();
+        var sections = AsSaved(AccountOwners().Where(SaveManager.Instance.IsRegistered)
+            .Select(owner => (owner.SaveId, owner.GetSaveData()))
+            .Append((Player.SaveId, Player.GetSaveData()))
+            .ToDictionary());
         var state = states.Remove(arriving, out var kept) ? kept : null;
         HasReturned = state is not null;
-        Log.Info(LogTag, $"[{leaving}] leaves its state on this device; [{arriving}] {(HasReturned ? "takes its own back" : "starts anew")}");
+        Log.Info(LogTag, $"[{leaving}] leaves its state here; [{arriving}] {(HasReturned ? "takes its own back" : "starts anew")}");
 
         Player.ResetUserInfo(state?.Sections.GetValueOrDefault(Player.SaveId) is { Count: > 0 } saved ? Restored(saved) : NewPlayer());
         foreach (var owner in AccountOwners())
@@ -58,7 +59,7 @@ public sealed partial class AccountStore : SingleInstanceBase<AccountStore>, ISa
                 sections[owner.SaveId] = SaveManager.Instance.ExchangeUnread(owner.SaveId, arrivingSection);
         }
 
-        states[leaving] = new AccountState { Sections = AsSaved(sections) };
+        states[leaving] = new AccountState { Sections = sections };
         SaveManager.Instance.Save();
     }
 
@@ -77,14 +78,22 @@ public sealed partial class AccountStore : SingleInstanceBase<AccountStore>, ISa
     public IReadOnlyDictionary<string, int> Unrecorded(string account) =>
         unrecorded.GetValueOrDefault(account) ?? new Dictionary<string, int>();
 
-    /// <summary>The account's whole record has been written from this device, with everything credited here.</summary>
-    public void Recorded(string account)
+    /// <summary>The account's record has been written from this device: its coins, and its tools unless only the progress was.</summary>
+    public void Recorded(string account, bool withTools = true)
     {
-        if (unrecorded.Remove(account))
-            Log.Info(LogTag, $"The record of [{account}] holds what was bought here");
+        if (!unrecorded.TryGetValue(account, out var amounts))
+            return;
+        if (withTools)
+            amounts.Clear();
+        else
+            amounts.Remove(RewardType.Coin);
+        if (amounts.Count == 0)
+            unrecorded.Remove(account);
+        Log.Info(LogTag, $"The record of [{account}] holds what was bought here, but {amounts.ToStr(",")}");
     }
 
-    public Dictionary<string, object?> GetSaveData() => new()
+    // A player who never changes account keeps the save he had.
+    public Dictionary<string, object?> GetSaveData() => states.Count + unrecorded.Count + debts.Count == 0 ? [] : new()
     {
         [StatesKey] = JSon.Serialize(states),
         [UnrecordedKey] = JSon.Serialize(unrecorded),
