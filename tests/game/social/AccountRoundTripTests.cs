@@ -144,6 +144,24 @@ public class AccountRoundTripTests : SocialTest
     }
 
     /// <summary>
+    /// The secret words have not started in this run, so their section in the save is still as Ann left it: it goes with
+    /// her, Bob's save has none of it, and it is back when she is.
+    /// </summary>
+    [Fact]
+    public void ASectionWhoseManagerHasNotStartedGoesWithItsAccount()
+    {
+        SignInAnn();
+        SecretWordsManager.Instance.Context.FoundTotalNum = 3;
+        SaveManager.Instance.Save();
+        Launch();
+
+        SignIn("bob", "LocalButton");
+        Assert.Null(SavedSection(nameof(SecretWordsManager)));
+        SignIn("ann", "LocalButton");
+        Assert.Contains("\"FoundTotalNum\":3", (string?)SavedSection(nameof(SecretWordsManager))?["Context"]);
+    }
+
+    /// <summary>
     /// Ann's competition has ended, and her next is not due for many levels: after a round trip it is still over, no
     /// other opens, and her record counts the one she had.
     /// </summary>
@@ -210,6 +228,12 @@ public class AccountRoundTripTests : SocialTest
         while (Popups.GetTop() is { } greeting)
             greeting.Hide(true);
         Run(0.5f);
+    }
+
+    static JsonNode? SavedSection(string id)
+    {
+        SaveManager.Instance.Save();
+        return JsonNode.Parse(Prefs.GetString(SaveManager.MirrorKey))![id];
     }
 
     // Each part of a field on its own, so that one part that passed over is not hidden by others that did not.
