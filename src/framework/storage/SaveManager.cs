@@ -46,6 +46,25 @@ public sealed class SaveManager : SingleInstanceBase<SaveManager>
     /// <summary>A stored section is replaced by its owner's data only after the owner has also read it.</summary>
     public void Register(ISaveable saveable) => saveables.Add(saveable);
 
+    /// <summary>Whether the owner has registered in this run, so that its section is what it gives.</summary>
+    public bool IsRegistered(ISaveable saveable) => saveables.Contains(saveable);
+
+    /// <summary>
+    /// For a section whose owner has not read it in this run: puts another in its place, or none, and gives back the one
+    /// that was there. A section that has been read belongs to its owner, and is left alone.
+    /// </summary>
+    public Dictionary<string, object?>? ExchangeUnread(string saveId, Dictionary<string, object?>? section)
+    {
+        if (readIds.Contains(saveId))
+            throw new InvalidOperationException($"The section {saveId} has been read in this run.");
+        var unread = Loaded.GetValueOrDefault(saveId);
+        if (section is null)
+            Loaded.Remove(saveId);
+        else
+            Loaded[saveId] = section;
+        return unread;
+    }
+
     public Dictionary<string, object?>? LoadSave(ISaveable saveable) => LoadSave(saveable.SaveId);
 
     /// <summary>The section as it was at the start of this run.</summary>

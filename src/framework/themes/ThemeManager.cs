@@ -1,7 +1,7 @@
 namespace Nimbro;
 
 /// <summary>Holds the themes, saves which is active and which are unlocked, and tells its listeners of every change.</summary>
-public sealed class ThemeManager : SingletonComponent<ThemeManager>, ISaveable
+public sealed class ThemeManager : SingletonComponent<ThemeManager>, IAccountSaveable
 {
     const string LogTag = nameof(ThemeManager);
     const string UnlockedKey = "UnlockedThemes";
@@ -14,6 +14,9 @@ public sealed class ThemeManager : SingletonComponent<ThemeManager>, ISaveable
     readonly Dictionary<string, Theme> themesById = [];
     readonly Dictionary<string, SkinElement> elements = [];
     readonly HashSet<string> unlockedThemes = [];
+
+    // As configured: an unlock clears a theme's own flag, which another account must find set again.
+    readonly HashSet<string> lockedThemes = [];
     readonly List<IThemeBehaviour> themeBehaviours = [];
     readonly Lock gate = new();
     bool hasActivatedTheme;
@@ -38,9 +41,10 @@ public sealed class ThemeManager : SingletonComponent<ThemeManager>, ISaveable
         Themes = [.. themes.OrderBy(theme => theme.SortIndex)];
         foreach (var theme in Themes)
             themesById[theme.Id] = theme;
+        lockedThemes.UnionWith(Themes.Where(theme => theme.IsLocked).Select(theme => theme.Id));
         Log.Info(LogTag, $"主题总数:{Themes.Count}");
 
-        LoadSavedState();
+        LoadSavedState(SaveManager.Instance.LoadSave(this));
         SetActiveTheme(ActiveThemeId, playAnim: false);
         IsInitialized = true;
         OnInitializeCompleted?.Invoke();
@@ -121,11 +125,22 @@ public sealed class ThemeManager : SingletonComponent<ThemeManager>, ISaveable
         [UnlockedKey] = string.Join(",", unlockedThemes),
     };
 
+    /// <summary>Another account's unlocked themes and its chosen one, or a new player's.</summary>
+    public void TakeAccount(Dictionary<string, object?>? section)
+    {
+        if (!IsInitialized)
+            return;
+        unlockedThemes.Clear();
+        foreach (var theme in Themes)
+            theme.IsLocked = lockedThemes.Contains(theme.Id);
+        LoadSavedState(section);
+        SetActiveTheme(ActiveThemeId, playAnim: false);
+    }
+
     static string[] SplitIds(string ids) => ids.Split(',', StringSplitOptions.RemoveEmptyEntries);
 
-    void LoadSavedState()
+    void LoadSavedState(Dictionary<string, object?>? saved)
     {
-        var saved = SaveManager.Instance.LoadSave(this);
         unlockedThemes.UnionWith(SplitIds(saved.Parse(UnlockedKey, "")));
         ActiveThemeId = saved.Parse(nameof(ActiveThemeId), DefaultTheme.Id);
         if (themesById.ContainsKey(ActiveThemeId))

@@ -4,11 +4,16 @@ namespace Quillory;
 static class SaveSection
 {
     /// <summary>None when the key is missing, or unreadable, which is reported under <paramref name="failure"/>.</summary>
-    public static T? Read<T>(ISaveable owner, string key, string failure = "读取存档数据") where T : class
+    public static T? Read<T>(ISaveable owner, string key, string failure = "读取存档数据") where T : class =>
+        Read<T>(owner, SaveManager.Instance.LoadSave(owner), key, failure);
+
+    /// <summary>The same, from a section that an account kept.</summary>
+    public static T? Read<T>(ISaveable owner, Dictionary<string, object?>? section, string key, string failure = "读取存档数据")
+        where T : class
     {
         try
         {
-            return Text(owner, key) is { Length: > 0 } json ? JSon.Deserialize<T>(json) : null;
+            return section?.GetValueOrDefault(key)?.ToString() is { Length: > 0 } json ? JSon.Deserialize<T>(json) : null;
         }
         catch (Exception e)
         {

@@ -293,6 +293,129 @@ public class AccountChangeTests : SocialTest
         Assert.Equal((Config.MaxLotteryTimesPerDay, 0), (lottery.LotteryTimes, lottery.AvailableTimes));
     }
 
+    /// <summary>
+    /// The store's small bundle (100 coins and a hint of each kind) is bought and collected while Bob's choice is open: it
+    /// stays whichever side he takes, once, and reaches his record.
+    /// </summary>
+    [Theory]
+    [InlineData("CloudButton", 430 + 100, 1 + 1)]
+    [InlineData("LocalButton", 200 + 100, 0 + 1)]
+    public void APurchaseCreditedAsTheChoiceIsOpenKeepsItsCoinsWithEitherAnswer(string choice, int coins, int letterHints)
+    {
+        SignInAnn();
+        KeepWrites();
+        Nodes["UserInfo/fb_bob"] = """{"Name":"Bob Ray","PassedLevel":5,"Coins":430,"Remark":"LetterHint:1,Bee:0"}""";
+        Network.Account = "bob";
+        LogIn();
+        RunUntil(() => Popups.CheckPopupIsActive(PageId.SynchronizePopup));
+
+        CommHelper.DealWhenPurchaseSuccess(Config.ProductList.First(product => product.Id == "combi_offer_1"), new() { OrderId = "bob-1" });
+        var collect = Popups.GetPopupById(PageId.ComboRewardPopup)!.Node.Find("CollectButton")!.Get<QVButton>()!;
+        RunUntil(() => collect is { ActiveSelf: true, Interactable: true });
+        collect.InvokeClick();
+        RunUntil(() => Popups.GetTop()?.Id == PageId.SynchronizePopup);
+        Top.Tap(choice);
+        Top.Tap("ConfirmButton");
+        Run(1);
+
+        var record = JsonNode.Parse(Nodes["UserInfo/fb_bob"])!;
+        Assert.Equal((coins, letterHints), (Player.Coins, Player.GetFreeToolTimes(RewardType.LetterHintTool)));
+        Assert.Equal(coins, (int)record["Coins"]!);
+        Assert.Contains($"LetterHint:{letterHints}", (string?)record["Remark"]);
+
+        // Once in the record, the purchase is not added again to a later taking of it.
+        SaveManager.Instance.Save();
+        Launch();
+        GameController.Instance.SynchronizeCloudData(true, JSon.Deserialize<FirebaseEntity>(Nodes["UserInfo/fb_bob"])!);
+        Assert.Equal(coins, Player.Coins);
+    }
+
+    /// <summary>
+    /// Ann buys the small bundle and wins a level, whose progress carries her coins to her record; another device then
+    /// takes the record further, and she takes it: its coins hold the bundle's already, its hints do not.
+    /// </summary>
+    [Fact]
+    public void APurchaseThatReachedTheRecordWithTheProgressIsNotAddedAgain()
+    {
+        SignInAnn();
+        KeepWrites();
+        CommHelper.DealWhenPurchaseSuccess(Config.ProductList.First(product => product.Id == "combi_offer_1"), new() { OrderId = "ann-1" });
+        var collect = Popups.GetPopupById(PageId.ComboRewardPopup)!.Node.Find("CollectButton")!.Get<QVButton>()!;
+        RunUntil(() => collect is { ActiveSelf: true, Interactable: true });
+        collect.InvokeClick();
+        RunUntil(() => !Popups.HasActivePopup);
+        FireBaseManager.Instance.UpdateGameData(Player.ToFirebaseEntity());
+        Run(1);
+
+        var record = JsonNode.Parse(Nodes["UserInfo/fb_ann"])!;
+        (record["PassedLevel"], record["Remark"]) = (60, "LetterHint:2");
+        Nodes["UserInfo/fb_ann"] = record.ToJsonString();
+        FireBaseManager.Instance.CheckMyInfo();
+        RunUntil(() => Popups.GetTop()?.Id == PageId.SynchronizePopup);
+        Top.Tap("CloudButton");
+        Top.Tap("ConfirmButton");
+        Run(1);
+
+        Assert.Equal((500 + 100, 2 + 1), (Player.Coins, Player.GetFreeToolTimes(RewardType.LetterHintTool)));
+    }
+
+    /// <summary>
+    /// Ann's record is written with what she is owed (her first-login gift, left in its popup, and a quest's 230), and the
+    /// answers are lost, so the device sends the debts again at the next starts: her record holds each once.
+    /// </summary>
+    [Fact]
+    public void ADebtSentTwicePaysOnce()
+    {
+        SignInAnn();
+        KeepWrites();
+        Nodes["UserInfo/fb_ann"] = """{"Name":"Ann Lee","PassedLevel":39,"Coins":500}""";
+        var keep = Server.Answer;
+        Server.Answer = request => keep(request) is var answer && request.Method == "PATCH" && request.Target.Contains("fb_ann") ? (500, "") : answer;
+        PendingRewards.Instance.Hold(new SingRewardEntity { Title = "Quest", RewardType = RewardType.Coin, RewardQuantity = 230 });
+        Network.Account = "bob";
+        LogIn();
+        Run(2);
+        SaveManager.Instance.Save();
+        Launch();
+        Run(2);
+
+        Server.Answer = keep;
+        SaveManager.Instance.Save();
+        for (var start = 0; start < 2; start++)
+        {
+            Launch();
+            Run(2);
+            SaveManager.Instance.Save();
+        }
+        AssertAnnsRecordHolds(500 + Config.CoinsWhenFirstLogin + 230, "");
+    }
+
+    /// <summary>
+    /// Ann has no cloud record when she leaves owing nothing to anyone but owed 230: none is made for her, and when she
+    /// signs in again she has her own progress and the 230, without a first-login gift, and her record is made from them.
+    /// </summary>
+    [Fact]
+    public void AnAccountWithoutARecordGetsNoneMadeAndKeepsWhatItIsOwed()
+    {
+        SignInAnn();
+        Player.Coins = 500;
+        PendingRewards.Instance.Hold(new SingRewardEntity { Title = "Quest", RewardType = RewardType.Coin, RewardQuantity = 230 });
+        var owedAtLogin = Config.CoinsWhenFirstLogin;
+        var writes = Written("UserInfo/fb_ann").Count;
+        Network.Account = "bob";
+        LogIn();
+        Run(2);
+        Assert.Equal(writes, Written("UserInfo/fb_ann").Count);
+
+        KeepWrites();
+        Network.Account = "ann";
+        LogIn();
+        Run(2);
+        Assert.False(Popups.CheckPopupIsActive(PageId.CollectSingleRewardPopup));
+        Assert.Equal((39, 500 + 230 + owedAtLogin), (Player.PassedLevel, Player.Coins));
+        AssertAnnsRecordHolds(500 + 230 + owedAtLogin, Player.FreeToolsTimes.ToStr(","));
+    }
+
     static void AssertBobHasNothingOfAnns(ActiveLevel? open)
     {
         Assert.Equal((0, 0, Config.InitialCoins), (Player.PassedLevel, Player.GameScore, Player.Coins));

@@ -234,17 +234,33 @@ public class LeagueTests : SocialTest
     [Fact]
     public void ACompetitionOpenedWhileTheClockRanAheadEndsWithinItsLengthOnceTheClockIsRight()
     {
+        var right = PlayAYearAhead();
+        Launch();
+        Assert.Equal((right, right.AddHours(72)), (League.Context.BeginTime, League.Context.EndTime));
+        Pass(hours: 73);
+        Assert.Equal(PageId.GroupLeaderboardRewardPopup, Top.Id);
+    }
+
+    /// <summary>A board renewed while the clock ran a year ahead is due again, though the renewal at the start fails.</summary>
+    [Fact]
+    public void ABoardRenewedWhileTheClockRanAheadIsNotTakenForFresh()
+    {
+        PlayAYearAhead();
+        Server.Answer = _ => (500, "");
+        Launch();
+        Assert.InRange(League.Context.LasRenewTime, DateTime.MinValue, Clock.Utc);
+    }
+
+    // A competition opened and scored with the clock a year ahead, saved, and the clock set right.
+    DateTime PlayAYearAhead()
+    {
         var right = Clock.Utc;
         Clock.Utc = right.AddYears(1);
         OpenCompetition();
         Win(2000);
         SaveManager.Instance.Save();
-
         Clock.Utc = right;
-        Launch();
-        Assert.Equal((right, right.AddHours(72)), (League.Context.BeginTime, League.Context.EndTime));
-        Pass(hours: 73);
-        Assert.Equal(PageId.GroupLeaderboardRewardPopup, Top.Id);
+        return right;
     }
 
     static void OpenCompetition()

@@ -1,13 +1,15 @@
 namespace Quillory;
 
-// What a change of account replaces. Each field belongs either to the account or to this device; the account's are below,
-// and the device's stay whoever signs in: the day's gift, the tips seen, what was paid here beyond the cloud record's
-// purchases, the advert and analytics counters. The settings' switches alone are turned on again.
+// What a change of account replaces; the leaving account's values are kept for it (AccountStore). Each field belongs
+// either to the account or to this device; the account's are below, and the device's stay whoever signs in: the day's
+// gift, the tips seen, what was paid here beyond the cloud record's purchases, the advert and analytics counters. The
+// settings' switches alone are turned on again.
 public partial class UserInfo
 {
     /// <summary>
     /// What belongs to the account besides the identity that the login sets: what its cloud record holds, and whatever its
-    /// play has earned. A change of account takes each from the record that the new account starts with.
+    /// play has earned. A change of account takes each from the record that the arriving account starts with: a new
+    /// player's, or the one it left on this device.
     /// </summary>
     internal static readonly (string Name, Action<UserInfo, UserInfo> Take)[] OfTheAccount =
     [
@@ -43,7 +45,10 @@ public partial class UserInfo
         (nameof(GuidContext), (to, from) => to.GuidContext.HasPlayDailyPuzzle = from.GuidContext.HasPlayDailyPuzzle),
     ];
 
-    /// <summary>Starts over with another record's progress, when a different social account signs in.</summary>
+    /// <summary>
+    /// Takes the account's fields from another record, when a different social account signs in: a new player's, or what
+    /// that account left on this device.
+    /// </summary>
     public void ResetUserInfo(UserInfo newInfo)
     {
         IsFirstLogin = string.IsNullOrEmpty(FacebookId) ? null : true;

@@ -58,7 +58,7 @@ public partial class ServiceLoader : SingletonComponent<ServiceLoader>
         RunSteps(GameController.Instance.LoadData);
         yield return AddProgress(0.8f);
 
-        RunSteps(PendingRewards.Instance.Initial, FollowPurchases, PiggyBankManager.Instance.Start, StartQuests,
+        RunSteps(AccountStore.Instance.Initial, PendingRewards.Instance.Initial, FollowPurchases, PiggyBankManager.Instance.Start, StartQuests,
             StartSocialAccount, SendOpeningEvent);
         yield return Wait.For(GameController.Instance.Initial());
 

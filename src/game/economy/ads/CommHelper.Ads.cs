@@ -70,7 +70,7 @@ public partial class CommHelper
     /// </summary>
     static RewardInfo? PayLeftAccount(string account, RewardInfo reward)
     {
-        PendingRewards.Instance.OweTo(account, "Watching", reward.RewardType, reward.RewardAmount);
+        AccountStore.Instance.Owe(account, "Watching", null, new() { [reward.RewardType] = reward.RewardAmount });
         return null;
     }
 

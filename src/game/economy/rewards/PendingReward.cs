@@ -7,6 +7,6 @@ sealed class PendingReward
     public string? Remark { get; set; }
     public Dictionary<string, int> Amounts { get; set; } = [];
 
-    /// <summary>The cloud key of the account that earned it, once another account has taken its place on the device.</summary>
+    /// <summary>In an older save, the cloud key of the account that earned it, once another had taken its place.</summary>
     public string? Account { get; set; }
 }

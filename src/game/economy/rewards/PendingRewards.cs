@@ -8,16 +8,14 @@ namespace Quillory;
 public sealed class PendingRewards : SingleInstanceBase<PendingRewards>, ISaveable
 {
     const string RewardsKey = "Rewards";
+
+    // Where an older save kept what accounts that had left were owed; the account store keeps it now.
     const string OwedElsewhereKey = "OwedToOtherAccounts";
 
     // The level-complete screen's chapter reward: a bee from it brings up the bee counter for good.
     const string ChapterTitle = "CompletedCategory";
 
     readonly List<PendingReward> held = [];
-
-    // What accounts that have left the device earned on it, until their cloud records have it.
-    readonly List<PendingReward> owedElsewhere = [];
-    readonly HashSet<string> sending = [];
 
     public string SaveId => nameof(PendingRewards);
 
@@ -31,11 +29,11 @@ public sealed class PendingRewards : SingleInstanceBase<PendingRewards>, ISaveab
         if (leftOver.Count > 0)
             SaveManager.Instance.Save();
 
-        owedElsewhere.AddRange(SaveSection.Read<List<PendingReward>>(this, OwedElsewhereKey) ?? []);
-        owedElsewhere.RemoveAll(reward => string.IsNullOrEmpty(reward.Account));
-        FireBaseManager.Instance.InitialCompletedAcion += SendOwed;
-        if (FireBaseManager.Instance.IsInitialized)
-            SendOwed();
+        foreach (var owed in SaveSection.Read<List<PendingReward>>(this, OwedElsewhereKey) ?? [])
+        {
+            if (!string.IsNullOrEmpty(owed.Account))
+                AccountStore.Instance.Owe(owed.Account, owed.Title, owed.Remark, owed.Amounts);
+        }
     }
 
     /// <summary>Saves the game with this reward owed. Pass the same record on to its popup or the tools container.</summary>
@@ -64,29 +62,19 @@ public sealed class PendingRewards : SingleInstanceBase<PendingRewards>, ISaveab
     }
 
     /// <summary>
-    /// Sends what the player who is being replaced by another was owed to that player's cloud record, rather than to the
-    /// new one, and saves. What was bought stays: it was paid for on this device, whoever plays on it.
+    /// Hands what the player who is being replaced by another was owed to that player's account, rather than to the new
+    /// one, and saves. What was bought stays: it was paid for on this device, whoever plays on it.
     /// </summary>
     /// <param name="account">The cloud key of the player who leaves.</param>
     public void SettleAccount(string account)
     {
         var earned = held.Where(reward => reward.Title != CommHelper.PurchaseTitle).ToList();
         held.RemoveAll(earned.Contains);
-        OweElsewhere(account, earned);
+        foreach (var reward in earned)
+            AccountStore.Instance.Owe(account, reward.Title, reward.Remark, reward.Amounts);
     }
 
-    /// <summary>Sends a tool or coins to the cloud record of an account that is no longer the device's, and saves.</summary>
-    public void OweTo(string account, string title, string kind, int amount)
-    {
-        if (RewardType.All.Contains(kind) && amount > 0)
-            OweElsewhere(account, [new PendingReward { Title = title, Amounts = new() { [kind] = amount } }]);
-    }
-
-    public Dictionary<string, object?> GetSaveData() => new()
-    {
-        [RewardsKey] = JSon.Serialize(held),
-        [OwedElsewhereKey] = JSon.Serialize(owedElsewhere),
-    };
+    public Dictionary<string, object?> GetSaveData() => new() { [RewardsKey] = JSon.Serialize(held) };
 
     static void Pay(string title, string? subTitle, string? remark, Dictionary<string, int> amounts)
     {
@@ -94,6 +82,10 @@ public sealed class PendingRewards : SingleInstanceBase<PendingRewards>, ISaveab
             AddToInventory(kind, amount);
         if (title == ChapterTitle && amounts.ContainsKey(RewardType.Bee))
             UserInfo.Instance.ToolContext.HasRewardBee = true;
+
+        // Until the account's record is written from here, taking that record must not cost what was paid for.
+        if (title == CommHelper.PurchaseTitle)
+            AccountStore.Instance.Credited(amounts);
         CommHelper.SendEvent(typeof(ToolsContainerPopup), EventCategory.Reward, title, subTitle, remark);
     }
 
@@ -103,66 +95,6 @@ public sealed class PendingRewards : SingleInstanceBase<PendingRewards>, ISaveab
             GameController.Instance.GiveCoins(amount, renewToUI: false);
         else if (RewardType.All.Contains(kind))
             GameController.Instance.GiveStock(kind, amount);
-    }
-
-    void OweElsewhere(string account, List<PendingReward> rewards)
-    {
-        if (rewards.Count == 0)
-            return;
-
-        foreach (var reward in rewards)
-            reward.Account = account;
-        owedElsewhere.AddRange(rewards);
-        Log.Info(nameof(PendingRewards), $"{rewards.Count} rewards owed to [{account}] go to its cloud record");
-        SaveManager.Instance.Save();
-        SendOwed();
-    }
-
-    // Each account's debts go in one change of its record; one that fails is tried again at the next start.
-    void SendOwed()
-    {
-        foreach (var account in owedElsewhere.Select(reward => reward.Account!).Distinct().Where(sending.Add).ToList())
-        {
-            var rewards = owedElsewhere.Where(reward => reward.Account == account).ToList();
-            var amounts = Total(rewards);
-            if (!FireBaseManager.Instance.ChangeUserInfo(account, record => Paid(record, amounts), written => Sent(account, rewards, written)))
-                sending.Remove(account);
-        }
-    }
-
-    void Sent(string account, List<PendingReward> rewards, bool written)
-    {
-        sending.Remove(account);
-        if (!written)
-            return;
-
-        owedElsewhere.RemoveAll(rewards.Contains);
-        foreach (var reward in rewards)
-        {
-            CommHelper.SendEvent(typeof(PendingRewards), EventCategory.Reward, reward.Title, reward.Amounts.ToStr(","), reward.Remark,
-                ("Account", account));
-        }
-        SaveManager.Instance.Save();
-
-        // What the account came to be owed while the change was under way.
-        SendOwed();
-    }
-
-    static Dictionary<string, int> Total(List<PendingReward> rewards) => rewards.SelectMany(reward => reward.Amounts)
-        .GroupBy(amount => amount.Key, amount => amount.Value)
-        .ToDictionary(kind => kind.Key, kind => kind.Aggregate(0, Balance.Add));
-
-    /// <summary>The coins and tools of a cloud record with the amounts added, as a change of that record.</summary>
-    static Dictionary<string, object?> Paid(FirebaseEntity? record, Dictionary<string, int> amounts)
-    {
-        var tools = ToolCounts.Read(record?.Remark);
-        foreach (var (kind, amount) in amounts.Where(amount => amount.Key != RewardType.Coin && RewardType.All.Contains(amount.Key)))
-            tools[kind] = Balance.Add(Balance.Valid(tools.GetValueOrDefault(kind)), amount);
-        return new()
-        {
-            [nameof(FirebaseEntity.Coins)] = Balance.Add(Balance.Valid(record?.Coins ?? 0), amounts.GetValueOrDefault(RewardType.Coin)),
-            [nameof(FirebaseEntity.Remark)] = tools.ToStr(","),
-        };
     }
 
     void Owe(RewardRecord reward, Dictionary<string, int> amounts)

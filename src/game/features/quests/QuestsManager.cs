@@ -4,7 +4,7 @@ namespace Quillory;
 /// Hands out the player's quests, turns game events into their progress and decides what a stage pays. The quests are saved
 /// with the player record; the manager saves only where the daily rotation stands.
 /// </summary>
-public sealed partial class QuestsManager : SingleInstanceBase<QuestsManager>, ISaveable
+public sealed partial class QuestsManager : SingleInstanceBase<QuestsManager>, IAccountSaveable
 {
     public const string WatchAdQuestId = "100";
     public const string LoginQuestId = "1";
@@ -112,6 +112,13 @@ public sealed partial class QuestsManager : SingleInstanceBase<QuestsManager>, I
         var section = new Dictionary<string, object?> { ["LastTime"] = Context.LastTime.ToDatetimeString(), ["LastIndex"] = Context.LastIndex };
         SaveAhead(section);
         return section;
+    }
+
+    /// <summary>Another account's rotation of daily quests, or a new player's, whose first come with the next start.</summary>
+    public void TakeAccount(Dictionary<string, object?>? section)
+    {
+        var last = section.Parse("LastTime", DateTime.MinValue);
+        (Context.LastTime, Context.LastIndex) = (last > CommHelper.Now ? CommHelper.Now : last, section.Parse("LastIndex", -1));
     }
 
     static bool RemoveIfOver(QuestEntity quest)

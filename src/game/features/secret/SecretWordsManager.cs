@@ -1,7 +1,7 @@
 namespace Quillory;
 
 /// <summary>Hides a word behind the coming levels of the main game. Each level word that is found gives its letters to it.</summary>
-public sealed class SecretWordsManager : SingleInstanceBase<SecretWordsManager>, ISaveable
+public sealed class SecretWordsManager : SingleInstanceBase<SecretWordsManager>, IAccountSaveable
 {
     const string LogTag = nameof(SecretWordsManager);
     const string StartFailure = "初始化秘密单词";
@@ -41,6 +41,10 @@ public sealed class SecretWordsManager : SingleInstanceBase<SecretWordsManager>,
     public void LoadData() => Context = SaveSection.Read<SecretWordContext>(this, nameof(Context), StartFailure) ?? Context;
 
     public Dictionary<string, object?> GetSaveData() => new() { [nameof(Context)] = JSon.Serialize(Context) };
+
+    /// <summary>Another account's word and letters, or a new player's, who has none yet.</summary>
+    public void TakeAccount(Dictionary<string, object?>? section) =>
+        Context = SaveSection.Read<SecretWordContext>(this, section, nameof(Context), StartFailure) ?? new();
 
     /// <summary>A completed word is waiting to be shown.</summary>
     public bool CanPopup() => HasStart && Context is { HasWord: true, HasCompleted: true, HasCollectReward: false };

@@ -9,7 +9,9 @@ public sealed partial class FireBaseManager
     public void UpdateToCloud()
     {
         UserInfo.Instance.CheckUserData = true;
-        UpdateUserInfo(UserInfo.Instance.ToFirebaseEntity());
+        var record = UserInfo.Instance.ToFirebaseEntity();
+        if (UpdateUserInfo(record))
+            AccountStore.Instance.Recorded(record.Id);
     }
 
     public bool UpdateUserInfo(FirebaseEntity entity) => CanAddress(entity.Id) && Patch(
@@ -23,10 +25,10 @@ public sealed partial class FireBaseManager
 
     /// <summary>
     /// Writes what <paramref name="change"/> makes of a player's record as it stands, after this device's earlier writes to
-    /// it, and answers on the main thread whether it was written. Nothing is written over a record that does not read.
-    /// False, and no answer, when the database cannot be used.
+    /// it, and answers on the main thread whether it was written. Nothing is written over a record that does not read, nor
+    /// when the change gives no values, which answers true. False, and no answer, when the database cannot be used.
     /// </summary>
-    public bool ChangeUserInfo(string key, Func<FirebaseEntity?, Dictionary<string, object?>> change, Action<bool> written)
+    public bool ChangeUserInfo(string key, Func<FirebaseEntity?, Dictionary<string, object?>?> change, Action<bool> written)
     {
         if (!CanAddress(key))
             return false;
@@ -42,9 +44,17 @@ public sealed partial class FireBaseManager
         return true;
     }
 
-    public bool UpdateGameData(FirebaseEntity entity) => CanAddress(entity.Id) && Patch(
-        GetPath(OperatorType.UserInfo, entity.Id), entity.ToProgressBody(),
-        $"保存[{entity.Id}]游戏数据,金币:{entity.Coins},分数:{entity.GameScore},等级:{entity.PassedLevel}", $"保存[{entity.Id}]游戏数据");
+    public bool UpdateGameData(FirebaseEntity entity)
+    {
+        if (!CanAddress(entity.Id))
+            return false;
+        Patch(GetPath(OperatorType.UserInfo, entity.Id), entity.ToProgressBody(),
+            $"保存[{entity.Id}]游戏数据,金币:{entity.Coins},分数:{entity.GameScore},等级:{entity.PassedLevel}", $"保存[{entity.Id}]游戏数据");
+
+        // The progress carries the coins, not the tools.
+        AccountStore.Instance.Recorded(entity.Id, withTools: false);
+        return true;
+    }
 
     /// <summary>Stores the player's cloud-message token.</summary>
     public void WriteToken(string token)
@@ -62,13 +72,14 @@ public sealed partial class FireBaseManager
         path + ".json", new Dictionary<string, int> { [key] = score },
         $"正在保存[{key}]分组排行榜分数,分数:{score},路径:{path}", $"保存[{key}]分组排行榜分数");
 
-    static async Task<bool> ReadAndChange(string key, string path, Func<FirebaseEntity?, Dictionary<string, object?>> change)
+    static async Task<bool> ReadAndChange(string key, string path, Func<FirebaseEntity?, Dictionary<string, object?>?> change)
     {
         try
         {
             if (await GetRecord(key) is not (true, var record))
                 return false;
-            var values = change(record);
+            if (change(record) is not { } values)
+                return true;
             var result = await FireBaseApi.Instance.Request(path, JSon.Serialize(values), RequestMethod.Patch);
             Log.Info(LogTag, $"更新用户[{key}]数据,{values.ToStr(",")}" + (result.Success ? "成功" : "失败," + result.ErrorMsg));
             return result.Success;

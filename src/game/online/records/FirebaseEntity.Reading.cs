@@ -31,6 +31,7 @@ public partial class FirebaseEntity
             (record, value) => record.DailyPuzzleHistory = value),
         Of(nameof(LeaderboardStatus), ReadText, record => record.LeaderboardStatus, (record, value) => record.LeaderboardStatus = value),
         Of(nameof(Remark), ReadText, record => record.Remark, (record, value) => record.Remark = value),
+        Of(nameof(PaidDebts), ReadText, record => record.PaidDebts, (record, value) => record.PaidDebts = value),
     ];
 
     /// <summary>The fields of a record read back that were there but did not read; each has been left at its default.</summary>

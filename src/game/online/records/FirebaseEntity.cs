@@ -38,6 +38,12 @@ public partial class FirebaseEntity
     /// <summary>The free tools as "kind:count" pairs, separated by commas.</summary>
     public string? Remark { get; set; }
 
+    /// <summary>
+    /// The ids of the latest debts paid into the record by other accounts' devices, separated by commas. Only such a
+    /// payment writes it, so an upload of the record leaves it.
+    /// </summary>
+    public string? PaidDebts { get; set; }
+
     /// <summary>Makes a time of either origin comparable.</summary>
     public static DateTime ToUtc(DateTime time)
     {

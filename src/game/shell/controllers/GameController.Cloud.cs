@@ -7,12 +7,17 @@ public partial class GameController
 
     public bool HasDataWaitSynchronize => CloudInfo is not null;
 
-    /// <summary>Uploads the local record, unless the cloud's is further on: then the player has to choose.</summary>
+    /// <summary>
+    /// Uploads the local record, unless the cloud's is further on: then the player has to choose. An account that has come
+    /// back to its own state on this device chooses whenever it has a record, since either may have moved on.
+    /// </summary>
     public void CheckUserData(FirebaseEntity? entity)
     {
+        var hasReturned = AccountStore.Instance.HasReturned;
+        AccountStore.Instance.Compared();
         entity = entity is null ? null : WithinRange(entity);
         Log.Info(LogTag, entity is null ? "检查游戏数据返回空" : "用户数据比较:" + Compare(entity));
-        if (entity is null || entity.PassedLevel <= PassedLevel)
+        if (entity is null || (entity.PassedLevel <= PassedLevel && !hasReturned))
         {
             UploadKeepingPurchasesOf(entity);
             return;
@@ -94,10 +99,13 @@ public partial class GameController
         CommHelper.SendEvent(typeof(GameController), EventCategory.SynchronizedData, "Cloud", "", "从云端同步数据到本地",
             ("Info", Compare(cloud)));
 
+        // What was bought here and credited, and the record does not hold yet, comes on top of the record's.
+        var bought = AccountStore.Instance.Unrecorded(Player.GetKey());
         GameScore = Balance.Valid(cloud.GameScore);
         PassedLevel = Balance.Valid(cloud.PassedLevel);
         Player.PassedQuoteLevelNum = Balance.Valid(cloud.PassedQuoteLevelNum);
-        Coins = Balance.Valid(cloud.Coins);
+        Coins = Balance.Add(Balance.Valid(cloud.Coins), bought.GetValueOrDefault(RewardType.Coin));
+        TakeTools(cloud, bought);
         KeepWithinLevels();
         Player.RenewUserInfo(cloud);
         FireBaseManager.Instance.UpdateToCloud();
@@ -107,6 +115,17 @@ public partial class GameController
         EventManager.Instance.SendEvent(EventId.SynchronizedData);
         MsgBox.Toast("Synchronous data success");
         StartRoutine(CacheHelper.Instance.CheckLevelData());
+    }
+
+    // The record's tools, where it holds them; a record written before it kept them leaves the device's.
+    void TakeTools(FirebaseEntity cloud, IReadOnlyDictionary<string, int> bought)
+    {
+        if (cloud.Remark is null)
+            return;
+
+        var recorded = ToolCounts.Read(cloud.Remark);
+        foreach (var tool in Player.FreeToolsTimes.Keys.Union(recorded.Keys).Where(tool => tool != RewardType.Coin).ToList())
+            SetStock(tool, Balance.Add(Balance.Valid(recorded.GetValueOrDefault(tool)), bought.GetValueOrDefault(tool)));
     }
 
     void ForgetAccount()

@@ -16,6 +16,11 @@ public sealed partial class GroupLeaderboardManager
         {
             Log.Info(LogTag, "当前分组排行榜已初始化,不接受状态码的覆盖");
         }
+        else if (code == GetStatusCode())
+        {
+            // The league's own code: one that has stopped writes its count plus one, which is no further competition.
+            Log.Info(LogTag, $"Status code {code} is this league's own");
+        }
         else if (string.IsNullOrEmpty(code))
         {
             Log.Info(LogTag, "The status code is empty");

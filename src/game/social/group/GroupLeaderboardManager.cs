@@ -4,7 +4,7 @@ namespace Quillory;
 /// The league: a timed competition for points against players who joined lately and some made-up rivals.
 /// This file starts the feature and follows the player; the others hold the clock, the board and the status code.
 /// </summary>
-public sealed partial class GroupLeaderboardManager : SingleInstanceBase<GroupLeaderboardManager>, ISaveable
+public sealed partial class GroupLeaderboardManager : SingleInstanceBase<GroupLeaderboardManager>, IAccountSaveable
 {
     const string LogTag = nameof(GroupLeaderboardManager);
     const string ContextKey = "Context";
@@ -60,11 +60,7 @@ public sealed partial class GroupLeaderboardManager : SingleInstanceBase<GroupLe
         try
         {
             LoadSaveData();
-            BringBackTimes();
-            if (Player.PassedLevel < Rules.StartLevel)
-                Log.Info(LogTag, $"The league opens after level {Rules.StartLevel}");
-            else if (Context.Status != GroupLeaderBoardStatus.Over || TryReopen())
-                StartFeature();
+            TakeUp();
         }
         catch (Exception error)
         {
@@ -73,18 +69,37 @@ public sealed partial class GroupLeaderboardManager : SingleInstanceBase<GroupLe
     }
 
     /// <summary>
-    /// Forgets the competition of an account that the player has left, with its board and its timer. The new account's
-    /// league starts by the usual rules, from its own progress.
+    /// Another account's competition, with its board, its points and its times, or a new player's. It runs on by the
+    /// usual rules from that account's own progress: one that had ended opens no other before its levels are played.
     /// </summary>
-    public void ForgetAccount()
+    public void TakeAccount(Dictionary<string, object?>? section)
     {
-        // A section not read yet would bring the old competition back at the next start.
-        LoadSaveData();
         TaskManager.Instance.Remove(nameof(GroupLeaderboardManager));
-        (Context, LeaderBoardList, mine) = (new(), [], null);
-        (HasStart, hasSentMember) = (false, false);
-        Log.Info(LogTag, "Forgot the competition of the account that was left");
+        (HasStart, hasSentMember, mine) = (false, false, null);
+        Context = SaveSection.Read<GroupLeaderboardContext>(this, section, ContextKey) ?? new();
+        LeaderBoardList = SaveSection.Read<List<GroupLeaderBoardEntity>>(this, section, EntitiesKey) ?? [];
+        KeepInRange();
+        Log.Info(LogTag, "Took up the competition of the account that signed in");
         OverAction?.Invoke();
+        if (Parameters is null)
+            return;
+        try
+        {
+            TakeUp();
+        }
+        catch (Exception error)
+        {
+            EventLog.Instance.ReportException(LogTag, "初始化分组排行榜", error);
+        }
+    }
+
+    void TakeUp()
+    {
+        BringBackTimes();
+        if (Player.PassedLevel < Rules.StartLevel)
+            Log.Info(LogTag, $"The league opens after level {Rules.StartLevel}");
+        else if (Context.Status != GroupLeaderBoardStatus.Over || TryReopen())
+            StartFeature();
     }
 
     /// <summary>None for a rank that wins nothing.</summary>
@@ -109,9 +124,14 @@ public sealed partial class GroupLeaderboardManager : SingleInstanceBase<GroupLe
         SaveManager.Instance.Register(this);
         Context = SaveSection.Read<GroupLeaderboardContext>(this, ContextKey) ?? Context;
         LeaderBoardList = SaveSection.Read<List<GroupLeaderBoardEntity>>(this, EntitiesKey) ?? LeaderBoardList;
+        KeepInRange();
+        Log.Info(LogTag, GetSaveData().ToStr(","));
+    }
+
+    void KeepInRange()
+    {
         (Context.Score, Context.MyRank) = (Balance.Valid(Context.Score), Math.Max(1, Context.MyRank));
         LeaderBoardList.ForEach(row => row.Score = Balance.Valid(row.Score));
-        Log.Info(LogTag, GetSaveData().ToStr(","));
     }
 
     void BringBackTimes()

@@ -27,15 +27,15 @@ public partial class CommHelper
     static void CompleteLogin(AccessToken token, bool isAutoLogin)
     {
         var user = UserInfo.Instance;
-        var isAnotherAccount = user.FacebookId.Length > 0 && user.FacebookId != token.UserId;
-        if (isAnotherAccount)
+        var leaving = user.FacebookId.Length > 0 && user.FacebookId != token.UserId ? user.GetKey() : null;
+        if (leaving is not null)
             SettleOtherAccount(user);
         user.CheckUserData = false;
         user.SetFacebookInfo(token.UserId, token.TokenString);
         Log.Info(LogTag, $"UserId:{token.UserId},ExpirationTime:{token.ExpirationTime.ToDatetimeString()}," +
             $"LastRefresh:{token.LastRefresh.ToDatetimeString()},Permissions:{string.Join(",", token.Permissions)}");
-        if (isAnotherAccount)
-            DropOtherAccountsProgress(user);
+        if (leaving is not null)
+            ChangeAccount(leaving, user);
 
         GetMyFacebookInfo();
         SendEvent(typeof(CommHelper), EventCategory.Feedback, "LoginFacebook", isAutoLogin.ToString(),
@@ -54,10 +54,10 @@ public partial class CommHelper
         }
     }
 
-    static void DropOtherAccountsProgress(UserInfo user)
+    static void ChangeAccount(string leaving, UserInfo user)
     {
         ForgetOtherAccount();
-        user.ResetUserInfo(new UserInfo { Coins = ConfigHelper.Instance.InitialCoins, LastLoginTime = LocalNow });
+        AccountStore.Instance.Change(leaving, user.GetKey());
         user.SetUserDefaultInfo();
 
         // The screen would go on showing the other account's coins and level.
@@ -74,10 +74,9 @@ public partial class CommHelper
         PendingRewards.Instance.SettleAccount(user.GetKey());
     }
 
-    // What was queued, loaded or worked out for the other account.
+    // What was queued, loaded or worked out for the other account, and is not kept for it.
     static void ForgetOtherAccount()
     {
-        GroupLeaderboardManager.Instance.ForgetAccount();
         LeaderBoardManager.Instance.ForgetAccount();
         SystemMessageManager.Instance.ForgetAccount();
     }
@@ -86,7 +85,10 @@ public partial class CommHelper
     {
         if (cloudRecord is null)
         {
-            RewardFirstLogin();
+            // An account that comes back to its own state here has had its gift, whether or not its record was made.
+            if (!AccountStore.Instance.HasReturned)
+                RewardFirstLogin();
+            AccountStore.Instance.Compared();
             FireBaseManager.Instance.UpdateToCloud();
             return;
         }

@@ -4,7 +4,7 @@ namespace Quillory;
 /// Keeps at most one time-limited package on offer: a special one from the configuration, a starter kit, or a daily
 /// package that suits what the player has spent. All times are UTC.
 /// </summary>
-public partial class GiftPackageManager : SingleInstanceBase<GiftPackageManager>, ISaveable
+public partial class GiftPackageManager : SingleInstanceBase<GiftPackageManager>, IAccountSaveable
 {
     const string LogTag = nameof(GiftPackageManager);
     const string ContextKey = "Context";
@@ -120,6 +120,20 @@ public partial class GiftPackageManager : SingleInstanceBase<GiftPackageManager>
         [ContextKey] = JSon.Serialize(Context),
         [SpecialsKey] = JSon.Serialize(specials),
     };
+
+    /// <summary>
+    /// Another account's package, or none for a new player: the one on offer leaves the store, and the arriving account's
+    /// is chosen and listed by the usual rules. The special packages come from the configuration, so they stay.
+    /// </summary>
+    public void TakeAccount(Dictionary<string, object?>? section)
+    {
+        if (Context.CurrentGiftPackage is { } leaving && RemoveFromCatalogue(leaving.Id) is { } listed)
+            listed.IsShowOnStore = false;
+        Context = SaveSection.Read<GiftPackageContext>(this, section, ContextKey, "解析大礼包存档数据") ?? new();
+        (HasStart, HasPurchaseGiftPackage) = (false, false);
+        BringBackTimes();
+        Initial();
+    }
 
     // A special package keeps the dates of its configuration, which may well lie ahead.
     void BringBackTimes()

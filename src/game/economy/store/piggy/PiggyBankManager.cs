@@ -1,12 +1,13 @@
 namespace Quillory;
 
 /// <summary>A one-time offer whose coins grow with every newly completed level, up to a maximum.</summary>
-public class PiggyBankManager : SingleInstanceBase<PiggyBankManager>, ISaveable
+public class PiggyBankManager : SingleInstanceBase<PiggyBankManager>, IAccountSaveable
 {
     const string LogTag = nameof(PiggyBankManager);
     const int FirstRemindingCategory = 3;
 
     bool hasLoadData;
+    bool isListening;
 
     public string SaveId => nameof(PiggyBankManager);
     public PiggyBankContext Context { get; } = new();
@@ -106,6 +107,17 @@ public class PiggyBankManager : SingleInstanceBase<PiggyBankManager>, ISaveable
         [nameof(Context.HasPopup)] = Context.HasPopup,
     };
 
+    /// <summary>Another account's bank, or a new player's, which starts by the usual rule from that account's progress.</summary>
+    public void TakeAccount(Dictionary<string, object?>? section)
+    {
+        if (!hasLoadData)
+            return;
+        (HasStart, Context.Product) = (false, null);
+        Read(section);
+        if (Context.Parameters is { } parameters && CanStart(parameters))
+            Begin();
+    }
+
     static bool Reminds(ActiveLevel level) =>
         level is { PlayMode: PlayMode.Normal, StartTimes: <= 1, levelData.LevelIndex: 0 }
         && level.levelData.CategoryNumber >= FirstRemindingCategory
@@ -119,7 +131,11 @@ public class PiggyBankManager : SingleInstanceBase<PiggyBankManager>, ISaveable
 
         hasLoadData = true;
         SaveManager.Instance.Register(this);
-        var saved = SaveManager.Instance.LoadSave(this);
+        Read(SaveManager.Instance.LoadSave(this));
+    }
+
+    void Read(Dictionary<string, object?>? saved)
+    {
         // An edited save can hold neither a negative bank nor one above its maximum, which a purchase would pay out.
         var most = Context.Parameters?.MaxCoins ?? int.MaxValue;
         Context.CurrentCoin = Balance.Valid(saved.Parse(nameof(Context.CurrentCoin), 0), most);
@@ -153,6 +169,15 @@ public class PiggyBankManager : SingleInstanceBase<PiggyBankManager>, ISaveable
 
     void Begin()
     {
+        if (!isListening)
+            Listen();
+        HasStart = true;
+        Log.Info(LogTag, $"金猪初始化完成,金币:{Context.CurrentCoin},溢出:{Context.HasMaxedOut},已购买:{Context.HasPurchased}");
+    }
+
+    void Listen()
+    {
+        isListening = true;
         EventManager.Instance.RegisterEventHandler(EventId.Purchase, args =>
         {
             if (HasValid() && args is [ProductEntity bought, ..] && bought.Id == Context.ProductId)
@@ -163,8 +188,6 @@ public class PiggyBankManager : SingleInstanceBase<PiggyBankManager>, ISaveable
             if (HasValid() && PlayerOwnsIt())
                 AfterPurchased();
         });
-        HasStart = true;
-        Log.Info(LogTag, $"金猪初始化完成,金币:{Context.CurrentCoin},溢出:{Context.HasMaxedOut},已购买:{Context.HasPurchased}");
     }
 
     ProductEntity? FindProduct()
