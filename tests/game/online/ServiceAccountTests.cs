@@ -126,8 +126,9 @@ public class ServiceAccountTests : OnlineTest
         Assert.True(second.Success);
         Assert.True((await first).Success);
         Assert.Equal(2, grants);
-        Assert.Equal(["Bearer t1", "Bearer t2", "Bearer t1", "Bearer t2"],
-            Server.Asked("/db").Select(request => request.Headers["Authorization"]));
+        // The renewed answer and the held refusal are recorded as each thread gets there, in either order.
+        Assert.Equal(["Bearer t1", "Bearer t1", "Bearer t2", "Bearer t2"],
+            Server.Asked("/db").Select(request => request.Headers["Authorization"]).Order());
     }
 
     [Theory]
