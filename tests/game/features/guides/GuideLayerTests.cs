@@ -69,26 +69,24 @@ public class GuideLayerTests : GameTest
     }
 
     [Fact]
-    public void WithNoRoomAnywhereTheBoardIsAskedToEndAboveTheBubbleAndGivenItsRoomBack()
+    public void WithNoRoomAnywhereTheBoardDrawsTogetherNoFurtherThanItMayAndIsGivenItsRoomBack()
     {
         // The board reaches down to the wheel, so no place is clear until it draws together.
-        var board = Rect.FromCorners(new(-450, -420), new(450, 800));
+        var board = new Node("Board").Sized(900, 1360).At(0, 120);
         Rect wheel = new(new(-60, -700), new(120));
-        var asked = new List<Rect?>();
-        guide.KeepsClearOf = () => [board, wheel];
-        guide.MakeRoomFor = bubble =>
-        {
-            asked.Add(bubble);
-            if (bubble is { } area)
-                board = Rect.FromCorners(new(-450, area.Max.Y + 16), new(450, 800));
-        };
+        guide.Node.Add(board);
+        guide.KeepsClearOf = () => [wheel];
+        guide.Board = new(board, () => [board.CanvasRect]);
+        var rest = board.CanvasRect;
         guide.ShowCommonMsg("Find the word under the coins to collect them.", true, null, GuideWidget.Centre, 0, 0);
         Run(0.1f);
 
         var shown = guide.Node.GetAllBelow<Bubble>().Single(candidate => candidate.Node.ActiveInHierarchy).Node.CanvasRect;
-        Assert.True((board.Intersection(shown).IsEmpty, wheel.Intersection(shown).IsEmpty) == (true, true), $"{shown} on {board}");
-        guide.ClearAllGuide();
-        Assert.Equal([true, false], asked.Select(bubble => bubble is not null).Distinct());
-        Assert.Null(asked[^1]);
+        Assert.True((board.CanvasRect.Intersection(shown).IsEmpty, wheel.Intersection(shown).IsEmpty) == (true, true), $"{shown} on {board.CanvasRect}");
+        Assert.InRange(board.Scale.X, YieldingBoard.LeastScale, 0.99f);
+        Assert.Equal(rest.Max.Y, board.CanvasRect.Max.Y, 1);
+
+        guide.HideCommonMsg();
+        Assert.Equal(rest, board.CanvasRect);
     }
 }
