@@ -6,6 +6,12 @@ public sealed partial class LotteryPopup
     const float GuideStepSeconds = 0.5f;
     const float GuideRise = 50;
 
+    /// <summary>The wheel draws together about its top so far, for the second step to stand above the spin button.</summary>
+    const float WheelYield = 0.9f;
+
+    /// <summary>From the top of the spin area to the foot of the second step: clear of the button, with room for the tail.</summary>
+    const float HintRise = 4;
+
     void StartGuideOnce()
     {
         var flags = UserInfo.Instance.GuidContext;
@@ -28,6 +34,7 @@ public sealed partial class LotteryPopup
     IEnumerator<Wait> ShowSecondStep()
     {
         yield return Wait.Seconds(GuideStepSeconds);
+        YieldWheel(true);
         AnimHelper.AnimShowByFade(secondStep, 0, GuideStepSeconds);
         secondStep.Node.Y = -GuideRise;
         yield return Wait.For(secondStep.MoveYTo(0, GuideStepSeconds));
@@ -38,5 +45,15 @@ public sealed partial class LotteryPopup
     {
         firstStep.Hide();
         secondStep.SetShown(false);
+        YieldWheel(false);
+    }
+
+    // Docked at its foot, the wheel keeps its top where it is by rising as it shrinks.
+    void YieldWheel(bool yields)
+    {
+        var scale = yields ? WheelYield : 1;
+        face.KillTweens();
+        face.ScaleTo(scale, yields ? GuideStepSeconds : 0);
+        face.MoveYTo((1 - scale) * WheelSize, yields ? GuideStepSeconds : 0);
     }
 }
