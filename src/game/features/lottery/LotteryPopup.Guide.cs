@@ -1,6 +1,6 @@
 namespace Quillory;
 
-// The two bubbles of the first visit: one about the wheel, one at the spin button.
+// The two bubbles of the first visit: one about the wheel, in place of the spin button, then one at the spin button.
 public sealed partial class LotteryPopup
 {
     const float GuideStepSeconds = 0.5f;
@@ -18,7 +18,12 @@ public sealed partial class LotteryPopup
         HideGuide();
         spinButton.Interactable = true;
         if (!flags.HasGuideLotteryOperate)
+        {
+            // The spin button and the spins left come with the second step, rather than stand under the first.
+            normalMode.Node.Alpha = 0;
             firstStep.Show(GuideStepSeconds, GuideStepSeconds);
+        }
+
         flags.HasGuideLotteryOperate = true;
     }
 
@@ -28,6 +33,7 @@ public sealed partial class LotteryPopup
         AvailableTimes = 1;
         firstStep.Hide();
         spinButton.Interactable = false;
+        normalMode.FadeTo(1, GuideStepSeconds);
         StartRoutine(ShowSecondStep());
     }
 
@@ -45,6 +51,8 @@ public sealed partial class LotteryPopup
     {
         firstStep.Hide();
         secondStep.SetShown(false);
+        normalMode.KillTweens(only: Tweened.Alpha);
+        normalMode.Node.Alpha = 1;
         YieldWheel(false);
     }
 
