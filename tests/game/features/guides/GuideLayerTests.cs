@@ -68,11 +68,15 @@ public class GuideLayerTests : GameTest
         Assert.All(board, area => Assert.True(area.Intersection(shown).IsEmpty, $"{shown} covers {area}"));
     }
 
-    [Fact]
-    public void WithNoRoomAnywhereTheBoardDrawsTogetherNoFurtherThanItMayAndIsGivenItsRoomBack()
+    [Theory]
+    [InlineData(-560, true)]
+    [InlineData(-960, false)]
+    public void WithNoRoomAnywhereTheBoardDrawsTogetherNoFurtherThanItMayAndIsGivenItsRoomBack(float boardBottom, bool makesRoom)
     {
-        // The board reaches down to the wheel, so no place is clear until it draws together.
-        var board = new Node("Board").Sized(900, 1360).At(0, 120);
+        // The board reaches down to the wheel, so no place is clear until it draws together; the lower one would have to
+        // shrink below three quarters.
+        const float BoardTop = 800;
+        var board = new Node("Board").Sized(900, BoardTop - boardBottom).At(0, (BoardTop + boardBottom) / 2);
         Rect wheel = new(new(-60, -700), new(120));
         guide.Node.Add(board);
         guide.KeepsClearOf = () => [wheel];
@@ -82,8 +86,8 @@ public class GuideLayerTests : GameTest
         Run(0.1f);
 
         var shown = guide.Node.GetAllBelow<Bubble>().Single(candidate => candidate.Node.ActiveInHierarchy).Node.CanvasRect;
-        Assert.True((board.CanvasRect.Intersection(shown).IsEmpty, wheel.Intersection(shown).IsEmpty) == (true, true), $"{shown} on {board.CanvasRect}");
-        Assert.InRange(board.Scale.X, YieldingBoard.LeastScale, 0.99f);
+        Assert.InRange(board.Scale.X, YieldingBoard.LeastScale, makesRoom ? 0.99f : 1);
+        Assert.Equal(makesRoom, board.CanvasRect.Intersection(shown).IsEmpty && wheel.Intersection(shown).IsEmpty);
         Assert.Equal(rest.Max.Y, board.CanvasRect.Max.Y, 1);
 
         guide.HideCommonMsg();
