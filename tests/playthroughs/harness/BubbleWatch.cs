@@ -23,18 +23,22 @@ public sealed partial class BubbleWatch(GameRun game)
     readonly HashSet<string> bubbles = [];
     Item[] lastTexts = [];
     int withoutBubble;
+
+    // A board found small with no bubble in sight, told only if no bubble comes at the next glance: one that has just begun
+    // to fade in is too faint to be seen, and has its room already.
+    string? notBack;
     string where = "";
 
     /// <summary>The texts of the bubbles seen.</summary>
     public IReadOnlySet<string> Seen => bubbles;
 
     /// <summary>Fails with all that went wrong.</summary>
-    public void AssertAllClear() => Assert.True(faults is [], string.Join('\n', faults));
+    public void AssertAllClear() => Assert.True(faults is [], string.Join("\n", faults));
 
     /// <summary>A new board: what it looks like at rest is learnt again.</summary>
     public BubbleWatch At(string place)
     {
-        (where, lastTexts, withoutBubble) = (place, [], 0);
+        (where, lastTexts, withoutBubble, notBack) = (place, [], 0, null);
         rest.Clear();
         return this;
     }
@@ -44,7 +48,11 @@ public sealed partial class BubbleWatch(GameRun game)
     {
         var view = See();
         for (float looked = 0; looked < most && (looked < seconds || HasBubble(view)); looked += Glance)
-            view = game.Wait(Glance).See();
+        {
+            game.Wait(Glance);
+            view = See();
+        }
+
         return view;
     }
 
@@ -97,13 +105,16 @@ public sealed partial class BubbleWatch(GameRun game)
         }
 
         withoutBubble = shown ? 0 : withoutBubble + 1;
+        if (notBack is not null && !shown)
+            Fault(notBack);
+        notBack = null;
         foreach (var board in items.Where(Yields))
         {
-            // The largest it has been is its full size.
-            if (!rest.TryGetValue(board.Name, out var full) || board.W > full.W + Slack)
+            // At its largest, it is at rest, wherever an entrance has moved it.
+            if (!rest.TryGetValue(board.Name, out var full) || board.W >= full.W - Slack)
                 rest[board.Name] = board;
-            else if (withoutBubble >= GlancesAtRest && !Same(board, full))
-                Fault($"with no bubble, {board} does not stand as it did: {full}");
+            else if (withoutBubble >= GlancesAtRest)
+                notBack ??= $"{withoutBubble} glances with no bubble, {board} is not back at its size: {full}";
             else if (board.W < (full.W * LeastScale) - Slack)
                 Fault($"{board} drew together below {LeastScale:P0} of {full}");
         }

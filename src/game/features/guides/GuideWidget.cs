@@ -154,7 +154,9 @@ public sealed class GuideWidget(string message = "", float maxWidth = 560) : Com
         if (settled is not { } last || !last.Asked.IsSameAs(asked))
             settled = (asked, asked.Choose());
         var (centre, scale, pivot) = settled.Value.Place;
-        if (board is not null)
+
+        // Not while it waits to fade in, which may be long, but from its first faint frame on.
+        if (board is not null && Node.AlphaInHierarchy > 0)
             layer.HoldRoom(this, scale, pivot);
         return centre;
     }
