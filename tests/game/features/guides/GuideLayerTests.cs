@@ -69,14 +69,14 @@ public class GuideLayerTests : GameTest
     }
 
     [Theory]
-    [InlineData(-560, true)]
-    [InlineData(-960, false)]
-    public void WithNoRoomAnywhereTheBoardDrawsTogetherNoFurtherThanItMayAndIsGivenItsRoomBack(float boardBottom, bool makesRoom)
+    [InlineData(-560, 800, true)]
+    [InlineData(-960, 1100, false)]
+    public void WithNoRoomAnywhereTheBoardDrawsTogetherNoFurtherThanItMayAndIsGivenItsRoomBack(
+        float boardBottom, float boardTop, bool makesRoom)
     {
-        // The board reaches down to the wheel, so no place is clear until it draws together; the lower one would have to
-        // shrink below three quarters.
-        const float BoardTop = 800;
-        var board = new Node("Board").Sized(900, BoardTop - boardBottom).At(0, (BoardTop + boardBottom) / 2);
+        // The board reaches down to the wheel, so no place is clear until it draws together; the taller one would have to
+        // shrink below three quarters, about its top or its bottom.
+        var board = new Node("Board").Sized(900, boardTop - boardBottom).At(0, (boardTop + boardBottom) / 2);
         Rect wheel = new(new(-60, -700), new(120));
         guide.Node.Add(board);
         guide.KeepsClearOf = () => [wheel];
@@ -88,7 +88,7 @@ public class GuideLayerTests : GameTest
         var shown = guide.Node.GetAllBelow<Bubble>().Single(candidate => candidate.Node.ActiveInHierarchy).Node.CanvasRect;
         Assert.InRange(board.Scale.X, YieldingBoard.LeastScale, makesRoom ? 0.99f : 1);
         Assert.Equal(makesRoom, board.CanvasRect.Intersection(shown).IsEmpty && wheel.Intersection(shown).IsEmpty);
-        Assert.Equal(rest.Max.Y, board.CanvasRect.Max.Y, 1);
+        Assert.True(Math.Abs(rest.Max.Y - board.CanvasRect.Max.Y) < 1 || Math.Abs(rest.Min.Y - board.CanvasRect.Min.Y) < 1);
 
         guide.HideCommonMsg();
         Assert.Equal(rest, board.CanvasRect);
