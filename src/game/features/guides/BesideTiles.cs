@@ -12,8 +12,6 @@ public sealed record BesideTiles(Rect Tile, IReadOnlyList<Rect> Letters, Rect Ro
     /// <summary>Between the bubble and the tile: room for the bubble's tail.</summary>
     public const float Gap = 36;
 
-    const float SlideStep = 12;
-
     static readonly Vector2[] Sides = [Vector2.UnitY, Vector2.UnitX, -Vector2.UnitX, -Vector2.UnitY];
 
     /// <summary>Above all the letters, pointing at none.</summary>
@@ -36,23 +34,6 @@ public sealed record BesideTiles(Rect Tile, IReadOnlyList<Rect> Letters, Rect Ro
         var x = Fit(Tile.Center, half).X;
         var tops = Letters.Where(letter => letter.Min.X < x + half.X && letter.Max.X > x - half.X).Select(letter => letter.Max.Y);
         return Fit(new(x, tops.DefaultIfEmpty(Tile.Max.Y).Max() + Gap + half.Y), half);
-    }
-
-    /// <summary>
-    /// The centre nearest to <paramref name="centre"/>, straight up or down within the room, at which a bubble of that size
-    /// covers none of the letters; null where there is none.
-    /// </summary>
-    public static Vector2? NearestClear(Vector2 centre, Vector2 size, IReadOnlyList<Rect> letters, Rect room)
-    {
-        var place = new BesideTiles(default, letters, room);
-        var half = size / 2;
-        var (low, high) = (room.Min.Y + half.Y, room.Max.Y - half.Y);
-        var steps = (int)(Math.Max(centre.Y - low, high - centre.Y) / SlideStep);
-        var clear = Enumerable.Range(0, 2 * Math.Max(steps, 0) + 1)
-            .Select(step => centre with { Y = centre.Y + ((step + 1) / 2 * (step % 2 == 0 ? -SlideStep : SlideStep)) })
-            .Where(candidate => candidate.Y >= low && candidate.Y <= high)
-            .Where(candidate => place.IsClear(new(candidate - half, size)));
-        return clear.Cast<Vector2?>().FirstOrDefault();
     }
 
     bool IsClear(Rect bubble) => Letters.All(letter => letter.Intersection(bubble).IsEmpty);

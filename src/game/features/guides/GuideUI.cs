@@ -6,6 +6,9 @@ public class GuideUI : Component
     const float SlowFade = 0.5f;
     const float QuickFade = 0.3f;
 
+    /// <summary>A text fainter than this is not in sight.</summary>
+    const float FaintestAlpha = 0.02f;
+
     protected readonly GuideWidget commonMsgGuid = new("", 860);
 
     readonly GuideWidget shuffleToolGuid = new($"Stuck? {Stress("Shuffle")} the letters to see them afresh.");
@@ -15,14 +18,17 @@ public class GuideUI : Component
 
     public int GuidCounter { get; set => field = Math.Max(0, value); }
 
-    /// <summary>What no bubble may cover, in canvas units: the board's cells and the wheel's letters.</summary>
+    /// <summary>
+    /// What no bubble may cover besides the texts of the page and the board's own areas, in canvas units: the wheel's letters,
+    /// a word list's slots.
+    /// </summary>
     public Func<IReadOnlyList<Rect>> KeepsClearOf { get; set; } = () => [];
 
-    /// <summary>
-    /// Asked when a bubble finds no place clear of the board: the board is to end above the bubble, in canvas units. Null
-    /// gives it back its room.
-    /// </summary>
-    public Action<Rect?> MakeRoomFor { get; set; } = _ => { };
+    /// <summary>The board that draws together where a bubble finds no clear place.</summary>
+    public YieldingBoard? Board { get; set; }
+
+    /// <summary>The bubble for which the board has drawn together.</summary>
+    internal GuideWidget? RoomHolder { get; private set; }
 
     public bool HasGuidMsgPopup
     {
@@ -80,9 +86,35 @@ public class GuideUI : Component
     public virtual void ClearAllGuide()
     {
         GuidCounter = 0;
-        MakeRoomFor(null);
+        GiveRoomBack();
         foreach (var child in Node.Children)
             child.Get<GuideWidget>()?.Hide();
+    }
+
+    /// <summary>Every text in sight on the page, but for those of the guides, of the board and of what a bubble points at.</summary>
+    internal List<Rect> TextAreas(Node? pointedAt)
+    {
+        List<Rect> areas = [];
+        if (Node.Parent is { } page)
+            AddTexts(page, pointedAt, areas);
+        return areas;
+    }
+
+    internal void HoldRoom(GuideWidget bubble, float scale, Vector2 pivot)
+    {
+        if (Board is null)
+            return;
+        Board.ShrinkTo(scale, pivot);
+        RoomHolder = Board.Scale < 1 ? bubble : null;
+    }
+
+    /// <summary>The board's size and place back, once the bubble that asked for its room is gone.</summary>
+    internal void GiveRoomBack(GuideWidget? bubble = null)
+    {
+        if (bubble is not null && bubble != RoomHolder)
+            return;
+        Board?.GiveBack();
+        RoomHolder = null;
     }
 
     protected static string Stress(string words) => ConfigHelper.Emphasised(words);
@@ -104,5 +136,17 @@ public class GuideUI : Component
         this.Stretched().Containing(
             commonMsgGuid.CenteredAt(GameLayout.Middle, GameLayout.WordRow),
             shuffleToolGuid, bonusWordGuid, watchAdGuid, removeAdGuid, removeAdGuid.Target);
+    }
+
+    void AddTexts(Node node, Node? pointedAt, List<Rect> areas, float alpha = 1)
+    {
+        alpha *= node.Alpha;
+        if (!node.Active || alpha < FaintestAlpha || node.Scale.X == 0 || node.Scale.Y == 0 || node == Node || node == pointedAt
+            || node == Board?.Node)
+            return;
+        if (node.Get<Label>() is { Enabled: true } label && label.Color.A * alpha >= FaintestAlpha && !string.IsNullOrWhiteSpace(label.Text))
+            areas.Add(node.CanvasRect);
+        foreach (var child in node.Children)
+            AddTexts(child, pointedAt, areas, alpha);
     }
 }

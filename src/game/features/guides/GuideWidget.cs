@@ -7,6 +7,9 @@ public sealed class GuideWidget(string message = "", float maxWidth = 560) : Com
     public static readonly Vector2 Centre = Vector2.One;
 
     const float TargetDistance = 116;
+
+    /// <summary>The tail keeps this far from a corner, which is rounded.</summary>
+    const float TailInset = Look.CardRadius + 12;
     const float LowestEdge = -Stage.Height / 2 + 116;
 
     /// <summary>A target above this line is pointed at from below, any other from the side.</summary>
@@ -21,6 +24,9 @@ public sealed class GuideWidget(string message = "", float maxWidth = 560) : Com
 
     // Where a bubble without a target was put, in canvas units; it moves from there only to keep clear of the board.
     Vector2? placed;
+
+    // The last place chosen, and what it was chosen for: the search is made again only when something has moved.
+    (Settling Asked, (Vector2 Centre, float Scale, Vector2 Pivot) Place)? settled;
 
     /// <summary>What the bubble points at.</summary>
     public Element? Target { get; set; }
@@ -66,10 +72,9 @@ public sealed class GuideWidget(string message = "", float maxWidth = 560) : Com
     {
         Show(msg, clickAction, Vector2.Zero, showButton, delay, animDuration);
         placed = null;
-        var half = uiContainer.Node.Size / 2;
         Node.CanvasPosition = place.CentreFor(uiContainer.Node.Size);
-        var tail = Vector2.Clamp(place.Tile.Center - Node.CanvasPosition, -half, half);
-        uiContainer.Tail.On(Anchor.Center, tail.X, tail.Y).SetShown(place.PointsAtATile);
+        if (place.PointsAtATile)
+            AimTail(Node.CanvasPosition, place.Tile.Center);
     }
 
     public void Show(float delay, float animDuration)
@@ -82,7 +87,7 @@ public sealed class GuideWidget(string message = "", float maxWidth = 560) : Com
     public void Hide()
     {
         if (Node.Active)
-            Node.GetAbove<GuideUI>()?.MakeRoomFor(null);
+            Node.GetAbove<GuideUI>()?.GiveRoomBack(this);
         Node.Active = false;
     }
 
@@ -90,6 +95,7 @@ public sealed class GuideWidget(string message = "", float maxWidth = 560) : Com
     {
         uiContainer.Label.FontSize = 40;
         this.Hidden().Containing(uiContainer.Containing(button.Named("GuideButton")));
+        uiContainer.Tail.Node.Name = "BubbleTail";
     }
 
     // Each frame, as the bubble's size follows its text and the layout may move the target or the board.
@@ -98,35 +104,60 @@ public sealed class GuideWidget(string message = "", float maxWidth = 560) : Com
         if (Target?.Node is { } target)
             PointAt(target);
         else if (placed is { } centre)
-            Node.CanvasPosition = ClearOfTheBoard(centre);
+            Node.CanvasPosition = Settle(centre, null);
     }
 
     void PointAt(Node target)
     {
         // A tool may still be sliding in; its holder is where it will rest.
-        var point = (Target is ToolButtonUI ? target.Parent ?? target : target).CanvasPosition;
+        var anchor = Target is ToolButtonUI ? target.Parent ?? target : target;
+        var point = anchor.CanvasPosition;
         var half = uiContainer.Node.Size / 2;
         var away = point.Y > TopZone ? -Vector2.UnitY : StandsAbove ? Vector2.UnitY : new(point.X < 0 ? 1 : -1, 0);
-        var centre = point + away * (half + new Vector2(TargetDistance));
-        var play = Look.PanelWidth / 2 - half.X;
-        centre = ClearOfTheBoard(new(Math.Clamp(centre.X, -play, play), Math.Max(centre.Y, Floor + half.Y)));
+        var centre = Settle(point + (away * (half + new Vector2(TargetDistance))), anchor);
         Node.CanvasPosition = centre;
+        AimTail(centre, point);
+    }
 
-        var tail = Vector2.Clamp(point - centre, -half, half);
-        uiContainer.Tail.On(Anchor.Center, tail.X, tail.Y).SetShown(true);
+    // On the edge that faces the point, clear of the rounded corners; none while the point is under the bubble.
+    void AimTail(Vector2 centre, Vector2 point)
+    {
+        var half = uiContainer.Node.Size / 2;
+        var offset = point - centre;
+        var (outX, outY) = (Math.Abs(offset.X) - half.X, Math.Abs(offset.Y) - half.Y);
+        var inner = Vector2.Max(half - new Vector2(TailInset), Vector2.Zero);
+        var tail = outY >= outX
+            ? new Vector2(Math.Clamp(offset.X, -inner.X, inner.X), MathF.CopySign(half.Y, offset.Y))
+            : new Vector2(MathF.CopySign(half.X, offset.X), Math.Clamp(offset.Y, -inner.Y, inner.Y));
+        uiContainer.Tail.On(Anchor.Center, tail.X, tail.Y).SetShown(outX > 0 || outY > 0);
+
+        // A corner of the square tail turns towards the point, however far aside it lies.
+        var towards = point - centre - tail;
+        uiContainer.Tail.Node.Rotation = float.RadiansToDegrees(MathF.Atan2(towards.Y, towards.X)) - 45;
     }
 
     // The layer sinks into the room of a banner that is gone.
     float Floor => LowestEdge + (Node.Parent?.CanvasPosition.Y ?? 0);
 
-    Vector2 ClearOfTheBoard(Vector2 centre)
+    Rect Room => Rect.FromCorners(new(-Look.PanelWidth / 2, Floor), new(Look.PanelWidth / 2, HighestEdge));
+
+    /// <summary>The clear place nearest to the wished one; where that lies far or nowhere, the board makes room.</summary>
+    Vector2 Settle(Vector2 wished, Node? pointedAt)
     {
-        if (Node.GetAbove<GuideUI>() is not { } layer || layer.KeepsClearOf() is not { Count: > 0 } board)
-            return centre;
-        var room = Rect.FromCorners(new(-Stage.Width / 2, Floor), new(Stage.Width / 2, HighestEdge));
-        if (BesideTiles.NearestClear(centre, uiContainer.Node.Size, board, room) is { } clear)
-            return clear;
-        layer.MakeRoomFor(new(centre - (uiContainer.Node.Size / 2), uiContainer.Node.Size));
+        if (Node.GetAbove<GuideUI>() is not { } layer)
+            return wished;
+        List<Rect> areas = [.. layer.KeepsClearOf()];
+        if (pointedAt is not null)
+            areas.Add(pointedAt.CanvasRect.Inflated(BesideTiles.Gap));
+        var board = layer.Board is { } yielding && (layer.RoomHolder is null || layer.RoomHolder == this) ? yielding : null;
+        Settling asked = new(wished, uiContainer.Node.Size, Room, areas, layer.TextAreas(pointedAt), board?.RestAreas() ?? []);
+        if (settled is not { } last || !last.Asked.IsSameAs(asked))
+            settled = (asked, asked.Choose());
+        var (centre, scale, pivot) = settled.Value.Place;
+
+        // Not while it waits to fade in, which may be long, but from its first faint frame on.
+        if (board is not null && Node.AlphaInHierarchy > 0)
+            layer.HoldRoom(this, scale, pivot);
         return centre;
     }
 }

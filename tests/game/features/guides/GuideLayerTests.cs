@@ -68,27 +68,29 @@ public class GuideLayerTests : GameTest
         Assert.All(board, area => Assert.True(area.Intersection(shown).IsEmpty, $"{shown} covers {area}"));
     }
 
-    [Fact]
-    public void WithNoRoomAnywhereTheBoardIsAskedToEndAboveTheBubbleAndGivenItsRoomBack()
+    [Theory]
+    [InlineData(-560, 800, true)]
+    [InlineData(-960, 1100, false)]
+    public void WithNoRoomAnywhereTheBoardDrawsTogetherNoFurtherThanItMayAndIsGivenItsRoomBack(
+        float boardBottom, float boardTop, bool makesRoom)
     {
-        // The board reaches down to the wheel, so no place is clear until it draws together.
-        var board = Rect.FromCorners(new(-450, -420), new(450, 800));
+        // The board reaches down to the wheel, so no place is clear until it draws together; the taller one would have to
+        // shrink below three quarters, about its top or its bottom.
+        var board = new Node("Board").Sized(900, boardTop - boardBottom).At(0, (boardTop + boardBottom) / 2);
         Rect wheel = new(new(-60, -700), new(120));
-        var asked = new List<Rect?>();
-        guide.KeepsClearOf = () => [board, wheel];
-        guide.MakeRoomFor = bubble =>
-        {
-            asked.Add(bubble);
-            if (bubble is { } area)
-                board = Rect.FromCorners(new(-450, area.Max.Y + 16), new(450, 800));
-        };
+        guide.Node.Add(board);
+        guide.KeepsClearOf = () => [wheel];
+        guide.Board = new(board, () => [board.CanvasRect]);
+        var rest = board.CanvasRect;
         guide.ShowCommonMsg("Find the word under the coins to collect them.", true, null, GuideWidget.Centre, 0, 0);
         Run(0.1f);
 
         var shown = guide.Node.GetAllBelow<Bubble>().Single(candidate => candidate.Node.ActiveInHierarchy).Node.CanvasRect;
-        Assert.True((board.Intersection(shown).IsEmpty, wheel.Intersection(shown).IsEmpty) == (true, true), $"{shown} on {board}");
-        guide.ClearAllGuide();
-        Assert.Equal([true, false], asked.Select(bubble => bubble is not null).Distinct());
-        Assert.Null(asked[^1]);
+        Assert.InRange(board.Scale.X, YieldingBoard.LeastScale, makesRoom ? 0.99f : 1);
+        Assert.Equal(makesRoom, board.CanvasRect.Intersection(shown).IsEmpty && wheel.Intersection(shown).IsEmpty);
+        Assert.True(Math.Abs(rest.Max.Y - board.CanvasRect.Max.Y) < 1 || Math.Abs(rest.Min.Y - board.CanvasRect.Min.Y) < 1);
+
+        guide.HideCommonMsg();
+        Assert.Equal(rest, board.CanvasRect);
     }
 }

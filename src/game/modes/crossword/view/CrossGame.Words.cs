@@ -34,14 +34,20 @@ public sealed partial class CrossGame
 
     protected override int HandleBonusWordSelected(ActiveLevel level, string word)
     {
-        if (!Guide.HasGuidMsgPopup && !Player.GuidContext.HasFoundExtraWords)
+        var isFirst = !Guide.HasGuidMsgPopup && !Player.GuidContext.HasFoundExtraWords;
+        if (isFirst)
         {
             wordBoardGrid.SetFade(Words);
             FirstFoundExtraWord();
             SetToolButtonMask(bonusWordsButton);
         }
 
-        return base.HandleBonusWordSelected(level, word);
+        var feedback = base.HandleBonusWordSelected(level, word);
+
+        // The guide's bubble speaks of the word in the place where it was spelt, between the board and the wheel.
+        if (isFirst)
+            selectedWordHandler.FadeOut(0);
+        return feedback;
     }
 
     int HandleWordInLevelSelected(ActiveLevel level, WordData word)

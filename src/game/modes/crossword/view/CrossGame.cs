@@ -21,12 +21,16 @@ public sealed partial class CrossGame : WheelGame
 
     List<WordData> Words => CurrentLevel.levelData.Words;
 
+    // Where each cell rests, also while it grows in.
+    List<Rect> CellAreas =>
+        [.. wordBoardGrid.Cells.Where(cell => cell.Node.ActiveInHierarchy).Select(cell => (cell.Node.Parent ?? cell.Node).CanvasRect)];
+
     public override void Initial()
     {
         base.Initial();
         CrossGameNormalHandler.Instance.GameView = Daily.GameView = this;
-        guide.KeepsClearOf = () => [.. CellAreas, .. letterWheel.LetterAreas];
-        guide.MakeRoomFor = MakeRoomFor;
+        guide.KeepsClearOf = () => letterWheel.LetterAreas;
+        guide.Board = new(wordBoardGrid.Node, () => CellAreas);
         BindTools();
         FollowInterstitials();
 

@@ -16,7 +16,8 @@ public sealed partial class QuotesGame : WheelGame
     {
         base.Initial();
         GamePlay.GameView = this;
-        guide.KeepsClearOf = () => [sentenceHandler.Node.CanvasRect, .. letterWheel.LetterAreas];
+        guide.KeepsClearOf = () => letterWheel.LetterAreas;
+        guide.Board = new(card, () => [sentenceHandler.Node.CanvasRect, quoteSource.Node.CanvasRect]);
         shuffleTool.AddListener(Shuffle);
     }
 

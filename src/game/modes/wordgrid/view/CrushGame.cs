@@ -24,11 +24,13 @@ public sealed partial class CrushGame : GameBase
 
     LevelSaveData Progress => CurrentLevel.levelSaveData;
 
+    Rect[] ClueArea => levelHint.Node.ActiveInHierarchy ? [levelHint.Node.CanvasRect] : [];
+
     public override void Initial()
     {
         base.Initial();
         CrushGameNormalHandler.Instance.GameView = Daily.GameView = this;
-        guide.KeepsClearOf = () => gridHandler.LetterAreas;
+        guide.Board = new(boardContainer, () => [.. gridHandler.LetterAreas, .. wordListHandler.SlotAreas, .. ClueArea]);
         shuffleTool.AddListener(() => UseShuffleTool(isAutoTrigger: false));
         lettersHintTool.AddListener(UseLettersHint);
         searchTool.AddListener(UseSearchTool);
