@@ -11,10 +11,14 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
     const float NotchOverhang = 5;
     const float PlateStep = 24;
 
+    // The room that the plate leaves around every text, so that it never stands flush against a title.
+    const float PlateMargin = Look.Gap;
+
     // A pill, button or line of figures is at most this many times as tall as its text; a card or a list's row is more.
     const float HolderReach = 2;
 
-    // Far bluer than the backdrops: at half strength over paper, their night colour turns grey.
+    // Over a panel, far bluer than the backdrops: at half strength over paper, their night colour turns grey. Over the
+    // whole canvas, as a backdrop dims it, so that a popup that opens as the wait ends neither brightens nor darkens it.
     static readonly Color Dusk = Color.Hex(0x14106A);
     static readonly Color ReversedColor = Palette.Ink;
     static readonly Box DarkPlate = new(Palette.Night, Look.CardRadius) { Shadow = Look.Raised };
@@ -50,7 +54,7 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
         maskImage.Node.BringToFront();
         maskImage.Scaled(1).Stretched(new Insets(0, -overhang)).SetShown(true);
         maskImage.Sprite = target.Size == Stage.Size ? null : (Sprite)new Box(Color.White, target.ClipRadius ?? Look.PanelRadius);
-        maskImage.Color = maskImage.Color.WithAlpha(showMask ? DimAlpha : 0);
+        maskImage.Color = !showMask ? Color.Clear : maskImage.Sprite is null ? Palette.Shade : Dusk.WithAlpha(DimAlpha);
         loadingImage.Color = loadingText.Color = reverseColor ? ReversedColor : Color.White;
         plate.Sprite = reverseColor ? Look.Card : DarkPlate;
         this.onClosedCallback = onClosedCallback;
@@ -119,13 +123,14 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
     (int Touched, int Cut) Covers(Rect area)
     {
         var (touched, cut) = (0, 0);
+        var room = area.Inflated(PlateMargin);
         foreach (var text in texts)
         {
             var overlap = area.Intersection(text);
-            if (overlap.IsEmpty)
+            if (room.Intersection(text).IsEmpty)
                 continue;
             touched++;
-            cut += overlap == text ? 0 : 1;
+            cut += overlap.IsEmpty || overlap == text ? 0 : 1;
         }
 
         return (touched, cut);

@@ -42,7 +42,11 @@ public partial class CommHelper
             $"用户{token.UserId}登陆Facebook");
         if (user.CheckIsFirstLogin())
         {
-            FireBaseManager.Instance.QueryUserInfo(user.GetKey(), CompleteFirstLogin);
+            // The player who asked waits, dimmed, for what the cloud holds: the reward that may follow opens under the wait,
+            // so that the screen does not brighten between the sign-in and it.
+            if (!isAutoLogin)
+                LoadingMaskLayer.Instance.Show();
+            FireBaseManager.Instance.QueryUserInfo(user.GetKey(), EndWait(isAutoLogin, CompleteFirstLogin), EndWait(isAutoLogin));
         }
         else if (!isAutoLogin)
         {
@@ -78,6 +82,24 @@ public partial class CommHelper
         LeaderBoardManager.Instance.ForgetAccount();
         SystemMessageManager.Instance.ForgetAccount();
     }
+
+    static Action<FirebaseEntity?> EndWait(bool isAutoLogin, Action<FirebaseEntity?> then) => answer =>
+    {
+        try
+        {
+            then(answer);
+        }
+        finally
+        {
+            EndWait(isAutoLogin)();
+        }
+    };
+
+    static Action EndWait(bool isAutoLogin) => () =>
+    {
+        if (!isAutoLogin)
+            LoadingMaskLayer.Instance.Hide();
+    };
 
     static void CompleteFirstLogin(FirebaseEntity? cloudRecord)
     {
