@@ -8,6 +8,9 @@ public static partial class Kit
     const float ArchWidth = 840;
     const float ArchFrame = 28;
 
+    /// <summary>The name of the light around a panel, which fades in while a popup that enters opaque grows.</summary>
+    public const string GlowName = "Glow";
+
     static readonly Vector2 ArchWindow = new(ArchWidth - 2 * ArchFrame, 712);
 
     /// <summary>What lies between a popup and the screen.</summary>
@@ -35,7 +38,7 @@ public static partial class Kit
     public static Column Arch(Element prize, params ReadOnlySpan<Element?> content) => new Column(Look.Gap)
         .Named("Arch").FadingWhole().Blocking().Wide(ArchWidth).Padded(new Insets(ArchFrame, ArchFrame, ArchFrame, 56))
         .Containing(
-            new Rays().Sized(1400).Faded(0.2f).On(Anchor.Top, 0, -ArchWidth / 2),
+            new Rays().Named(GlowName).Sized(1400).Faded(0.2f).On(Anchor.Top, 0, -ArchWidth / 2),
             new Image(new Box(Palette.Paper, Box.Round)).Sized(ArchWidth).Docked(Anchor.Top),
             new Image(new Box(Palette.Paper, Look.PanelRadius)).Stretched(new Insets(0, ArchWidth / 2, 0, 0)),
             new Image().Colored(Palette.Paper).Sized(ArchWidth, 2 * Look.PanelRadius).Docked(Anchor.Top, 0, -ArchWidth / 2),

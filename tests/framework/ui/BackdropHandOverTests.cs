@@ -9,9 +9,10 @@ public sealed class BackdropHandOverTests : FrameworkTest
     static readonly Vector2 Behind = new(-500, 900);
 
     readonly ManualResetEventSlim mayPaint = new();
-    readonly PopupManager popups = new() { Backdrop = () => new Image().Colored(Color.Black) };
+    readonly PopupManager popups = new() { Backdrop = () => new Image().Colored(Color.Black.WithAlpha(0.5f)) };
     readonly Card first = new("First", null);
     readonly Card next;
+    readonly Card over = new("Over", null) { HidesTheRest = true };
     bool isWaiting;
 
     public BackdropHandOverTests()
@@ -19,7 +20,7 @@ public sealed class BackdropHandOverTests : FrameworkTest
         next = new("Next", Slow());
         popups.IsScreenDimmed = () => isWaiting;
         Staged(new Image().Colored(Color.White).Stretched());
-        Staged(popups).Register(first, next).Initial();
+        Staged(popups).Register(first, next, over).Initial();
     }
 
     public static TheoryData<string> HandOvers => ["queued behind", "shown as it closes", "shown before the close", "after a wait"];
@@ -42,6 +43,26 @@ public sealed class BackdropHandOverTests : FrameworkTest
 
         Assert.True(next.HasEntered, "The next popup never entered.");
         Assert.True(brightest <= dimmed + 2, $"Behind the popups went from {dimmed} to {brightest}.");
+    }
+
+    /// <summary>As a reward over the page that gave it: the page goes clear, and the screen stays as it was behind both.</summary>
+    [Fact]
+    public void APopupThatHidesTheOnesBelowItKeepsTheirDim()
+    {
+        popups.Show(first.Id);
+        Frames(60);
+        var dimmed = Brightness();
+
+        popups.Show(over.Id);
+        var seen = new List<int>();
+        for (var frame = 0; frame < 40; frame++, Frames())
+            seen.Add(Brightness());
+        over.Hide(false);
+        for (var frame = 0; frame < 40; frame++, Frames())
+            seen.Add(Brightness());
+
+        Assert.All(seen, brightness => Assert.InRange(brightness, dimmed - 2, dimmed + 2));
+        Assert.True(first.maskLayer!.ActiveInHierarchy && !over.maskLayer!.ActiveInHierarchy, "The backdrops did not go back.");
     }
 
     [Fact]
@@ -70,7 +91,7 @@ public sealed class BackdropHandOverTests : FrameworkTest
         if (handOver == "after a wait")
         {
             // As a purchase does: the reward opens under the wait, which then ends.
-            var wait = Staged(new Image().Colored(Color.Black.WithAlpha(0.9f)).Stretched());
+            var wait = Staged(new Image().Colored(Color.Black.WithAlpha(0.5f)).Stretched());
             isWaiting = true;
             Frames(3);
             var waited = Brightness();
@@ -118,6 +139,22 @@ public sealed class BackdropHandOverTests : FrameworkTest
     sealed class Card(string id, Image? picture) : Popup
     {
         public override string Id => id;
+
+        public bool HidesTheRest { get; init; }
+
+        public override void BeforeShow(object?[] inData)
+        {
+            base.BeforeShow(inData);
+            if (HidesTheRest)
+                PopupManager.Instance.HideAllActivePopup(this);
+        }
+
+        public override void BeforeHide()
+        {
+            base.BeforeHide();
+            if (HidesTheRest)
+                PopupManager.Instance.RecoveryAllActivePopup(this);
+        }
 
         protected override void BuildLayout()
         {

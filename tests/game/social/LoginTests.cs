@@ -26,6 +26,36 @@ public class LoginTests : SocialTest
         Assert.DoesNotContain(ScriptedNetwork.Secret, File.ReadAllText(Path.Combine(Host.DataFolder, Prefs.FileName)));
     }
 
+    /// <summary>As when the network's own page has covered the game: the cloud answers only once the invitation has gone.</summary>
+    [Fact]
+    public void TheScreenStaysDimFromASignInToItsReward()
+    {
+        using var answers = new ManualResetEventSlim();
+        var answer = Server.Answer;
+        Server.Answer = request =>
+        {
+            answers.Wait(TimeSpan.FromSeconds(30));
+            return answer(request);
+        };
+        Popups.Show(PageId.LoginTipsPage);
+        Run(1);
+        var dimmed = ScreenLight.AlongTheBottom();
+        Top.Tap("ConnectButton");
+
+        var seen = new List<double>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            if (frame == 30)
+                answers.Set();
+            Stage.RunFor(1 / 60f);
+            seen.Add(ScreenLight.AlongTheBottom());
+        }
+
+        Run(0.5f);
+        Assert.Equal(PageId.CollectSingleRewardPopup, Top.Id);
+        Assert.All(seen, light => Assert.True(light <= dimmed + 6, $"{light:F0} behind the popups, against {dimmed:F0}."));
+    }
+
     [Fact]
     public void KeepingTheLocalProgressKeepsTheCloudsPurchasesAndTheChosenName()
     {

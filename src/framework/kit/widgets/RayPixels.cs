@@ -18,15 +18,9 @@ sealed class RayPixels : IDisposable
     const int MostParts = 8;
 
     static readonly int Lanes = Vector<float>.Count;
-
-    // The light of a pixel is a byte, and four vectors of it narrow into one.
-    static readonly int PixelsPerStore = Vector<byte>.Count;
-    static readonly Vector<float> Full = new(byte.MaxValue);
     static readonly Vector<float> Half = new(0.5f);
     static readonly Vector<float> MeanCover = new(2 * Rays.HalfBreadth);
     static readonly Vector<float> LaneIndices = new([.. Enumerable.Range(0, Lanes).Select(lane => (float)lane)]);
-
-    readonly SKPaint tinted = new();
 
     // The fan is its own mirror image across every beam's axis and every gap's middle. Absolute values and an ordering
     // fold the plane into the eighth from 0 to 45 degrees, where a beam lies along the first axis; the axis of the next
@@ -39,7 +33,7 @@ sealed class RayPixels : IDisposable
     readonly Action<int> workPart, copyTwins;
     SKBitmap? bitmap;
     SKImage? image;
-    (SKMatrix ToPixels, SKRectI Area) made;
+    (SKMatrix ToPixels, Color Color, SKRectI Area) made;
     long recordedIn = -1;
     (Fan Fan, Rows Rows, int Height, int Parts) job;
 
@@ -56,11 +50,7 @@ sealed class RayPixels : IDisposable
         return size > 0 && MathF.Min(unlikeTurn, unlikeMirror) <= Tolerance * size && toPixels is { Persp0: 0, Persp1: 0 };
     }
 
-    /// <summary>
-    /// Draws the fan, whose units the painter's canvas has, in the painter's colour, whose alpha is that of its middle. The
-    /// pixels hold only the light, a byte each, and the colour is laid on as they are copied: a quarter of the memory of
-    /// coloured pixels, and a fan that only fades is not worked out again.
-    /// </summary>
+    /// <summary>Draws the fan, whose units the painter's canvas has, in the painter's colour, whose alpha is that of its middle.</summary>
     public void Draw(Painter painter)
     {
         var (canvas, color) = (painter.Canvas, painter.Color);
@@ -73,17 +63,16 @@ sealed class RayPixels : IDisposable
             return;
 
         // A graphic is drawn once for each changed area that it meets; the first of them works out what the others need.
-        if (made.ToPixels != toPixels || !made.Area.Contains(area))
+        if (made.ToPixels != toPixels || made.Color != color || !made.Area.Contains(area))
         {
             // A recording of this frame reads the pixels when it is painted, so they are let go of then, not changed.
             if (recordedIn == Time.Frame)
                 HandOver(painter);
-            Paint(toPixels, area);
+            Paint(toPixels, color, area);
         }
 
         canvas.ResetMatrix();
-        tinted.Color = color;
-        canvas.DrawImage(image, SKRect.Create(made.Area.Width, made.Area.Height), made.Area, SKSamplingOptions.Default, tinted);
+        canvas.DrawImage(image, SKRect.Create(made.Area.Width, made.Area.Height), made.Area, SKSamplingOptions.Default);
         if (painter.IsDeferred)
             recordedIn = Time.Frame;
     }
@@ -96,12 +85,6 @@ sealed class RayPixels : IDisposable
     }
 
     public void Dispose()
-    {
-        Free();
-        tinted.Dispose();
-    }
-
-    void Free()
     {
         image?.Dispose();
         bitmap?.Dispose();
@@ -120,11 +103,11 @@ sealed class RayPixels : IDisposable
     /// <summary>A bitmap of at least that size, and an image over it, which grow as needed.</summary>
     void Reserve(SKSizeI size)
     {
-        var stride = (size.Width + PixelsPerStore - 1) / PixelsPerStore * PixelsPerStore;
+        var stride = (size.Width + Lanes - 1) / Lanes * Lanes;
         if (bitmap is not null && bitmap.Width >= stride && bitmap.Height >= size.Height)
             return;
-        Free();
-        bitmap = new SKBitmap(new SKImageInfo(stride, size.Height, SKColorType.Alpha8, SKAlphaType.Premul));
+        Dispose();
+        bitmap = new SKBitmap(new SKImageInfo(stride, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
 
         // Skia reads a raster image's pixels whenever it draws it, so the pixels may change under the same image. Only
         // its first pixels are drawn, so that a fan whose area changes as it turns keeps the same image.
@@ -132,14 +115,15 @@ sealed class RayPixels : IDisposable
         image = SKImage.FromPixels(all);
     }
 
-    void Paint(in SKMatrix toPixels, SKRectI area)
+    void Paint(in SKMatrix toPixels, Color color, SKRectI area)
     {
         Reserve(area.Size);
         var (scale, centre) = (PixelsPerUnit(toPixels), Centre(toPixels));
         toPixels.TryInvert(out var inverse);
         var fan = new Fan(
             new(centre.X - area.Left, centre.Y - area.Top), Rays.Radius * scale,
-            new(inverse.ScaleX * scale, inverse.SkewY * scale, inverse.SkewX * scale, inverse.ScaleY * scale, 0, 0));
+            new(inverse.ScaleX * scale, inverse.SkewY * scale, inverse.SkewX * scale, inverse.ScaleY * scale, 0, 0),
+            Channels(color));
         // The twin of the pixel in column x and row y is in column mirrorX - x and row mirrorY - y.
         var (mirrorX, mirrorY) = ((int)(2 * centre.X) - 1, (int)(2 * centre.Y) - 1);
         var isEven = area.Left + area.Right - 1 == mirrorX;
@@ -151,28 +135,35 @@ sealed class RayPixels : IDisposable
         Crew.Painters.Share(job.Parts, workPart);
         Crew.Painters.Share(job.Parts, copyTwins);
         job = default;
-        made = (toPixels, area);
+        made = (toPixels, color, area);
     }
 
     Range RowsOf(int part) => (job.Height * part / job.Parts)..(job.Height * (part + 1) / job.Parts);
+
+    /// <summary>The premultiplied channels from 0 to 255, in the order of the bytes of a pixel.</summary>
+    static Vector4 Channels(Color color)
+    {
+        var (r, g, b) = (color.R * color.A * 255, color.G * color.A * 255, color.B * color.A * 255);
+        return SKImageInfo.PlatformColorType == SKColorType.Rgba8888 ? new(r, g, b, color.A * 255) : new(b, g, r, color.A * 255);
+    }
 
     /// <param name="Mirror">The sum of the indices of a row and its twin, if rows have twins.</param>
     readonly record struct Rows(SKBitmap Bitmap, int Width, int? Mirror)
     {
         public void Work(in Fan fan, Range part)
         {
-            var pixels = Bitmap.GetPixelSpan();
+            var pixels = MemoryMarshal.Cast<byte, uint>(Bitmap.GetPixelSpan());
             var stride = Bitmap.Width;
             for (var row = part.Start.Value; row < part.End.Value; row++)
             {
                 if (!IsTwin(row))
-                    fan.Paint(MemoryMarshal.Cast<byte, Vector<byte>>(pixels.Slice(row * stride, stride)), row);
+                    fan.Paint(MemoryMarshal.Cast<uint, Vector<uint>>(pixels.Slice(row * stride, stride)), row);
             }
         }
 
         public void CopyTwins(Range part)
         {
-            var pixels = Bitmap.GetPixelSpan();
+            var pixels = MemoryMarshal.Cast<byte, uint>(Bitmap.GetPixelSpan());
             var stride = Bitmap.Width;
             for (var row = part.Start.Value; row < part.End.Value; row++)
             {
@@ -190,16 +181,16 @@ sealed class RayPixels : IDisposable
     /// <param name="Centre">In pixels from the top left of the area.</param>
     /// <param name="Reach">The radius in pixels.</param>
     /// <param name="Turn">From a pixel's offset from the centre to its place in the fan, both in pixels.</param>
-    readonly record struct Fan(Vector2 Centre, float Reach, Matrix3x2 Turn)
+    readonly record struct Fan(Vector2 Centre, float Reach, Matrix3x2 Turn, Vector4 Channels)
     {
         readonly float fadePerPixel = 1 / Reach;
 
-        public void Paint(Span<Vector<byte>> pixels, int row)
+        public void Paint(Span<Vector<uint>> pixels, int row)
         {
             var y = row + 0.5f - Centre.Y;
             var chord = Reach * Reach - y * y;
             var (first, end) = chord > 0
-                ? ((int)MathF.Floor(Centre.X - MathF.Sqrt(chord)) / PixelsPerStore, (int)MathF.Ceiling(Centre.X + MathF.Sqrt(chord)) / PixelsPerStore + 1)
+                ? ((int)MathF.Floor(Centre.X - MathF.Sqrt(chord)) / Lanes, (int)MathF.Ceiling(Centre.X + MathF.Sqrt(chord)) / Lanes + 1)
                 : (0, 0);
             (first, end) = (Math.Clamp(first, 0, pixels.Length), Math.Clamp(end, 0, pixels.Length));
             pixels[..first].Clear();
@@ -208,19 +199,11 @@ sealed class RayPixels : IDisposable
             var (stepU, stepV) = (LaneIndices * Turn.M11, LaneIndices * Turn.M12);
             for (var i = first; i < end; i++)
             {
-                var x = i * PixelsPerStore + 0.5f - Centre.X;
-                pixels[i] = Vector.Narrow(
-                    Vector.Narrow(Shade(x, y, stepU, stepV), Shade(x + Lanes, y, stepU, stepV)),
-                    Vector.Narrow(Shade(x + 2 * Lanes, y, stepU, stepV), Shade(x + 3 * Lanes, y, stepU, stepV)));
+                var x = i * Lanes + 0.5f - Centre.X;
+                var u = stepU + new Vector<float>(x * Turn.M11 + y * Turn.M21);
+                var v = stepV + new Vector<float>(x * Turn.M12 + y * Turn.M22);
+                pixels[i] = Shade(Vector.Abs(u), Vector.Abs(v));
             }
-        }
-
-        /// <summary>The light of the lanes from that offset from the centre on, from 0 to 255.</summary>
-        Vector<uint> Shade(float x, float y, Vector<float> stepU, Vector<float> stepV)
-        {
-            var u = stepU + new Vector<float>(x * Turn.M11 + y * Turn.M21);
-            var v = stepV + new Vector<float>(x * Turn.M12 + y * Turn.M22);
-            return Shade(Vector.Abs(u), Vector.Abs(v));
         }
 
         Vector<uint> Shade(Vector<float> u, Vector<float> v)
@@ -243,7 +226,8 @@ sealed class RayPixels : IDisposable
             // Most of a fan is the gaps between its beams.
             if (Vector.EqualsAll(light, Vector<float>.Zero))
                 return Vector<uint>.Zero;
-            return Vector.AsVectorUInt32(Vector.ConvertToInt32Native(light * Full + Half));
+            return Channel(light, Channels.X) | Vector.ShiftLeft(Channel(light, Channels.Y), 8)
+                | Vector.ShiftLeft(Channel(light, Channels.Z), 16) | Vector.ShiftLeft(Channel(light, Channels.W), 24);
         }
 
         /// <summary>Reflects what lies beyond the line at that angle from the first axis back across it.</summary>
@@ -252,5 +236,8 @@ sealed class RayPixels : IDisposable
             var across = Vector.MaxNative(Vector<float>.Zero, v * line.Cos - u * line.Sin) * 2;
             return (u + across * line.Sin, v - across * line.Cos);
         }
+
+        static Vector<uint> Channel(Vector<float> light, float channel) =>
+            Vector.AsVectorUInt32(Vector.ConvertToInt32Native(light * channel + Half));
     }
 }

@@ -15,14 +15,18 @@ public sealed class Rays : Graphic
     // beams lose nothing by it.
     const float StillReduction = 2;
 
+    // A large fan, such as the glow around an arch, is kept smaller still: its raster in colour then holds no more than
+    // the light alone would at half size, and its beams are too faint and soft to show it.
+    const int MostStillSide = 520;
+
     static readonly SKShader Fade = SKShader.CreateRadialGradient(
         default, Radius, [Color.White, Color.White.WithAlpha(0)], SKShaderTileMode.Clamp);
 
     static readonly SKPath Beams = BuildBeams();
 
     (Color Tint, SKShader Fade)? tinting;
-    (int Side, SKImage Image)? still;
-    (int Side, Task<SKImage> Raster)? painting;
+    (int Side, Color Tint, SKImage Image)? still;
+    (int Side, Color Tint, Task<SKImage> Raster)? painting;
     RayPixels? pixels;
     long? unturnedSince;
     (long Frame, SKMatrix Pose, SKRect Rect, bool IsMoving) seen;
@@ -42,11 +46,11 @@ public sealed class Rays : Graphic
         // Only once it has stayed unturned for a frame, so that no fan that starts to spin has a raster made for it.
         if (painter.Canvas.TotalMatrix is not { SkewX: 0, SkewY: 0 })
             unturnedSince = null;
-        else if ((unturnedSince ??= Time.Frame) < Time.Frame && StillRaster(painter) is { } raster)
+        else if ((unturnedSince ??= Time.Frame) < Time.Frame && StillRaster(painter, tint) is { } raster)
         {
             painter.Release(pixels);
             pixels = null;
-            DrawStill(painter, raster, tint);
+            DrawStill(painter, raster);
             return;
         }
 
@@ -64,11 +68,12 @@ public sealed class Rays : Graphic
         painter.Canvas.DrawPath(Beams, paint);
     }
 
-    // The raster holds only the light, and the colour is laid on as it is copied: a quarter of the memory.
-    void DrawStill(Painter painter, SKImage raster, Color tint)
+    // In its colour: Skia scales a picture of the light alone with the colour laid on at several times the cost, which
+    // put about 7 ms on every frame of a reward's arch.
+    void DrawStill(Painter painter, SKImage raster)
     {
         var sampling = painter.ResamplingFor(IsMoving(painter));
-        painter.Canvas.DrawImage(raster, painter.Rect, sampling, painter.Fill(tint.WithAlpha(painter.Color.A)));
+        painter.Canvas.DrawImage(raster, painter.Rect, sampling, painter.Fill(Color.White.WithAlpha(painter.Color.A)));
 
         // Painted again in the next frame, so that it is smooth once it stops.
         if (sampling.Filter == SKFilterMode.Nearest)
@@ -102,30 +107,31 @@ public sealed class Rays : Graphic
     /// The raster of the fan at rest, or null while a worker paints it: the edges of so many long beams take longer to
     /// find than a frame can spare. It is made at the size at rest, so that a fan that zooms in is painted once.
     /// </summary>
-    SKImage? StillRaster(Painter painter)
+    SKImage? StillRaster(Painter painter, Color tint)
     {
-        var side = Math.Max(1, (int)MathF.Ceiling(painter.Rect.Width * Stage.PixelsPerUnit / StillReduction));
-        if (still is { } made && made.Side == side)
+        var side = Math.Clamp((int)MathF.Ceiling(painter.Rect.Width * Stage.PixelsPerUnit / StillReduction), 1, MostStillSide);
+        if (still is { } made && made.Side == side && made.Tint == tint)
             return made.Image;
-        if (painting is not { } started || started.Side != side)
+        if (painting is not { } started || started.Side != side || started.Tint != tint)
         {
             Abandon(painting?.Raster);
-            painting = (side, Workers.Run(() => Paint(side)));
+            painting = (side, tint, Workers.Run(() => Paint(side, tint)));
             return null;
         }
 
         if (!started.Raster.IsCompletedSuccessfully)
             return null;
         still?.Image.Dispose();
-        (still, painting) = ((side, started.Raster.Result), null);
+        (still, painting) = ((side, tint, started.Raster.Result), null);
         return still.Value.Image;
     }
 
-    static SKImage Paint(int side)
+    static SKImage Paint(int side, Color tint)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(side, side, SKColorType.Alpha8, SKAlphaType.Premul));
+        using var surface = SKSurface.Create(new SKImageInfo(side, side));
+        using var fade = FadeOf(tint);
         surface.Canvas.Scale(side / (2 * Radius));
-        DrawAtRest(surface.Canvas, Fade);
+        DrawAtRest(surface.Canvas, fade);
         return surface.Snapshot();
     }
 

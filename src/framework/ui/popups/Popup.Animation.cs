@@ -11,6 +11,12 @@ public abstract partial class Popup
     /// <summary>Seconds of the fade-in beside the zoom entry.</summary>
     public float animDuration = 0.2f;
 
+    /// <summary>
+    /// Whether the zoom entry fades the popup in as it grows. A panel that must not show the screen through it grows in
+    /// opaque: then only its backdrop and its glows fade in.
+    /// </summary>
+    public bool fadesIn = true;
+
     /// <summary>The zoom entry grows from this scale to <see cref="maxRatio"/>, then settles at 1.</summary>
     public float minRatio = 0.3f;
     public float maxRatio = 1.05f;
@@ -34,6 +40,9 @@ public abstract partial class Popup
     public Ease animInEase2 = Ease.InOutQuad;
 
     readonly Transition transition = new();
+
+    // The light around a panel that grows in opaque, with the alpha that each fades in to.
+    (Node Glow, float Alpha)[]? glows;
 
     public void DoFadeAnim(float from, float to, float animTime, Action<Node>? action = null)
     {
@@ -71,6 +80,10 @@ public abstract partial class Popup
         FadeMask(1, animDuration);
         switch (animType)
         {
+            case AnimType.Zoom when !fadesIn:
+                transition.ZoomIn(Node, minRatio, maxRatio, (animIn1, animInEase1), (animIn2, animInEase2));
+                FadeGlowsIn();
+                break;
             case AnimType.Zoom:
                 transition.Play(this.FadeTo(1, animDuration));
                 transition.ZoomIn(Node, minRatio, maxRatio, (animIn1, animInEase1), (animIn2, animInEase2));
@@ -83,6 +96,16 @@ public abstract partial class Popup
                 transition.Play(this.MoveYTo(Node.Y, FallSeconds));
                 Node.Y += Stage.Height;
                 break;
+        }
+    }
+
+    void FadeGlowsIn()
+    {
+        glows ??= [.. Node.Descendants().Where(node => node.Name == Kit.GlowName).Select(glow => (glow, glow.Alpha))];
+        foreach (var (glow, alpha) in glows)
+        {
+            glow.Alpha = 0;
+            transition.Play(glow.FadeTo(alpha, animDuration));
         }
     }
 

@@ -11,6 +11,9 @@ public abstract partial class Popup
     // The popup that keeps this one's backdrop up after it has left.
     Popup? heldBy;
 
+    // An open popup that this one hides, whose backdrop it shows meanwhile.
+    Popup? lender;
+
     /// <summary>Whether its backdrop still dims the screen after the popup has closed: it is fading out, or held.</summary>
     internal bool HasLeavingBackdrop => !IsOpen && maskLayer is { Active: true, Alpha: > 0 };
 
@@ -31,6 +34,34 @@ public abstract partial class Popup
     {
         if (maskLayer is not null && handingOver is null)
             maskLayer.Alpha = 1;
+    }
+
+    /// <summary>
+    /// Shows the backdrop of an open popup that this one hides, as its own, so that the screen stays as dim as it was
+    /// rather than darkening under a second backdrop. <see cref="ReturnBackdrop"/> gives it back.
+    /// </summary>
+    internal void BorrowBackdropOf(Popup under)
+    {
+        if (lender is not null || handingOver is not null || maskLayer is not { } own || under == this
+            || under.maskLayer is not { Active: true } lent)
+            return;
+        lender = under;
+        (maskLayer, under.maskLayer) = (lent, own);
+        Swap(lent, this);
+        Swap(own.Hidden(), under);
+    }
+
+    /// <summary>Gives the backdrop back to the popup that lent it, if that is still open, as it shows again.</summary>
+    internal void ReturnBackdrop()
+    {
+        if (lender is not { } under)
+            return;
+        lender = null;
+        if (!under.IsOpen || maskLayer is not { } lent || under.maskLayer is not { } own)
+            return;
+        (maskLayer, under.maskLayer) = (own, lent);
+        Swap(own.Hidden(), this);
+        Swap(lent, under);
     }
 
     // As this one enters, the glass that is up becomes its backdrop, and its own goes to the popup that left: a fresh glass

@@ -91,10 +91,22 @@ public sealed partial class PopupManager : SingletonComponent<PopupManager>
 
     public bool EnableShowAd() => activePopups.TrueForAll(popup => popup.EnableShowAd);
 
-    /// <summary>Makes the open popups transparent. They stay open and keep blocking input.</summary>
-    public void HideAllActivePopup(Popup? excludePopup = null) => SetAlphaOfAll(0, excludePopup);
+    /// <summary>
+    /// Makes the open popups transparent. They stay open and keep blocking input. The one spared shows the backdrop of the
+    /// topmost of them meanwhile, so that the screen is no dimmer behind it than behind them.
+    /// </summary>
+    public void HideAllActivePopup(Popup? excludePopup = null)
+    {
+        SetAlphaOfAll(0, excludePopup);
+        if (excludePopup is not null && activePopups.LastOrDefault(popup => popup != excludePopup && popup.IsOpen) is { } under)
+            excludePopup.BorrowBackdropOf(under);
+    }
 
-    public void RecoveryAllActivePopup(Popup? excludePopup = null) => SetAlphaOfAll(1, excludePopup);
+    public void RecoveryAllActivePopup(Popup? excludePopup = null)
+    {
+        excludePopup?.ReturnBackdrop();
+        SetAlphaOfAll(1, excludePopup);
+    }
 
     public void PrintActivePopup() => Log.Info(LogTag, "当前激活的弹窗:" + string.Join(",", activePopups.Select(popup => popup.Id)));
 

@@ -61,7 +61,7 @@ public sealed partial class StorePopup
             new Node("ListArea").Stretched(new Insets(0, SheetTop + Look.Padding, 0, FooterHeight))
                 .Containing(scrollRect.Stretched(), freeRows),
             showMoreButton.Wide(480).Docked(Anchor.Bottom, 0, 52),
-            maskLayerContianer.Stretched());
+            maskLayerContianer.Stretched(new Insets(0, SheetTop, 0, 0)));
     }
 
     static Image Landscape() => Kit.ThemePicture(SkinId.Header, size => new SKRoundRect(SKRect.Create(size.X, size.Y)))

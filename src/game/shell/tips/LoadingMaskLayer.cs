@@ -6,23 +6,29 @@ namespace Quillory;
 /// </summary>
 public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
 {
-    const float DimAlpha = 0.5f;
     const float TurnSpeed = 1080 / 6f;
     const float NotchOverhang = 5;
     const float PlateStep = 24;
 
+    // The room that the plate leaves around every text, so that it never stands flush against a title.
+    const float PlateMargin = Look.Gap;
+
+    // The rows that stand for a list while it fills in, so that a panel waits looking laid out rather than blank.
+    const float PlaceholderHeight = 168;
+
     // A pill, button or line of figures is at most this many times as tall as its text; a card or a list's row is more.
     const float HolderReach = 2;
 
-    // Far bluer than the backdrops: at half strength over paper, their night colour turns grey.
-    static readonly Color Dusk = Color.Hex(0x14106A);
+    // Over the whole canvas the wait dims as a backdrop does, so that a popup that opens as it ends neither brightens nor
+    // darkens the screen. A panel waits as paper with rows laid out in sand, and a light plate.
     static readonly Color ReversedColor = Palette.Ink;
     static readonly Box DarkPlate = new(Palette.Night, Look.CardRadius) { Shadow = Look.Raised };
 
-    readonly Image maskImage = new Image().Named("LoadingMask").Colored(Dusk).Blocking().Hidden();
+    readonly Image maskImage = new Image().Named("LoadingMask").Blocking().Hidden();
     readonly Ring loadingImage = new Ring(14) { Amount = 0.72f }.Sized(112).With(new Spin(TurnSpeed));
     readonly Label loadingText = Kit.Label("Loading ...", 36);
     readonly Image plate = new(DarkPlate);
+    readonly Column placeholders = new Column(Look.Gap).Named("Placeholders").Padded(Look.Padding);
     readonly List<Rect> texts = [];
     Node? covered;
 
@@ -50,11 +56,24 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
         maskImage.Node.BringToFront();
         maskImage.Scaled(1).Stretched(new Insets(0, -overhang)).SetShown(true);
         maskImage.Sprite = target.Size == Stage.Size ? null : (Sprite)new Box(Color.White, target.ClipRadius ?? Look.PanelRadius);
-        maskImage.Color = maskImage.Color.WithAlpha(showMask ? DimAlpha : 0);
-        loadingImage.Color = loadingText.Color = reverseColor ? ReversedColor : Color.White;
-        plate.Sprite = reverseColor ? Look.Card : DarkPlate;
+        var isPanel = maskImage.Sprite is not null;
+        maskImage.Color = !showMask ? Color.Clear : isPanel ? Palette.Paper : Palette.Shade;
+        var isLight = reverseColor || (isPanel && showMask);
+        loadingImage.Color = loadingText.Color = isLight ? ReversedColor : Color.White;
+        plate.Sprite = isLight ? Look.Card : DarkPlate;
+        Stage.UpdateLayout();
+        LayOutPlaceholders(isPanel && showMask ? target.Size.Y : 0);
         this.onClosedCallback = onClosedCallback;
         PlacePlate(target);
+    }
+
+    void LayOutPlaceholders(float height)
+    {
+        var rows = (int)MathF.Max(0, (height - 2 * Look.Padding + Look.Gap) / (PlaceholderHeight + Look.Gap));
+        while (placeholders.Node.Children.Count < rows)
+            placeholders.Node.Add(new Image(Look.Well).FillWidth().Tall(PlaceholderHeight));
+        for (var row = 0; row < placeholders.Node.Children.Count; row++)
+            placeholders.Node.Children[row].Active = row < rows;
     }
 
     /// <summary>Takes the mask off at once. Whatever a <see cref="Lift"/> under way was to reveal is shown as it is.</summary>
@@ -119,13 +138,14 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
     (int Touched, int Cut) Covers(Rect area)
     {
         var (touched, cut) = (0, 0);
+        var room = area.Inflated(PlateMargin);
         foreach (var text in texts)
         {
             var overlap = area.Intersection(text);
-            if (overlap.IsEmpty)
+            if (room.Intersection(text).IsEmpty)
                 continue;
             touched++;
-            cut += overlap == text ? 0 : 1;
+            cut += overlap.IsEmpty || overlap == text ? 0 : 1;
         }
 
         return (touched, cut);
@@ -194,5 +214,7 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
     }
 
     protected override void BuildLayout() =>
-        this.Stretched().Containing(maskImage.Containing(Kit.Column(loadingImage, loadingText).Named("LoadingPlate").With(plate).Padded(Look.Padding)));
+        this.Stretched().Containing(maskImage.Containing(
+            placeholders.Stretched().Packed(Anchor.Top),
+            Kit.Column(loadingImage, loadingText).Named("LoadingPlate").With(plate).Padded(Look.Padding)));
 }

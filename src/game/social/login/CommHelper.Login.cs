@@ -45,7 +45,12 @@ public partial class CommHelper
         Action? notSynced = isAutoLogin ? null : () => MsgBox.Toast(FacebookAccount.NoConnection);
         if (user.CheckIsFirstLogin())
         {
-            FireBaseManager.Instance.QueryUserInfo(user.GetKey(), CompleteFirstLogin, notSynced);
+            // The player who asked waits, dimmed, for what the cloud holds: the reward that may follow opens under the wait,
+            // so that the screen does not brighten between the sign-in and it.
+            if (!isAutoLogin)
+                LoadingMaskLayer.Instance.Show();
+            FireBaseManager.Instance.QueryUserInfo(user.GetKey(), EndWait(isAutoLogin, CompleteFirstLogin),
+                EndWait(isAutoLogin) + notSynced);
         }
         else if (!isAutoLogin)
         {
@@ -80,6 +85,24 @@ public partial class CommHelper
         LeaderBoardManager.Instance.ForgetAccount();
         SystemMessageManager.Instance.ForgetAccount();
     }
+
+    static Action<FirebaseEntity?> EndWait(bool isAutoLogin, Action<FirebaseEntity?> then) => answer =>
+    {
+        try
+        {
+            then(answer);
+        }
+        finally
+        {
+            EndWait(isAutoLogin)();
+        }
+    };
+
+    static Action EndWait(bool isAutoLogin) => () =>
+    {
+        if (!isAutoLogin)
+            LoadingMaskLayer.Instance.Hide();
+    };
 
     static void CompleteFirstLogin(FirebaseEntity? cloudRecord)
     {

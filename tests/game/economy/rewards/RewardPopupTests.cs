@@ -39,6 +39,41 @@ public class RewardPopupTests : GameTest
         Assert.Equal((1f, 1f), (prize.Scale.X, prize.AlphaInHierarchy));
     }
 
+    public static TheoryData<string, object> Rewards => new()
+    {
+        { PageId.CollectSingleRewardPopup, new SingRewardEntity { RewardType = RewardType.Coin, RewardQuantity = 20 } },
+        { PageId.CollectRewardPopup, new MultiRewardEntity { Rewards = new() { [RewardType.Coin] = 5, [RewardType.Bee] = 1 } } },
+        { PageId.SingleRewardPopup, new RewardEntity { RewardType = RewardType.Coin, RewardQuantity = 500 } },
+        { PageId.ComboRewardPopup, new MultiRewardEntity { Rewards = new() { [RewardType.LetterHintTool] = 3, [RewardType.Coin] = 500 } } },
+        { PageId.GroupLeaderboardRewardPopup, new MultiRewardEntity { Rewards = new() { [RewardType.Coin] = 100 } } },
+        { PageId.FreeRewardPopup, new SingRewardEntity { RewardType = RewardType.Coin, RewardQuantity = 200 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rewards))]
+    public void ARewardsArchGrowsInOpaqueWhileItsGlowFadesIn(string id, object reward)
+    {
+        Popups.Show(id, reward, 1);
+        var popup = Popups.GetPopupById(id)!;
+        var (arch, glow) = (popup.Node.Find("Arch")!, popup.Node.Find(Kit.GlowName)!);
+
+        var (seen, growing, glows) = (new List<float>(), false, new List<float>());
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Stage.RunFor(1 / 60f);
+            if (!popup.HasEntered)
+                continue;
+            seen.Add(arch.AlphaInHierarchy);
+            growing |= popup.Node.Scale.X < 1;
+            glows.Add(glow.AlphaInHierarchy);
+        }
+
+        Assert.NotEmpty(seen);
+        Assert.All(seen, alpha => Assert.Equal(1, alpha));
+        Assert.True(growing, "The arch did not grow in.");
+        Assert.True(glows[0] < glows[^1] && glows[^1] > 0, $"The glow went from {glows[0]} to {glows[^1]}.");
+    }
+
     [Theory]
     [InlineData(PageId.CollectSingleRewardPopup, "ClaimButton")]
     [InlineData(PageId.CollectRewardPopup, "ClaimButton")]

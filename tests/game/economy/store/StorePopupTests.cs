@@ -63,6 +63,28 @@ public class StorePopupTests : GameTest
         Assert.Equal((coins + 250, 0.99m), (Player.Coins, Player.Costs));
     }
 
+    [Theory]
+    [InlineData("combi_offer_2", PageId.ComboRewardPopup)]
+    [InlineData("deal_offer_1", PageId.SingleRewardPopup)]
+    public void TheScreenIsAsDimUnderAPurchasesWaitAsUnderItsReward(string product, string reward)
+    {
+        Open();
+        Rows.Single(row => row.Data?.Id == product).PurchaseButton.InvokeClick();
+        Stage.RunFor(0.5f);
+        var waiting = ScreenLight.AlongTheBottom();
+
+        billing.Game.OnPurchaseSucceed(product, "receipt", "order-1");
+        var seen = new List<double>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Stage.RunFor(1 / 60f);
+            seen.Add(ScreenLight.AlongTheBottom());
+        }
+
+        Assert.Equal(reward, PopupManager.Instance.GetTop()?.Id);
+        Assert.All(seen, light => Assert.InRange(light, waiting - 6, waiting + 6));
+    }
+
     [Fact]
     public void AGiftCardLeavesWhenItsTimeIsUp()
     {

@@ -52,6 +52,23 @@ public class WaitMaskTests : GameTest
         });
     }
 
+    /// <summary>A panel that waits for its list shows it laid out in rows, each whole within it, rather than a flat shade.</summary>
+    [Theory]
+    [InlineData(900)]
+    [InlineData(1900)]
+    public void APanelWaitsWithItsRowsLaidOut(float height)
+    {
+        var mask = Staged(new LoadingMaskLayer());
+        var page = Staged(new Image(Look.Panel).Sized(1000, height));
+        mask.Show(page);
+        Run(0.2f);
+
+        var beside = new Rect(new Vector2(-420, -height / 2 + 8), new Vector2(8, height - 16));
+        Assert.True(PixelsIn(beside).Distinct().Count() > 1, "The panel waits blank.");
+        var rows = page.Node.Find("Placeholders")!.Children.Where(row => row.ActiveInHierarchy).Select(row => row.CanvasRect);
+        Assert.All(rows, row => Assert.True(page.Node.CanvasRect.Contains(row.Min) && page.Node.CanvasRect.Contains(row.Max), $"The row {row} leaves the panel."));
+    }
+
     [Fact]
     public void ThePlateGoesNoFurtherFromTheMiddleThanItsOwnHeightToKeepClearOfText()
     {
