@@ -23,7 +23,8 @@ public class FullDiskTests
 
         game.OpenLevel().Solve();
         Assert.Contains(game.See().Items, item => item.Text.StartsWith(Told, StringComparison.Ordinal));
-        game.NextLevel().Wait(1).Do("pause").Do("resume").Wait(6);
+        // Past the next level's advert, which came at a moment that depends on the load, so that the retry runs in the level.
+        game.NextLevel().ReachWheel().Wait(1).Do("pause").Do("resume").Wait(6);
 
         var log = game.Log.Split('\n');
         Assert.Equal(passed, game.State().Passed);
