@@ -122,9 +122,10 @@ public sealed partial class BubbleWatch(GameRun game)
         lastTexts = texts;
     }
 
-    // A text that has moved since the last glance is passing by, as a word flying to its place.
+    // A text that has moved since the last glance is passing by, as a word flying to its place. A quote's card is its board:
+    // a bubble on its edge hides the paper the words stand on.
     bool MustStayClear(Item item) =>
-        Letters.Contains(item.Name) || item.Name.StartsWith("Cell_", StringComparison.Ordinal)
+        Letters.Contains(item.Name) || item.Name.StartsWith("Cell_", StringComparison.Ordinal) || item.Name == "QuoteCard"
         || (item.Text != "" && lastTexts.Any(last => last.Text == item.Text && Same(last, item)));
 
     void Fault(string what)

@@ -17,7 +17,8 @@ public sealed partial class QuotesGame : WheelGame
         base.Initial();
         GamePlay.GameView = this;
         guide.KeepsClearOf = () => letterWheel.LetterAreas;
-        guide.Board = new(card, () => [sentenceHandler.Node.CanvasRect, quoteSource.Node.CanvasRect]);
+        // The whole card, not only its words: a bubble on its edge would hide the paper they stand on.
+        guide.Board = new(card, () => [card.CanvasRect, sentenceHandler.Node.CanvasRect, quoteSource.Node.CanvasRect]);
         shuffleTool.AddListener(Shuffle);
     }
 
