@@ -16,6 +16,9 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
     // The rows that stand for a list while it fills in, so that a panel waits looking laid out rather than blank.
     const float PlaceholderHeight = 168;
 
+    // The plate comes back gently once an outside page has gone, as the answer it waits for mostly follows at once.
+    const float PlateReturnSeconds = 0.25f;
+
     // A pill, button or line of figures is at most this many times as tall as its text; a card or a list's row is more.
     const float HolderReach = 2;
 
@@ -37,6 +40,7 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
     Action? onClosedCallback;
     Routine? lifting;
     Element[] revealing = [];
+    bool wasAnswering;
 
     /// <summary>Whether the mask is up and dims what it covers.</summary>
     public bool IsDimming => maskImage.Node.ActiveInHierarchy && maskImage.Color.A > 0;
@@ -65,6 +69,10 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
         LayOutPlaceholders(isPanel && showMask ? target.Size.Y : 0);
         this.onClosedCallback = onClosedCallback;
         PlacePlate(target);
+        plate.KillTweens();
+        plate.Node.Alpha = 1;
+        wasAnswering = false;
+        ShowPlateUnlessAnswering();
     }
 
     void LayOutPlaceholders(float height)
@@ -156,9 +164,42 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
     {
         if (covered is null || !maskImage.Node.ActiveInHierarchy)
             return;
+        ShowPlateUnlessAnswering();
         FindTexts(covered, visibleOnly: true);
         if (Covers(plate.Node.CanvasRect).Touched > accepted)
             PlacePlate(covered);
+    }
+
+    /// <summary>
+    /// While a page of an outside service lies over the whole game (the store's own question, say), the player is choosing
+    /// there and the game waits on nobody: the dim stays, the spinner does not. It comes back only if the wait outlasts that page.
+    /// </summary>
+    void ShowPlateUnlessAnswering()
+    {
+        var answering = IsOutsidePageOver();
+        if (answering == wasAnswering)
+            return;
+        wasAnswering = answering;
+        plate.KillTweens();
+        if (answering)
+            plate.Node.Alpha = 0;
+        else
+            plate.Faded(0).FadeTo(1, PlateReturnSeconds);
+    }
+
+    bool IsOutsidePageOver()
+    {
+        var game = Node;
+        while (game.Parent is { } parent && parent != Stage.Root)
+            game = parent;
+        var pages = Stage.Root.Children;
+        for (var index = 0; index < pages.Count; index++)
+        {
+            if (pages[index] is { Solid: true, ActiveInHierarchy: true } page && page != game && page.Size == Stage.Size)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>The texts below the node, each with the pill, tag, button face or icons that go with it.</summary>
