@@ -13,6 +13,7 @@ public sealed partial class DictionaryPopup
     readonly PageView pageView = new();
     readonly Grid pageGrid = new(1, PageSize);
     readonly Image maskLayerContainer = new Image().Colored(Palette.Paper);
+    readonly WordPagePlaceholder placeholder = new();
     readonly Column notice = new(Look.Gap);
     readonly Label noticeText = Kit.Body();
 
@@ -26,7 +27,7 @@ public sealed partial class DictionaryPopup
                 Kit.Heading(size: 40).Named("PageText").Sized(200, 88).Docked(Anchor.Bottom),
                 Kit.GlyphButton("caret-right-bold").Named("NextPageButton").Docked(Anchor.Bottom, 160),
                 notice.Wide(PageSize.X).Hidden().Containing(Kit.Emblem(Kit.Icon("open-book")), noticeText),
-                maskLayerContainer.Stretched(new Insets(0, 0, 0, -Look.Gap)))));
+                maskLayerContainer.Stretched(new Insets(0, 0, 0, -Look.Gap)).Containing(placeholder))));
     }
 
     /// <summary>A single page also takes the room of the pager.</summary>
@@ -35,4 +36,7 @@ public sealed partial class DictionaryPopup
         pageGrid.CellSize = PageSize + new Vector2(0, count > 1 ? 0 : PagerHeight);
         pageView.Tall(pageGrid.CellSize.Y);
     }
+
+    /// <summary>The wait shows the page as tall as the words to come will have it.</summary>
+    void FitPlaceholder(int count) => placeholder.Fit(PageSize.Y + (count > 1 ? 0 : PagerHeight));
 }

@@ -39,7 +39,7 @@ public sealed partial class DictionaryPopup : Popup
 
     IEnumerator<Wait> DisplayData(List<string> words)
     {
-        BeginLoading();
+        BeginLoading(words.Count);
         yield return Wait.Seconds(IsFirstShow is true ? FirstOpeningSeconds : SettleSeconds);
         while (!IsUnavailable && words.Exists(each => Cache.GetWordDefination(each) is null))
             yield return Wait.Seconds(PollSeconds);
@@ -54,7 +54,7 @@ public sealed partial class DictionaryPopup : Popup
         maskLayerContainer.FadeTo(0, RevealSeconds);
     }
 
-    void BeginLoading()
+    void BeginLoading(int count)
     {
         word.Text = Heading;
         notice.SetShown(false);
@@ -63,6 +63,7 @@ public sealed partial class DictionaryPopup : Popup
         pageView.Initial(0, null);
         maskLayerContainer.KillTweens();
         maskLayerContainer.Faded(1);
+        FitPlaceholder(count);
         LoadingMaskLayer.Instance.Show(maskLayerContainer, showMask: false, reverseColor: true);
 
         // Also tries again after an earlier failure.

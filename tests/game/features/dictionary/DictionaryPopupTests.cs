@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quillory.Tests;
 
 public class DictionaryPopupTests : GameTest
@@ -58,6 +60,51 @@ public class DictionaryPopupTests : GameTest
         Stage.RunFor(1);
 
         Assert.Equal(["ACT", "ACT", "1.A deed."], popup.Texts());
+    }
+
+    /// <summary>
+    /// In every frame of the wait the page stands laid out on its card, clear of the spinner's plate, and the card is where
+    /// the page's own comes to lie, so that the page fills in rather than appearing on a blank panel.
+    /// </summary>
+    [Theory]
+    [InlineData("CAT")]
+    [InlineData("CAT ACT")]
+    public void ItWaitsWithItsPageLaidOutWhereThePageWillStand(string words)
+    {
+        Install();
+        PopupManager.Instance.Insert(popup.Id, words.Split(' ').ToList());
+        var (frames, faults, card) = (0, new List<string>(), default(Rect));
+        for (Stage.Step(1 / 60f); popup.Texts().Contains("Loading ..."); Stage.Step(1 / 60f), frames++)
+        {
+            Assert.InRange(frames, 0, 180);
+            var waiting = popup.Node.Find("PagePlaceholder");
+            // As clear as the popup that is fading in around it.
+            if (waiting is not { ActiveInHierarchy: true } || waiting.AlphaInHierarchy < popup.Node.Find("Pages")!.AlphaInHierarchy)
+            {
+                faults.Add($"frame {frames}: no page laid out");
+                continue;
+            }
+
+            card = waiting.Children[0].CanvasRect;
+            var plate = Stage.Root.Find("LoadingPlate")!.CanvasRect;
+            if (waiting.Find("PageLines")!.GetAllBelow<Image>().Any(line => !line.Node.CanvasRect.Intersection(plate).IsEmpty))
+                faults.Add($"frame {frames}: the plate stands on a line");
+            if (frames % 6 == 0 && ColoursDown(card.Min.X + 60, card) < 3)
+                faults.Add($"frame {frames}: the card is blank");
+        }
+
+        Stage.RunFor(1);
+        Assert.Empty(faults);
+        Assert.Equal(card, popup.Node.GetAllBelow<WordDictionaryItemUI>().First().Node.Children[0].CanvasRect);
+    }
+
+    static int ColoursDown(float x, Rect area)
+    {
+        using var shot = Stage.Capture();
+        using var pixels = SKBitmap.FromImage(shot);
+        var column = (int)(Stage.Width / 2 + x);
+        var (top, bottom) = ((int)(Stage.Height / 2 - area.Max.Y), (int)(Stage.Height / 2 - area.Min.Y));
+        return Enumerable.Range(top, bottom - top).Select(y => pixels.GetPixel(column, y)).Distinct().Count();
     }
 
     public override void Dispose()
