@@ -19,8 +19,6 @@ public class PurchaseWaitTests : GameTest
         StartGame();
         RunUntil(() => Player.NetDate is not null && IAPManager.Instance.IsInitialized);
         PopupManager.Instance.WithdrawAllBut();
-        PopupManager.Instance.Show(PageId.StorePopup);
-        Run(2);
     }
 
     static Node Plate => Stage.Root.Find("LoadingPlate") ?? throw new InvalidOperationException("There is no wait mask.");
@@ -28,13 +26,13 @@ public class PurchaseWaitTests : GameTest
     static Node? Question => Stage.Root.Children.FirstOrDefault(page => page.Get<GameScene>() is null && page is { Solid: true, ActiveInHierarchy: true });
 
     [Theory]
-    [InlineData("Buy", 0.5f, PageId.ComboRewardPopup)]
-    [InlineData("Buy", 4, PageId.ComboRewardPopup)]
-    [InlineData("Cancel", 1, PageId.StorePopup)]
-    public void NoSpinnerShowsWhileThePlayerChoosesNorFlashesAsTheAnswerComes(string answer, float thinking, string endsOn)
+    [InlineData(PageId.StorePopup, "Buy", 0.5f, PageId.ComboRewardPopup)]
+    [InlineData(PageId.StorePopup, "Buy", 4, PageId.ComboRewardPopup)]
+    [InlineData(PageId.StorePopup, "Cancel", 1, PageId.StorePopup)]
+    [InlineData(PageId.PiggyBankPopup, "Buy", 1, PageId.SingleRewardPopup)]
+    public void NoSpinnerShowsWhileThePlayerChoosesNorFlashesAsTheAnswerComes(string page, string answer, float thinking, string endsOn)
     {
-        var store = PopupManager.Instance.GetPopup<StorePopup>()!;
-        store.Node.GetAllBelow<StoreItemUI>().Single(row => row.Data?.Id == "combi_offer_2").PurchaseButton.InvokeClick();
+        Buy(page);
         var seen = new List<string>();
         Watch(thinking, seen);
         var question = Assert.IsType<Node>(Question);
@@ -45,6 +43,19 @@ public class PurchaseWaitTests : GameTest
         Assert.Empty(seen);
         Assert.Null(Question);
         Assert.Equal(endsOn, PopupManager.Instance.GetTop()?.Id);
+    }
+
+    static void Buy(string page)
+    {
+        var popups = PopupManager.Instance;
+        if (page == PageId.PiggyBankPopup)
+            PiggyBankManager.Instance.Start();
+        popups.Show(page);
+        Run(2);
+        if (page == PageId.PiggyBankPopup)
+            popups.GetPopup<PiggyBankPopup>()!.Tap("PurchaseButton");
+        else
+            popups.GetPopup<StorePopup>()!.Node.GetAllBelow<StoreItemUI>().Single(row => row.Data?.Id == "combi_offer_2").PurchaseButton.InvokeClick();
     }
 
     // Notes each frame in which the plate shows over the store's question, or shows plainly at all.
