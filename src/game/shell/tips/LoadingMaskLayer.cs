@@ -206,7 +206,9 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
     void FindTexts(Node node, bool visibleOnly)
     {
         texts.Clear();
-        AddTexts(node, visibleOnly);
+
+        // A wait over the whole screen has no page of its own: it stands over every page that shows.
+        AddTexts(node == Node ? Stage.Root : node, visibleOnly);
     }
 
     void AddTexts(Node node, bool visibleOnly)

@@ -52,6 +52,23 @@ public class WaitMaskTests : GameTest
         });
     }
 
+    /// <summary>A wait over the whole screen, as a sign-in's, keeps clear of the texts of the page that it dims.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-160)]
+    public void AWaitOverTheWholeScreenStandsClearOfThePageUnderIt(float y)
+    {
+        var mask = Staged(new LoadingMaskLayer());
+        var title = Kit.Heading("LEVEL 22", 72).At(0, y);
+        Staged(new Node("Home").Sized(Stage.Width, Stage.Height).Containing(title));
+
+        mask.Show();
+        Run(0.2f);
+
+        var plate = mask.Node.Find("LoadingPlate")!.CanvasRect;
+        Assert.True(plate.Intersection(title.Node.CanvasRect).IsEmpty, $"The plate {plate} stands on the title.");
+    }
+
     /// <summary>A panel that waits for its list shows it laid out in rows, each whole within it, rather than a flat shade.</summary>
     [Theory]
     [InlineData(900)]
