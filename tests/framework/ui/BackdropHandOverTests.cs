@@ -65,6 +65,38 @@ public sealed class BackdropHandOverTests : FrameworkTest
         Assert.True(first.maskLayer!.ActiveInHierarchy && !over.maskLayer!.ActiveInHierarchy, "The backdrops did not go back.");
     }
 
+    /// <summary>
+    /// As a purchase over the page that sells: a wait dims the page, the reward opens under it, the wait ends and the page
+    /// leaves. The reward's backdrop, raised for the wait, must not lie over the page's, which it holds meanwhile.
+    /// </summary>
+    [Fact]
+    public void APopupThatFollowsAWaitOverOneThatLeavesKeepsOneDim()
+    {
+        popups.Show(first.Id);
+        Frames(60);
+        var dimmed = Brightness();
+        var wait = Staged(new Image().Colored(Color.Black.WithAlpha(0.5f)).Stretched());
+        isWaiting = true;
+        Frames(3);
+
+        popups.Show(next.Id);
+        (isWaiting, wait.Node.Active) = (false, false);
+        first.Hide(false);
+        var seen = new List<int>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            if (frame == 10)
+                mayPaint.Set();
+            if (mayPaint.IsSet)
+                Workers.WaitUntilIdle(Patience);
+            Frames();
+            seen.Add(Brightness());
+        }
+
+        Assert.True(next.HasEntered, "The next popup never entered.");
+        Assert.All(seen, brightness => Assert.InRange(brightness, dimmed - 2, dimmed + 2));
+    }
+
     [Fact]
     public void ABackdropHeldForAPopupThatClosesBeforeEnteringFadesOutAsUsual()
     {
