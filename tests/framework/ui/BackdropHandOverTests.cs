@@ -30,16 +30,7 @@ public sealed class BackdropHandOverTests : FrameworkTest
     public void TheScreenBehindNeverBrightens(string handOver)
     {
         var dimmed = Dim(handOver);
-        var brightest = dimmed;
-        for (var frame = 0; frame < 60; frame++)
-        {
-            if (frame == 10)
-                mayPaint.Set();
-            if (mayPaint.IsSet)
-                Workers.WaitUntilIdle(Patience);
-            Frames();
-            brightest = Math.Max(brightest, Brightness());
-        }
+        var brightest = Math.Max(dimmed, WatchTheNextEnter().Max());
 
         Assert.True(next.HasEntered, "The next popup never entered.");
         Assert.True(brightest <= dimmed + 2, $"Behind the popups went from {dimmed} to {brightest}.");
@@ -82,16 +73,7 @@ public sealed class BackdropHandOverTests : FrameworkTest
         popups.Show(next.Id);
         (isWaiting, wait.Node.Active) = (false, false);
         first.Hide(false);
-        var seen = new List<int>();
-        for (var frame = 0; frame < 60; frame++)
-        {
-            if (frame == 10)
-                mayPaint.Set();
-            if (mayPaint.IsSet)
-                Workers.WaitUntilIdle(Patience);
-            Frames();
-            seen.Add(Brightness());
-        }
+        var seen = WatchTheNextEnter();
 
         Assert.True(next.HasEntered, "The next popup never entered.");
         Assert.All(seen, brightness => Assert.InRange(brightness, dimmed - 2, dimmed + 2));
@@ -156,6 +138,23 @@ public sealed class BackdropHandOverTests : FrameworkTest
         }
 
         return dimmed;
+    }
+
+    // A second of frames, in which the next popup's picture may be painted from the tenth on; the brightness behind in each.
+    List<int> WatchTheNextEnter()
+    {
+        var seen = new List<int>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            if (frame == 10)
+                mayPaint.Set();
+            if (mayPaint.IsSet)
+                Workers.WaitUntilIdle(Patience);
+            Frames();
+            seen.Add(Brightness());
+        }
+
+        return seen;
     }
 
     int Brightness()

@@ -74,12 +74,7 @@ public class StorePopupTests : GameTest
         var waiting = ScreenLight.AlongTheBottom();
 
         billing.Game.OnPurchaseSucceed(product, "receipt", "order-1");
-        var seen = new List<double>();
-        for (var frame = 0; frame < 30; frame++)
-        {
-            Stage.RunFor(1 / 60f);
-            seen.Add(ScreenLight.AlongTheBottom());
-        }
+        var seen = LightInFrames(30);
 
         Assert.Equal(reward, PopupManager.Instance.GetTop()?.Id);
         Assert.All(seen, light => Assert.InRange(light, waiting - 6, waiting + 6));
@@ -108,12 +103,7 @@ public class StorePopupTests : GameTest
         Stage.RunFor(0.5f);
 
         billing.Game.OnPurchaseSucceed(product.ProductId, "receipt", "order-1");
-        var seen = new List<double>();
-        for (var frame = 0; frame < 40; frame++)
-        {
-            Stage.RunFor(1 / 60f);
-            seen.Add(ScreenLight.AlongTheBottom());
-        }
+        var seen = LightInFrames(40);
 
         Assert.NotEqual(id, PopupManager.Instance.GetTop()?.Id);
         Assert.All(seen, light => Assert.InRange(light, alone - 2, alone + 2));
@@ -147,6 +137,18 @@ public class StorePopupTests : GameTest
         Stage.Root.GetBelow<StoreButton>()!.ShowStoreSaleImage();
 
         Assert.Equal(shown, Shows("SALE"));
+    }
+
+    static List<double> LightInFrames(int count)
+    {
+        var seen = new List<double>();
+        for (var frame = 0; frame < count; frame++)
+        {
+            Stage.RunFor(1 / 60f);
+            seen.Add(ScreenLight.AlongTheBottom());
+        }
+
+        return seen;
     }
 
     static bool Shows(string text) => Stage.Root.GetAllBelow<Label>().Any(label => label.Text == text);
