@@ -30,16 +30,7 @@ public sealed class BackdropHandOverTests : FrameworkTest
     public void TheScreenBehindNeverBrightens(string handOver)
     {
         var dimmed = Dim(handOver);
-        var brightest = dimmed;
-        for (var frame = 0; frame < 60; frame++)
-        {
-            if (frame == 10)
-                mayPaint.Set();
-            if (mayPaint.IsSet)
-                Workers.WaitUntilIdle(Patience);
-            Frames();
-            brightest = Math.Max(brightest, Brightness());
-        }
+        var brightest = Math.Max(dimmed, WatchTheNextEnter().Max());
 
         Assert.True(next.HasEntered, "The next popup never entered.");
         Assert.True(brightest <= dimmed + 2, $"Behind the popups went from {dimmed} to {brightest}.");
@@ -63,6 +54,29 @@ public sealed class BackdropHandOverTests : FrameworkTest
 
         Assert.All(seen, brightness => Assert.InRange(brightness, dimmed - 2, dimmed + 2));
         Assert.True(first.maskLayer!.ActiveInHierarchy && !over.maskLayer!.ActiveInHierarchy, "The backdrops did not go back.");
+    }
+
+    /// <summary>
+    /// As a purchase over the page that sells: a wait dims the page, the reward opens under it, the wait ends and the page
+    /// leaves. The reward's backdrop, raised for the wait, must not lie over the page's, which it holds meanwhile.
+    /// </summary>
+    [Fact]
+    public void APopupThatFollowsAWaitOverOneThatLeavesKeepsOneDim()
+    {
+        popups.Show(first.Id);
+        Frames(60);
+        var dimmed = Brightness();
+        var wait = Staged(new Image().Colored(Color.Black.WithAlpha(0.5f)).Stretched());
+        isWaiting = true;
+        Frames(3);
+
+        popups.Show(next.Id);
+        (isWaiting, wait.Node.Active) = (false, false);
+        first.Hide(false);
+        var seen = WatchTheNextEnter();
+
+        Assert.True(next.HasEntered, "The next popup never entered.");
+        Assert.All(seen, brightness => Assert.InRange(brightness, dimmed - 2, dimmed + 2));
     }
 
     [Fact]
@@ -124,6 +138,23 @@ public sealed class BackdropHandOverTests : FrameworkTest
         }
 
         return dimmed;
+    }
+
+    // A second of frames, in which the next popup's picture may be painted from the tenth on; the brightness behind in each.
+    List<int> WatchTheNextEnter()
+    {
+        var seen = new List<int>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            if (frame == 10)
+                mayPaint.Set();
+            if (mayPaint.IsSet)
+                Workers.WaitUntilIdle(Patience);
+            Frames();
+            seen.Add(Brightness());
+        }
+
+        return seen;
     }
 
     int Brightness()

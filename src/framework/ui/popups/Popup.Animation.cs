@@ -11,12 +11,6 @@ public abstract partial class Popup
     /// <summary>Seconds of the fade-in beside the zoom entry.</summary>
     public float animDuration = 0.2f;
 
-    /// <summary>
-    /// Whether the zoom entry fades the popup in as it grows. A panel that must not show the screen through it grows in
-    /// opaque: then only its backdrop and its glows fade in.
-    /// </summary>
-    public bool fadesIn = true;
-
     /// <summary>The zoom entry grows from this scale to <see cref="maxRatio"/>, then settles at 1.</summary>
     public float minRatio = 0.3f;
     public float maxRatio = 1.05f;
@@ -43,6 +37,13 @@ public abstract partial class Popup
 
     // The light around a panel that grows in opaque, with the alpha that each fades in to.
     (Node Glow, float Alpha)[]? glows;
+
+    (Node Glow, float Alpha)[] Glows =>
+        glows ??= [.. Node.Descendants().Where(node => node.Name == Kit.GlowName).Select(glow => (glow, glow.Alpha))];
+
+    // A panel that carries a glow, as an arch does, grows in opaque and lets only its glow fade in: faded in whole, it would
+    // show the screen through it on its first frames.
+    bool FadesIn => Glows.Length == 0;
 
     public void DoFadeAnim(float from, float to, float animTime, Action<Node>? action = null)
     {
@@ -80,7 +81,7 @@ public abstract partial class Popup
         FadeMask(1, animDuration);
         switch (animType)
         {
-            case AnimType.Zoom when !fadesIn:
+            case AnimType.Zoom when !FadesIn:
                 transition.ZoomIn(Node, minRatio, maxRatio, (animIn1, animInEase1), (animIn2, animInEase2));
                 FadeGlowsIn();
                 break;
@@ -101,8 +102,7 @@ public abstract partial class Popup
 
     void FadeGlowsIn()
     {
-        glows ??= [.. Node.Descendants().Where(node => node.Name == Kit.GlowName).Select(glow => (glow, glow.Alpha))];
-        foreach (var (glow, alpha) in glows)
+        foreach (var (glow, alpha) in Glows)
         {
             glow.Alpha = 0;
             transition.Play(glow.FadeTo(alpha, animDuration));

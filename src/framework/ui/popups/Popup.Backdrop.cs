@@ -27,6 +27,9 @@ public abstract partial class Popup
         handingOver?.LetBackdropGo(fade: true);
         held.KillTweens(only: Tweened.Alpha);
         (handingOver, leaving.heldBy) = (leaving, this);
+
+        // Its own, raised at once for a wait that dimmed the screen, would dim it a second time over the one it holds.
+        maskLayer.Alpha = 0;
     }
 
     /// <summary>Raises the backdrop at once, for a popup that follows a wait that dimmed the screen.</summary>

@@ -5,9 +5,6 @@ public sealed partial class FreeRewardPopup : Popup
 {
     SingRewardEntity? gift;
 
-    // Its arch grows in opaque: translucent, it would show the page through it.
-    public FreeRewardPopup() => fadesIn = false;
-
     public override string Id => PageId.FreeRewardPopup;
 
     /// <summary>Queues the popup. The gift is offered only once, so it is owed from now on.</summary>

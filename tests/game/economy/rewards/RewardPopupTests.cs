@@ -47,13 +47,19 @@ public class RewardPopupTests : GameTest
         { PageId.ComboRewardPopup, new MultiRewardEntity { Rewards = new() { [RewardType.LetterHintTool] = 3, [RewardType.Coin] = 500 } } },
         { PageId.GroupLeaderboardRewardPopup, new MultiRewardEntity { Rewards = new() { [RewardType.Coin] = 100 } } },
         { PageId.FreeRewardPopup, new SingRewardEntity { RewardType = RewardType.Coin, RewardQuantity = 200 } },
+
+        // Arches that are not rewards: the offers and the news of quotes.
+        { PageId.PiggyBankPopup, "no input" },
+        { PageId.GiftPackagePopup, ProductType.StarterPackage },
+        { PageId.UnlockQuotesGamePopup, (Action)(() => { }) },
+        { PageId.UnlockQuotesLevelPopup, (Action)(() => { }) },
     };
 
     [Theory]
     [MemberData(nameof(Rewards))]
-    public void ARewardsArchGrowsInOpaqueWhileItsGlowFadesIn(string id, object reward)
+    public void ARewardsArchGrowsInOpaqueWhileItsGlowFadesIn(string id, object input)
     {
-        Popups.Show(id, reward, 1);
+        Popups.Show(id, input is ProductType kind ? Config.ProductList.First(product => product.ProductType == kind) : input, 1);
         var popup = Popups.GetPopupById(id)!;
         var (arch, glow) = (popup.Node.Find("Arch")!, popup.Node.Find(Kit.GlowName)!);
 

@@ -74,15 +74,39 @@ public class StorePopupTests : GameTest
         var waiting = ScreenLight.AlongTheBottom();
 
         billing.Game.OnPurchaseSucceed(product, "receipt", "order-1");
-        var seen = new List<double>();
-        for (var frame = 0; frame < 30; frame++)
-        {
-            Stage.RunFor(1 / 60f);
-            seen.Add(ScreenLight.AlongTheBottom());
-        }
+        var seen = LightInFrames(30);
 
         Assert.Equal(reward, PopupManager.Instance.GetTop()?.Id);
         Assert.All(seen, light => Assert.InRange(light, waiting - 6, waiting + 6));
+    }
+
+    /// <summary>
+    /// A page that sells and closes as its reward opens: its backdrop passes to the reward, with no second one raised over
+    /// it, nor the page seen shrinking through frosted glass.
+    /// </summary>
+    [Theory]
+    [InlineData(PageId.PiggyBankPopup)]
+    [InlineData(PageId.GiftPackagePopup)]
+    public void APageThatSellsAndLeavesHandsItsDimToTheReward(string id)
+    {
+        Player.PassedLevel = 16;
+        PiggyBankManager.Instance.Start();
+        GiftPackageManager.Instance.Initial();
+        var product = id == PageId.PiggyBankPopup
+            ? PiggyBankManager.Instance.GetProduct()!
+            : GiftPackageManager.Instance.Context.CurrentGiftPackage!;
+        PopupManager.Instance.Show(id, product);
+        Stage.RunFor(1);
+        var alone = ScreenLight.AlongTheBottom();
+        var page = PopupManager.Instance.GetPopupById(id)!;
+        page.Node.GetAllBelow<PillButton>().First(button => button.Node.ActiveInHierarchy).InvokeClick();
+        Stage.RunFor(0.5f);
+
+        billing.Game.OnPurchaseSucceed(product.ProductId, "receipt", "order-1");
+        var seen = LightInFrames(40);
+
+        Assert.NotEqual(id, PopupManager.Instance.GetTop()?.Id);
+        Assert.All(seen, light => Assert.InRange(light, alone - 2, alone + 2));
     }
 
     [Fact]
@@ -113,6 +137,18 @@ public class StorePopupTests : GameTest
         Stage.Root.GetBelow<StoreButton>()!.ShowStoreSaleImage();
 
         Assert.Equal(shown, Shows("SALE"));
+    }
+
+    static List<double> LightInFrames(int count)
+    {
+        var seen = new List<double>();
+        for (var frame = 0; frame < count; frame++)
+        {
+            Stage.RunFor(1 / 60f);
+            seen.Add(ScreenLight.AlongTheBottom());
+        }
+
+        return seen;
     }
 
     static bool Shows(string text) => Stage.Root.GetAllBelow<Label>().Any(label => label.Text == text);

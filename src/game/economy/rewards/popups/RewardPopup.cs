@@ -5,9 +5,6 @@ public abstract class RewardPopup : Popup
 {
     protected const float PrizeSize = 420;
 
-    // Translucent, the arch would show the page through it.
-    protected RewardPopup() => fadesIn = false;
-
     public override bool ShowsEveryRequest => true;
 
     protected static string Amount(int amount) => $"{ResPath.RewardNumberPrefix}{amount}";

@@ -5,9 +5,6 @@ public sealed partial class GroupLeaderboardRewardPopup : Popup
 {
     MultiRewardEntity? reward;
 
-    // Its arch grows in opaque: translucent, it would show the page through it.
-    public GroupLeaderboardRewardPopup() => fadesIn = false;
-
     public override string Id => PageId.GroupLeaderboardRewardPopup;
 
     public override bool EnableShowAd => false;
