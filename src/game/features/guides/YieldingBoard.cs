@@ -86,12 +86,17 @@ public sealed class YieldingBoard(Node board, Func<IReadOnlyList<Rect>> areas)
             restCentre = null;
     }
 
+    // Once there, it is held there at every frame, over whatever else moved the board, as an entrance does.
     void MoveTo(float scale, Vector2 centre)
     {
-        if (IsSettled ? !Near((Scale, board.CanvasPosition), (scale, centre)) : !Near(to, (scale, centre)))
+        if (!Near(to, (scale, centre)))
             (from, to, progress) = ((Scale, board.CanvasPosition), (scale, centre), 0);
-        else if (IsSettled && scale == 1)
-            restCentre = null;
+        else if (IsSettled)
+        {
+            Place(scale, centre);
+            if (scale == 1)
+                restCentre = null;
+        }
     }
 
     // Measured places come back with rounding, which must not start the ease over at every frame.
