@@ -76,13 +76,8 @@ public class GuideLayerTests : GameTest
     {
         // The board reaches down to the wheel, so no place is clear until it draws together; the taller one would have to
         // shrink below three quarters, about its top or its bottom.
-        var board = new Node("Board").Sized(900, boardTop - boardBottom).At(0, (boardTop + boardBottom) / 2);
-        Rect wheel = new(new(-60, -700), new(120));
-        guide.Node.Add(board);
-        guide.KeepsClearOf = () => [wheel];
-        guide.Board = new(board, () => [board.CanvasRect]);
+        var (board, wheel) = BoardDownToTheWheel(boardBottom, boardTop);
         var rest = board.CanvasRect;
-        guide.ShowCommonMsg("Find the word under the coins to collect them.", true, null, GuideWidget.Centre, 0, 0);
         Run(0.5f);
 
         var shown = guide.Node.GetAllBelow<Bubble>().Single(candidate => candidate.Node.ActiveInHierarchy).Node.CanvasRect;
@@ -98,14 +93,8 @@ public class GuideLayerTests : GameTest
     [Fact]
     public void TheBoardEasesToItsRoomAndBackWhileTheBubbleStaysOutOfSightUntilItHasSettled()
     {
-        // A board down to the wheel, with no clear place until it draws together.
-        var board = new Node("Board").Sized(900, 1360).At(0, 120);
-        Rect wheel = new(new(-60, -700), new(120));
-        guide.Node.Add(board);
-        guide.KeepsClearOf = () => [wheel];
-        guide.Board = new(board, () => [board.CanvasRect]);
+        var (board, wheel) = BoardDownToTheWheel(-560, 800);
         var rest = board.CanvasRect;
-        guide.ShowCommonMsg("Find the word under the coins to collect them.", true, null, GuideWidget.Centre, 0, 0);
         var bubble = guide.Node.GetAllBelow<Bubble>().Single(candidate => candidate.Node.ActiveInHierarchy).Node;
 
         var sizes = Frames(() =>
@@ -136,5 +125,17 @@ public class GuideLayerTests : GameTest
             while (scales.Count < 60 && !inSight());
             return scales;
         }
+    }
+
+    // A bubble in the middle, over a board that reaches down to the wheel's letters; y up from the centre of the canvas.
+    (Node Board, Rect Wheel) BoardDownToTheWheel(float bottom, float top)
+    {
+        var board = new Node("Board").Sized(900, top - bottom).At(0, (top + bottom) / 2);
+        Rect wheel = new(new(-60, -700), new(120));
+        guide.Node.Add(board);
+        guide.KeepsClearOf = () => [wheel];
+        guide.Board = new(board, () => [board.CanvasRect]);
+        guide.ShowCommonMsg("Find the word under the coins to collect them.", true, null, GuideWidget.Centre, 0, 0);
+        return (board, wheel);
     }
 }
