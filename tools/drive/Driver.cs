@@ -10,7 +10,7 @@ namespace Lexora.Drive;
 sealed class Driver
 {
     public const string Usage =
-        "wait SECONDS, see, state, sounds, tap TEXT, tap X Y, swipe WORD, drag X Y X Y, down X Y, move X Y, up, " +
+        "wait SECONDS, see, state, sounds, tap TEXT, tap X Y, click TEXT, click X Y, doubleclick TEXT, doubleclick X Y, swipe WORD, drag X Y X Y, down X Y, move X Y, up, " +
         "wheel X Y NOTCHES, type TEXT, key NAME, size W H, shot FILE, date TIME, measure, cost, pause, resume, " +
         "monkey INPUTS SEED, quit";
 
@@ -49,6 +49,8 @@ sealed class Driver
         {
             ["wait"] = text => frames.RunFor(Numbers(text, 1)[0]),
             ["tap"] = Tap,
+            ["click"] = target => finger.Click(Aim(target)),
+            ["doubleclick"] = target => finger.Click(Aim(target), twice: true),
             ["swipe"] = word => finger.Trace(GameProbe.PathOf(word.ToUpperInvariant())),
             ["drag"] = Drag,
             ["down"] = text => Send(() => Input.PointerDown(Point(Numbers(text, 2)))),
@@ -139,7 +141,9 @@ sealed class Driver
         return new Monkey((int)numbers[1], line => Run(line), exceptions.FirstOrDefault).Play((int)numbers[0]);
     }
 
-    void Tap(string target) => finger.Tap(TryNumbers(target, 2) is { } point ? Point(point) : Sight.Find(target).Aim);
+    void Tap(string target) => finger.Tap(Aim(target));
+
+    static Vector2 Aim(string target) => TryNumbers(target, 2) is { } point ? Point(point) : Sight.Find(target).Aim;
 
     void Drag(string text)
     {

@@ -14,6 +14,19 @@ sealed class Finger(FrameRunner frames)
         Lift();
     }
 
+    /// <summary>A press and its release between two frames, as a mouse button that is clicked rather than held; twice, as
+    /// some mice and remote displays report one click.</summary>
+    public void Click(Vector2 point, bool twice = false)
+    {
+        for (var times = twice ? 2 : 1; times > 0; times--)
+        {
+            Input.PointerDown(point);
+            Input.PointerUp(point);
+        }
+
+        frames.Run(1);
+    }
+
     public void Drag(Vector2 from, Vector2 to)
     {
         Input.PointerDown(from);

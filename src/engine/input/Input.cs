@@ -16,6 +16,12 @@ public static class Input
     /// <summary>Where the press landed on the list that holds the pressed node, or else on that node itself.</summary>
     static Vector2 pressedSpot;
 
+    /// <summary>
+    /// A press or a click has changed what lies under the pointer, and no frame has shown it yet: a press that follows, as a
+    /// mouse that reports one click twice makes it, was aimed at what has gone, so nothing takes it or its release.
+    /// </summary>
+    static bool unseenChange;
+
     public static Vector2 PointerPosition { get; private set; }
 
     public static bool IsPointerDown { get; private set; }
@@ -33,11 +39,14 @@ public static class Input
     {
         PointerCancel();
         (PointerPosition, pressPosition, IsPointerDown, PointerWentDown) = (point, point, true, true);
+        if (unseenChange)
+            return;
         (pressed, dragged) = (HitTest.HandlerAt<IPressHandler>(point), HitTest.HandlerAt<IDragHandler>(point));
         pressedSpot = (dragged ?? pressed)?.CanvasToLocal(point) ?? point;
         if (Focus is not null && Focus.Node != pressed)
             Focus.EndEditing();
         Send<IPressHandler>(pressed, Vector2.Zero, static (handler, pointer) => handler.OnPointerDown(pointer));
+        NoteChange(pressed);
     }
 
     public static void PointerMove(Vector2 point)
@@ -83,7 +92,7 @@ public static class Input
             EngineLog.Guard(Focus, field => field.Insert(text));
     }
 
-    internal static void EndFrame() => (PointerWentDown, PointerWentUp, BackPressed) = (false, false, false);
+    internal static void EndFrame() => (PointerWentDown, PointerWentUp, BackPressed, unseenChange) = (false, false, false, false);
 
     internal static void Reset()
     {
@@ -121,9 +130,17 @@ public static class Input
         (pressed, dragged, isDragging, IsPointerDown, PointerWentUp) = (null, null, false, false, true);
         Send<IPressHandler>(wasPressed, Vector2.Zero, static (handler, pointer) => handler.OnPointerUp(pointer));
         if (click)
+        {
             Send<IPressHandler>(wasPressed, Vector2.Zero, static (handler, pointer) => handler.OnPointerClick(pointer));
+            NoteChange(wasPressed);
+        }
+
         Send<IDragHandler>(wasDragged, Vector2.Zero, static (handler, pointer) => handler.OnEndDrag(pointer));
     }
+
+    // A popup that a press closed, or a page that a click opened, leaves another node under the pointer.
+    static void NoteChange(Node? handled) =>
+        unseenChange |= handled is not null && HitTest.HandlerAt<IPressHandler>(PointerPosition) != handled;
 
     static void Send<T>(Node? node, Vector2 delta, Action<T, PointerEvent> deliver)
     {

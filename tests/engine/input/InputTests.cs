@@ -95,6 +95,35 @@ public class InputTests : StageTest
         Assert.False(Input.BackPressed);
     }
 
+    // d presses, u releases, | ends a frame; a doubled click comes as "du du" within one frame.
+    [Theory]
+    [InlineData("du du", false, 0)]
+    [InlineData("d|u du", false, 0)]
+    [InlineData("d|u d|u", false, 0)]
+    [InlineData("du|du", false, 1)]
+    [InlineData("du du", true, 0)]
+    [InlineData("u du du", true, 0)]
+    [InlineData("d|u d|u", true, 1)]
+    public void APopupThatClosesUnderAPressPassesNothingOfItToTheButtonBelowTillAFrameHasShownIt(
+        string events, bool closesOnPress, int clicksBelow)
+    {
+        var popup = new Image().Stretched().Blocking();
+        var close = new CloseOnPress(() => popup.Node.Active = false, closesOnPress);
+        Stage.Root.Add(NewButton(), popup.Containing(new Node().Sized(100).With(close)));
+
+        foreach (var step in events.Replace(" ", ""))
+        {
+            if (step == 'd')
+                Input.PointerDown(Vector2.Zero);
+            else if (step == 'u')
+                Input.PointerUp(Vector2.Zero);
+            else
+                Stage.Step(1 / 60f);
+        }
+
+        Assert.Equal((false, clicksBelow), (popup.Node.Active, clicks));
+    }
+
     static void Drag(Vector2 from, Vector2 to)
     {
         Input.PointerDown(from);
@@ -102,4 +131,19 @@ public class InputTests : StageTest
     }
 
     Button NewButton() => new(() => clicks++);
+
+    sealed class CloseOnPress(Action close, bool onPress) : Component, IPressHandler
+    {
+        public void OnPointerDown(PointerEvent pointer)
+        {
+            if (onPress)
+                close();
+        }
+
+        public void OnPointerClick(PointerEvent pointer)
+        {
+            if (!onPress)
+                close();
+        }
+    }
 }

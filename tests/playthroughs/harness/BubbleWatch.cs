@@ -16,17 +16,22 @@ public sealed partial class BubbleWatch(GameRun game)
     /// <summary>Longer than a bubble waits and fades in, while its room may already be made for it.</summary>
     const int GlancesAtRest = 15;
 
+    /// <summary>Longer than the board takes to draw together, while the bubble it makes room for waits out of sight.</summary>
+    const int GlancesToComeIntoSight = 4;
+
     static readonly string[] Letters = ["WordBoardCell", "LetterUI", "WordLetterTile"];
 
     readonly Dictionary<string, Item> rest = [];
     readonly List<string> faults = [];
     readonly HashSet<string> bubbles = [];
     Item[] lastTexts = [];
+    Item[] lastBoards = [];
+    bool boardMoves;
     int withoutBubble;
 
-    // A board found small with no bubble in sight, told only if no bubble comes at the next glance: one that has just begun
-    // to fade in is too faint to be seen, and has its room already.
-    string? notBack;
+    // A board found small with no bubble in sight, and when, told only if no bubble comes soon after: one that waits for the
+    // board to settle, or has just begun to fade in, is not in sight yet and has its room already.
+    (string What, int Glance)? notBack;
     string where = "";
 
     /// <summary>The texts of the bubbles seen.</summary>
@@ -38,16 +43,19 @@ public sealed partial class BubbleWatch(GameRun game)
     /// <summary>A new board: what it looks like at rest is learnt again.</summary>
     public BubbleWatch At(string place)
     {
-        (where, lastTexts, withoutBubble, notBack) = (place, [], 0, null);
+        (where, lastTexts, lastBoards, withoutBubble, notBack) = (place, [], [], 0, null);
         rest.Clear();
         return this;
     }
 
-    /// <summary>Glances for so long, and on for as long as a bubble shows, up to <paramref name="most"/> seconds.</summary>
+    /// <summary>
+    /// Glances for so long, and on for as long as a bubble shows or the board changes its size for one that waits to show,
+    /// up to <paramref name="most"/> seconds.
+    /// </summary>
     public View Look(float seconds, float most = 4)
     {
         var view = See();
-        for (float looked = 0; looked < most && (looked < seconds || HasBubble(view)); looked += Glance)
+        for (float looked = 0; looked < most && (looked < seconds || HasBubble(view) || boardMoves); looked += Glance)
         {
             game.Wait(Glance);
             view = See();
@@ -105,16 +113,24 @@ public sealed partial class BubbleWatch(GameRun game)
         }
 
         withoutBubble = shown ? 0 : withoutBubble + 1;
-        if (notBack is not null && !shown)
-            Fault(notBack);
-        notBack = null;
-        foreach (var board in items.Where(Yields))
+        if (shown)
+            notBack = null;
+        else if (notBack is { } late && withoutBubble - late.Glance >= GlancesToComeIntoSight)
+        {
+            Fault(late.What);
+            notBack = null;
+        }
+
+        var boards = items.Where(Yields).ToArray();
+        boardMoves = boards.Any(board => lastBoards.FirstOrDefault(last => last.Name == board.Name) is { } last && last != board);
+        lastBoards = boards;
+        foreach (var board in boards)
         {
             // At its largest, it is at rest, wherever an entrance has moved it.
             if (!rest.TryGetValue(board.Name, out var full) || board.W >= full.W - Slack)
                 rest[board.Name] = board;
             else if (withoutBubble >= GlancesAtRest)
-                notBack ??= $"{withoutBubble} glances with no bubble, {board} is not back at its size: {full}";
+                notBack ??= ($"{withoutBubble} glances with no bubble, {board} is not back at its size: {full}", withoutBubble);
             else if (board.W < (full.W * LeastScale) - Slack)
                 Fault($"{board} drew together below {LeastScale:P0} of {full}");
         }

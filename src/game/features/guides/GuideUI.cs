@@ -114,6 +114,8 @@ public class GuideUI : Component
         if (bubble is not null && bubble != RoomHolder)
             return;
         Board?.GiveBack();
+        if (!Node.ActiveInHierarchy)
+            Board?.Settle();
         RoomHolder = null;
     }
 
@@ -129,6 +131,11 @@ public class GuideUI : Component
             bubble.Hide();
         GuidCounter += isShow ? 1 : -1;
     }
+
+    protected override void OnLateFrame() => Board?.Step(Time.Delta);
+
+    // A layer that is put away no longer steps the board, which must not be left half way.
+    protected override void OnDisable() => Board?.Settle();
 
     protected override void BuildLayout()
     {

@@ -18,12 +18,18 @@ public sealed class GuideWidget(string message = "", float maxWidth = 560) : Com
     /// <summary>Under the top bar, which the bubble leaves clear.</summary>
     const float HighestEdge = Stage.Height / 2 - 150;
 
+    /// <summary>How quickly a bubble that waited for the board comes into sight.</summary>
+    const float RevealSeconds = 0.15f;
+
     readonly Bubble uiContainer = new(message, null, maxWidth);
     readonly PillButton button = Kit.GoButton("OK");
     Vector2? home;
 
     // Where a bubble without a target was put, in canvas units; it moves from there only to keep clear of the board.
     Vector2? placed;
+
+    // The board is on its way to the size that this bubble's place needs, and would pass under it.
+    bool waitsForBoard;
 
     // The last place chosen, and what it was chosen for: the search is made again only when something has moved.
     (Settling Asked, (Vector2 Centre, float Scale, Vector2 Pivot) Place)? settled;
@@ -101,10 +107,14 @@ public sealed class GuideWidget(string message = "", float maxWidth = 560) : Com
     // Each frame, as the bubble's size follows its text and the layout may move the target or the board.
     protected override void OnLateFrame()
     {
+        waitsForBoard = false;
         if (Target?.Node is { } target)
             PointAt(target);
         else if (placed is { } centre)
             Node.CanvasPosition = Settle(centre, null);
+
+        var shown = uiContainer.Node;
+        (shown.Alpha, shown.BlocksInput) = (waitsForBoard ? 0 : Math.Min(1, shown.Alpha + (Time.Delta / RevealSeconds)), !waitsForBoard);
     }
 
     void PointAt(Node target)
@@ -157,7 +167,11 @@ public sealed class GuideWidget(string message = "", float maxWidth = 560) : Com
 
         // Not while it waits to fade in, which may be long, but from its first faint frame on.
         if (board is not null && Node.AlphaInHierarchy > 0)
+        {
             layer.HoldRoom(this, scale, pivot);
+            waitsForBoard = !board.IsSettled;
+        }
+
         return centre;
     }
 }

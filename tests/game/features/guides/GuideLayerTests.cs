@@ -76,14 +76,9 @@ public class GuideLayerTests : GameTest
     {
         // The board reaches down to the wheel, so no place is clear until it draws together; the taller one would have to
         // shrink below three quarters, about its top or its bottom.
-        var board = new Node("Board").Sized(900, boardTop - boardBottom).At(0, (boardTop + boardBottom) / 2);
-        Rect wheel = new(new(-60, -700), new(120));
-        guide.Node.Add(board);
-        guide.KeepsClearOf = () => [wheel];
-        guide.Board = new(board, () => [board.CanvasRect]);
+        var (board, wheel) = BoardDownToTheWheel(boardBottom, boardTop);
         var rest = board.CanvasRect;
-        guide.ShowCommonMsg("Find the word under the coins to collect them.", true, null, GuideWidget.Centre, 0, 0);
-        Run(0.1f);
+        Run(0.5f);
 
         var shown = guide.Node.GetAllBelow<Bubble>().Single(candidate => candidate.Node.ActiveInHierarchy).Node.CanvasRect;
         Assert.InRange(board.Scale.X, YieldingBoard.LeastScale, makesRoom ? 0.99f : 1);
@@ -91,6 +86,56 @@ public class GuideLayerTests : GameTest
         Assert.True(Math.Abs(rest.Max.Y - board.CanvasRect.Max.Y) < 1 || Math.Abs(rest.Min.Y - board.CanvasRect.Min.Y) < 1);
 
         guide.HideCommonMsg();
+        Run(0.5f);
         Assert.Equal(rest, board.CanvasRect);
+    }
+
+    [Fact]
+    public void TheBoardEasesToItsRoomAndBackWhileTheBubbleStaysOutOfSightUntilItHasSettled()
+    {
+        var (board, wheel) = BoardDownToTheWheel(-560, 800);
+        var rest = board.CanvasRect;
+        var bubble = guide.Node.GetAllBelow<Bubble>().Single(candidate => candidate.Node.ActiveInHierarchy).Node;
+
+        var sizes = Frames(() =>
+        {
+            var shown = bubble.CanvasRect;
+            var inSight = bubble.ActiveInHierarchy && bubble.AlphaInHierarchy >= 0.02f;
+            Assert.False(inSight && !(board.CanvasRect.Intersection(shown).IsEmpty && wheel.Intersection(shown).IsEmpty),
+                $"at {board.Scale.X} the bubble {shown} covers the board {board.CanvasRect}");
+            return inSight;
+        });
+        Assert.True(bubble.AlphaInHierarchy >= 0.02f, "The bubble did not come into sight.");
+        Assert.True(sizes.Count(scale => scale is < 0.999f and > YieldingBoard.LeastScale) >= 3, $"{string.Join(" ", sizes)}");
+
+        guide.HideCommonMsg();
+        sizes = Frames(() => false);
+        Assert.True(sizes.Count(scale => scale is < 0.999f and > YieldingBoard.LeastScale) >= 3, $"{string.Join(" ", sizes)}");
+        Assert.Equal(rest, board.CanvasRect);
+
+        // The scale of each frame drawn until the bubble is in sight, or for a second.
+        List<float> Frames(Func<bool> inSight)
+        {
+            List<float> scales = [];
+            do
+            {
+                Stage.Step(1 / 60f);
+                scales.Add(board.Scale.X);
+            }
+            while (scales.Count < 60 && !inSight());
+            return scales;
+        }
+    }
+
+    // A bubble in the middle, over a board that reaches down to the wheel's letters; y up from the centre of the canvas.
+    (Node Board, Rect Wheel) BoardDownToTheWheel(float bottom, float top)
+    {
+        var board = new Node("Board").Sized(900, top - bottom).At(0, (top + bottom) / 2);
+        Rect wheel = new(new(-60, -700), new(120));
+        guide.Node.Add(board);
+        guide.KeepsClearOf = () => [wheel];
+        guide.Board = new(board, () => [board.CanvasRect]);
+        guide.ShowCommonMsg("Find the word under the coins to collect them.", true, null, GuideWidget.Centre, 0, 0);
+        return (board, wheel);
     }
 }
