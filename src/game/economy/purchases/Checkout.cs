@@ -10,6 +10,12 @@ public sealed class Checkout(Popup page)
 
     static IAPEvent Events => IAPManager.Instance.IAPEvent;
 
+    /// <summary>
+    /// Whether the page stays open under a purchase's reward. Its wait then dims the screen as that reward's backdrop will;
+    /// a page that leaves hands its own backdrop to the reward, and a second dim over it would darken the screen meanwhile.
+    /// </summary>
+    public bool StaysUnderReward { get; init; }
+
     public void Open()
     {
         Events.OnProductPurchased += OnProductPurchased;
@@ -32,7 +38,7 @@ public sealed class Checkout(Popup page)
         running = new Purchase(product, succeeded, failed);
         Log.Info(page.Id, $"点击购买商品:{product.ProductId}");
         PurchaseLedger.Instance.Begin(product);
-        LoadingMaskLayer.Instance.Show(page.Node);
+        LoadingMaskLayer.Instance.Show(page.Node, showMask: StaysUnderReward || page.maskLayer is not { ActiveInHierarchy: true });
         IAPManager.Instance.BuyProduct(page.Id, product.ProductId);
         CommHelper.SendEvent(
             page.GetType(), EventCategory.Purchase, page.Id, product.Id, $"购买{goods}[{product.ProductId}],金额:{product.Price}");

@@ -28,7 +28,7 @@ public sealed partial class StorePopup
 
     public StorePopup()
     {
-        checkout = new Checkout(this);
+        checkout = new Checkout(this) { StaysUnderReward = true };
         bundlePool = new ObjPool(
             () => new StoreItemUI(StoreRowStyle.Bundle), 0, ObjPool.CreatePoolContainer(freeRows, "ontTimeGoodPool"));
         dealPool = new ObjPool(() => new StoreItemUI(), 0, ObjPool.CreatePoolContainer(freeRows, "DealGoodPool"));

@@ -81,29 +81,31 @@ public class StorePopupTests : GameTest
     }
 
     /// <summary>
-    /// A page that sells and closes as its reward opens: its backdrop passes to the reward, with no second one raised over
-    /// it, nor the page seen shrinking through frosted glass.
+    /// A page that sells and closes as its reward opens: the purchase's wait dims nothing a second time over the page's own
+    /// backdrop, and that backdrop passes to the reward, with no second one raised over it, nor the page seen shrinking
+    /// through frosted glass.
     /// </summary>
     [Theory]
-    [InlineData(PageId.PiggyBankPopup)]
-    [InlineData(PageId.GiftPackagePopup)]
-    public void APageThatSellsAndLeavesHandsItsDimToTheReward(string id)
+    [InlineData(PageId.PiggyBankPopup, null)]
+    [InlineData(PageId.GiftPackagePopup, null)]
+    [InlineData(PageId.BeeInstructionPopup, "bee_offer_1")]
+    public void APageThatSellsAndLeavesHandsItsDimToTheReward(string id, string? sold)
     {
         Player.PassedLevel = 16;
         PiggyBankManager.Instance.Start();
         GiftPackageManager.Instance.Initial();
-        var product = id == PageId.PiggyBankPopup
-            ? PiggyBankManager.Instance.GetProduct()!
+        var product = sold is not null ? Config.ProductList.Single(product => product.Id == sold)
+            : id == PageId.PiggyBankPopup ? PiggyBankManager.Instance.GetProduct()!
             : GiftPackageManager.Instance.Context.CurrentGiftPackage!;
         PopupManager.Instance.Show(id, product);
         Stage.RunFor(1);
         var alone = ScreenLight.AlongTheBottom();
         var page = PopupManager.Instance.GetPopupById(id)!;
         page.Node.GetAllBelow<PillButton>().First(button => button.Node.ActiveInHierarchy).InvokeClick();
-        Stage.RunFor(0.5f);
+        var seen = LightInFrames(30);
 
         billing.Game.OnPurchaseSucceed(product.ProductId, "receipt", "order-1");
-        var seen = LightInFrames(40);
+        seen.AddRange(LightInFrames(40));
 
         Assert.NotEqual(id, PopupManager.Instance.GetTop()?.Id);
         Assert.All(seen, light => Assert.InRange(light, alone - 2, alone + 2));
