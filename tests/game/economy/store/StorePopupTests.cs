@@ -111,6 +111,32 @@ public class StorePopupTests : GameTest
         Assert.All(seen, light => Assert.InRange(light, alone - 2, alone + 2));
     }
 
+    /// <summary>A purchase that ends in a notice leaves the store readable: the notice stands clear of the rows' texts.</summary>
+    [Theory]
+    [InlineData(ErrorCode.Cancel, "You canceled the purchase .")]
+    [InlineData("-1", "Purchase failed,please try again later.")]
+    public void ANoticeOfAPurchaseThatFailedCoversNoTextOfTheStore(string error, string notice)
+    {
+        Player.PassedLevel = 16;
+        GiftPackageManager.Instance.Initial();
+        GiftPackageManager.Instance.ShowGiftPackage(false, false);
+        PopupManager.Instance.Hide(PageId.GiftPackagePopup);
+        Open();
+        var kit = GiftPackageManager.Instance.Context.CurrentGiftPackage!;
+        Rows.Single(row => row.Data?.Id == kit.Id).PurchaseButton.InvokeClick();
+        Stage.RunFor(0.5f);
+
+        billing.Game.OnPurchaseFailed(kit.ProductId, error, "");
+        Stage.RunFor(0.5f);
+
+        var strip = Stage.Root.GetAllBelow<Label>().Single(label => label.Text == notice).Node.Parent!.CanvasRect;
+        var covered = Store.Node.GetAllBelow<Label>()
+            .Where(label => label.Text.Length > 0 && label.Node.ActiveInHierarchy && label.Node.AlphaInHierarchy > 0)
+            .Where(label => !strip.Intersection(label.Node.CanvasRect).IsEmpty)
+            .Select(label => label.Text);
+        Assert.Empty(covered);
+    }
+
     [Fact]
     public void AGiftCardLeavesWhenItsTimeIsUp()
     {
