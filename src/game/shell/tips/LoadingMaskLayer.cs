@@ -33,6 +33,9 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
     readonly Image plate = new(DarkPlate);
     readonly Column placeholders = new Column(Look.Gap).Named("Placeholders").Padded(Look.Padding);
     readonly List<Rect> texts = [];
+
+    // The pictures it may not stand half over: a plate across a row's edge or picture looks left there by mistake.
+    readonly List<Rect> pictures = [];
     Node? covered;
 
     // How many texts the plate had to stand over where it was put, for want of room.
@@ -127,15 +130,22 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
         var home = plate.Node.CanvasRect;
         var room = Vector2.Max(Vector2.Zero, (target.CanvasRect.Size - home.Size) / 2);
         var reach = new Vector2(room.X, Math.Min(room.Y, home.Height));
-        var best = Offsets(reach).MinBy(offset => (Covers(home with { Min = home.Min + offset }), offset.LengthSquared()));
+        // Over a page that it dims, nothing lies over the upper part of the screen: it may look for room as far up as that.
+        var up = maskImage.Color.A > 0 && maskImage.Sprite is null ? room.Y : reach.Y;
+        var best = Offsets(reach, up).MinBy(offset =>
+        {
+            var area = home with { Min = home.Min + offset };
+            var (touched, cut) = Covers(area);
+            return (touched, Straddles(area), cut, offset.LengthSquared());
+        });
         plate.Node.Position = best;
         return Covers(home with { Min = home.Min + best }).Touched;
     }
 
-    static IEnumerable<Vector2> Offsets(Vector2 reach)
+    static IEnumerable<Vector2> Offsets(Vector2 reach, float up)
     {
-        var (columns, rows) = ((int)(reach.X / PlateStep), (int)(reach.Y / PlateStep));
-        for (var row = -rows; row <= rows; row++)
+        var (columns, rows, above) = ((int)(reach.X / PlateStep), (int)(reach.Y / PlateStep), (int)(up / PlateStep));
+        for (var row = -above; row <= rows; row++)
         {
             for (var column = -columns; column <= columns; column++)
                 yield return new Vector2(column, row) * PlateStep;
@@ -157,6 +167,18 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
         }
 
         return (touched, cut);
+    }
+
+    int Straddles(Rect area)
+    {
+        var straddled = 0;
+        foreach (var picture in pictures)
+        {
+            var overlap = area.Intersection(picture);
+            straddled += overlap.IsEmpty || overlap == area ? 0 : 1;
+        }
+
+        return straddled;
     }
 
     // A text appears under the plate as the page fills in or fades its content in: the plate moves off it.
@@ -206,6 +228,7 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
     void FindTexts(Node node, bool visibleOnly)
     {
         texts.Clear();
+        pictures.Clear();
 
         // A wait over the whole screen has no page of its own: it stands over every page that shows.
         AddTexts(node == Node ? Stage.Root : node, visibleOnly);
@@ -222,6 +245,8 @@ public sealed class LoadingMaskLayer : SingletonComponent<LoadingMaskLayer>
                 continue;
             if (child.Get<Label>() is { Text.Length: > 0 } label)
                 texts.Add(Holder(label.Node));
+            else if (child != plate.Node && child.Get<Image>() is { Sprite: not null } picture)
+                pictures.Add(picture.Node.CanvasRect);
             AddTexts(child, visibleOnly);
         }
     }

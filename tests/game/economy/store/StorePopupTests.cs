@@ -111,6 +111,29 @@ public class StorePopupTests : GameTest
         Assert.All(seen, light => Assert.InRange(light, alone - 2, alone + 2));
     }
 
+    /// <summary>
+    /// A store whose answer is late shows the wait's spinner on a plate of its own, half over no row's picture: so placed, it
+    /// looks left there by mistake.
+    /// </summary>
+    [Theory]
+    [InlineData("combi_offer_2")]
+    [InlineData("deal_offer_1")]
+    public void ALateAnswerWaitsOnAPlateClearOfTheRows(string product)
+    {
+        Open();
+        Rows.Single(row => row.Data?.Id == product).PurchaseButton.InvokeClick();
+        Stage.RunFor(1);
+
+        var plate = Stage.Root.Find("LoadingPlate")!;
+        Assert.True(plate.ActiveInHierarchy && plate.AlphaInHierarchy > 0.9f);
+        var area = plate.CanvasRect;
+        var straddled = Store.Node.GetAllBelow<Image>()
+            .Where(image => image.Sprite is not null && image.Node.ActiveInHierarchy && image.Node.AlphaInHierarchy > 0)
+            .Select(image => image.Node.CanvasRect)
+            .Where(picture => area.Intersection(picture) is { IsEmpty: false } overlap && overlap != area);
+        Assert.True(!straddled.Any(), $"The plate {area} stands half over {string.Join(", ", straddled)}");
+    }
+
     /// <summary>A purchase that ends in a notice leaves the store readable: the notice stands clear of the rows' texts.</summary>
     [Theory]
     [InlineData(ErrorCode.Cancel, "You canceled the purchase .")]
