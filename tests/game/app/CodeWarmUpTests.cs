@@ -145,11 +145,12 @@ public class CodeWarmUpTests
         var converter = JSon.TypeInfo(typeof(Phase)).Converter.GetType();
         var phases = JSon.TypeInfo(typeof(List<Phase>)).Converter.GetType();
         var member = JSon.TypeInfo(typeof(SavedRound)).Properties.Single(property => property.Name == nameof(SavedRound.Phase)).GetType();
-        const BindingFlags Own = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        const BindingFlags All = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-        Assert.True(WasCompiled(converter.GetMethod(nameof(JsonConverter<>.Write))!));
-        Assert.All(member.GetMethods(Own), method => Assert.True(WasCompiled(method), method.Name));
-        Assert.All(phases.GetMethods(Own).Where(method => !method.IsAbstract), method => Assert.True(WasCompiled(method), method.Name));
+        Assert.All(
+            [converter.GetMethod(nameof(JsonConverter<>.Write))!, converter.GetMethod(nameof(JsonConverter<>.Read))!,
+             member.GetMethod("GetMemberAndWriteJson", All)!, phases.GetMethod("OnTryWrite", All)!],
+            method => Assert.True(WasCompiled(method), method.Name));
         Assert.Equal(0, SavedRound.Made);
         Assert.Equal(Phase.Late, JSon.Deserialize<SavedRound>(JSon.Serialize(new SavedRound { Phase = Phase.Late }))!.Phase);
     }

@@ -11,6 +11,14 @@ namespace Quillory;
 /// </summary>
 static class SerializerWarmUp
 {
+    /// <summary>What the serializer calls to write or read a value, a member or a collection's items, as it names them.</summary>
+    static readonly HashSet<string> WritesOrReads =
+    [
+        "Write", "Read", "TryWrite", "TryRead", "WriteCore", "ReadCore", "Serialize", "SerializeAsObject", "Deserialize",
+        "DeserializeAsObject", "GetMemberAndWriteJson", "ReadJsonAndSetMember", "OnTryWrite", "OnTryRead", "OnWriteResume",
+        "ReadElementAndSetProperty", "Add", "CreateCollection",
+    ];
+
     public static void Prepare(ConcurrentDictionary<Type, byte> done) => Prepare(JSon.GeneratedFor, done);
 
     /// <summary>Those types, and the types of their members, elements and keys in turn.</summary>
@@ -45,15 +53,17 @@ static class SerializerWarmUp
     }
 
     /// <summary>
-    /// The methods of the type and of its generic bases, each given its type's arguments: a collection's code over a value
-    /// type is shared by its reference types, and is compiled only for the arguments that it is shared for.
+    /// The methods of the type and of its generic bases that write or read a value, each given its type's arguments: a
+    /// collection's code over a value type is shared by its reference types, and is compiled only for the arguments that
+    /// it is shared for. The rest of their code, some hundreds of methods, runs seldom or not at all, and making the view
+    /// has compiled what that needs.
     /// </summary>
     static void Compile(Type type, ConcurrentDictionary<Type, byte> done)
     {
         for (var each = type; each is { IsConstructedGenericType: true } && done.TryAdd(each, 0); each = each.BaseType)
         {
             RuntimeTypeHandle[] arguments = [.. each.GetGenericArguments().Select(argument => argument.TypeHandle)];
-            foreach (var method in CodeWarmUp.MethodsOf(each))
+            foreach (var method in CodeWarmUp.MethodsOf(each).Where(method => WritesOrReads.Contains(method.Name)))
                 CodeWarmUp.Compile(method, arguments);
         }
     }
