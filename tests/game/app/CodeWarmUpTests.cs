@@ -1,10 +1,12 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Numerics;
 using System.Reflection;
 using System.Runtime;
 using System.Runtime.CompilerServices;
 using System.Reflection.Emit;
 using System.Runtime.Loader;
+using System.Text.Json.Serialization;
 
 namespace Quillory.Tests;
 
@@ -114,6 +116,85 @@ public class CodeWarmUpTests
         finally
         {
             context.Unload();
+        }
+    }
+
+    [Theory]
+    [InlineData(typeof(VectorField), true)]
+    [InlineData(typeof(VectorResult), true)]
+    [InlineData(typeof(VectorSpanParameter), true)]
+    [InlineData(typeof(VectorLocal), true)]
+    [InlineData(typeof(Sample), false)]
+    [InlineData(typeof(Holder<>), false)]
+    public void FindsTheTypesWhoseCodeHoldsAVector(Type type, bool isLeftOut) =>
+        Assert.Equal(isLeftOut, VectorCode.IsLeftOut(type));
+
+    [Fact]
+    public void FindsTheFansCodeAmongTheGamesAndNotTheSerializers()
+    {
+        var fan = Type.GetType("Nimbro.RayPixels, Lexora.Framework", throwOnError: true)!;
+
+        Assert.True(VectorCode.IsLeftOut(fan));
+        Assert.DoesNotContain(typeof(GameJson).Assembly.GetTypes(), VectorCode.IsLeftOut);
+    }
+
+    [Fact]
+    public void PreparesTheSerializersCodeOverTheValueTypesOfWhatIsSavedAndMakesNoneOfIt()
+    {
+        SerializerWarmUp.Prepare([typeof(SavedRound)], []);
+        var converter = JSon.TypeInfo(typeof(Phase)).Converter.GetType();
+        var phases = JSon.TypeInfo(typeof(List<Phase>)).Converter.GetType();
+        var member = JSon.TypeInfo(typeof(SavedRound)).Properties.Single(property => property.Name == nameof(SavedRound.Phase)).GetType();
+        const BindingFlags All = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+        Assert.All(
+            [converter.GetMethod(nameof(JsonConverter<>.Write))!, converter.GetMethod(nameof(JsonConverter<>.Read))!,
+             member.GetMethod("GetMemberAndWriteJson", All)!, phases.GetMethod("OnTryWrite", All)!],
+            method => Assert.True(WasCompiled(method), method.Name));
+        Assert.Equal(0, SavedRound.Made);
+        Assert.Equal(Phase.Late, JSon.Deserialize<SavedRound>(JSon.Serialize(new SavedRound { Phase = Phase.Late }))!.Phase);
+    }
+
+    enum Phase
+    {
+        Early,
+        Late,
+    }
+
+    sealed class SavedRound
+    {
+        public static int Made;
+
+        public SavedRound() => Made++;
+
+        public Phase Phase { get; set; }
+
+        public List<Phase> Phases { get; set; } = [];
+
+        public DateTime At { get; set; }
+    }
+
+    sealed class VectorField
+    {
+        public Vector<float> Lanes = Vector<float>.One;
+    }
+
+    static class VectorResult
+    {
+        public static Vector<uint> Zero() => Vector<uint>.Zero;
+    }
+
+    static class VectorSpanParameter
+    {
+        public static int Count(Span<Vector<uint>> pixels) => pixels.Length;
+    }
+
+    static class VectorLocal
+    {
+        public static float Sum(float value)
+        {
+            var lanes = new Vector<float>(value);
+            return Vector.Sum(lanes);
         }
     }
 

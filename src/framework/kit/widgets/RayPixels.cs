@@ -20,7 +20,7 @@ sealed class RayPixels : IDisposable
     static readonly int Lanes = Vector<float>.Count;
     static readonly Vector<float> Half = new(0.5f);
     static readonly Vector<float> MeanCover = new(2 * Rays.HalfBreadth);
-    static readonly Vector<float> LaneIndices = new([.. Enumerable.Range(0, Lanes).Select(lane => (float)lane)]);
+    static readonly Vector<float> LaneIndices = Indices();
 
     // The fan is its own mirror image across every beam's axis and every gap's middle. Absolute values and an ordering
     // fold the plane into the eighth from 0 to 45 degrees, where a beam lies along the first axis; the axis of the next
@@ -95,6 +95,15 @@ sealed class RayPixels : IDisposable
     /// The fan's centre in pixels, at the nearest half pixel: then half a turn brings its pixels onto pixels, so that the
     /// lower half of it is the upper half backwards.
     /// </summary>
+    // A loop rather than a query: over floats its code is not compiled ahead, and the first fan would compile it.
+    static Vector<float> Indices()
+    {
+        Span<float> lanes = stackalloc float[Lanes];
+        for (var lane = 0; lane < Lanes; lane++)
+            lanes[lane] = lane;
+        return new Vector<float>(lanes);
+    }
+
     static Vector2 Centre(in SKMatrix toPixels) => new(MathF.Round(2 * toPixels.TransX) / 2, MathF.Round(2 * toPixels.TransY) / 2);
 
     static float PixelsPerUnit(in SKMatrix toPixels) =>

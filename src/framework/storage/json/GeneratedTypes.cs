@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
 namespace Nimbro.Json;
@@ -10,6 +11,13 @@ sealed class GeneratedTypes : IJsonTypeInfoResolver
     ImmutableArray<IJsonTypeInfoResolver> contexts = [];
 
     public void Add(IJsonTypeInfoResolver context) => ImmutableInterlocked.Update(ref contexts, all => all.Add(context));
+
+    /// <summary>The types that the contexts were generated for, as their declarations name them.</summary>
+    public IEnumerable<Type> Named => contexts.SelectMany(context => NamedBy(context.GetType()));
+
+    public static IEnumerable<Type> NamedBy(Type context) => context.GetCustomAttributesData()
+        .Where(attribute => attribute.AttributeType == typeof(JsonSerializableAttribute))
+        .Select(attribute => attribute.ConstructorArguments[0].Value).OfType<Type>();
 
     public JsonTypeInfo? GetTypeInfo(Type type, JsonSerializerOptions options)
     {

@@ -30,6 +30,9 @@ public static class JSon
     /// </summary>
     public static void Generated(JsonSerializerContext context) => Contexts.Add(context);
 
+    /// <summary>The types that the generated code of the assemblies added so far, and the framework's own, is for.</summary>
+    public static IEnumerable<Type> GeneratedFor => Contexts.Named.Concat(GeneratedTypes.NamedBy(typeof(FrameworkJson)));
+
     public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, value?.GetType() ?? typeof(T), Options);
 
     /// <summary>Malformed text throws a <see cref="JsonException"/>; "null" gives no value.</summary>

@@ -9,11 +9,13 @@ namespace Quillory;
 /// <summary>
 /// Compiles the game's own code on background threads from the moment the game is wired up, so that no page pays for
 /// compiling itself in the frame in which it first opens. The game's processes compile each method once, fully optimised,
-/// so this is its only compile. Compiling runs no static constructor, so none runs on these threads. An assembly that was
-/// compiled ahead, as a release build's and a published game's are, is not compiled again; the generic code that it calls
-/// with its own type arguments was not, and is compiled here all the same. The serializer needs nothing of it: the
-/// types that the game saves and reads have their code generated as the game is built. A part that fails is skipped with
-/// a warning and costs no more than the compiling that it leaves undone.
+/// so this is its only compile. Compiling runs no static constructor, so none runs on these threads; what does run on them
+/// is the serializer making its views and a guide's search over made-up areas, neither of which touches the game's state.
+/// An assembly that was compiled ahead, as a release build's and a published game's are, is not compiled again, but for
+/// what the ahead compiler leaves out (<see cref="VectorCode"/>); the generic code that it calls with its own type
+/// arguments was not, and is compiled here all the same, and so is the serializer's code over the value types that the
+/// game saves (<see cref="SerializerWarmUp"/>). A part that fails is skipped with a warning and costs no more than the
+/// compiling that it leaves undone.
 /// </summary>
 public static class CodeWarmUp
 {
@@ -103,18 +105,23 @@ public static class CodeWarmUp
         ConcurrentDictionary<Assembly, bool> ahead = [];
         bool IsAhead(Assembly assembly) => ahead.GetOrAdd(assembly, IsCompiledAhead);
         var loaded = own.ToDictionary(assembly => assembly, assembly => TypesOf(assembly).ToList());
-        var types = new ConcurrentQueue<Type>(own.Where(assembly => !IsAhead(assembly)).SelectMany(assembly => loaded[assembly]));
+        var types = new ConcurrentQueue<Type>(own.SelectMany(assembly => loaded[assembly]));
         var callers = new ConcurrentQueue<Type>(
             own.SelectMany(assembly => loaded[assembly]).Where(type => !type.ContainsGenericParameters));
         var instantiations = new Instantiations(IsAhead);
         ConcurrentDictionary<Type, byte> done = [];
         void CompileShare()
         {
-            Drain(types, type => Compile(type, done));
+            Drain(types, type =>
+            {
+                if (!IsAhead(type.Assembly) || VectorCode.IsLeftOut(type))
+                    Compile(type, done);
+            });
             Drain(callers, type => MethodsOf(type).ToList().ForEach(instantiations.CompileCalledBy));
         }
 
-        Share(Math.Clamp(Environment.ProcessorCount / 2, 1, MostThreads), CompileShare, () => CompileLibrary(own));
+        Share(Math.Clamp(Environment.ProcessorCount / 2, 1, MostThreads), CompileShare, () => CompileLibrary(own),
+            () => SerializerWarmUp.Prepare(done), Settling.Rehearse);
     }
 
     /// <summary>
@@ -192,7 +199,7 @@ public static class CodeWarmUp
             CompileCalled(own.SelectMany(assembly => CallsInto(assembly, LibraryName)));
     }
 
-    static IEnumerable<MethodBase> MethodsOf(Type type) =>
+    internal static IEnumerable<MethodBase> MethodsOf(Type type) =>
         type.GetConstructors(Declared).Concat<MethodBase>(type.GetMethods(Declared)).Where(IsCompilable);
 
     internal static bool IsCompilable(MethodBase method) =>

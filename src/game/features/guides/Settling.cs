@@ -50,6 +50,23 @@ public sealed record Settling(
         return best;
     }
 
+    /// <summary>
+    /// Settles a bubble once among made-up areas, off the main thread. The search runs chains of queries over rectangles
+    /// and points, whose code nothing compiled ahead holds and which are reached through interfaces that no reading of the
+    /// calls follows: the first guide of a session compiled some fifty methods in one frame.
+    /// </summary>
+    public static void Rehearse()
+    {
+        var room = Rect.FromCorners(new(-500, -800), new(500, 800));
+        List<Rect> letters = [new(new(-300, -500), new(600, 400)), new(new(-150, -150), new(300, 300))];
+        List<Rect> texts = [new(new(-400, 300), new(800, 100))];
+        IReadOnlyList<Rect> board = [.. letters, .. texts];
+        Settling asked = new(Vector2.Zero, new(500, 300), room, letters, texts, board);
+        if (!asked.IsSameAs(asked with { Fixed = [.. letters] }))
+            throw new InvalidOperationException("A settling differs from its copy.");
+        asked.Choose();
+    }
+
     public bool IsSameAs(Settling other) =>
         Near(Wished, other.Wished) && Near(Size, other.Size) && Room == other.Room && Same(Fixed, other.Fixed)
         && Same(Texts, other.Texts) && Same(Board, other.Board);

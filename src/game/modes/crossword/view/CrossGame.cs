@@ -23,7 +23,7 @@ public sealed partial class CrossGame : WheelGame
 
     // Where each cell rests, also while it grows in.
     List<Rect> CellAreas =>
-        [.. wordBoardGrid.Cells.Where(cell => cell.Node.ActiveInHierarchy).Select(cell => (cell.Node.Parent ?? cell.Node).CanvasRect)];
+        GuideAreas.Of(wordBoardGrid.Cells, cell => cell.Node.ActiveInHierarchy, cell => (cell.Node.Parent ?? cell.Node).CanvasRect);
 
     public override void Initial()
     {

@@ -87,7 +87,7 @@ public sealed partial class LetterWheel : UIVellBehaviour
 
     /// <summary>Of a repeated letter, the last.</summary>
     /// <summary>Where the letters on the wheel stand, in canvas units.</summary>
-    public IReadOnlyList<Rect> LetterAreas => [.. letterUIs.Where(letter => letter.Node.ActiveInHierarchy).Select(letter => letter.Node.CanvasRect)];
+    public IReadOnlyList<Rect> LetterAreas => GuideAreas.Of(letterUIs, letter => letter.Node.ActiveInHierarchy, letter => letter.Node.CanvasRect);
 
     public Dictionary<string, (LetterUI Letter, Vector2 Position)> GetAllLetterUIPositions() => letterUIs
         .GroupBy(letter => letter.Content).ToDictionary(same => same.Key, same => (same.Last(), same.Last().Node.LocalPosition));

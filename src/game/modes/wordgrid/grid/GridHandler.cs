@@ -93,7 +93,7 @@ public sealed partial class GridHandler : UIVellBehaviour
         [.. cells.Select(GetLetterTile).OfType<GridLetterTile>()];
 
     /// <summary>Where each tile stands on the canvas.</summary>
-    public List<Rect> LetterAreas => [.. Tiles.Select(tile => tile.Node.CanvasRect)];
+    public List<Rect> LetterAreas => GuideAreas.Of(Tiles, _ => true, tile => tile.Node.CanvasRect);
 
     public void SetAllTileInteractable(bool isInteractable) => Tiles.ForEach(tile => tile.IsInteractable = isInteractable);
 

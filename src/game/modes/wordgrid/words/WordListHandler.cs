@@ -41,7 +41,7 @@ public sealed class WordListHandler : UIVellBehaviour
 
     /// <summary>Where the words' letter slots stand, in canvas units.</summary>
     public List<Rect> SlotAreas =>
-        [.. wordListDic.Values.SelectMany(entry => entry.Tiles).Where(tile => tile.Node.ActiveInHierarchy).Select(tile => tile.Node.CanvasRect)];
+        GuideAreas.Of(wordListDic.Values.SelectMany(entry => entry.Tiles), tile => tile.Node.ActiveInHierarchy, tile => tile.Node.CanvasRect);
 
     /// <summary>The word's slot; null for a word that is not the level's.</summary>
     public Node? GetRectTransform(string word) => wordListDic.GetValueOrDefault(word).Slot?.Node;
