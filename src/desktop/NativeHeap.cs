@@ -15,10 +15,18 @@ static partial class NativeHeap
     // reusing: fresh pages cost more time than the drawing on them, and a frame may ask for several.
     const int LargeBlockBytes = 128 << 10;
 
-    // Often enough to catch what a screen left behind. A trim takes about a millisecond, on a thread of its own.
-    static readonly TimeSpan TrimPeriod = TimeSpan.FromSeconds(1);
+    // A fading panel's layer in one band of a frame is about a megabyte. Mapped afresh for each band of each frame, its
+    // pages were most of a popup's entrance: every one of them is a fault, and every unmapping stops the other painters.
+    // While layers are painted such blocks come from the heap, whose freed blocks the next frame's layers take again.
+    const int LayerBlockBytes = 3 << 19;
 
-    static readonly Lazy<Timer> Trimmer = new(() => new Timer(static _ => Trim(0), null, TrimPeriod, TrimPeriod));
+    // Often enough that what the layers leave between frames goes back soon, and what a frame frees is not held long.
+    static readonly TimeSpan TrimPeriod = TimeSpan.FromSeconds(1), LayersTrimPeriod = TimeSpan.FromMilliseconds(50);
+
+    static readonly Lazy<Timer> Trimmer = new(() => new Timer(static _ => Tick(), null, TrimPeriod, TrimPeriod));
+    static readonly Lock Gate = new();
+    static long lastLayers;
+    static bool holdsLayers;
 
     public static void KeepSmall()
     {
@@ -36,6 +44,37 @@ static partial class NativeHeap
 
         // Most of what lingers between trims is the pixels of pictures that the rasters' cache has just let go.
         Host.PixelsFreed = static () => Trim(0);
+        Host.LayersPainted = LayersPainted;
+    }
+
+    static void LayersPainted()
+    {
+        Volatile.Write(ref lastLayers, Environment.TickCount64);
+        if (Volatile.Read(ref holdsLayers))
+            return;
+        lock (Gate)
+        {
+            if (holdsLayers)
+                return;
+            SetOption(MmapThreshold, LayerBlockBytes);
+            Trimmer.Value.Change(LayersTrimPeriod, LayersTrimPeriod);
+            Volatile.Write(ref holdsLayers, true);
+        }
+    }
+
+    static void Tick()
+    {
+        lock (Gate)
+        {
+            if (holdsLayers && Environment.TickCount64 - Volatile.Read(ref lastLayers) >= LayersTrimPeriod.TotalMilliseconds)
+            {
+                SetOption(MmapThreshold, LargeBlockBytes);
+                Trimmer.Value.Change(TrimPeriod, TrimPeriod);
+                Volatile.Write(ref holdsLayers, false);
+            }
+        }
+
+        Trim(0);
     }
 
     [LibraryImport("libc", EntryPoint = "mallopt")]

@@ -229,6 +229,8 @@ public sealed class Renderer
             var opened = list.Groups[openGroups[i].Group];
             layerPaint.Color = SKColors.White.WithAlpha((byte)MathF.Round(255 * opened.Alpha));
             canvas.ResetMatrix();
+            if (painter.IsHurried)
+                Host.LayersPainted?.Invoke();
             var depth = canvas.SaveLayer(SKRectI.Intersect(painter.PixelsAround(opened.Area), area), layerPaint);
             openGroups[i] = (openGroups[i].Group, depth, canvas.SaveCount);
         }

@@ -29,6 +29,9 @@ public static class Host
     /// <summary>Runs on a worker after the pixels of many pictures have been freed at once, so that the memory can go back to the system.</summary>
     public static Action? PixelsFreed { get; set; }
 
+    /// <summary>Runs as a frame painted in bands opens a layer, as a panel or a button that fades does in each band.</summary>
+    public static Action? LayersPainted { get; set; }
+
     /// <summary>Creates the folder if need be and loads the preferences kept in it.</summary>
     public static void UseDataFolder(string folder)
     {
