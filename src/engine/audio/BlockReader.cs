@@ -42,6 +42,9 @@ abstract class BlockReader : IClipReader
 
     public abstract void Dispose();
 
+    /// <summary>Lets go of the block held, as the frames come from another part of the stream.</summary>
+    protected void Forget() => (held, behind) = ((0, 0), (-1, default));
+
     /// <summary>Reads the block that starts at that frame; returns how many frames it holds, at least one.</summary>
     /// <param name="after">The frame after the block before.</param>
     protected abstract int Read(int first, int after);

@@ -11,8 +11,20 @@ public sealed class MixerTests : StageTest
     // Long enough to be streamed rather than decoded whole.
     static string Tides => Path.Combine(AppContext.BaseDirectory, "audio", "tides.ogg");
 
+    /// <summary>
+    /// An assets folder whose music's stream the bake laid: a stereo tone of 441 Hz (an octave above on the right), then
+    /// one of 735 Hz, each wrapped in margins, and the index of the two.
+    /// </summary>
+    static string TwoTones => Path.Combine(AppContext.BaseDirectory, "audio", "tracks");
+
+    /// <summary>Frames over which a loop that starts again fades from its margin into its start.</summary>
+    const int TurnFrames = 1024;
+
+    readonly string shippedAssets = Host.AssetsFolder;
+
     public override void Dispose()
     {
+        Host.AssetsFolder = shippedAssets;
         Stage.Reset();
         folder.Delete(recursive: true);
         base.Dispose();
@@ -95,6 +107,32 @@ public sealed class MixerTests : StageTest
         var last = other.Open();
         Assert.True(last.IsCompletedSuccessfully, "the clip that stopped last keeps its decoder");
         (await last).Dispose();
+    }
+
+    [Fact]
+    public async Task EachTrackOfTheMusicsStreamIsHeardFromItsOwnFirstFrameOnTheDecoderTheLastOneLeft()
+    {
+        // Read front to back, the stream needs no seeking: what a track hears must be these very samples.
+        Vector2[] stream;
+        using (var whole = new OggReader(File.OpenRead(Path.Combine(TwoTones, "Sounds", "music.ogg"))))
+            stream = [.. Enumerable.Range(0, whole.Frames).Select(frame => whole[frame])];
+
+        Host.AssetsFolder = TwoTones;
+        // A play heard first from a later frame is one that the mixer went on without while its decoder was set up.
+        (string Id, int Start, int Frames, int From)[] plays =
+            [("high", 111_920, 21_000, 0), ("low", 49_152, 30_000, 300), ("high", 111_920, 21_000, 5000), ("low", 49_152, 30_000, 0)];
+        foreach (var (play, (id, start, frames, from)) in plays.Index())
+        {
+            var opening = AudioClip.Named(id).Open();
+            Assert.True(play == 0 || opening.IsCompletedSuccessfully, "a decoder is set up for each track");
+            using var reader = await opening;
+            Assert.Equal(frames, reader.Frames);
+            Assert.All(Enumerable.Range(from, frames - from), frame => Assert.Equal(stream[start + frame], reader[frame]));
+
+            // Round the loop and on: the start is heard again, faded into from the margin that was coded after the end.
+            Assert.All(Enumerable.Range(0, 8192), frame =>
+                Assert.Equal(0, Vector2.Distance(stream[start + frame], reader[frame]), frame < TurnFrames ? 0.1f : 0));
+        }
     }
 
     [Fact]
