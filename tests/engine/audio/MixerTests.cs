@@ -162,6 +162,31 @@ public sealed class MixerTests : StageTest
     }
 
     [Fact]
+    public void ATrackThatTheIndexPutsOutsideTheStreamIsSilenceAndTheOthersPlayOn()
+    {
+        var sounds = Directory.CreateDirectory(Path.Combine(folder.FullName, "Sounds")).FullName;
+        File.Copy(Path.Combine(TwoTones, "Sounds", "music.ogg"), Path.Combine(sounds, "music.ogg"));
+        File.WriteAllLines(Path.Combine(sounds, "music.tracks"), ["low 49152 30000", "beyond 141000 5000", "before -5 100", "empty 49152 0", "unread x 100"]);
+        Host.AssetsFolder = folder.FullName;
+
+        // The first bad track sets a decoder up on a worker; the others after "low" are handed the decoder it left.
+        (string Id, bool Plays)[] tracks = [("beyond", false), ("low", true), ("before", false), ("low", true), ("empty", false), ("unread", false), ("low", true)];
+        foreach (var (id, plays) in tracks)
+        {
+            var source = Staged(new SoundSource { Clip = AudioClip.Named(id), Loop = true });
+            source.Play();
+            var deadline = DateTime.UtcNow.AddSeconds(10);
+            var heard = Mix(4096);
+            while (source.IsPlaying && heard.All(frame => frame == Vector2.Zero) && DateTime.UtcNow < deadline)
+                heard = Mix(4096);
+
+            Assert.Equal((id, plays), (id, source.IsPlaying && heard.Any(frame => frame != Vector2.Zero)));
+            source.Node.Destroy();
+            Stage.RunFor(0.05f);
+        }
+    }
+
+    [Fact]
     public void PauseKeepsThePlaceAndVolumeChangesGently()
     {
         var source = Source([0.1f, 0.2f, 0.4f, 0.4f, 0.4f, 0.4f]);
