@@ -58,6 +58,19 @@ public static class Mixer
         }
     }
 
+    /// <summary>
+    /// Ends a play at once rather than at the next step, so that the decoder of a page's music is free for the track of
+    /// the page that follows, which starts in the same frame.
+    /// </summary>
+    internal static void Stop(Voice voice)
+    {
+        lock (gate)
+        {
+            if (voices.Remove(voice))
+                voice.Dispose();
+        }
+    }
+
     internal static void Step()
     {
         int silentFrames = HasOutput ? 0 : (int)Math.Round(Time.RealDelta * SampleRate);

@@ -25,7 +25,11 @@ public sealed class SoundSource : Component
         voice = Clip is null ? null : Mixer.Play(this, Clip, delay);
     }
 
-    public void Stop() => voice?.Stop();
+    public void Stop()
+    {
+        if (voice is not null)
+            Mixer.Stop(voice);
+    }
 
     protected override void OnDisable() => Stop();
 

@@ -161,6 +161,25 @@ public sealed class MixerTests : StageTest
         Assert.All(Mix(16), frame => Assert.Equal(0.25f, frame.X, 0.001f));
     }
 
+    /// <summary>As a page changes its music: the track that it stops leaves its decoder to the one that it starts.</summary>
+    [Fact]
+    public async Task AStoppedTrackHandsItsDecoderOnInTheSameFrame()
+    {
+        Host.AssetsFolder = TwoTones;
+        var low = Staged(new SoundSource { Clip = AudioClip.Named("low"), Loop = true });
+        low.Play();
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (Mix(64).All(frame => frame == Vector2.Zero) && DateTime.UtcNow < deadline)
+        {
+        }
+
+        low.Stop();
+        Assert.False(low.IsPlaying);
+        var high = AudioClip.Named("high").Open();
+        Assert.True(high.IsCompletedSuccessfully, "a decoder is set up for the next track");
+        (await high).Dispose();
+    }
+
     [Fact]
     public void ATrackThatTheIndexPutsOutsideTheStreamIsSilenceAndTheOthersPlayOn()
     {
