@@ -19,8 +19,7 @@ static class Synthesiser
 
     const float Ceiling = 0.8f;
 
-    // Vorbis qualities, from -1 to 10. Effects are short and carry the high notes, so they can afford more.
-    public const int EffectQuality = 4;
+    /// <summary>The Vorbis quality, from -1 to 10.</summary>
     public const int MusicQuality = 2;
 
     public static Wave Effect(Recipe recipe)
