@@ -9,7 +9,7 @@ namespace Lexora.Engine;
 /// </summary>
 public sealed class AudioClip
 {
-    /// <summary>About ten seconds, as a short effect would be, and no music track.</summary>
+    /// <summary>About ten seconds: every effect, and no music track.</summary>
     const int LongestKept = 1 << 19;
 
     /// <summary>

@@ -39,7 +39,7 @@ public class SoundContentTests
         Assert.All(effects, sound =>
         {
             Assert.InRange(sound.Samples.Max(Math.Abs), 0.05, 0.9);
-            // Each ends where it fades below hearing, far below what would click.
+            // Vorbis leaves a little noise at the very ends, far below what would click.
             Assert.InRange(Math.Abs(sound.Samples[0]) + Math.Abs(sound.Samples[^1]), 0, 0.01);
         });
     }

@@ -1,6 +1,6 @@
 namespace Lexora.Content;
 
-/// <summary>Synthesises the sound effects and the music from their recipes: the music in Vorbis where it can, the effects in WAV.</summary>
+/// <summary>Synthesises the sound effects and the music from their recipes.</summary>
 sealed class SoundStep : IBakeStep
 {
     /// <summary>Every music track, laid end to end, and the index of where each lies: the engine's sound clips read them.</summary>
@@ -23,10 +23,13 @@ sealed class SoundStep : IBakeStep
         else
             Parallel.ForEach(music, track => track.Wave.Save(workspace.NewAsset($"Sounds/{track.Id}.wav")));
 
-        // Decoded from Vorbis, the effects would be kept in memory as samples, 1.5 MB at the game's peak, each after a
-        // decoder set up for it alone; as WAV they are streamed from the disk, for 4.4 MB more on it.
-        Parallel.ForEach(Synthesise(workspace, "effects.txt", Synthesiser.Effect),
-            effect => effect.Wave.Save(workspace.NewAsset($"Sounds/{effect.Id}.wav")));
+        Parallel.ForEach(Synthesise(workspace, "effects.txt", Synthesiser.Effect), effect =>
+        {
+            if (Vorbis.IsInstalled)
+                Vorbis.Save(effect.Wave, workspace.NewAsset($"Sounds/{effect.Id}.ogg"), Synthesiser.EffectQuality);
+            else
+                effect.Wave.Save(workspace.NewAsset($"Sounds/{effect.Id}.wav"));
+        });
     }
 
     /// <summary>The sounds of a recipe file, in its order whatever order they were made in.</summary>

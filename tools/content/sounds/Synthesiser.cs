@@ -19,7 +19,8 @@ static class Synthesiser
 
     const float Ceiling = 0.8f;
 
-    /// <summary>The Vorbis quality, from -1 to 10.</summary>
+    // Vorbis qualities, from -1 to 10. Effects are short and carry the high notes, so they can afford more.
+    public const int EffectQuality = 4;
     public const int MusicQuality = 2;
 
     public static Wave Effect(Recipe recipe)

@@ -4,8 +4,8 @@ using System.Diagnostics;
 namespace Lexora.Content;
 
 /// <summary>
-/// Compresses the music with oggenc, the reference Vorbis encoder (Debian's vorbis-tools). Without it the bake still works
-/// and leaves the music as WAV, which the game plays too; only a published folder is then 26 MB larger.
+/// Compresses sounds with oggenc, the reference Vorbis encoder (Debian's vorbis-tools). Without it the bake still works
+/// and leaves the sounds as WAV, which the game plays too; only a published folder is then 30 MB larger.
 /// </summary>
 static class Vorbis
 {
@@ -16,7 +16,7 @@ static class Vorbis
     public static bool IsInstalled => isInstalled.Value;
 
     public const string Missing =
-        "oggenc was not found, so the music is baked as WAV. Install vorbis-tools and run " +
+        "oggenc was not found, so the sounds are baked as WAV. Install vorbis-tools and run " +
         "\"dotnet run --project tools/content -- bake --force\" to compress them.";
 
     /// <summary>Samples on either side of a loop's seam, which are coded with the loop but not played.</summary>
@@ -25,13 +25,15 @@ static class Vorbis
     /// <summary>Layings of the music's stream tried before the bake gives up on it.</summary>
     const int LayingsTried = 8;
 
+    /// <param name="quality">From -1 to 10, as oggenc counts.</param>
+    public static void Save(Wave wave, string path, int quality) => Encode(wave, path, quality);
+
     /// <summary>
     /// Lays loops end to end in one stream, so that a player keeps one decoder for all of them. Coded on their own, the
     /// end and the start of a loop come out slightly different, which clicks at each turn; so each loop's end is coded
     /// once more before its start and its start after its end. The index tells the player, for each loop, where the
     /// part it plays starts and how many frames that part has: a line of id, first frame and frames.
     /// </summary>
-    /// <param name="quality">From -1 to 10, as oggenc counts.</param>
     public static void SaveLoops(IReadOnlyList<(string Id, Wave Wave)> loops, string path, string indexPath, int quality)
     {
         var first = loops[0].Wave;
