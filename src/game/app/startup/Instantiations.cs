@@ -10,8 +10,8 @@ namespace Quillory;
 /// ahead can stand for is followed: methods over a value type, whose code is their own, and those of generic code that was
 /// not compiled ahead. What those call in turn, and the enumerators that they make, are left to their first call: which
 /// of them runs depends on what the call is given (a library's method over a sequence makes one of several enumerators,
-/// by the sequence's type), and compiling all of them took about 2,000 methods and 5 MB, of which about 50 methods ever
-/// ran. Safe on several threads at once.
+/// by the sequence's type). Followed two calls deep with those enumerators, the walk compiled about 2,300 methods, of
+/// which about 60 ran over 500 levels and every page's first opening. Safe on several threads at once.
 /// </summary>
 /// <param name="isCompiledAhead">Whether an assembly's generic code shared by reference types was compiled ahead.</param>
 sealed class Instantiations(Func<Assembly, bool> isCompiledAhead)
