@@ -53,7 +53,7 @@ public class CodeWarmUpTests
     }
 
     [Fact]
-    public void CompilesTheGenericCodeThatIsCalledWithItsArgumentsAndTheEnumeratorsItMakes()
+    public void CompilesTheGenericCodeThatIsCalledWithItsArgumentsAndNotWhatThatMakes()
     {
         var instantiations = new Instantiations(assembly => assembly != typeof(CodeWarmUpTests).Assembly);
         instantiations.CompileCalledBy(typeof(Marks).GetMethod(nameof(Marks.Warm))!); // the walk's own code
@@ -65,14 +65,16 @@ public class CodeWarmUpTests
         (MethodBase Method, bool IsCompiled)[] expected =
         [
             (((Func<IEnumerable<Mark>, Func<Mark, int>, IEnumerable<int>>)Enumerable.Select).Method, true),
-            (moveNext, true),
+            (moveNext, false), // which enumerator a call makes depends on what it is given
             (typeof(Holder<Mark>).GetMethod(nameof(Holder<>.Get))!, true),
             (typeof(Holder<string>).GetMethod(nameof(Holder<>.Get))!, true), // code of the test's own, which is not compiled ahead
             (typeof(Holder<Mark>).GetMethod(nameof(Holder<>.Unused))!, false),
+            (typeof(Holder<long>).GetMethod(nameof(Holder<>.Get))!, true), // called by what is put into Sum
             (((Func<IEnumerable<Mark>, Func<Mark, bool>, IEnumerable<Mark>>)Enumerable.Where).Method, false),
         ];
 
         Assert.Equal(expected, expected.Select(each => (each.Method, WasCompiled(each.Method))));
+        Assert.False(WasCompiled(typeof(Holder<long>).GetMethod(nameof(Holder<>.Forwarded))!), "put into its callers");
         Assert.Equal(0, Ran.Count);
     }
 
@@ -249,7 +251,7 @@ public class CodeWarmUpTests
 
         public static int Sum()
         {
-            var total = new Holder<Mark>(new(1)).Get().Value + new Holder<string>("").Get().Length;
+            var total = new Holder<Mark>(new(1)).Get().Value + new Holder<string>("").Get().Length + (int)new Holder<long>(4).Forwarded();
             foreach (var value in Selected([new(2), new(3)]))
                 total += value;
             return total;
@@ -265,6 +267,8 @@ public class CodeWarmUpTests
         public T Get() => Start >= 0 ? held : held;
 
         public T Unused() => Start >= 0 ? held : held;
+
+        public T Forwarded() => Get();
     }
 
     static class Library<T>

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using System.Reflection.PortableExecutable;
 using System.Runtime;
 using System.Runtime.CompilerServices;
 
@@ -241,8 +240,8 @@ public static class CodeWarmUp
 
         try
         {
-            using var reader = new PEReader(File.OpenRead(assembly.Location));
-            return reader.PEHeaders.CorHeader?.ManagedNativeHeaderDirectory.Size > 0;
+            using var file = AssemblyFile.Open(assembly.Location);
+            return file.IsCompiledAhead;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or BadImageFormatException)
         {

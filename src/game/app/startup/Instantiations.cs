@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -6,70 +5,48 @@ using System.Runtime.CompilerServices;
 namespace Quillory;
 
 /// <summary>
-/// Compiles the generic methods that code calls with their type arguments given, as they will be called, and what those
-/// call in turn, and the enumerators that they make. Compiling a type's own methods leaves them to their first call: their
-/// code depends on the arguments. Only what no code compiled ahead can stand for is followed: methods over a value type,
-/// whose code is their own, and those of generic code that was not compiled ahead. Safe on several threads at once.
+/// Compiles the generic methods that code calls with their type arguments given, as they will be called. Compiling a
+/// type's own methods leaves them to their first call: their code depends on the arguments. Only what no code compiled
+/// ahead can stand for is followed: methods over a value type, whose code is their own, and those of generic code that was
+/// not compiled ahead. What those call in turn, and the enumerators that they make, are left to their first call: which
+/// of them runs depends on what the call is given (a library's method over a sequence makes one of several enumerators,
+/// by the sequence's type). Followed two calls deep with those enumerators, the walk compiled about 2,300 methods, of
+/// which about 60 ran over 500 levels and every page's first opening. Safe on several threads at once.
 /// </summary>
 /// <param name="isCompiledAhead">Whether an assembly's generic code shared by reference types was compiled ahead.</param>
 sealed class Instantiations(Func<Assembly, bool> isCompiledAhead)
 {
-    /// <summary>
-    /// How far into the library the calls are followed from the code that the walk starts from. What lies deeper is
-    /// seldom run, and each type that is looked up keeps its methods' descriptions.
-    /// </summary>
-    const int Deepest = 1;
-
     /// <summary>The size of code that the compiler puts into its callers whatever they are.</summary>
     const int AlwaysInlinedBytes = 16;
 
     static readonly Type? Intrinsic = typeof(object).Assembly.GetType("System.Runtime.CompilerServices.IntrinsicAttribute");
 
-    static readonly Type[] Enumerating =
-        [typeof(IEnumerable), typeof(IEnumerable<>), typeof(IEnumerator), typeof(IEnumerator<>), typeof(IDisposable)];
-
     readonly ConcurrentDictionary<Module, HashSet<int>> tokens = [];
-    readonly ConcurrentDictionary<string, int> compiled = [];
-    readonly ConcurrentDictionary<Type, byte> madeTypes = [];
+    readonly ConcurrentDictionary<string, byte> reached = [];
 
     /// <summary>
-    /// The instantiations that the method calls, and theirs, once each for all callers. Below the deepest level only the
-    /// types that are made are looked at, for the enumerators that they may be.
+    /// The instantiations that the method calls, once each for all callers. A callee that the compiler puts into the
+    /// method is not compiled apart, and what it calls is called from the method's own code.
     /// </summary>
     public void CompileCalledBy(MethodBase method)
     {
-        var pending = new Stack<(MethodBase Method, int Depth)>(Calls(method).Select(callee => (callee, 0)));
-        while (pending.TryPop(out var next))
+        var pending = new Stack<MethodBase>(Calls(method));
+        while (pending.TryPop(out var callee))
         {
-            var (callee, depth) = next;
-            if (IsIntrinsic(callee))
-                continue;
-            Reached(callee).ForEach(reached => pending.Push((reached, Math.Min(depth, Deepest))));
-            if (depth > Deepest || !IsOwnCode(callee) || !IsShallowest(Key(callee), depth))
+            if (IsIntrinsic(callee) || !IsOwnCode(callee) || !reached.TryAdd(Key(callee), 0))
                 continue;
 
-            if (!IsInlined(callee))
-                CodeWarmUp.Compile(callee, [.. Arguments(callee).Select(argument => argument.TypeHandle)]);
-            foreach (var deeper in Calls(callee).Where(deeper => depth < Deepest || deeper is ConstructorInfo))
-                pending.Push((deeper, depth + 1));
+            if (IsInlined(callee))
+            {
+                Calls(callee).ForEach(pending.Push);
+                continue;
+            }
+
+            CodeWarmUp.Compile(callee, [.. Arguments(callee).Select(argument => argument.TypeHandle)]);
             // A generic type's initialiser is never named by a call, and compiling it runs nothing.
-            if (depth < Deepest && callee.DeclaringType is { IsConstructedGenericType: true, TypeInitializer: { } initializer })
-                pending.Push((initializer, depth + 1));
+            if (callee.DeclaringType is { IsConstructedGenericType: true, TypeInitializer: { } initializer })
+                pending.Push(initializer);
         }
-    }
-
-    /// <summary>Whether the method is reached nearer the code that the walk started from than it was before.</summary>
-    bool IsShallowest(string key, int depth)
-    {
-        while (!compiled.TryAdd(key, depth))
-        {
-            if (!compiled.TryGetValue(key, out var before) || before <= depth)
-                return false;
-            if (compiled.TryUpdate(key, depth, before))
-                return true;
-        }
-
-        return true;
     }
 
     /// <summary>
@@ -101,28 +78,6 @@ sealed class Instantiations(Func<Assembly, bool> isCompiledAhead)
     static string Shared(Type argument) => !argument.IsValueType ? "" : !argument.IsConstructedGenericType
         ? $"{argument.TypeHandle.Value}"
         : $"{argument.GetGenericTypeDefinition().TypeHandle.Value}<{string.Join(',', argument.GetGenericArguments().Select(Shared))}>";
-
-    /// <summary>What a foreach over a type that is made calls through interfaces, which name none of the methods that run.</summary>
-    List<MethodBase> Reached(MethodBase method) =>
-        method is ConstructorInfo { IsStatic: false, DeclaringType: { IsConstructedGenericType: true } type } && madeTypes.TryAdd(type, 0)
-            ? [.. Enumeration(type)]
-            : [];
-
-    static IEnumerable<MethodBase> Enumeration(Type type) => type.GetInterfaces()
-        .Where(face => Enumerating.Contains(face.IsGenericType ? face.GetGenericTypeDefinition() : face))
-        .SelectMany(face => Implementations(type, face));
-
-    static MethodInfo[] Implementations(Type type, Type face)
-    {
-        try
-        {
-            return type.GetInterfaceMap(face).TargetMethods;
-        }
-        catch (Exception error) when (error is ArgumentException or InvalidOperationException or NotSupportedException)
-        {
-            return [];
-        }
-    }
 
     /// <summary>A method given its type arguments, whose code for them is not in any assembly compiled ahead.</summary>
     bool IsOwnCode(MethodBase method) =>

@@ -1,9 +1,6 @@
 using System.Buffers.Binary;
 using System.Reflection;
 using System.Reflection.Emit;
-using System.Reflection.Metadata;
-using System.Reflection.Metadata.Ecma335;
-using System.Reflection.PortableExecutable;
 
 namespace Quillory;
 
@@ -11,6 +8,10 @@ namespace Quillory;
 static class MethodCalls
 {
     const int TokenBytes = 4;
+
+    // A token's top byte is the number of the table that it names a row of.
+    const int TableShift = 24;
+    const uint MethodDefinitions = 0x06, MethodInstantiations = 0x2B;
     const byte TwoByteCode = 0xFE;
 
     static readonly Dictionary<short, OperandType> Operands = typeof(OpCodes)
@@ -49,69 +50,36 @@ static class MethodCalls
     public static int CodeSize(MethodBase method) => Body(method)?.Length ?? 0;
 
     /// <summary>Whether the token names a method defined in the module of the code that names it.</summary>
-    public static bool IsDefinition(int token) => MetadataTokens.EntityHandle(token).Kind == HandleKind.MethodDefinition;
+    public static bool IsDefinition(int token) => (uint)token >> TableShift == MethodDefinitions;
 
     /// <summary>Whether the token names a generic method with its type arguments given.</summary>
-    public static bool IsInstantiation(int token) => MetadataTokens.EntityHandle(token).Kind == HandleKind.MethodSpecification;
+    public static bool IsInstantiation(int token) => (uint)token >> TableShift == MethodInstantiations;
 
     /// <summary>
-    /// The tokens by which the module's code names a method of a generic type given its type arguments, read from its file.
+    /// The tokens by which the module's code names a member of a generic type given its type arguments, read from its file.
     /// Those of generic methods given theirs need no look-up: <see cref="IsInstantiation"/>.
     /// </summary>
     public static HashSet<int> OfInstantiatedTypes(Module module)
     {
-        HashSet<int> tokens = [];
         if (module.Assembly.IsDynamic || module.FullyQualifiedName is not { Length: > 0 } path || !File.Exists(path))
-            return tokens;
+            return [];
 
         try
         {
-            using var file = new PEReader(File.OpenRead(path));
-            var metadata = file.GetMetadataReader();
-            foreach (var handle in metadata.MemberReferences)
-            {
-                var reference = metadata.GetMemberReference(handle);
-                if (reference.GetKind() == MemberReferenceKind.Method && reference.Parent.Kind == HandleKind.TypeSpecification)
-                    tokens.Add(MetadataTokens.GetToken(handle));
-            }
+            using var file = AssemblyFile.Open(path);
+            return file.ReferencesOnInstantiatedTypes();
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or BadImageFormatException)
         {
-            // A module that cannot be read names nothing to compile.
+            return []; // a module that cannot be read names nothing to compile
         }
-
-        return tokens;
     }
 
-    /// <summary>The tokens by which the assembly names methods of the types of another, read from its file.</summary>
+    /// <summary>The tokens by which the assembly names members of the types of another, read from its file.</summary>
     public static HashSet<int> ReferencesTo(Assembly assembly, string libraryName)
     {
-        using var file = new PEReader(File.OpenRead(assembly.Location));
-        var metadata = file.GetMetadataReader();
-        HashSet<int> tokens = [];
-        foreach (var handle in metadata.MemberReferences)
-        {
-            var reference = metadata.GetMemberReference(handle);
-            if (reference.GetKind() == MemberReferenceKind.Method && reference.Parent.Kind == HandleKind.TypeReference &&
-                IsOf(metadata, (TypeReferenceHandle)reference.Parent, libraryName))
-            {
-                tokens.Add(MetadataTokens.GetToken(handle));
-            }
-        }
-
-        return tokens;
-    }
-
-    static bool IsOf(MetadataReader metadata, TypeReferenceHandle type, string libraryName)
-    {
-        var scope = metadata.GetTypeReference(type).ResolutionScope;
-        return scope.Kind switch
-        {
-            HandleKind.AssemblyReference => metadata.StringComparer.Equals(
-                metadata.GetAssemblyReference((AssemblyReferenceHandle)scope).Name, libraryName),
-            HandleKind.TypeReference => IsOf(metadata, (TypeReferenceHandle)scope, libraryName),
-            _ => false,
-        };
+        using var file = AssemblyFile.Open(assembly.Location);
+        return file.ReferencesInto(libraryName);
     }
 
     static byte[]? Body(MethodBase method)
